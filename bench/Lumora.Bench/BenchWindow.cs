@@ -39,7 +39,6 @@ public static class BenchWindow
         }
         finally
         {
-            CapsLevel.Reset();
             SpriteFactory.Clear();
             try
             {

@@ -68,7 +68,5 @@ public static class CapsLevel
         return standIn.Transform;
     }
 
-    public static void Reset() => SortingLayers.Reset();
-
     private static float Range(Random random, float half) => (float)(random.NextDouble() * 2.0 - 1.0) * half;
 }

@@ -78,7 +78,6 @@ public class ConveyorBenchmarks
     public void Cleanup()
     {
         _bench.Dispose();
-        CapsLevel.Reset();
     }
 
     [Benchmark(Description = "caps frame with a belt of 100 things")]

@@ -66,7 +66,6 @@ public class FrameBenchmarks
     public void Cleanup()
     {
         _bench.Dispose();
-        SortingLayers.Reset();
     }
 
     [Benchmark(Description = "headless frame")]

@@ -34,7 +34,6 @@ public class IdleFrameBenchmarks
     public void Cleanup()
     {
         _bench.Dispose();
-        CapsLevel.Reset();
     }
 
     [Benchmark(Description = "idle frame, headless")]

@@ -96,7 +96,6 @@ public static class RenderPeopleFrame
     private static (double People, double StandIns) Headless(GameEngine window)
     {
         window.Dispose();
-        CapsLevel.Reset();
         SpriteFactory.Clear();
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);

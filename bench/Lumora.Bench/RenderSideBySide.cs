@@ -99,7 +99,6 @@ public static class RenderSideBySide
         Console.WriteLine($"Draw-list build built anew twice in one window frame: the first {MedianOf(firstBuilds):F3} ms, the second at once {MedianOf(secondBuilds):F3} ms");
         var commandsInWindow = engine.DrawList.Count;
         engine.Dispose();
-        CapsLevel.Reset();
         SpriteFactory.Clear();
         var (headlessMs, headlessCommands) = HeadlessBuild(retint: false);
         var (headlessRebuildMs, _) = HeadlessBuild(retint: true);

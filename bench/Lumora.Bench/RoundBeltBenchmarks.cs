@@ -94,7 +94,6 @@ public class RoundBeltBenchmarks
     public void Cleanup()
     {
         _bench.Dispose();
-        CapsLevel.Reset();
     }
 
     [Benchmark(Description = "caps frame with 100 things on round belts")]

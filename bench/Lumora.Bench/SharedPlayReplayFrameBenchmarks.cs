@@ -82,7 +82,6 @@ public class SharedPlayReplayFrameBenchmarks
     public void Cleanup()
     {
         _bench.Dispose();
-        CapsLevel.Reset();
     }
 
     [Benchmark(Description = "caps frame, idle")]

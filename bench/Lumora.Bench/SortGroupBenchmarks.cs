@@ -89,7 +89,6 @@ public class SortGroupBenchmarks
     {
         _engine.Dispose();
         SpriteFactory.Clear();
-        SortingLayers.Reset();
         try
         {
             Directory.Delete(_dataFolder, recursive: true);

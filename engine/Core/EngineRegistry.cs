@@ -15,6 +15,9 @@ public sealed class EngineRegistry
     /// <summary>The render layers' names: the engine's own and those the game gave its free slots.</summary>
     internal string[] LayerNames { get; } = RenderLayers.CreateNames();
 
+    /// <summary>The sorting layers in draw order.</summary>
+    internal SortingLayerTable SortingLayers { get; } = new();
+
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     internal List<Camera> Cameras { get; } = new();
 

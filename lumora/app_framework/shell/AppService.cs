@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace KelmCore;
@@ -9,10 +10,10 @@ namespace KelmCore;
 public abstract class AppService<T> : Component
     where T : AppService<T>
 {
-    private static T? s_instance;
+    private static readonly RunLocal<StrongBox<T?>> s_instance = new(static () => new StrongBox<T?>());
 
     /// <summary>The single instance; null until it is created (and once it is destroyed).</summary>
-    public static T? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static T? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
     protected sealed override void OnCreate()
     {
@@ -23,16 +24,16 @@ public abstract class AppService<T> : Component
             return;
         }
 
-        s_instance = (T)this;
+        s_instance.Value.Value = (T)this;
         SceneObject.KeepAlive();
         OnServiceCreate();
     }
 
     protected sealed override void OnDestroy()
     {
-        if (s_instance == this)
+        if (s_instance.Value.Value == this)
         {
-            s_instance = null;
+            s_instance.Value.Value = null;
             OnServiceDestroy();
         }
     }

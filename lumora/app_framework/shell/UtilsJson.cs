@@ -205,11 +205,14 @@ public static partial class Utils
         return false;
     }
 
-    /// <summary>The asset of type <typeparamref name="T"/> at <paramref name="path"/> in the resource folders; null, logged, when there is none.</summary>
+    /// <summary>
+    /// The asset of type <typeparamref name="T"/> at <paramref name="path"/> in the resource folders (a template's old
+    /// path read at its new one); null, logged, when there is none.
+    /// </summary>
     public static T? LoadFromResources<T>(string path)
         where T : class
     {
-        var asset = string.IsNullOrEmpty(path) ? null : Resources.Load<T>(path);
+        var asset = string.IsNullOrEmpty(path) ? null : Resources.Load<T>(MovedTemplateFolders.Current(path));
         if (asset is null || (asset is EngineObject engineObject && !engineObject.IsAlive()))
         {
             SystemLogError($"Asset of type[{typeof(T).FullName}] is null for path[{path}]");

@@ -16,14 +16,14 @@ public static class CaptionArt
 
     private const int PADDING = 4;
 
-    private static readonly Dictionary<string, Sprite> s_captions = new(StringComparer.Ordinal);
+    private static readonly RunLocal<Dictionary<string, Sprite>> s_captions = new(static () => new(StringComparer.Ordinal));
     private static GlyphOutlineReader? s_reader;
     private static Font? s_readerFont;
 
     /// <summary>The caption of <paramref name="text"/>, cached by <paramref name="key"/>; null, logged, when the font cannot draw.</summary>
     public static Sprite? Caption(string key, string text)
     {
-        if (s_captions.TryGetValue(key, out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
+        if (s_captions.Value.TryGetValue(key, out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
         {
             return cached;
         }
@@ -54,7 +54,7 @@ public static class CaptionArt
         var sprite = Sprite.Create(texture, new Vector4(0f, 0f, width, height), Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT, name: key);
         if (sprite is not null)
         {
-            s_captions[key] = sprite;
+            s_captions.Value[key] = sprite;
         }
 
         return sprite;

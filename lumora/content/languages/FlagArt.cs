@@ -18,12 +18,12 @@ public static class FlagArt
     private const float OUTLINE = 3f;
     private const float HIGHLIGHT_ALPHA = 0.22f;
 
-    private static readonly Dictionary<string, Sprite> s_flags = new(StringComparer.Ordinal);
+    private static readonly RunLocal<Dictionary<string, Sprite>> s_flags = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>The flag drawn for <paramref name="name"/>; null when there is no drawing of that name.</summary>
     public static Sprite? Flag(string name)
     {
-        if (s_flags.TryGetValue(name, out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
+        if (s_flags.Value.TryGetValue(name, out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
         {
             return cached;
         }
@@ -58,7 +58,7 @@ public static class FlagArt
         var sprite = Sprite.Create(texture, new Vector4(0f, 0f, canvas.X, canvas.Y), Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT, name: "flags/" + name);
         if (sprite is not null)
         {
-            s_flags[name] = sprite;
+            s_flags.Value[name] = sprite;
         }
 
         return sprite;

@@ -12,12 +12,12 @@ namespace Trov.AvatarMaker;
 /// </summary>
 public static class SUTUtils
 {
-    private static readonly Dictionary<string, Texture2D> s_texturesCache = new(StringComparer.Ordinal);
-    private static readonly Dictionary<(string Species, string Item), List<Texture2D>> s_skinTextures = new();
+    private static readonly RunLocal<Dictionary<string, Texture2D>> s_texturesCache = new(static () => new(StringComparer.Ordinal));
+    private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_skinTextures = new(static () => new());
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RigData, Dictionary<SpineType, Dictionary<string, RigSkin>>> s_ownSkinsByItemKey = new();
 
     /// <summary>Drops every cached skin texture; every scene change starts with an empty cache.</summary>
-    public static void ClearTexturesCache() => s_texturesCache.Clear();
+    public static void ClearTexturesCache() => s_texturesCache.Value.Clear();
 
     /// <summary>
     /// The item key a skin's run-time textures are filed under: the part after the first "/" for species whose skin names
@@ -36,12 +36,12 @@ public static class SUTUtils
 
     /// <summary>Files the run-time textures of an item; each texture's name picks its template skin.</summary>
     public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) =>
-        s_skinTextures[(speciesKey, itemKey)] = textures.ToList();
+        s_skinTextures.Value[(speciesKey, itemKey)] = textures.ToList();
 
     /// <summary>The run-time textures filed under an item, in their order; false when none are.</summary>
     public static bool TryGetTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures)
     {
-        var found = s_skinTextures.TryGetValue((speciesKey, itemKey), out var list);
+        var found = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var list);
         textures = list ?? (IReadOnlyList<Texture2D>)[];
         return found;
     }
@@ -51,7 +51,7 @@ public static class SUTUtils
 
     /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
     public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
-        s_skinTextures.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);
+        s_skinTextures.Value.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);
 
     /// <summary>
     /// Builds the item's run-time skins onto the avatar: false, with both lists untouched, when nothing is filed under the
@@ -69,7 +69,7 @@ public static class SUTUtils
             return false;
         }
 
-        var hasTextures = s_skinTextures.TryGetValue((speciesKey, itemKey), out var textures);
+        var hasTextures = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var textures);
         RigSkin? ownSkin = null;
         if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin))
         {

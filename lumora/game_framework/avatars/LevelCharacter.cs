@@ -28,10 +28,14 @@ public partial class LevelCharacter : LevelSimpleConsumerItemBase, ILevelLivingB
     public const int SOUND_EVENT = 3;
 
     /// <summary>The enabled characters of the level, in the order they registered.</summary>
-    public static readonly List<LevelCharacter> List = new();
+    public static List<LevelCharacter> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelCharacter>> s_list = new(static () => new());
 
     /// <summary>Every character of the level, inactive ones included, oldest first.</summary>
-    public static readonly List<LevelCharacter> ListIncludeInactive = new();
+    public static List<LevelCharacter> ListIncludeInactive => s_listIncludeInactive.Value;
+
+    private static readonly RunLocal<List<LevelCharacter>> s_listIncludeInactive = new(static () => new());
 
     [Saved]
     private int _id;

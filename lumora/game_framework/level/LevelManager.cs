@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Routines;
 using Engine.Scenes;
@@ -41,7 +42,13 @@ public sealed class LevelManager : Component
     private int _pendingItemRemovals;
 
     /// <summary>The manager of the current level; null between levels.</summary>
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<LevelManager?>> s_instance = new(static () => new StrongBox<LevelManager?>());
 
     /// <summary>Before anything is loaded; fired in subscription order and emptied.</summary>
     public static SafeAction<Action> OnPreInitAction
@@ -279,7 +286,6 @@ public sealed class LevelManager : Component
         PersistentDataManager.OnPostSaveProgressAction -= OnPostSaveProgress;
         PDPrefab.OnPrefabRuntimeSpawnAction -= OnPrefabRuntimeSpawn;
         SeparatedPDManager.OnSpawnObjectsFromBulkDataAction -= OnSpawnObjectsFromBulkData;
-        ClearRegistries();
     }
 
     /// <summary>After the level's save file is written, the restore lists and the location index follow.</summary>
@@ -336,24 +342,6 @@ public sealed class LevelManager : Component
     {
         yield return WaitEndOfFrame.Instance;
         action();
-    }
-
-    private static void ClearRegistries()
-    {
-        LevelDropArea.List.Clear();
-        LevelConsumers.List.Clear();
-        LevelUndroppableArea.ClearRegistry();
-        LevelCharacter.List.Clear();
-        LevelCharacter.ListIncludeInactive.Clear();
-        LevelAvatars.ListIncludeInactive.Clear();
-        LevelBlockedArea.List.Clear();
-        LevelFloorArea.FloorList.Clear();
-        LevelObjectFloorArea.List.Clear();
-        LevelObjectWallArea.List.Clear();
-        LevelWindowOnlyObjectWallArea.List.Clear();
-        LevelItem.LevelItemListIncludeInactive.Clear();
-        LevelHintBubbleTargets.Clear();
-        LevelFillables.List.Clear();
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -18,7 +19,7 @@ public sealed class LevelNamePDMigrationHelper : Component
     /// <summary>How far inside the scroll range's edge a thing outside it is put back.</summary>
     public const float EDGE_INSET = 3f;
 
-    private static LevelNamePDMigrationHelper? s_instance;
+    private static readonly RunLocal<StrongBox<LevelNamePDMigrationHelper?>> s_instance = new(static () => new StrongBox<LevelNamePDMigrationHelper?>());
 
     [Saved]
     private string _oldLevelName = string.Empty;
@@ -37,7 +38,7 @@ public sealed class LevelNamePDMigrationHelper : Component
     /// <summary>The old file that still waits for the first save under the new name; null when none does.</summary>
     public string? FilePathToDelete => _filePathToDeleteOnDataLoaded;
 
-    public static bool IsMigrationInProgress() => s_instance.IsAlive() && s_instance._isMigrating == true;
+    public static bool IsMigrationInProgress() => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() && instance._isMigrating == true;
 
     /// <summary>
     /// The scene manager's question: while a file saved under the old name exists (and none under the new name yet),
@@ -112,7 +113,7 @@ public sealed class LevelNamePDMigrationHelper : Component
 
     protected override void OnCreate()
     {
-        s_instance = this;
+        s_instance.Value.Value = this;
         _scene = SceneObject.Scene;
         LevelManager.OnPostInitAction += OnLevelPostInit;
         GameSceneManager.TryOverrideSceneNameAction += TryOverrideSceneName;
@@ -121,9 +122,9 @@ public sealed class LevelNamePDMigrationHelper : Component
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
+        if (s_instance.Value.Value == this)
         {
-            s_instance = null;
+            s_instance.Value.Value = null;
         }
 
         LevelManager.OnPostInitAction -= OnLevelPostInit;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov.LevelMaker;
@@ -5,7 +6,13 @@ namespace Trov.LevelMaker;
 /// <summary>The level maker while it is in use; while it is not, there is no instance.</summary>
 public sealed class LevelMakerManager : Component
 {
-    public static LevelMakerManager? Instance { get; private set; }
+    public static LevelMakerManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<LevelMakerManager?>> s_instance = new(static () => new StrongBox<LevelMakerManager?>());
 
     protected override void OnCreate() => Instance ??= this;
 

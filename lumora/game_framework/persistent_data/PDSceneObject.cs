@@ -16,7 +16,9 @@ public sealed class PDSceneObject : Component
     private int _recordComponentsVersion = -1;
 
     /// <summary>The live saved objects by scene guid; the last one registered under a guid wins.</summary>
-    public static Dictionary<string, PDSceneObject> All { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, PDSceneObject> All => s_all.Value;
+
+    private static readonly RunLocal<Dictionary<string, PDSceneObject>> s_all = new(static () => new(StringComparer.Ordinal));
 
     public string SceneGuid => sceneGuid ?? string.Empty;
 

@@ -41,7 +41,13 @@ public sealed partial class PersistentDataManager : Component
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
 
-    public static PersistentDataManager? Instance { get; private set; }
+    public static PersistentDataManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<PersistentDataManager?>> s_instance = new(static () => new StrongBox<PersistentDataManager?>());
 
     public static event Action<Scene>? OnDataLoadedAction;
 

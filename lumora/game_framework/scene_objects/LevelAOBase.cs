@@ -9,14 +9,14 @@ namespace Trov.SceneObjects;
 /// </summary>
 public abstract class LevelAOBase : Component
 {
-    private static readonly List<LevelAOBase> s_list = new();
+    private static readonly RunLocal<List<LevelAOBase>> s_list = new(static () => new());
 
     /// <summary>A new list of the listed objects of type <typeparamref name="T"/> that pass, in listing order.</summary>
     public static List<T> GetAO<T>(bool includeInactive, Func<T, bool>? filter = null)
         where T : LevelAOBase
     {
         var result = new List<T>();
-        foreach (var item in s_list)
+        foreach (var item in s_list.Value)
         {
             if (item is T typed && IsPassingBasicConditions(typed, includeInactive, filter))
             {
@@ -44,7 +44,7 @@ public abstract class LevelAOBase : Component
         where T : LevelAOBase =>
         (includeInactive || item.IsActiveAndEnabled) && (filter is null || filter(item));
 
-    protected override void OnCreate() => s_list.Add(this);
+    protected override void OnCreate() => s_list.Value.Add(this);
 
-    protected override void OnDestroy() => s_list.Remove(this);
+    protected override void OnDestroy() => s_list.Value.Remove(this);
 }

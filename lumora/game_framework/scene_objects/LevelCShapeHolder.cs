@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Trov.Shapes;
 
@@ -6,7 +7,13 @@ namespace Trov.SceneObjects;
 /// <summary>The scene's one shared hit shape, for whoever needs it; readers check both it and its shape first.</summary>
 public sealed class LevelCShapeHolder : Component
 {
-    public static LevelCShapeHolder? Instance { get; set; }
+    public static LevelCShapeHolder? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<LevelCShapeHolder?>> s_instance = new(static () => new StrongBox<LevelCShapeHolder?>());
 
     public CShape? CShape;
 

@@ -1,23 +1,16 @@
 using Engine;
-using Engine.Input;
 using Engine.Rendering;
 using Game.PersistentData;
-using KelmCore;
-using Trov;
 using Trov.Level;
-using Trov.PersistentData;
 
 namespace Game.Level;
 
 /// <summary>
-/// A tent that a tap folds and pitches: folding wakes its sleeper out of it and lets fall what lies inside, pitching
-/// lets fall what was put on the folded bundle. The shape is saved and comes back silently.
+/// A tent that a tap folds and pitches while it stands still: folding wakes its sleeper out of it and lets fall what
+/// lies inside, pitching lets fall what was put on the folded bundle.
 /// </summary>
-public class LevelFoldableTent : LevelItem
+public class LevelFoldableTent : LevelFoldableItemBase<LevelFoldableTentPD>
 {
-    public bool _isFolded;
-    public Sprite? _unfoldedSprite;
-    public Sprite? _foldedSprite;
     public List<SceneObject> _unfoldedObjects = new();
     public List<LevelAreaBase> _unfoldedAreas = new();
     public List<SceneObject> _foldedObjects = new();
@@ -25,50 +18,22 @@ public class LevelFoldableTent : LevelItem
     public LevelTentSleepArea? _tentSleepArea;
     public LevelDropArea? _insideDropArea;
     public LevelDropArea? _topDropArea;
-    public string _soundName = string.Empty;
-    public float _volume = 1f;
 
-    public bool IsFolded => _isFolded;
+    protected override bool CanFoldNow => !IsMoving;
 
-    public override Dictionary<string, string> GetPersistentData()
+    protected override bool ShowsShapeInPicture => MyRenderer is SpriteView;
+
+    protected override LevelFoldableTentPD Record(bool isFolded) => new() { isFolded = isFolded };
+
+    protected override bool IsFoldedIn(LevelFoldableTentPD record) => record.isFolded;
+
+    protected override void OnShapeChanged()
     {
-        var data = base.GetPersistentData();
-        PDUtils.AddData(data, new LevelFoldableTentPD { isFolded = _isFolded });
-        return data;
-    }
-
-    public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
-    {
-        base.SetPersistentData(allData, sceneObjects);
-        if (PDUtils.TryGetData<LevelFoldableTentPD>(allData, out var record) && record is not null)
-        {
-            _isFolded = record.isFolded;
-            SyncLook();
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SetShouldJumpOnClick(false);
-        SyncLook();
-    }
-
-    protected override void OnPointerClickInternal(PointerEvent e)
-    {
-        base.OnPointerClickInternal(e);
-        if (IsMoving)
-        {
-            return;
-        }
-
-        _isFolded = !_isFolded;
-        SyncLook();
         if (_isFolded)
         {
             if (_tentSleepArea.IsAlive())
             {
-                _tentSleepArea!.ReleaseAvatars();
+                _tentSleepArea.ReleaseAvatars();
                 _tentSleepArea.OnTentFolded();
             }
 
@@ -78,33 +43,20 @@ public class LevelFoldableTent : LevelItem
         {
             ReleaseAll(_topDropArea);
         }
+    }
 
-        if (!string.IsNullOrEmpty(_soundName))
-        {
-            SoundManager.Instance?.Play(_soundName, _volume, 1f);
-        }
-
-        PerformBasicDrop(false, true);
+    protected override void SyncParts()
+    {
+        SetShown(_unfoldedObjects, _unfoldedAreas, !_isFolded);
+        SetShown(_foldedObjects, _foldedAreas, _isFolded);
     }
 
     private static void ReleaseAll(LevelDropArea? area)
     {
         if (area.IsAlive())
         {
-            area!.ReleaseAllItems();
+            area.ReleaseAllItems();
         }
-    }
-
-    // Picture, objects and areas of each shape; nothing is released and nothing sounds.
-    private void SyncLook()
-    {
-        if (MyRenderer is SpriteView && (_foldedSprite is not null || _unfoldedSprite is not null))
-        {
-            SetSprite(_isFolded ? _foldedSprite : _unfoldedSprite);
-        }
-
-        SetShown(_unfoldedObjects, _unfoldedAreas, !_isFolded);
-        SetShown(_foldedObjects, _foldedAreas, _isFolded);
     }
 
     private static void SetShown(List<SceneObject> objects, List<LevelAreaBase> areas, bool shown)

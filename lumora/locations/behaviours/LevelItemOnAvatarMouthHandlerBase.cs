@@ -73,7 +73,8 @@ public abstract class LevelItemOnAvatarMouthHandlerBase : Component, ILevelSpawn
 
     public virtual void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<BoolPD>(allData, out var record, true, PersistentDataKey) && record is not null)
+        // A thing saved before it could sit in a mouth has no such entry: it is simply not in one.
+        if (PDUtils.TryGetData<BoolPD>(allData, out var record, logError: false, PersistentDataKey) && record is not null)
         {
             _isOnMouth = record.value;
         }

@@ -10,7 +10,9 @@ namespace Game.Level;
 /// </summary>
 public class LevelBabyMonitorCameraHandler : Component, ILevelSpawnDuringGameplay
 {
-    public static readonly List<LevelBabyMonitorCameraHandler> BabyMonitorCameras = new();
+    public static List<LevelBabyMonitorCameraHandler> BabyMonitorCameras => s_babyMonitorCameras.Value;
+
+    private static readonly RunLocal<List<LevelBabyMonitorCameraHandler>> s_babyMonitorCameras = new(static () => new());
 
     private LevelScreenCaptureCameraItemHandler? _screenCaptureItemHandler;
     private bool _didOnReadyPostLoad;

@@ -14,7 +14,9 @@ namespace Game.Level;
 /// </summary>
 public class LevelBabyMonitorScreenHandler : Component, IHasPersistentData, ILevelSpawnDuringGameplay
 {
-    public static readonly List<LevelBabyMonitorScreenHandler> BabyMonitorScreens = new();
+    public static List<LevelBabyMonitorScreenHandler> BabyMonitorScreens => s_babyMonitorScreens.Value;
+
+    private static readonly RunLocal<List<LevelBabyMonitorScreenHandler>> s_babyMonitorScreens = new(static () => new());
 
     public MeshView? _preview;
 

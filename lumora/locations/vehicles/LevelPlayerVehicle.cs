@@ -42,7 +42,9 @@ public sealed partial class LevelPlayerVehicle : DragDropItemBase, IHasPersisten
     public const float TRACK_MIX = 0.1f;
 
     /// <summary>All player vehicles that exist, in creation order.</summary>
-    public static readonly List<LevelPlayerVehicle> List = new();
+    public static List<LevelPlayerVehicle> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelPlayerVehicle>> s_list = new(static () => new());
 
     public RigPlayer? _skeletonAnimation;
     public LevelSitArea? _driverDropArea;

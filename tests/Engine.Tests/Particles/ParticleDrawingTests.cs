@@ -7,16 +7,13 @@ using static Engine.Tests.Rendering.RenderFixtures;
 
 namespace Engine.Tests.Particles;
 
-public sealed class ParticleDrawingTests : IDisposable
+public sealed class ParticleDrawingTests
 {
-    public ParticleDrawingTests() => SortingLayers.SetLayers(SortingLayers.DEFAULT, "Effects");
-
-    public void Dispose() => SortingLayers.Reset();
 
     [Fact]
     public void Each_particle_is_one_quad_of_its_size_in_the_emitters_sorting_between_the_sprites_around_it()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var below = AddSprite("below", new Vector3(5f, 0f, 0f));
         var above = AddSprite("above", new Vector3(5f, 0f, 0f));
@@ -45,7 +42,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [Fact]
     public void Without_a_camera_particles_simulate_and_nothing_is_drawn()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         var emitter = AddStillEmitter();
         emitter.Emission.RateOverTime = 30f;
         emitter.Play();
@@ -59,7 +56,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [Fact]
     public void A_sprite_draws_its_rect_and_a_texture_draws_whole()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var texture = new Texture2D(200, 100, "sheet");
         var emitter = AddStillEmitter();
@@ -81,7 +78,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [Fact]
     public void A_destroyed_sprite_draws_nothing_and_logs_once()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         var sprite = UnitSprite();
@@ -103,7 +100,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [InlineData(true, true, 0.2f)]
     public void Alpha_over_lifetime_fades_the_start_colour_by_two_values_or_a_curve(bool enabled, bool curve, float alpha)
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         emitter.Main.StartLifetime = 1f;
@@ -123,7 +120,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [Fact]
     public void Fully_faded_particles_live_on_but_draw_no_quad()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         emitter.AlphaOverLifetime.Enabled = true;
@@ -139,7 +136,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [Fact]
     public void A_colour_pair_gives_each_particle_a_shade_between_the_two()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         emitter.Main.StartColor = new MinMaxColor(new Color(1f, 0f, 0f), new Color(0f, 0f, 1f));
@@ -155,7 +152,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [Fact]
     public void A_colour_set_gives_each_particle_one_of_its_colours_never_a_mix()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         Color[] set = [new Color(1f, 0f, 0f), new Color(0f, 1f, 0f), new Color(0f, 0f, 1f)];
@@ -177,7 +174,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [InlineData(0.9f, 0.1f)]
     public void A_gradient_gives_each_particle_its_colour_at_the_emitters_place_in_its_loop(float seconds, float red)
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         emitter.Main.Duration = 1f;
@@ -222,7 +219,7 @@ public sealed class ParticleDrawingTests : IDisposable
     [InlineData(MathF.PI / 2f, 90f, 1f, 1f)]
     public void Start_rotation_turns_the_quad_on_top_of_the_emitters_turn(float startRotation, float emitterDegrees, float cornerX, float cornerY)
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var emitter = AddStillEmitter();
         emitter.Transform.LocalEulerAngles = new Vector3(0f, 0f, emitterDegrees);
@@ -235,5 +232,13 @@ public sealed class ParticleDrawingTests : IDisposable
 
         var quad = Assert.Single(Quads(t));
         AssertNear(new Vector2(640f, 360f) + new Vector2(cornerX, cornerY) * PIXELS_PER_UNIT / 2f, quad.P0, 0.01f);
+    }
+
+    // Each engine starts with "Default" alone; these tests draw on their own layers.
+    private static TestEngine LayeredEngine()
+    {
+        var t = TestEngine.Create();
+        SortingLayers.SetLayers(SortingLayers.DEFAULT, "Effects");
+        return t;
     }
 }

@@ -41,7 +41,6 @@ public sealed class ShapeRaycasterTests
         raycaster.HitTest(pointer, hits);
         Assert.Single(hits);
         Assert.Same(near.SceneObject, hits[0].Object);
-        SortingLayers.Reset();
     }
 
     private static BoxShape2D Box(string name, float z)

@@ -5,11 +5,8 @@ using static Engine.Tests.Rendering.RenderFixtures;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class DrawOrderTests : IDisposable
+public sealed class DrawOrderTests
 {
-    public DrawOrderTests() => SortingLayers.SetLayers("Back", SortingLayers.DEFAULT, "Front");
-
-    public void Dispose() => SortingLayers.Reset();
 
     // Each row: objects in creation order as "name layer order z parent" ("-" for a root); then the expected draw order.
     [Theory]
@@ -23,7 +20,7 @@ public sealed class DrawOrderTests : IDisposable
     [InlineData("A Front -1 0 -; B Front -1 2 A; C Front -2 0 B; D Front -1 2 -", "C B D A")]
     public void Drawables_draw_by_layer_then_order_then_depth_then_hierarchy(string rows, string expected)
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var views = new Dictionary<string, SpriteView>();
         foreach (var row in rows.Split(';', StringSplitOptions.TrimEntries))
@@ -47,7 +44,7 @@ public sealed class DrawOrderTests : IDisposable
     [Fact]
     public void Hierarchy_order_follows_sibling_moves_scenes_in_load_order_and_kept_alive_objects_last()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         var drawables = new List<Drawable>();
         t.Engine.Scenes.Register("first", _ => drawables.Add(AddSprite("first", Vector3.Zero)));
         t.Engine.Scenes.Register("second", _ => drawables.Add(AddSprite("second", Vector3.Zero)));
@@ -71,7 +68,7 @@ public sealed class DrawOrderTests : IDisposable
     [Fact]
     public void Several_drawables_on_one_object_draw_in_attach_order_and_a_new_order_applies_next_frame()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var first = AddSprite("object", Vector3.Zero);
         var second = first.SceneObject.AddComponent<SpriteView>();
@@ -88,6 +85,7 @@ public sealed class DrawOrderTests : IDisposable
     [Fact]
     public void Sorting_layers_keep_their_ids_when_the_table_is_reordered()
     {
+        using var t = LayeredEngine();
         var back = SortingLayers.IdOf("Back");
         var front = SortingLayers.IdOf("Front");
         Assert.Equal(SortingLayers.DEFAULT_ID, SortingLayers.IdOf(SortingLayers.DEFAULT));
@@ -110,7 +108,7 @@ public sealed class DrawOrderTests : IDisposable
     [Fact]
     public void An_unknown_sorting_layer_name_is_refused_with_an_error()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         var view = AddSprite("sprite", Vector3.Zero);
         view.SortingLayerName = "Front";
 
@@ -118,5 +116,13 @@ public sealed class DrawOrderTests : IDisposable
 
         Assert.Equal("Front", view.SortingLayerName);
         Assert.Single(t.Errors);
+    }
+
+    // Each engine starts with "Default" alone; these tests draw on their own layers.
+    private static TestEngine LayeredEngine()
+    {
+        var t = TestEngine.Create();
+        SortingLayers.SetLayers("Back", SortingLayers.DEFAULT, "Front");
+        return t;
     }
 }

@@ -88,39 +88,32 @@ public sealed class KeptDrawStateTests
         const int steps = 6;
         using var t = TestEngine.Create();
         SortingLayers.SetLayers(s_layers);
-        try
+        var scene = Build();
+        Prepare(t, drag, scene);
+        t.Frames(3);
+        var renderer = FrameRenderer.For(t.Engine)!;
+        var builtAnew = 0;
+        for (var step = 1; step <= steps; step++)
         {
-            var scene = Build();
-            Prepare(t, drag, scene);
-            t.Frames(3);
-            var renderer = FrameRenderer.For(t.Engine)!;
-            var builtAnew = 0;
-            for (var step = 1; step <= steps; step++)
-            {
-                Drag(drag, scene, step);
-                t.Frames(1);
-                var all = Objects.FindAll<Drawable>().ToList();
-                var cached = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
-                var mended = renderer.LastFrameMended;
+            Drag(drag, scene, step);
+            t.Frames(1);
+            var all = Objects.FindAll<Drawable>().ToList();
+            var cached = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
+            var mended = renderer.LastFrameMended;
 
-                // The same frame built from nothing, the person's animation held so that it stands in the same pose.
-                renderer.BuildNextFrameAnew();
-                HoldAnimation(scene, true);
-                t.Frames(1);
-                HoldAnimation(scene, false);
-                Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
-                Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), cached);
-                builtAnew += mended ? 0 : 1;
-            }
+            // The same frame built from nothing, the person's animation held so that it stands in the same pose.
+            renderer.BuildNextFrameAnew();
+            HoldAnimation(scene, true);
+            t.Frames(1);
+            HoldAnimation(scene, false);
+            Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
+            Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), cached);
+            builtAnew += mended ? 0 : 1;
+        }
 
-            // Leaving and entering the view, and many moving at once, are mended too. A person animating in place
-            // changes nothing kept: its commands draw its mesh as it stands.
-            Assert.Equal(mendable, builtAnew == 0);
-        }
-        finally
-        {
-            SortingLayers.Reset();
-        }
+        // Leaving and entering the view, and many moving at once, are mended too. A person animating in place
+        // changes nothing kept: its commands draw its mesh as it stands.
+        Assert.Equal(mendable, builtAnew == 0);
     }
 
     /// <summary>
@@ -138,47 +131,40 @@ public sealed class KeptDrawStateTests
         const int frames = 60;
         using var t = TestEngine.Create();
         SortingLayers.SetLayers(s_layers);
-        try
+        var random = new Random(seed);
+        var scene = Build();
+        var second = AddCamera("Second Camera", depth: 1f);
+        second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
+        second.Transform.Position = new Vector3(-1f, 0f, -10f);
+        scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
+        for (var i = 0; i < scene.Sprites.Count; i += 3)
         {
-            var random = new Random(seed);
-            var scene = Build();
-            var second = AddCamera("Second Camera", depth: 1f);
-            second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
-            second.Transform.Position = new Vector3(-1f, 0f, -10f);
-            scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
-            for (var i = 0; i < scene.Sprites.Count; i += 3)
-            {
-                Tile(scene.Sprites[i], random.Next(1, 4));
-            }
-
-            var made = 0;
-            t.Frames(3);
-            var renderer = FrameRenderer.For(t.Engine)!;
-            for (var frame = 1; frame <= frames; frame++)
-            {
-                for (var op = random.Next(1, 7); op > 0; op--)
-                {
-                    ChangeAtRandom(random, scene, ref made);
-                }
-
-                t.Frames(1);
-                Assert.True(renderer.LastFrameMended || renderer.LastFrameReused, $"frame {frame} was built anew");
-                if (frame % 3 != 0)
-                {
-                    continue;
-                }
-
-                var all = Objects.FindAll<Drawable>().ToList();
-                var mended = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
-                renderer.BuildNextFrameAnew();
-                t.Frames(1);
-                Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
-                Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), mended);
-            }
+            Tile(scene.Sprites[i], random.Next(1, 4));
         }
-        finally
+
+        var made = 0;
+        t.Frames(3);
+        var renderer = FrameRenderer.For(t.Engine)!;
+        for (var frame = 1; frame <= frames; frame++)
         {
-            SortingLayers.Reset();
+            for (var op = random.Next(1, 7); op > 0; op--)
+            {
+                ChangeAtRandom(random, scene, ref made);
+            }
+
+            t.Frames(1);
+            Assert.True(renderer.LastFrameMended || renderer.LastFrameReused, $"frame {frame} was built anew");
+            if (frame % 3 != 0)
+            {
+                continue;
+            }
+
+            var all = Objects.FindAll<Drawable>().ToList();
+            var mended = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
+            renderer.BuildNextFrameAnew();
+            t.Frames(1);
+            Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
+            Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), mended);
         }
     }
 
@@ -358,29 +344,22 @@ public sealed class KeptDrawStateTests
     {
         using var t = TestEngine.Create();
         SortingLayers.SetLayers(s_layers);
-        try
+        var scene = Build();
+        Prepare(t, change, scene);
+        if (applyAfterWarmFrames == false)
         {
-            var scene = Build();
-            Prepare(t, change, scene);
-            if (applyAfterWarmFrames == false)
-            {
-                Apply(change, scene);
-            }
-
-            t.Frames(3);
-            if (applyAfterWarmFrames == true)
-            {
-                Apply(change, scene);
-            }
-
-            t.Frames(2);
-            var all = Objects.FindAll<Drawable>().ToList();
-            return t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
+            Apply(change, scene);
         }
-        finally
+
+        t.Frames(3);
+        if (applyAfterWarmFrames == true)
         {
-            SortingLayers.Reset();
+            Apply(change, scene);
         }
+
+        t.Frames(2);
+        var all = Objects.FindAll<Drawable>().ToList();
+        return t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
     }
 
     private static string Describe(DrawCommand command, List<Drawable> all)

@@ -4,11 +4,8 @@ using static Engine.Tests.Rendering.RenderFixtures;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class SortGroupTests : IDisposable
+public sealed class SortGroupTests
 {
-    public SortGroupTests() => SortingLayers.SetLayers("Back", SortingLayers.DEFAULT, "Front");
-
-    public void Dispose() => SortingLayers.Reset();
 
     // Each row: "name kind layer order z parent" in creation order. Kinds: s sprite, g group, gs group and sprite on one
     // object, r group that sorts at the root. Expected: the sprites' names in draw order.
@@ -24,7 +21,7 @@ public sealed class SortGroupTests : IDisposable
     [InlineData("G g Default 0 0 -; H g Default 0 0 G; K g Default 0 0 H; X s Default 1 0 K; Y s Default 0 0 K; Z s Default 0 0 H; W s Default -1 0 -", "W Y X Z")]
     public void Groups_draw_as_units_among_their_siblings_and_their_members_sort_inside(string rows, string expected)
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var sprites = Build(rows);
 
@@ -36,7 +33,7 @@ public sealed class SortGroupTests : IDisposable
     [Fact]
     public void A_group_added_disabled_or_removed_at_run_time_applies_from_the_next_frame()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var sprites = Build("P s Default 0 0 -; B s Default 5 0 P; A s Default 1 0 -");
         t.Frames();
@@ -63,7 +60,7 @@ public sealed class SortGroupTests : IDisposable
     [Fact]
     public void Keys_in_groups_compare_consistently_both_ways()
     {
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var sprites = Build("G g Default 0 0 -; H g Default 1 0 G; X s Default 9 0 H; Y s Default 2 0 G; Z s Default 0 0 -");
         t.Frames();
@@ -91,7 +88,7 @@ public sealed class SortGroupTests : IDisposable
     {
         // Past any number the renderer reaches.
         const int refresh = int.MaxValue - 1;
-        using var t = TestEngine.Create();
+        using var t = LayeredEngine();
         AddCamera();
         var sprites = Build("G g Default 0 0 -; X s Default 0 0 G; H g Default 1 0 G; Y s Default 0 0 H; A s Default 1 0 -; B s Default 3 0 -");
         t.Frames();
@@ -143,5 +140,13 @@ public sealed class SortGroupTests : IDisposable
         }
 
         return sprites;
+    }
+
+    // Each engine starts with "Default" alone; these tests draw on their own layers.
+    private static TestEngine LayeredEngine()
+    {
+        var t = TestEngine.Create();
+        SortingLayers.SetLayers("Back", SortingLayers.DEFAULT, "Front");
+        return t;
     }
 }

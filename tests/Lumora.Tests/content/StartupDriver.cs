@@ -131,6 +131,13 @@ internal sealed class StartupDriver
         return done();
     }
 
+    /// <summary>A tap where the main camera draws the world point <paramref name="world"/>.</summary>
+    public void TapAt(Vector3 world)
+    {
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        Tap(new Vector2(screen.X, screen.Y));
+    }
+
     /// <summary>A press and release at a screen point, one frame each.</summary>
     public void Tap(Vector2 screen)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace KelmCore;
@@ -13,14 +14,14 @@ public sealed class HomeLayout : Component
     public const float MAX_TIME_TO_WAIT = 3f;
     public const string WAITED_TOO_LONG_ERROR = "HomeLayout: safeTimer > MAX_TIME_TO_WAIT";
 
-    private static HomeLayout? s_instance;
+    private static readonly RunLocal<StrongBox<HomeLayout?>> s_instance = new(static () => new StrongBox<HomeLayout?>());
 
     /// <summary>The template of the home buttons canvas, set in the scene.</summary>
     internal IObjectTemplate? _homeButtonsCanvasTemplate;
 
     private HomeButtonsCanvas? _homeButtonsCanvas;
 
-    public static HomeLayout? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static HomeLayout? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
     public bool IsClearBottomRightCalled { get; private set; }
 
@@ -56,15 +57,15 @@ public sealed class HomeLayout : Component
         HomeButtonsCanvas?.ClearBottomLeft();
     }
 
-    protected override void OnCreate() => s_instance = this;
+    protected override void OnCreate() => s_instance.Value.Value = this;
 
     protected override void OnStart() => StartRoutine(CreateCanvasWhenReady());
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
+        if (s_instance.Value.Value == this)
         {
-            s_instance = null;
+            s_instance.Value.Value = null;
         }
     }
 

@@ -9,7 +9,7 @@ namespace KelmCore;
 /// <summary>A button that mutes or unmutes the sound of videos; every such button shares one state, for the run only.</summary>
 public sealed class ToggleVideoMuteButton : UiButton
 {
-    private static readonly List<ToggleVideoMuteButton> s_buttons = new();
+    private static readonly RunLocal<List<ToggleVideoMuteButton>> s_buttons = new(static () => new());
     private static readonly RunLocal<StrongBox<bool>> s_isVideoMute = new(static () => new StrongBox<bool>());
 
     private VideoView? _videoPlayer;
@@ -33,7 +33,7 @@ public sealed class ToggleVideoMuteButton : UiButton
     public void OnClick()
     {
         s_isVideoMute.Value.Value = !IsVideoMute;
-        foreach (var button in s_buttons.ToArray())
+        foreach (var button in s_buttons.Value.ToArray())
         {
             button.SyncMuteState();
         }
@@ -57,7 +57,7 @@ public sealed class ToggleVideoMuteButton : UiButton
     {
         base.OnCreate();
         Clicked.AddListener(OnClick);
-        s_buttons.Add(this);
+        s_buttons.Value.Add(this);
     }
 
     protected override void OnEnable()
@@ -88,7 +88,7 @@ public sealed class ToggleVideoMuteButton : UiButton
             _videoPlayer.Began -= ShowImage;
         }
 
-        s_buttons.Remove(this);
+        s_buttons.Value.Remove(this);
     }
 
     private void ShowImage() => SetImageShown(true);

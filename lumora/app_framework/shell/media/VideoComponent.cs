@@ -11,7 +11,7 @@ namespace KelmCore.MediaGeneric;
 /// </summary>
 public sealed class VideoComponent : Component
 {
-    private static readonly List<VideoComponent> s_list = new();
+    private static readonly RunLocal<List<VideoComponent>> s_list = new(static () => new());
 
     private UiTextureImage? _videoImage;
     private VideoView? _videoPlayer;
@@ -21,7 +21,7 @@ public sealed class VideoComponent : Component
     private bool _handlersAttached;
 
     /// <summary>Every live video component.</summary>
-    public static IReadOnlyList<VideoComponent> List => s_list;
+    public static IReadOnlyList<VideoComponent> List => s_list.Value;
 
     public VideoView? MyVideoPlayer => _videoPlayer;
 
@@ -88,12 +88,12 @@ public sealed class VideoComponent : Component
         player.Load();
     }
 
-    protected override void OnCreate() => s_list.Add(this);
+    protected override void OnCreate() => s_list.Value.Add(this);
 
     protected override void OnDestroy()
     {
         DetachHandlers();
-        s_list.Remove(this);
+        s_list.Value.Remove(this);
     }
 
     private static bool IsAllowedAddress(string url) =>

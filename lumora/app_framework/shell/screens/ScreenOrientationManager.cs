@@ -19,7 +19,7 @@ public sealed class ScreenOrientationManager : AppService<ScreenOrientationManag
     // The letterbox must fit cameras before the UI places its canvases and before anything is drawn.
     private const int LETTERBOX_HOOK_ORDER = -10;
 
-    private static readonly List<DeviceOrientation> s_ignoreOrientations = new();
+    private static readonly RunLocal<List<DeviceOrientation>> s_ignoreOrientations = new(static () => new());
 
     /// <summary>Shown over the screen while a turn is awaited; part of the manager's template.</summary>
     internal SceneObject? _cover;
@@ -37,7 +37,7 @@ public sealed class ScreenOrientationManager : AppService<ScreenOrientationManag
     public static event Action<DeviceOrientation>? OnOrientationChange;
 
     /// <summary>The device orientations of the other family, which the watcher ignores.</summary>
-    public static IReadOnlyList<DeviceOrientation> IgnoreOrientations => s_ignoreOrientations;
+    public static IReadOnlyList<DeviceOrientation> IgnoreOrientations => s_ignoreOrientations.Value;
 
     /// <summary>The screen's orientation when the manager was made.</summary>
     public ScreenOrientationSetting GameScreenOrientation { get; private set; }
@@ -142,8 +142,8 @@ public sealed class ScreenOrientationManager : AppService<ScreenOrientationManag
         GameScreenOrientation = ScreenSetting;
         GameScreenType = Utils.GetScreenType();
         GameResolution = (Screen.Width, Screen.Height);
-        s_ignoreOrientations.Clear();
-        s_ignoreOrientations.AddRange(GameScreenType.IsLandscape()
+        s_ignoreOrientations.Value.Clear();
+        s_ignoreOrientations.Value.AddRange(GameScreenType.IsLandscape()
             ? [DeviceOrientation.Portrait, DeviceOrientation.PortraitUpsideDown]
             : [DeviceOrientation.LandscapeLeft, DeviceOrientation.LandscapeRight]);
         _letterbox = new ScreenLetterbox(SceneObject, _barsColor);
@@ -209,7 +209,7 @@ public sealed class ScreenOrientationManager : AppService<ScreenOrientationManag
         while (true)
         {
             var device = DeviceOrientationReader();
-            if (!IsFlatOrUnknown(device) && !s_ignoreOrientations.Contains(device) && (int)device != (int)ScreenSetting)
+            if (!IsFlatOrUnknown(device) && !s_ignoreOrientations.Value.Contains(device) && (int)device != (int)ScreenSetting)
             {
                 while ((int)ScreenSetting != (int)device)
                 {

@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.Campsite;
 /// </summary>
 public static class CampsiteFireworks
 {
-    public const string FOLDER = "TestLevel/Places/Campsite/";
+    public const string FOLDER = "Places/Campsite/";
     public const string ROCKET_GUID = "8b4f1d6a-2e9c-4a37-b5d0-3c7e9a1f6b24";
     public const string BOX_GUID = "d3a7e1c9-5b2f-4e86-90a4-7f1c3e5b8d62";
     public const string LEFT_SLOT_GUID = "a9c2e5f1-6d3b-4b78-8e0f-2d5a7c9e1b43";

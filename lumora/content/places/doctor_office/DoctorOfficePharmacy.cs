@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.DoctorOffice;
 /// </summary>
 public static class DoctorOfficePharmacy
 {
-    public const string FOLDER = "TestLevel/Places/DoctorOffice/";
+    public const string FOLDER = "Places/DoctorOffice/";
     public const float XRAY_X = 5.35f;
     public const float XRAY_Y = 2.7f;
     public const float MACHINE_X = 8.9f;

@@ -22,8 +22,8 @@ public static class FashionShopCafe
     public const float SEAT_HEIGHT = 0.75f;
     public const int INTERVAL_SECONDS = 600;
     public const int GUESTS = 3;
-    public const string CHARACTERS_PATH = "TestLevel/Cafe/Characters";
-    public const string CLOTHES_PATH = "TestLevel/Cafe/Clothes";
+    public const string CHARACTERS_PATH = "Level/Cafe/Characters";
+    public const string CLOTHES_PATH = "Level/Cafe/Clothes";
     public const string RANDOMIZER_GUID = "f4a8c2e6-9b1d-4f37-a5c9-2e6b8d0f4a13";
 
     /// <summary>The café's guests: made characters of the game's own.</summary>

@@ -31,7 +31,7 @@ public static class GirlsLivingRoomFixtures
 
     /// <summary>The fruit the basket hands out: a saved template of the template table.</summary>
     public const string APPLE_GUID = "c3e85a17-4f0b-4d92-a6e1-7b2d9f04c8a3";
-    public const string APPLE_PATH = "TestLevel/Places/BasketApple";
+    public const string APPLE_PATH = "Places/BasketApple";
 
     /// <summary>How many of its apples may lie about at once; a further tap takes the oldest away.</summary>
     public const int BASKET_APPLES = 6;

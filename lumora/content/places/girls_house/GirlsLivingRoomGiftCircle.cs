@@ -18,7 +18,7 @@ namespace Lumora.Content.Places.GirlsHouse;
 /// </summary>
 public static class GirlsLivingRoomGiftCircle
 {
-    public const string TEMPLATES_FOLDER = "TestLevel/Places/Gifts/";
+    public const string TEMPLATES_FOLDER = "Places/Gifts/";
 
     /// <summary>The friends: a premade one whose treat is always the toothbrush box, one who gives a pencil at the exchange, and one more.</summary>
     public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] Friends =

@@ -30,7 +30,7 @@ public static class GirlsLivingRoomKitchenThings
     public const string TOMATO_GUID = "29f3a11f-3e81-43b8-bef0-ea7943dd5a51";
     public const string GIFT_PREFAB_GUID = "0b6f2d3e-8c41-4a7e-9f15-3d2c7e9a4b60";
     public const string FLAT_BALLOON_PREFAB_GUID = "6e1a9c47-2b58-4d03-a6f4-c8b3e5d1f729";
-    public const string TEMPLATES_FOLDER = "TestLevel/Places/Kitchen";
+    public const string TEMPLATES_FOLDER = "Places/Kitchen";
 
     public const string JUG_GUID = "3dd977ff-ada8-49bd-bb3e-7e53b1e33d98";
     public const string GLASS_GUID = "785681af-07d4-4c80-9bf9-9580cb742e9c";

@@ -18,7 +18,7 @@ namespace Lumora.Content.Places.GirlsHouse;
 public static class GirlsLivingRoomPlaythings
 {
     public const string TEDDY_GUID = "7d2b9e41-3c6a-4f85-b0e7-1a4c8d2f6e93";
-    public const string TEDDY_PATH = "TestLevel/Places/LivingRoomTeddy";
+    public const string TEDDY_PATH = "Places/LivingRoomTeddy";
     public const string TEDDY_SCENE_GUID = "0e5a3c71-9d2f-4b68-a4e1-6c8b2f0d7a15";
 
     /// <summary>The gift the person hands out for the teddy: the lemon star toy.</summary>

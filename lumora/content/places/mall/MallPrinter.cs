@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.Mall;
 /// </summary>
 public static class MallPrinter
 {
-    public const string FOLDER = "TestLevel/Places/Printer/";
+    public const string FOLDER = "Places/Printer/";
     public const string SOUND = "Printer_Working";
     public const float PRINTER_X = -50.05f;
     public const float SHELF_HEIGHT = 2.1f;

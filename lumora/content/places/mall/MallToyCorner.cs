@@ -21,7 +21,7 @@ namespace Lumora.Content.Places.Mall;
 /// </summary>
 public static class MallToyCorner
 {
-    public const string FOLDER = "TestLevel/Places/ToyCorner/";
+    public const string FOLDER = "Places/ToyCorner/";
     public const string CAPSULE_GUID = "3a7d1e59-b2c4-4f86-9e03-6d8b1a4c7f25";
     public const string TOY_GUID = "e91c4b07-5d3a-4e28-8f6b-2c7a0d9e4b13";
     public const string MACHINE_GUID = "6f2b8d3e-a147-4c95-b0d8-1e5c9a7f3b62";

@@ -21,7 +21,7 @@ namespace Lumora.Content.Places.Mall;
 /// </summary>
 public static class MallVendingCorner
 {
-    public const string FOLDER = "TestLevel/Places/VendingCorner/";
+    public const string FOLDER = "Places/VendingCorner/";
     public const string PACKING_SKELETON = "Skeletons/PackingMachine/PackingMachine";
     public const string RECYCLE_SKELETON = "Skeletons/RecycleMachine/RecycleMachine";
     public const float FOUNTAIN_X = -33.8f;

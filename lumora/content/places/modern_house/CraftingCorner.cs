@@ -21,7 +21,7 @@ namespace Lumora.Content.Places.ModernHouse;
 /// </summary>
 public static class CraftingCorner
 {
-    public const string TEMPLATES_FOLDER = "TestLevel/Places/";
+    public const string TEMPLATES_FOLDER = "Places/";
     public const string SCISSORS_SKELETON = "Skeletons/Scissors/Scissors";
     public const float SCISSORS_X = 4.6f;
     public const float CARDBOARD_X = 5.4f;

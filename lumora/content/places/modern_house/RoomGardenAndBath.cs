@@ -58,7 +58,7 @@ public static class RoomGardenAndBath
     public static readonly string[] PotGuids = ["bd881a01-566f-4297-8d80-3b5291ac1ec3", "900a7432-c0c7-4030-a91b-c14ed0e62b33", "bc75c916-9b7e-4c2d-92b1-f9f7a4932867"];
     public static readonly string[] PlantGuids = ["65c1c8de-6665-4f73-aafd-b9df4ce21f4d", "9f2bdd06-63b7-4d5f-81d1-eb5f20a65bcc", "bfddcf4d-2fa8-4f69-8377-e18e278d99b2"];
 
-    public const string TEMPLATES_FOLDER = "TestLevel2/Casts/";
+    public const string TEMPLATES_FOLDER = "Level/Casts/";
     public static readonly (string Name, string Guid, Color Color)[] Casts =
     [
         ("Cast_Star", "e7bc9811-6460-4811-b060-985449ca946b", ContentArt.Lemon),

@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.ModernHouse;
 /// </summary>
 public static class RoomPetCare
 {
-    public const string TEMPLATES_FOLDER = "TestLevel2/PetCare/";
+    public const string TEMPLATES_FOLDER = "Level/PetCare/";
     public const string WHISTLE = "Dog Whistle";
     public const string EMPTY_BAG = "Empty Poop Bag";
     public const string POOP = "Poop";

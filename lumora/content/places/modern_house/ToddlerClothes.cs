@@ -40,11 +40,11 @@ public static class ToddlerClothes
     public const string ROLLER_BLADES_GUID = "e3a91c57-6b2d-4f08-9c4e-1d7b5a3f8e26";
     public const string ONEPIECE_GUID = "5a7c9e1b-3d5f-4a7c-9e1b-3d5f7a9c1e46";
     public const string SHORTS_GUID = "7c9e1b3d-5f7a-4c9e-8b3d-5f7a9c1e3b57";
-    public const string TEMPLATE_PATH = "TestLevel/Clothes/ToddlerClothing";
+    public const string TEMPLATE_PATH = "Level/Clothes/ToddlerClothing";
     public const string TEMPLATE_GUID = "2b4d6f8a-0c1e-4a3b-9d5f-7a9c1e3b5d68";
-    public const string SOCKS_TEMPLATE_PATH = "TestLevel/Clothes/ToddlerSocks";
+    public const string SOCKS_TEMPLATE_PATH = "Level/Clothes/ToddlerSocks";
     public const string SOCKS_TEMPLATE_GUID = "9e3c5a71-2d4b-4f86-a1c7-5b8e0d3f6a29";
-    public const string SHOES_TEMPLATE_PATH = "TestLevel/Clothes/ToddlerShoes";
+    public const string SHOES_TEMPLATE_PATH = "Level/Clothes/ToddlerShoes";
     public const string SHOES_TEMPLATE_GUID = "c41f7b2e-8a6d-4e39-b5f0-3d9a7c1e2b84";
     public const float WIDTH = 0.42f;
     public const float HEIGHT = 0.26f;

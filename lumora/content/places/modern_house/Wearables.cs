@@ -18,8 +18,8 @@ public static class Wearables
 {
     public const string HAT_SKIN = "Hat/1";
     public const string GLASSES_SKIN = "Accessories_Face_Glasses/1";
-    public const string HAT_TEMPLATE_PATH = "TestLevel/Clothes/Hat";
-    public const string GLASSES_TEMPLATE_PATH = "TestLevel/Clothes/Glasses";
+    public const string HAT_TEMPLATE_PATH = "Level/Clothes/Hat";
+    public const string GLASSES_TEMPLATE_PATH = "Level/Clothes/Glasses";
     public const string HAT_PREFAB_GUID = "6d2f8a41-3c7e-4b19-9e05-8a1c4f7d2b63";
     public const string GLASSES_PREFAB_GUID = "b81e4c7a-5d2f-4a96-8c30-1f7e9a2d5c48";
     public const string HAT_GUID = "2c9e7b14-8f3a-4d61-a5e2-7b0c3f9d1a86";
@@ -28,8 +28,8 @@ public static class Wearables
     public const float GLASSES_X = -0.6f;
     public const string TROUSERS_SKIN = "Bottom_Casual/1";
     public const string SHIRT_SKIN = "Shirt_Casual/1";
-    public const string TROUSERS_TEMPLATE_PATH = "TestLevel/Clothes/HeldTrousers";
-    public const string SHIRT_TEMPLATE_PATH = "TestLevel/Clothes/HeldShirt";
+    public const string TROUSERS_TEMPLATE_PATH = "Level/Clothes/HeldTrousers";
+    public const string SHIRT_TEMPLATE_PATH = "Level/Clothes/HeldShirt";
     public const string TROUSERS_PREFAB_GUID = "4a7c2e91-6b3d-4f58-a1e0-9d2b7c5f3e16";
     public const string SHIRT_PREFAB_GUID = "e2b5d8f1-3c6a-4e97-b0d4-7a1f9c2e6b35";
     public const string TROUSERS_GUID = "9c1e4b7a-2d5f-4a83-96b2-5e8d1f3a7c40";

@@ -17,7 +17,7 @@ namespace Lumora.Content.Places.Park;
 public static class ParkEggsAndGift
 {
     public const string EGG_PATH = "Park/Egg";
-    public const string GIFT_PATH = "TestLevel/Places/ParkGift";
+    public const string GIFT_PATH = "Places/ParkGift";
     public const string GIFT_PREFAB_GUID = "7f2a9d04-3c6b-4e81-b5d7-1a0e8c4f9b26";
     public const string EGGS_GUID = "c81e5b3a-9d07-4f26-a4e8-2b6d0f1c7a93";
     public const string GIFT_SPAWNER_GUID = "1e9c4a7b-5d20-4b83-96f1-0a3e7d2c8b54";

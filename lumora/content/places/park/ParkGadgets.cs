@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.Park;
 /// </summary>
 public static class ParkGadgets
 {
-    public const string TEMPLATES_FOLDER = "TestLevel/Gadgets/";
+    public const string TEMPLATES_FOLDER = "Level/Gadgets/";
 
     public const string DOUGH_GUID = "8075267f-2daa-48d0-87d1-c2b880510905";
     public const string MOULD_GUID = "b2da98ba-86e3-489f-bcae-92ce2b280e1d";

@@ -26,7 +26,7 @@ public static class ParkPinata
     public const string SWORD_GUID = "9e3b5d72-0f4a-4c18-b6e9-1a7c2d8f5b30";
     public const string SKELETON = "Skeletons/Pinata/Pinata";
     public const string HIT_SOUND = "Pinata_Hit";
-    public const string CANDIES_FOLDER = "TestLevel/Candies/";
+    public const string CANDIES_FOLDER = "Level/Candies/";
 
     /// <summary>The candies a broken pinata lets fall: name, template guid and wrapper colour.</summary>
     public static readonly (string Name, string PrefabGuid, Color Color)[] Candies =

@@ -12,7 +12,7 @@ namespace Lumora.Content.Places.Park;
 /// <summary>The park's new left end: a sky show over a little viewing hill, bursts of stars going off by themselves.</summary>
 public static class ParkSkyShow
 {
-    public const string FOLDER = "TestLevel/Places/Park/";
+    public const string FOLDER = "Places/Park/";
     public const string RED_BURST_GUID = "d1beefae-7084-43dc-aaea-0581156a63b1";
     public const string BLUE_BURST_GUID = "652cec42-6395-47ab-b900-b7f1bdcb3480";
     /// <summary>The stretch the show takes left of the door.</summary>

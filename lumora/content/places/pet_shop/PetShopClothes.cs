@@ -17,8 +17,8 @@ public static class PetShopClothes
 {
     public const string HAT_SKIN = "Hat/Hat_1";
     public const float RACK_X = 15.6f;
-    public const string CAT_TEMPLATE_PATH = "TestLevel/Clothes/CatClothing";
-    public const string DOG_TEMPLATE_PATH = "TestLevel/Clothes/DogClothing";
+    public const string CAT_TEMPLATE_PATH = "Level/Clothes/CatClothing";
+    public const string DOG_TEMPLATE_PATH = "Level/Clothes/DogClothing";
     public const string CAT_TEMPLATE_GUID = "2abb0b20-53df-47c5-9c15-5c4d9825c035";
     public const string DOG_TEMPLATE_GUID = "12e58db7-b64b-486f-9436-5f6821b3bffe";
     public const string CAT_HAT_GUID = "fd4090f8-73b9-44d0-9fad-bceeeaa73e41";

@@ -14,7 +14,7 @@ namespace Lumora.Content.Places.PetShop;
 /// <summary>What the pets' places make: a dropping, a splash of a puddle, and the dog's and the cat's treats.</summary>
 public static class PetShopTemplates
 {
-    public const string FOLDER = "TestLevel/Places/Pets/";
+    public const string FOLDER = "Places/Pets/";
     public const string POOP_GUID = "90fb2757-c283-4df6-910f-ba568e17e07f";
     public const string SPLASH_GUID = PlayFountainSplash.GUID;
     public const string DOG_TREAT_GUID = "ebae21e5-6f5f-48c8-a5e0-67d965e425b4";

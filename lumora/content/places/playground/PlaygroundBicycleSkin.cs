@@ -21,10 +21,10 @@ public static class PlaygroundBicycleSkin
     /// <summary>The texture's name picks the template skin it is laid on.</summary>
     public const string TEXTURE_NAME = "Item_Bicycle";
 
-    private static readonly Dictionary<SpineType, Texture2D> s_textures = new();
+    private static readonly RunLocal<Dictionary<SpineType, Texture2D>> s_textures = new(static () => new());
 
     /// <summary>The rider's page with the bicycle painted in, once made; null when its skeleton has no template for it.</summary>
-    public static Texture2D? Texture(SpineType rider) => s_textures.TryGetValue(rider, out var texture) && texture.IsAlive() ? texture : null;
+    public static Texture2D? Texture(SpineType rider) => s_textures.Value.TryGetValue(rider, out var texture) && texture.IsAlive() ? texture : null;
 
     /// <summary>Files the texture of the rider's skin <paramref name="skin"/>, painted once per run and kind of rider.</summary>
     public static void Register(SpineType rider, string skin, Color frame)
@@ -36,7 +36,7 @@ public static class PlaygroundBicycleSkin
                 return;
             }
 
-            s_textures[rider] = texture = painted;
+            s_textures.Value[rider] = texture = painted;
         }
 
         SUTUtils.RegisterSkinTextures(rider.ToString(), SUTUtils.GetSkinNameForSUTSkin(rider, skin), [texture]);

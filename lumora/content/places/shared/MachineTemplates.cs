@@ -19,7 +19,7 @@ namespace Lumora.Content;
 /// </summary>
 public static class MachineTemplates
 {
-    public const string FOLDER = "TestLevel/Places/Machines/";
+    public const string FOLDER = "Places/Machines/";
     public const string BURGER_GUID = "7e560797-5c17-4771-8cbe-856bcf512a7f";
     public const string FRIES_GUID = "59a67782-260a-474f-aae1-b6d5acfd77a2";
     public const string SODA_GUID = "16f0a64f-1f9b-4851-827e-0fda8a61d6b3";

@@ -18,11 +18,11 @@ namespace Lumora.Content;
 /// </summary>
 public static class PlaceClothes
 {
-    public const string TEMPLATE_PATH = "TestLevel/Clothes/HangableClothing";
+    public const string TEMPLATE_PATH = "Level/Clothes/HangableClothing";
     public const string TEMPLATE_GUID = "3b7e1d52-8c4a-4f90-a6d2-5e1f7c9b0a34";
-    public const string PLAIN_TEMPLATE_PATH = "TestLevel/Clothes/Clothing";
+    public const string PLAIN_TEMPLATE_PATH = "Level/Clothes/Clothing";
     public const string PLAIN_TEMPLATE_GUID = "9d4a2c7e-1f5b-4e83-b6a9-3c8e0d2f7b51";
-    public const string SINGLE_STATE_TEMPLATE_PATH = "TestLevel/Clothes/HangingClothing";
+    public const string SINGLE_STATE_TEMPLATE_PATH = "Level/Clothes/HangingClothing";
     public const string SINGLE_STATE_TEMPLATE_GUID = "5f1c8e3a-7d2b-4a96-8e40-b9d3a6c1f274";
     public const string HAT_SKIN = "Hat_A/1";
     public const string SCARF_SKIN = "Accessories_Body_Neck/1";

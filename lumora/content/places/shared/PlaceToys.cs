@@ -14,7 +14,7 @@ namespace Lumora.Content;
 /// </summary>
 internal static class PlaceToys
 {
-    public const string TEMPLATES_FOLDER = "TestLevel/Toys/";
+    public const string TEMPLATES_FOLDER = "Level/Toys/";
 
     /// <summary>The toy templates, as the template table lists them: name, template guid, colour, kind and sorting order.</summary>
     public static readonly (string Name, string PrefabGuid, Color Color, PlaceToyKind Kind, int Order)[] Templates =

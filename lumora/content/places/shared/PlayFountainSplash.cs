@@ -10,7 +10,7 @@ namespace Lumora.Content;
 public static class PlayFountainSplash
 {
     public const string GUID = "341cda4a-3cba-4c62-9174-f4e1e1734d1b";
-    public const string PATH = "TestLevel/Places/Effects/Rain_Particle_System_SmallImpactSplash";
+    public const string PATH = "Places/Effects/Rain_Particle_System_SmallImpactSplash";
     public const int ORDER = 60;
 
     public static void RegisterTemplate() => TemplateRegistry.Register(PATH, root =>

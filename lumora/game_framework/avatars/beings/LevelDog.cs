@@ -1,3 +1,4 @@
+using Engine;
 using Trov.Level;
 
 namespace Trov.Avatars;
@@ -5,7 +6,9 @@ namespace Trov.Avatars;
 /// <summary>The dog of a level.</summary>
 public class LevelDog : LevelAnimal
 {
-    public static readonly List<LevelDog> List = new();
+    public static List<LevelDog> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelDog>> s_list = new(static () => new());
 
     private static readonly string[] s_idles =
         [LevelDogAnimations.General_Looking_Around, LevelDogAnimations.General_Blinking, LevelDogAnimations.General_Barking, LevelDogAnimations.General_Sniffing];

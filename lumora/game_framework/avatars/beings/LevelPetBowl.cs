@@ -9,7 +9,9 @@ namespace Trov.Avatars;
 /// </summary>
 public sealed class LevelPetBowl : Component
 {
-    public static readonly List<LevelPetBowl> List = new();
+    public static List<LevelPetBowl> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelPetBowl>> s_list = new(static () => new());
 
     /// <summary>Where food put in the bowl lies; none for a bowl that is always full.</summary>
     public LevelDropArea? _foodDropArea;

@@ -53,9 +53,6 @@ public static class AvatarSpineDataManager
         SaveIDList(kept);
     }
 
-    /// <summary>Forgets everything this run read, premades included, as at the start of a run; for tests and tools.</summary>
-    public static void ResetForNewRun() => s_run.Reset();
-
     public static bool TryLoadAvatarSpineData(int id, out AvatarSpineData? data)
     {
         if (Run.DataCache.TryGetValue(id, out data))

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Rendering;
 
 namespace Trov.Avatars;
@@ -5,7 +6,8 @@ namespace Trov.Avatars;
 /// <summary>The original textures avatars draw with, shared per species and counted by the copies that use them.</summary>
 public static class AvatarSpineTexturesManager
 {
-    private static readonly Dictionary<SpineType, List<TextureData>> s_textureDataBySpineType = new()
+    // Counted anew from each scene change (the scene manager empties it as a change starts), and per run.
+    private static readonly RunLocal<Dictionary<SpineType, List<TextureData>>> s_textureDataBySpineType = new(static () => new()
     {
         [SpineType.Character] = new(),
         [SpineType.Baby] = new(),
@@ -13,12 +15,12 @@ public static class AvatarSpineTexturesManager
         [SpineType.Dog] = new(),
         [SpineType.Toddler] = new(),
         [SpineType.Horse] = new(),
-    };
+    });
 
     /// <summary>Counts one user more (true) or fewer of a texture and gives the new count; 1-pixel-wide textures are never counted.</summary>
     public static int UpdateCounter(bool value, Texture2D? texture, SpineType spineType)
     {
-        if (texture is null || texture.Width == 1 || !s_textureDataBySpineType.TryGetValue(spineType, out var list))
+        if (texture is null || texture.Width == 1 || !s_textureDataBySpineType.Value.TryGetValue(spineType, out var list))
         {
             return 0;
         }
@@ -53,14 +55,14 @@ public static class AvatarSpineTexturesManager
 
     public static bool IsTextureExist(SpineType spineType, string textureName, out Texture2D? texture)
     {
-        texture = s_textureDataBySpineType.TryGetValue(spineType, out var list) ? list.Find(d => d.TextureName == textureName)?.Texture : null;
+        texture = s_textureDataBySpineType.Value.TryGetValue(spineType, out var list) ? list.Find(d => d.TextureName == textureName)?.Texture : null;
         return texture is not null;
     }
 
     /// <summary>Empties every species' list; every scene load starts counting again.</summary>
     public static void ClearAllTextureData()
     {
-        foreach (var list in s_textureDataBySpineType.Values)
+        foreach (var list in s_textureDataBySpineType.Value.Values)
         {
             list.Clear();
         }

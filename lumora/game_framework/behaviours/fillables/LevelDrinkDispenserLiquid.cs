@@ -10,7 +10,9 @@ namespace Trov.Level;
 /// </summary>
 public class LevelDrinkDispenserLiquid : Component, ILevelConsumer
 {
-    public static readonly List<LevelDrinkDispenserLiquid> List = new();
+    public static List<LevelDrinkDispenserLiquid> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelDrinkDispenserLiquid>> s_list = new(static () => new());
 
     public Color _color = Color.White;
 

@@ -8,7 +8,9 @@ namespace Trov.Level;
 public abstract class LevelPumpableItemHandler : LevelConsumerAreaBase, IHasPersistentData
 {
     /// <summary>Every enabled pumpable of the level, in order of enabling.</summary>
-    public static readonly List<LevelPumpableItemHandler> PumpableItems = new();
+    public static List<LevelPumpableItemHandler> PumpableItems => s_pumpableItems.Value;
+
+    private static readonly RunLocal<List<LevelPumpableItemHandler>> s_pumpableItems = new(static () => new());
 
     public bool IsPumped { get; set; }
 

@@ -1,3 +1,4 @@
+using Engine;
 using KelmCore;
 using KelmCore.FPI;
 
@@ -9,27 +10,20 @@ public static class PTLPBResourcesMap
     public const string JSON_NAME = "PTLPBResourcesMap";
 
     // In index order: the first of two same-named assets wins.
-    private static readonly List<string> s_paths = new();
-    private static readonly HashSet<string> s_known = new(StringComparer.Ordinal);
+    private static readonly RunLocal<List<string>> s_paths = new(static () => new());
+    private static readonly RunLocal<HashSet<string>> s_known = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>The first indexed asset whose file name, without folder or extension, is exactly <paramref name="name"/>.</summary>
     public static bool TryGetResourcesPath(string? name, out string? resourcesPath)
     {
-        if (s_paths.Count == 0)
+        if (s_paths.Value.Count == 0)
         {
             Load();
         }
 
         // The paths carry no extension, so the last part is the file name to compare.
-        resourcesPath = s_paths.FirstOrDefault(path => path[(path.LastIndexOf('/') + 1)..] == name);
+        resourcesPath = s_paths.Value.FirstOrDefault(path => path[(path.LastIndexOf('/') + 1)..] == name);
         return !string.IsNullOrEmpty(resourcesPath);
-    }
-
-    /// <summary>Forgets the index, as a new run would.</summary>
-    public static void Clear()
-    {
-        s_paths.Clear();
-        s_known.Clear();
     }
 
     private static void Load()
@@ -42,9 +36,9 @@ public static class PTLPBResourcesMap
         foreach (var assetPath in assetPaths)
         {
             Utils.TryGetResourcesPathFromAssetPath(assetPath, out var path);
-            if (s_known.Add(path))
+            if (s_known.Value.Add(path))
             {
-                s_paths.Add(path);
+                s_paths.Value.Add(path);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
@@ -79,7 +80,13 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     /// <summary>The page shown was set.</summary>
     public static event Action<Page>? OnAnimationPageTurnedAction;
 
-    public static LevelContextualAnimationMenu? Instance { get; private set; }
+    public static LevelContextualAnimationMenu? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<LevelContextualAnimationMenu?>> s_instance = new(static () => new StrongBox<LevelContextualAnimationMenu?>());
 
     /// <summary>The menu button; scaled from 0 (hidden) to 1 (shown).</summary>
     public SceneObject? Button { get; set; }

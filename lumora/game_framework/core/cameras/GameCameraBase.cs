@@ -36,7 +36,9 @@ public class GameCameraBase : CameraMovementClampper
     public bool isDraggable = true;
 
     /// <summary>The camera of each loaded scene.</summary>
-    public static Dictionary<Scene, GameCameraBase> Instances { get; } = new();
+    public static Dictionary<Scene, GameCameraBase> Instances => s_instances.Value;
+
+    private static readonly RunLocal<Dictionary<Scene, GameCameraBase>> s_instances = new(static () => new());
 
     public event Action? OnBeginDragAction;
 

@@ -71,7 +71,9 @@ public sealed class MeshSkew : Component
     }
 
     /// <summary>Every enabled skewed mesh.</summary>
-    public static List<MeshSkew> MeshesList { get; } = new();
+    public static List<MeshSkew> MeshesList => s_meshesList.Value;
+
+    private static readonly RunLocal<List<MeshSkew>> s_meshesList = new(static () => new());
 
     /// <summary>The slant in degrees.</summary>
     public float Angle => _angle;

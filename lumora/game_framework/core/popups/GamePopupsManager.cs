@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -19,7 +20,7 @@ public sealed class GamePopupsManager : Component
     public const float BLOCKER_ALPHA = 0.7f;
     public const float BLOCKER_SECONDS = 0.5f;
 
-    private static GamePopupsManager? s_instance;
+    private static readonly RunLocal<StrongBox<GamePopupsManager?>> s_instance = new(static () => new StrongBox<GamePopupsManager?>());
 
     [Saved]
     private IObjectTemplate? _gamePopupPrefab;
@@ -36,7 +37,7 @@ public sealed class GamePopupsManager : Component
     private SkivTimedGamePopup? _currentActiveNotification;
     private string? _currentPopupTitle;
 
-    public static GamePopupsManager? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static GamePopupsManager? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
     public IObjectTemplate? GamePopupPrefab
     {
@@ -177,18 +178,18 @@ public sealed class GamePopupsManager : Component
         }
 
         (Transform.Parent?.SceneObject ?? SceneObject).KeepAlive();
-        s_instance = this;
+        s_instance.Value.Value = this;
         GamePopup.OnButtonPressAction += OnPopupAnswered;
     }
 
     protected override void OnDestroy()
     {
-        if (s_instance != this)
+        if (s_instance.Value.Value != this)
         {
             return;
         }
 
-        s_instance = null;
+        s_instance.Value.Value = null;
         GamePopup.OnButtonPressAction -= OnPopupAnswered;
     }
 

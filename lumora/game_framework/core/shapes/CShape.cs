@@ -16,22 +16,17 @@ namespace Trov.Shapes;
 /// </summary>
 public sealed class CShape : Component
 {
-    private static readonly List<CShape> s_list = new();
-
-    // Index for index beside s_list: the hit box of each enabled contour.
-    private static CShapeHitBounds[] s_hitBounds = new CShapeHitBounds[64];
-
-    private static int s_listVersion;
-
-    // Handed in by a walk over the list, to receive the list as it stood before its first change.
-    private static List<CShape>? s_listBeforeChange;
+    // The run's enabled contours, with their hit boxes beside them.
+    private static readonly RunLocal<Registry> s_run = new(static () => new Registry());
 
     /// <summary>While not empty and the pointer is held, the contour raycaster reports only these.</summary>
-    public static readonly List<CShape> LockEventsToTheseShapes = new();
+    public static List<CShape> LockEventsToTheseShapes => s_lockEventsToTheseShapes.Value;
+
+    private static readonly RunLocal<List<CShape>> s_lockEventsToTheseShapes = new(static () => new());
 
     private CShapeModel? _cShapeModel;
 
-    // The place in s_list when last known; contours disabled before this one move it down, never up. -1 when disabled.
+    // The place in the list of enabled contours when last known; contours disabled before this one move it down, never up. -1 when disabled.
     private int _listIndex = -1;
     private Action? _markHitBoundsStale;
     private Action? _onUpdateTransformDataIfNeeded;
@@ -48,7 +43,7 @@ public sealed class CShape : Component
     private bool _didAwake;
 
     /// <summary>Every enabled contour, in the order of enabling.</summary>
-    public static IReadOnlyList<CShape> List => s_list;
+    public static IReadOnlyList<CShape> List => s_run.Value.Shapes;
 
     /// <summary>
     /// The geometry; set its type and sizes before the contour is created (an empty model when missing). A model given
@@ -263,10 +258,10 @@ public sealed class CShape : Component
     protected override void OnCreate() => PerformAwakeIfNeeded();
 
     /// <summary>The hit boxes, index for index beside <see cref="List"/>; longer than the list.</summary>
-    internal static CShapeHitBounds[] HitBounds => s_hitBounds;
+    internal static CShapeHitBounds[] HitBounds => s_run.Value.HitBounds;
 
     /// <summary>Changes whenever <see cref="List"/> does, so a walk over it knows that the boxes still stand beside it.</summary>
-    internal static int ListVersion => s_listVersion;
+    internal static int ListVersion => s_run.Value.Version;
 
     /// <summary>
     /// Takes this contour's hit box at <paramref name="index"/> of <see cref="List"/>, where it stands. The box holds
@@ -275,35 +270,38 @@ public sealed class CShape : Component
     internal void StoreHitBounds(int index)
     {
         _listIndex = index;
-        s_hitBounds[index] = _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
+        s_run.Value.HitBounds[index] = _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
             && _cShapeModel is { } model && model.Owner == this
             ? model.GetHitBounds()
             : CShapeHitBounds.Everything;
     }
 
     /// <summary>Until called again with null, the first change of <see cref="List"/> copies it into <paramref name="keep"/> first.</summary>
-    internal static void KeepListBeforeChange(List<CShape>? keep) => s_listBeforeChange = keep;
+    internal static void KeepListBeforeChange(List<CShape>? keep) => s_run.Value.ListBeforeChange = keep;
 
     /// <summary>The hit box is thrown away: the next raycast asks the contour itself.</summary>
     internal void MarkHitBoundsStale()
     {
         if (FindListIndex() is var index and >= 0)
         {
-            s_hitBounds[index] = CShapeHitBounds.Everything;
+            s_run.Value.HitBounds[index] = CShapeHitBounds.Everything;
         }
     }
 
     protected override void OnEnable()
     {
-        OnListChanging();
-        _listIndex = s_list.Count;
-        s_list.Add(this);
-        if (s_hitBounds.Length < s_list.Count)
+        var run = s_run.Value;
+        OnListChanging(run);
+        _listIndex = run.Shapes.Count;
+        run.Shapes.Add(this);
+        if (run.HitBounds.Length < run.Shapes.Count)
         {
-            Array.Resize(ref s_hitBounds, s_hitBounds.Length * 2);
+            var grown = run.HitBounds;
+            Array.Resize(ref grown, grown.Length * 2);
+            run.HitBounds = grown;
         }
 
-        s_hitBounds[_listIndex] = CShapeHitBounds.Everything;
+        run.HitBounds[_listIndex] = CShapeHitBounds.Everything;
         Transform.ChangedAction += _markHitBoundsStale ??= MarkHitBoundsStale;
     }
 
@@ -312,9 +310,10 @@ public sealed class CShape : Component
         Transform.ChangedAction -= _markHitBoundsStale;
         if (FindListIndex() is var index and >= 0)
         {
-            OnListChanging();
-            s_list.RemoveAt(index);
-            Array.Copy(s_hitBounds, index + 1, s_hitBounds, index, s_list.Count - index);
+            var run = s_run.Value;
+            OnListChanging(run);
+            run.Shapes.RemoveAt(index);
+            Array.Copy(run.HitBounds, index + 1, run.HitBounds, index, run.Shapes.Count - index);
         }
 
         _listIndex = -1;
@@ -329,28 +328,29 @@ public sealed class CShape : Component
         }
     }
 
-    private static void OnListChanging()
+    private static void OnListChanging(Registry run)
     {
-        if (s_listBeforeChange is { } keep)
+        if (run.ListBeforeChange is { } keep)
         {
-            keep.AddRange(s_list);
-            s_listBeforeChange = null;
+            keep.AddRange(run.Shapes);
+            run.ListBeforeChange = null;
         }
 
-        s_listVersion++;
+        run.Version++;
     }
 
     // Looks down from the last known place: a thing enabled a moment ago is found at once, as are the others after a few left.
     private int FindListIndex()
     {
-        if (_listIndex < 0 || (_listIndex < s_list.Count && ReferenceEquals(s_list[_listIndex], this)))
+        var list = s_run.Value.Shapes;
+        if (_listIndex < 0 || (_listIndex < list.Count && ReferenceEquals(list[_listIndex], this)))
         {
             return _listIndex;
         }
 
-        for (var i = Math.Min(_listIndex, s_list.Count - 1); i >= 0; i--)
+        for (var i = Math.Min(_listIndex, list.Count - 1); i >= 0; i--)
         {
-            if (ReferenceEquals(s_list[i], this))
+            if (ReferenceEquals(list[i], this))
             {
                 return _listIndex = i;
             }
@@ -364,5 +364,18 @@ public sealed class CShape : Component
     protected override void OnCopied(Component original)
     {
         cShapeModel = (original as CShape)?.cShapeModel?.CloneSettings();
+    }
+
+    private sealed class Registry
+    {
+        public List<CShape> Shapes { get; } = new();
+
+        // Index for index beside the shapes: the hit box of each enabled contour.
+        public CShapeHitBounds[] HitBounds { get; set; } = new CShapeHitBounds[64];
+
+        public int Version { get; set; }
+
+        // Handed in by a walk over the list, to receive the list as it stood before its first change.
+        public List<CShape>? ListBeforeChange { get; set; }
     }
 }

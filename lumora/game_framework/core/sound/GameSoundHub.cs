@@ -27,7 +27,9 @@ public class GameSoundHub : GameSoundPlayer
     public event Action<GameSoundHub, ParameterType>? OnLinkAction;
 
     /// <summary>The enabled hub of each link id; the last one enabled wins.</summary>
-    public static Dictionary<string, GameSoundHub> All { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, GameSoundHub> All => s_all.Value;
+
+    private static readonly RunLocal<Dictionary<string, GameSoundHub>> s_all = new(static () => new(StringComparer.Ordinal));
 
     public string LinkId
     {

@@ -17,7 +17,9 @@ public abstract class GameSoundHubSpeakerBase : Component
     private bool _isInit;
 
     /// <summary>The enabled speakers of each link id.</summary>
-    public static Dictionary<string, List<GameSoundHubSpeakerBase>> All { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, List<GameSoundHubSpeakerBase>> All => s_all.Value;
+
+    private static readonly RunLocal<Dictionary<string, List<GameSoundHubSpeakerBase>>> s_all = new(static () => new(StringComparer.Ordinal));
 
     public string LinkId
     {

@@ -49,7 +49,9 @@ public class GameSoundPlayer : Component
     private bool _isResumePending;
 
     /// <summary>Every live player; the game's mute switch reaches them all through it.</summary>
-    public static List<GameSoundPlayer> List { get; } = new();
+    public static List<GameSoundPlayer> List => s_list.Value;
+
+    private static readonly RunLocal<List<GameSoundPlayer>> s_list = new(static () => new());
 
     /// <summary>Play at the base volume wherever the camera is.</summary>
     public bool IgnoreDistance

@@ -9,7 +9,9 @@ public class GameSyncedSoundPlayer : GameSoundPlayer
     private string _linkId = string.Empty;
 
     /// <summary>The enabled players of each link id, in the order they joined.</summary>
-    public static Dictionary<string, List<GameSyncedSoundPlayer>> All { get; } = new(StringComparer.Ordinal);
+    public static Dictionary<string, List<GameSyncedSoundPlayer>> All => s_all.Value;
+
+    private static readonly RunLocal<Dictionary<string, List<GameSyncedSoundPlayer>>> s_all = new(static () => new(StringComparer.Ordinal));
 
     public string LinkId => _linkId;
 

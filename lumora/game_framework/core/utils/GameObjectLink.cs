@@ -9,7 +9,9 @@ public sealed class GameObjectLink : Component
     private int _linkId;
 
     /// <summary>The enabled links by id, in the order they were enabled.</summary>
-    public static Dictionary<int, List<GameObjectLink>> All { get; } = new();
+    public static Dictionary<int, List<GameObjectLink>> All => s_all.Value;
+
+    private static readonly RunLocal<Dictionary<int, List<GameObjectLink>>> s_all = new(static () => new());
 
     /// <summary>Changing it on an enabled link moves the link to the new id's list.</summary>
     public int LinkId

@@ -12,7 +12,9 @@ namespace Trov.Level;
 public class LevelBlockedArea : LevelConsumerAreaBase
 {
     /// <summary>Every enabled blocked area, in the order of enabling.</summary>
-    public static readonly List<LevelBlockedArea> List = new();
+    public static List<LevelBlockedArea> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelBlockedArea>> s_list = new(static () => new());
 
     private const float SLIDE_SECONDS = 0.1f;
     private const float MIN_DIRECTION = 0.00001f;

@@ -18,7 +18,9 @@ namespace Trov.Level;
 public class LevelDropArea : LevelConsumerAreaBase, IItemsHolderArea, ILevelSpawnDuringGameplay, IRequirePDSceneObject
 {
     // Every drop area of the loaded level, in the order they were enabled; sorted before falls.
-    public static readonly List<LevelDropArea> List = new();
+    public static List<LevelDropArea> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelDropArea>> s_list = new(static () => new());
 
     private const float EDGE_MARGIN = 0.01f;
     private const float TALL_AREA_HEIGHT = 1.5f;

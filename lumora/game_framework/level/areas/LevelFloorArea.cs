@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Trov.Level;
 
@@ -8,7 +9,9 @@ public class LevelFloorArea : LevelDropArea
     private const float GRID_STEP = 1f;
 
     /// <summary>Every enabled floor of the loaded level, in the order of enabling.</summary>
-    public static readonly List<LevelFloorArea> FloorList = new();
+    public static List<LevelFloorArea> FloorList => s_floorList.Value;
+
+    private static readonly RunLocal<List<LevelFloorArea>> s_floorList = new(static () => new());
 
     private Vector2[]? _pointsOnArea;
 

@@ -1,3 +1,4 @@
+using Engine;
 using Trov.LevelMaker;
 
 namespace Trov.Level;
@@ -5,7 +6,9 @@ namespace Trov.Level;
 /// <summary>The footprint of a thing that hangs in a wall; it knows the wall its maker item hangs on now.</summary>
 public sealed class LevelObjectWallArea : LevelObjectAreaBase
 {
-    public static readonly List<LevelObjectAreaBase> List = new();
+    public static List<LevelObjectAreaBase> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelObjectAreaBase>> s_list = new(static () => new());
 
     private LevelMakerItem? _item;
 

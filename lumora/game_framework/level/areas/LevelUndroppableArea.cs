@@ -16,7 +16,9 @@ namespace Trov.Level;
 public class LevelUndroppableArea : LevelConsumerAreaBase
 {
     /// <summary>Every enabled undroppable area; sorted before falls, and the drop query's source of them.</summary>
-    public static readonly List<LevelUndroppableArea> List = new();
+    public static List<LevelUndroppableArea> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelUndroppableArea>> s_list = new(static () => new());
 
     private const float BELOW = 0.1f;
     private const float FAR = 1000f;
@@ -59,13 +61,6 @@ public class LevelUndroppableArea : LevelConsumerAreaBase
         {
             LevelUndroppableAreaIndex.TakeOrder(List);
         }
-    }
-
-    /// <summary>Forgets every area, for a new level.</summary>
-    public static void ClearRegistry()
-    {
-        List.Clear();
-        LevelUndroppableAreaIndex.Clear();
     }
 
     // What the index keeps of the area: whether it is enabled there and waits to be measured again, its place in

@@ -11,7 +11,9 @@ namespace Trov.Level;
 /// </summary>
 public sealed partial class LevelWallArea : LevelAreaBase, IRequirePDSceneObject
 {
-    public static readonly List<LevelWallArea> List = new();
+    public static List<LevelWallArea> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelWallArea>> s_list = new(static () => new());
 
     [Saved]
     private WallAngleType _wallAngle = WallAngleType.Front;

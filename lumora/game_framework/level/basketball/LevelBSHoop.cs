@@ -30,7 +30,9 @@ public class LevelBSHoop : Component
     private readonly List<Bounds> _allGroundBounds = new();
     private readonly List<Bounds> _bottomGroundBounds = new();
 
-    public static List<LevelBSHoop> List { get; } = new();
+    public static List<LevelBSHoop> List => s_list.Value;
+
+    private static readonly RunLocal<List<LevelBSHoop>> s_list = new(static () => new());
 
     public IReadOnlyList<Bounds> AllGroundBounds => _allGroundBounds;
 

@@ -103,9 +103,6 @@ public static class LevelHintBubbleState
         }
     }
 
-    /// <summary>Forgets what this run loaded and marked without touching the files, as a new start of the game would.</summary>
-    public static void ResetForNewRun() => s_run.Reset();
-
     private static int SubMatchIdOf(ILevelHintBubbleTarget target) => target is ILevelHintBubbleSubTarget sub ? sub.GetSubMatchID() : 0;
 
     // A type's file is read the first time the type is met in this run; missing or empty counts as nothing used.

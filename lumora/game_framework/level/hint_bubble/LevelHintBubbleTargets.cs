@@ -43,6 +43,4 @@ public static class LevelHintBubbleTargets
         items = null;
         return s_instances.ValueIfMade is { } instances && instances.TryGetValue(type, out var byMatch) && byMatch.TryGetValue(matchId, out items);
     }
-
-    public static void Clear() => s_instances.ValueIfMade?.Clear();
 }

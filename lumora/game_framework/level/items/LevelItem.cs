@@ -43,10 +43,14 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     private bool _isFlipped;
 
     /// <summary>Every item created and not yet destroyed, active or not, oldest first; the item cap counts it.</summary>
-    public static List<LevelItem> LevelItemListIncludeInactive { get; } = new();
+    public static List<LevelItem> LevelItemListIncludeInactive => s_levelItemListIncludeInactive.Value;
+
+    private static readonly RunLocal<List<LevelItem>> s_levelItemListIncludeInactive = new(static () => new());
 
     /// <summary>The items being dragged now.</summary>
-    public static List<LevelItem> CurrentlyDraggingItems { get; } = new();
+    public static List<LevelItem> CurrentlyDraggingItems => s_currentlyDraggingItems.Value;
+
+    private static readonly RunLocal<List<LevelItem>> s_currentlyDraggingItems = new(static () => new());
 
     /// <summary>The item released last; cleared when it is destroyed.</summary>
     public static LevelItem? LastDraggedItem { get; private set; }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Trov.Level;
 
 /// <summary>The consumers of the loaded level and the order in which a dropped item is offered to them.</summary>
@@ -7,7 +9,9 @@ public static partial class LevelConsumers
     /// Every enabled consumer but the undroppable areas, which <see cref="LevelUndroppableArea.List"/> holds. A drop of
     /// an item without a parent purges and sorts it in place.
     /// </summary>
-    public static readonly List<ILevelConsumer> List = new();
+    public static List<ILevelConsumer> List => s_list.Value;
+
+    private static readonly RunLocal<List<ILevelConsumer>> s_list = new(static () => new());
 
     /// <summary>
     /// Negative puts <paramref name="lhs"/> first: owned consumers before free-standing ones, among owned ones the one

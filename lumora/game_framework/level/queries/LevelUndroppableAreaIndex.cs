@@ -24,9 +24,9 @@ public static class LevelUndroppableAreaIndex
     // Up to this many gathered areas are put in order one by one; more are sorted by key.
     private const int FEW_TO_SORT_IN_PLACE = 8;
 
-    private static readonly Dictionary<int, List<LevelUndroppableArea>> s_cells = new();
-    private static readonly List<LevelUndroppableArea> s_wide = new();
-    private static readonly List<LevelUndroppableArea> s_moved = new();
+    private static readonly RunLocal<Dictionary<int, List<LevelUndroppableArea>>> s_cells = new(static () => new());
+    private static readonly RunLocal<List<LevelUndroppableArea>> s_wide = new(static () => new());
+    private static readonly RunLocal<List<LevelUndroppableArea>> s_moved = new(static () => new());
     private static ListOrderKey[] s_orderKeys = new ListOrderKey[64];
     private static ILevelConsumer[] s_sorted = new ILevelConsumer[64];
     private static int s_visitStamp;
@@ -52,7 +52,7 @@ public static class LevelUndroppableAreaIndex
         if (area.IsIndexed && !area.IsIndexMoved)
         {
             area.IsIndexMoved = true;
-            s_moved.Add(area);
+            s_moved.Value.Add(area);
         }
     }
 
@@ -65,32 +65,6 @@ public static class LevelUndroppableAreaIndex
         }
     }
 
-    /// <summary>Forgets every area, as the registry is cleared for a new level.</summary>
-    public static void Clear()
-    {
-        foreach (var cell in s_cells.Values)
-        {
-            foreach (var area in cell)
-            {
-                area.IsIndexFiled = false;
-            }
-        }
-
-        foreach (var area in s_wide)
-        {
-            area.IsIndexFiled = false;
-        }
-
-        foreach (var area in s_moved)
-        {
-            area.IsIndexMoved = false;
-        }
-
-        s_cells.Clear();
-        s_wide.Clear();
-        s_moved.Clear();
-    }
-
     /// <summary>
     /// Appends to <paramref name="into"/> the live areas whose horizontal extent meets <paramref name="xBounds"/>, in
     /// the order of <see cref="LevelUndroppableArea.List"/>.
@@ -100,16 +74,16 @@ public static class LevelUndroppableAreaIndex
         MendMoved();
         var first = into.Count;
         var stamp = ++s_visitStamp;
-        foreach (var area in s_wide)
+        foreach (var area in s_wide.Value)
         {
             Offer(area, xBounds, stamp, into);
         }
 
-        if (TryGetCells(xBounds, out var low, out var high) && (long)high - low < s_cells.Count)
+        if (TryGetCells(xBounds, out var low, out var high) && (long)high - low < s_cells.Value.Count)
         {
             for (var cell = low; cell <= high; cell++)
             {
-                if (s_cells.TryGetValue(cell, out var areas))
+                if (s_cells.Value.TryGetValue(cell, out var areas))
                 {
                     foreach (var area in areas)
                     {
@@ -121,7 +95,7 @@ public static class LevelUndroppableAreaIndex
         else
         {
             // Wider than the filed cells, or no cells of its own: every filed area is looked at.
-            foreach (var areas in s_cells.Values)
+            foreach (var areas in s_cells.Value.Values)
             {
                 foreach (var area in areas)
                 {
@@ -151,9 +125,10 @@ public static class LevelUndroppableAreaIndex
     private static void MendMoved()
     {
         // By index: measuring an area refreshes its outline, which reports it again and may move others.
-        for (var i = 0; i < s_moved.Count; i++)
+        var moved = s_moved.Value;
+        for (var i = 0; i < moved.Count; i++)
         {
-            var area = s_moved[i];
+            var area = moved[i];
             area.IsIndexMoved = false;
             if (area.IsIndexed)
             {
@@ -161,7 +136,7 @@ public static class LevelUndroppableAreaIndex
             }
         }
 
-        s_moved.Clear();
+        moved.Clear();
     }
 
     private static void File(LevelUndroppableArea area, Bounds1D xBounds)
@@ -178,8 +153,8 @@ public static class LevelUndroppableAreaIndex
         area.IsIndexWide = isWide;
         if (isWide)
         {
-            area.IndexWideSlot = s_wide.Count;
-            s_wide.Add(area);
+            area.IndexWideSlot = s_wide.Value.Count;
+            s_wide.Value.Add(area);
             return;
         }
 
@@ -192,10 +167,10 @@ public static class LevelUndroppableAreaIndex
 
         for (var cell = low; cell <= high; cell++)
         {
-            if (!s_cells.TryGetValue(cell, out var areas))
+            if (!s_cells.Value.TryGetValue(cell, out var areas))
             {
                 areas = new List<LevelUndroppableArea>();
-                s_cells.Add(cell, areas);
+                s_cells.Value.Add(cell, areas);
             }
 
             area.IndexCellSlots[cell - low] = areas.Count;
@@ -213,7 +188,7 @@ public static class LevelUndroppableAreaIndex
         area.IsIndexFiled = false;
         if (area.IsIndexWide)
         {
-            var last = RemoveSwapped(s_wide, area.IndexWideSlot);
+            var last = RemoveSwapped(s_wide.Value, area.IndexWideSlot);
             if (last is not null)
             {
                 last.IndexWideSlot = area.IndexWideSlot;
@@ -224,7 +199,7 @@ public static class LevelUndroppableAreaIndex
 
         for (var cell = area.IndexLowCell; cell <= area.IndexHighCell; cell++)
         {
-            if (s_cells.TryGetValue(cell, out var areas))
+            if (s_cells.Value.TryGetValue(cell, out var areas))
             {
                 var slot = area.IndexCellSlots[cell - area.IndexLowCell];
                 var last = RemoveSwapped(areas, slot);
@@ -235,7 +210,7 @@ public static class LevelUndroppableAreaIndex
 
                 if (areas.Count == 0)
                 {
-                    s_cells.Remove(cell);
+                    s_cells.Value.Remove(cell);
                 }
             }
         }

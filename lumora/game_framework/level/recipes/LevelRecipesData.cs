@@ -11,18 +11,17 @@ public static class LevelRecipesData
 {
     public const string RECIPES_FOLDER = "Level/CrossItems/Assets";
 
-    private static readonly Dictionary<string, Dictionary<string, string>> s_recipes = new(StringComparer.Ordinal);
-    private static bool s_didInitCollection;
+    private static readonly RunLocal<Table> s_run = new(static () => new Table());
 
     /// <summary>Builds the table the first time; later calls do nothing.</summary>
     public static void InitCollectionIfNeeded()
     {
-        if (s_didInitCollection)
+        if (s_run.Value.DidInit)
         {
             return;
         }
 
-        s_didInitCollection = true;
+        s_run.Value.DidInit = true;
         AddRecipes(EngineResources.LoadAll<LevelRecipe>(RECIPES_FOLDER));
     }
 
@@ -31,7 +30,7 @@ public static class LevelRecipesData
     {
         InitCollectionIfNeeded();
         outcomePrefabGuid = null;
-        if (item1PrefabGuid is null || item2PrefabGuid is null || !s_recipes.TryGetValue(item1PrefabGuid, out var withItems))
+        if (item1PrefabGuid is null || item2PrefabGuid is null || !s_run.Value.Recipes.TryGetValue(item1PrefabGuid, out var withItems))
         {
             return false;
         }
@@ -49,13 +48,6 @@ public static class LevelRecipesData
         {
             AddRecipe(recipe);
         }
-    }
-
-    /// <summary>Forgets the table, so the next question reads the assets again.</summary>
-    public static void Clear()
-    {
-        s_recipes.Clear();
-        s_didInitCollection = false;
     }
 
     private static void AddRecipe(LevelRecipe recipe)
@@ -104,12 +96,20 @@ public static class LevelRecipesData
 
     private static Dictionary<string, string> GetOrCreateMap(string prefabGuid)
     {
-        if (!s_recipes.TryGetValue(prefabGuid, out var map))
+        if (!s_run.Value.Recipes.TryGetValue(prefabGuid, out var map))
         {
             map = new Dictionary<string, string>(StringComparer.Ordinal);
-            s_recipes[prefabGuid] = map;
+            s_run.Value.Recipes[prefabGuid] = map;
         }
 
         return map;
+    }
+
+    // The run's table: read from the assets on the first question.
+    private sealed class Table
+    {
+        public Dictionary<string, Dictionary<string, string>> Recipes { get; } = new(StringComparer.Ordinal);
+
+        public bool DidInit { get; set; }
     }
 }

@@ -9,7 +9,9 @@ namespace Trov.Multiplayer;
 public static class MPDataHelper_RemoveAvatar
 {
     /// <summary>The level's ways out that show an avatar leaving for their scene, in the order they were made.</summary>
-    public static List<IMultiplayer_AvatarExit> Exits { get; } = new();
+    public static List<IMultiplayer_AvatarExit> Exits => s_exits.Value;
+
+    private static readonly RunLocal<List<IMultiplayer_AvatarExit>> s_exits = new(static () => new());
 
     /// <summary>False when no session takes the message. The caller decides that the removal is to be announced.</summary>
     public static bool TrySendEvent(string sceneGuid, bool releaseChildrenItems, string? gameSceneIdToSet) =>

@@ -67,7 +67,7 @@ public sealed partial class MPManager
             return true;
         }
 
-        OnPreSaveCurrentSceneAndSendStartSceneEventAction?.Invoke();
+        Session.InvokePreSaveCurrentSceneAndSendStartScene();
         IsSavingSceneForEventData = true;
         try
         {

@@ -26,7 +26,13 @@ public sealed partial class MPManager : Component
 
     private static MPSession Session => MPSession.Current;
 
-    public static MPManager? Instance { get; private set; }
+    public static MPManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<MPManager?>> s_instance = new(static () => new StrongBox<MPManager?>());
 
     /// <summary>True from a connection set up until leaving: saved data, identifiers and senders all follow it.</summary>
     public static bool IsMultiplayerGame { get => Session.IsMultiplayerGame; private set => Session.IsMultiplayerGame = value; }
@@ -66,7 +72,12 @@ public sealed partial class MPManager : Component
         private set => s_lastNotice.Value.Value = value;
     }
 
-    public static event Action? OnPreSaveCurrentSceneAndSendStartSceneEventAction;
+    /// <summary>Heard just before this device saves its scene to hand it over; the session's listeners go with it.</summary>
+    public static event Action? OnPreSaveCurrentSceneAndSendStartSceneEventAction
+    {
+        add => Session.OnPreSaveCurrentSceneAndSendStartSceneEventAction += value;
+        remove => Session.OnPreSaveCurrentSceneAndSendStartSceneEventAction -= value;
+    }
 
     public static event Action<int>? OnPlayerJoinedAction;
 
@@ -497,10 +508,8 @@ public sealed partial class MPManager : Component
         // knew goes with it: a fresh one, outside shared play, takes its place.
         Inventory.InventoryManager.Instance?.Multiplayer_ClearData();
         MPSession.End();
-        MPPlayersPicturesManager.ClearData();
         Inventory.InventoryManager.Instance?.LoadData();
         LevelUserData.Init();
-        OnPreSaveCurrentSceneAndSendStartSceneEventAction = null;
         ForgetAvatars();
         OnExitMultiplayerAction?.Invoke();
     }

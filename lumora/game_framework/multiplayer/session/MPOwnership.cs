@@ -52,14 +52,6 @@ public static class MPOwnership
         Session.DataOnOwnerSet.Remove(gameObject);
     }
 
-    public static void Clear()
-    {
-        Session.Owners.Clear();
-        Session.PreviousOwners.Clear();
-        Session.DataOnOwnerSet.Clear();
-        Session.LastOwnerSet = 0;
-    }
-
     public static void SetOwnerForThisFrameWithoutGameObject(int playerUID)
     {
         Session.LastOwnerSet = playerUID;

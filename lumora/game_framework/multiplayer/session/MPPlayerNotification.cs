@@ -28,7 +28,9 @@ public sealed class MPPlayerNotification : Component
     }
 
     /// <summary>The notices showing now, newest last (tests read them).</summary>
-    public static List<MPPlayerNotification> Shown { get; } = new();
+    public static List<MPPlayerNotification> Shown => s_shown.Value;
+
+    private static readonly RunLocal<List<MPPlayerNotification>> s_shown = new(static () => new());
 
     public int PlayerUID { get; private set; }
 

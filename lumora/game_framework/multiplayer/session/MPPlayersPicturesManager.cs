@@ -12,7 +12,8 @@ namespace Trov.Multiplayer;
 /// The players' pictures: each player is shown by the head of the avatar its device sent as its picture, drawn once
 /// into a texture (or, where it cannot be drawn, as a face on a disc of the player's own colour); a player without a
 /// picture record gets the default bubble, or a plain face on that colour.
-/// A player's record is kept among the avatar records under -1000 times its UID, apart from every real avatar.
+/// A player's record is kept among the avatar records under -1000 times its UID, apart from every real avatar; what
+/// is drawn and known of the players belongs to the session (<see cref="MPSession"/>) and goes with it.
 /// </summary>
 public static class MPPlayersPicturesManager
 {
@@ -20,8 +21,6 @@ public static class MPPlayersPicturesManager
     public const int PICTURE_ID_PER_UID = -1000;
 
     private static readonly Color[] s_playerColors = [ContentArt.Coral, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lemon];
-    private static readonly RunLocal<Dictionary<int, Sprite?>> s_pictures = new(static () => new Dictionary<int, Sprite?>());
-    private static readonly RunLocal<Dictionary<int, int>> s_avatarIdsForPlayers = new(static () => new Dictionary<int, int>());
 
     /// <summary>The colour that marks player <paramref name="playerUID"/> (1 to 4, then round again).</summary>
     public static Color PlayerColor(int playerUID) => s_playerColors[(int)((uint)(playerUID - 1) % (uint)s_playerColors.Length)];
@@ -40,22 +39,22 @@ public static class MPPlayersPicturesManager
 
         var id = PictureAvatarId(playerUID);
         var copy = new AvatarSpineData(id, new List<SkinData>(spineData.SkinsData), spineData.SizeType, spineData.Config, spineData.SpineType, spineData.BuildNumber);
-        s_avatarIdsForPlayers.Value[playerUID] = id;
+        MPSession.Current.PlayerPictureAvatarIds[playerUID] = id;
         AvatarSpineDataManager.SaveCharacter(copy);
-        s_pictures.Value.Remove(playerUID);
+        MPSession.Current.PlayerPictures.Remove(playerUID);
     }
 
     /// <summary>The player's picture: its record's head, else the default bubble, else a plain face; false only when none can be drawn.</summary>
     public static bool TryGetPicture(int playerUID, out Sprite? picture)
     {
-        var pictures = s_pictures.Value;
+        var pictures = MPSession.Current.PlayerPictures;
         if (pictures.TryGetValue(playerUID, out picture))
         {
             return picture is not null;
         }
 
         AvatarSpineData? record = null;
-        if (s_avatarIdsForPlayers.Value.TryGetValue(playerUID, out var id))
+        if (MPSession.Current.PlayerPictureAvatarIds.TryGetValue(playerUID, out var id))
         {
             AvatarSpineDataManager.TryLoadAvatarSpineData(id, out record);
         }
@@ -73,13 +72,7 @@ public static class MPPlayersPicturesManager
     /// <summary>Forgets a departed player's picture and identifier: a later player of that UID starts from its own record.</summary>
     public static void ClearPlayerData(int playerUID)
     {
-        s_pictures.Value.Remove(playerUID);
-        s_avatarIdsForPlayers.Value.Remove(playerUID);
-    }
-
-    public static void ClearData()
-    {
-        s_pictures.Value.Clear();
-        s_avatarIdsForPlayers.Value.Clear();
+        MPSession.Current.PlayerPictures.Remove(playerUID);
+        MPSession.Current.PlayerPictureAvatarIds.Remove(playerUID);
     }
 }

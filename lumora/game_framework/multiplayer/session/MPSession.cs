@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Trov.Avatars;
 using Trov.Multiplayer.DataTypes;
 
@@ -57,6 +58,12 @@ public sealed class MPSession
 
     public Dictionary<int, AvatarSpineData> PlayersAvatarSpineDataForPictures { get; } = new();
 
+    /// <summary>Each player's picture as drawn (null where none could be), by UID.</summary>
+    public Dictionary<int, Sprite?> PlayerPictures { get; } = new();
+
+    /// <summary>The identifier each player's picture record is kept under, by UID.</summary>
+    public Dictionary<int, int> PlayerPictureAvatarIds { get; } = new();
+
     public List<int>? AvatarIdsToShowInPhone { get; set; }
 
     public int AvatarIdsToShowInPhoneUID { get; set; }
@@ -97,6 +104,11 @@ public sealed class MPSession
     public int OneCallGuidGeneratorCounter { get; set; }
 
     public string? NextGuidPrefix { get; set; }
+
+    /// <summary>Heard just before this device saves its scene to hand it to the other players.</summary>
+    public event Action? OnPreSaveCurrentSceneAndSendStartSceneEventAction;
+
+    public void InvokePreSaveCurrentSceneAndSendStartScene() => OnPreSaveCurrentSceneAndSendStartSceneEventAction?.Invoke();
 
     /// <summary>The session ends: a fresh one, outside shared play, takes its place in this run.</summary>
     public static void End()

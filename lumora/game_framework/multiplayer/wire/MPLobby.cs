@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Online;
 
@@ -12,7 +13,13 @@ public sealed class MPLobby : Component
     private Lobby? _currentLobby;
     private LobbyPlayer? _player;
 
-    public static MPLobby? Instance { get; private set; }
+    public static MPLobby? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<MPLobby?>> s_instance = new(static () => new StrongBox<MPLobby?>());
 
     public static async void CreateInstance(Action<MPLobby> onReadyAction)
     {

@@ -12,9 +12,17 @@ public sealed class LevelControlAllNonLevelItemLights : Component
     // The lamps' last switch holds from level to level within a run only.
     private static readonly RunLocal<StrongBox<bool>> s_isOn = new(static () => new StrongBox<bool>());
 
-    public static LevelControlAllNonLevelItemLights? Instance { get; private set; }
+    public static LevelControlAllNonLevelItemLights? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
 
-    public static List<LevelLight> NonLevelItemlevelLightsInScene { get; } = new();
+    private static readonly RunLocal<StrongBox<LevelControlAllNonLevelItemLights?>> s_instance = new(static () => new StrongBox<LevelControlAllNonLevelItemLights?>());
+
+    public static List<LevelLight> NonLevelItemlevelLightsInScene => s_nonLevelItemlevelLightsInScene.Value;
+
+    private static readonly RunLocal<List<LevelLight>> s_nonLevelItemlevelLightsInScene = new(static () => new());
 
     public static void SyncAllLightsOn() => SyncAll(true);
 

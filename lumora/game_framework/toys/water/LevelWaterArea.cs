@@ -12,7 +12,9 @@ namespace Trov.Level.Water;
 /// </summary>
 public partial class LevelWaterArea : LevelDropArea, IHasWaterSurface, ILevelParentRequiresItemInit
 {
-    public static readonly List<LevelWaterArea> WaterList = new();
+    public static List<LevelWaterArea> WaterList => s_waterList.Value;
+
+    private static readonly RunLocal<List<LevelWaterArea>> s_waterList = new(static () => new());
 
     /// <summary>A thing ending its drop on the water sinks this far, then bobs.</summary>
     public const float SINK_DEPTH = 0.1f;

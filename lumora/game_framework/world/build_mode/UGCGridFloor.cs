@@ -10,12 +10,12 @@ namespace Trov.World;
 /// </summary>
 public sealed class UGCGridFloor : Component
 {
-    private static readonly List<UGCGridFloor> s_list = new();
+    private static readonly RunLocal<List<UGCGridFloor>> s_list = new(static () => new());
 
     private Vector2 _centerPosition;
 
     /// <summary>Every floor that exists now, in the order they were created.</summary>
-    public static IReadOnlyList<UGCGridFloor> List => s_list;
+    public static IReadOnlyList<UGCGridFloor> List => s_list.Value;
 
     /// <summary>The floor can be picked and counts for the nearest floor.</summary>
     public bool IsInteractable { get; set; } = true;
@@ -27,7 +27,7 @@ public sealed class UGCGridFloor : Component
     {
         UGCGridFloor? closest = null;
         var best = float.MaxValue;
-        foreach (var floor in s_list)
+        foreach (var floor in s_list.Value)
         {
             if (!floor.IsAlive() || !floor.IsInteractable)
             {
@@ -46,7 +46,7 @@ public sealed class UGCGridFloor : Component
 
     protected override void OnCreate()
     {
-        s_list.Add(this);
+        s_list.Value.Add(this);
         _centerPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
         if (GetComponent<CShape>() is { } shape)
         {
@@ -58,5 +58,5 @@ public sealed class UGCGridFloor : Component
         }
     }
 
-    protected override void OnDestroy() => s_list.Remove(this);
+    protected override void OnDestroy() => s_list.Value.Remove(this);
 }

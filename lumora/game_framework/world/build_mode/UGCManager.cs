@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Trov.World;
@@ -8,7 +9,13 @@ namespace Trov.World;
 /// </summary>
 public sealed class UGCManager : Component
 {
-    public static UGCManager? Instance { get; private set; }
+    public static UGCManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<UGCManager?>> s_instance = new(static () => new StrongBox<UGCManager?>());
 
     /// <summary>Raised with the new state when build mode is switched on or off.</summary>
     public static event Action<bool>? OnEditModeChangeAction;

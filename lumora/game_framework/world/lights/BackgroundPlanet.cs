@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
@@ -42,7 +43,13 @@ public partial class BackgroundPlanet : StationaryInteractableItem, IPointerClic
     /// <summary>True unless it is night; sunset and sunrise count as day.</summary>
     public static bool IsDay => CurrentTimeOfDay != TimeOfDay.Night;
 
-    public static BackgroundPlanet? Instance { get; private set; }
+    public static BackgroundPlanet? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<BackgroundPlanet?>> s_instance = new(static () => new StrongBox<BackgroundPlanet?>());
 
     /// <summary>Raised after the stored time of day was loaded.</summary>
     public static event Action? OnLoadIsDayAction;

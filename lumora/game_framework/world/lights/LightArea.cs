@@ -15,7 +15,7 @@ public sealed class LightArea : Component
     private const float TALL_HALF_HEIGHT = 5f;
     private const float DYNAMIC_INTENSITY_SCALE = 10f;
 
-    private static readonly List<LightArea> s_list = new();
+    private static readonly RunLocal<List<LightArea>> s_list = new(static () => new());
 
     private bool _isSceneLightIntensityDirty = true;
     private float _sceneLightIntensity;
@@ -23,7 +23,7 @@ public sealed class LightArea : Component
     private bool _shouldUpdateDynamicLights;
 
     /// <summary>Every live area, in the order they were created.</summary>
-    public static IReadOnlyList<LightArea> List => s_list;
+    public static IReadOnlyList<LightArea> List => s_list.Value;
 
     /// <summary>The area's box, computed once when the area is created.</summary>
     public Bounds Bounds { get; set; }
@@ -101,7 +101,7 @@ public sealed class LightArea : Component
                 return current;
             }
 
-            foreach (var area in s_list)
+            foreach (var area in s_list.Value)
             {
                 if (area != current && contains(area))
                 {
@@ -252,7 +252,7 @@ public sealed class LightArea : Component
         }
     }
 
-    internal static void ClearList() => s_list.Clear();
+    internal static void ClearList() => s_list.Value.Clear();
 
     protected override void OnCreate()
     {
@@ -269,10 +269,10 @@ public sealed class LightArea : Component
         }
 
         Bounds = ComputeBounds(corners);
-        s_list.Add(this);
+        s_list.Value.Add(this);
     }
 
-    protected override void OnDestroy() => s_list.Remove(this);
+    protected override void OnDestroy() => s_list.Value.Remove(this);
 
     private static float GetDistance(LightSource source, Vector2 point) => Vector2.Distance(point, source.GetPointForDistanceCheck());
 }

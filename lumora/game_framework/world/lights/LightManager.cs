@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Ui;
 
@@ -23,7 +24,13 @@ public sealed class LightManager : Component
     private float _currentSkyLightIntensity;
     private IDisposable? _lateStep;
 
-    public static LightManager? Instance { get; private set; }
+    public static LightManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<LightManager?>> s_instance = new(static () => new StrongBox<LightManager?>());
 
     /// <summary>Raised at the end of <see cref="Init"/>.</summary>
     public static event Action? OnPostInitAction;

@@ -12,7 +12,7 @@ namespace Trov.LightSystem;
 /// </summary>
 public class LightSource : Component, IHasPersistentData
 {
-    private static readonly List<LightSource> s_list = new();
+    private static readonly RunLocal<List<LightSource>> s_list = new(static () => new());
 
     [Saved]
     private Color _color = Color.White;
@@ -31,7 +31,7 @@ public class LightSource : Component, IHasPersistentData
     public float intensity;
 
     /// <summary>Every live source, in creation order.</summary>
-    public static IReadOnlyList<LightSource> List => s_list;
+    public static IReadOnlyList<LightSource> List => s_list.Value;
 
     public bool AffectSceneIntensity
     {
@@ -81,11 +81,11 @@ public class LightSource : Component, IHasPersistentData
         }
     }
 
-    internal static void ClearList() => s_list.Clear();
+    internal static void ClearList() => s_list.Value.Clear();
 
     protected override void OnCreate()
     {
-        s_list.Add(this);
+        s_list.Value.Add(this);
         _spriteRenderer = GetComponent<SpriteView>();
     }
 
@@ -113,7 +113,7 @@ public class LightSource : Component, IHasPersistentData
     protected override void OnDestroy()
     {
         _lightArea?.LightSourceSet.Remove(this);
-        s_list.Remove(this);
+        s_list.Value.Remove(this);
     }
 
     private void ShowGlow(bool isShown)

@@ -10,7 +10,7 @@ namespace Trov.LightSystem;
 /// </summary>
 public abstract class LitBase : Component
 {
-    private static readonly List<LitBase> s_list = new();
+    private static readonly RunLocal<List<LitBase>> s_list = new(static () => new());
 
     private readonly List<Drawable> _watched = new();
 
@@ -35,7 +35,7 @@ public abstract class LitBase : Component
     protected Color _color = Color.White;
 
     /// <summary>Every live lit object, in creation order.</summary>
-    public static IReadOnlyList<LitBase> List => s_list;
+    public static IReadOnlyList<LitBase> List => s_list.Value;
 
     public bool ReceiveDynamicLight
     {
@@ -80,7 +80,7 @@ public abstract class LitBase : Component
     public void EnsureLightArea(bool updateLights) =>
         _lightArea = LightArea.Reattach(_lightArea, IsActiveAndEnabled, IsInsideLightArea, Join, LeaveSets, updateLights);
 
-    internal static void ClearList() => s_list.Clear();
+    internal static void ClearList() => s_list.Value.Clear();
 
     /// <summary>The centre of <paramref name="bounds"/> in the plane.</summary>
     protected static Vector2 Centre(Bounds bounds) => new(bounds.Center.X, bounds.Center.Y);
@@ -98,7 +98,7 @@ public abstract class LitBase : Component
         }
     }
 
-    protected override void OnCreate() => s_list.Add(this);
+    protected override void OnCreate() => s_list.Value.Add(this);
 
     protected override void OnEnable()
     {
@@ -117,7 +117,7 @@ public abstract class LitBase : Component
         }
 
         _watched.Clear();
-        s_list.Remove(this);
+        s_list.Value.Remove(this);
     }
 
     private void OnBecameVisible(Drawable renderer)

@@ -24,7 +24,4 @@ public sealed class LevelVFXArea : LevelAreaBase
     public float EmissionRateMultiplier { get; set; } = 1f;
 
     public static void AddVFXAreaData(VFXAreaData data) => vfxAreaDataList.Add(data);
-
-    /// <summary>Forgets the loaded splash areas; without an engine there are none to forget.</summary>
-    public static void ResetForNewRun() => s_vfxAreaData.Reset();
 }

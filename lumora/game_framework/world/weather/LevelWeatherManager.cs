@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Rendering;
 using Engine.Resources;
@@ -27,7 +28,7 @@ public sealed class LevelWeatherManager : Component
     public const float OVERLAY_FADE_SECONDS = 1f;
     public const string MIDGROUND_RAIN_NAME = "Rain_Particle_System_Midground";
 
-    private static LevelWeatherManager? s_instance;
+    private static readonly RunLocal<StrongBox<LevelWeatherManager?>> s_instance = new(static () => new StrongBox<LevelWeatherManager?>());
 
     private string? _world;
     private bool _hasInit;
@@ -49,7 +50,7 @@ public sealed class LevelWeatherManager : Component
     }
 
     /// <summary>The most recently created manager of a scene still shown; null when it is gone.</summary>
-    public static LevelWeatherManager? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static LevelWeatherManager? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
     // The rain last broadcast belongs to the run.
     private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
@@ -166,15 +167,6 @@ public sealed class LevelWeatherManager : Component
         return sizes;
     }
 
-    /// <summary>Forgets the run's weather effects state, with the weather shown (tests).</summary>
-    internal static void ResetForTests()
-    {
-        WeatherManager.ResetForTests();
-        s_instance = null;
-        s_run.Reset();
-        LevelVFXArea.ResetForNewRun();
-    }
-
     /// <summary>The stored weather of this scene's world, whatever is shown now.</summary>
     public WeatherManager.WeatherType GetCurrentWeatherType() => WeatherManager.GetStoredWeather(_world ?? string.Empty);
 
@@ -262,7 +254,7 @@ public sealed class LevelWeatherManager : Component
 
     protected override void OnCreate()
     {
-        s_instance = this;
+        s_instance.Value.Value = this;
         LevelManager.OnPostInitAction += OnPostInitAction;
         WorldManager.OnPostInitAction += OnPostInitAction;
         WeatherManager.OnWeatherChangeAction += OnWeatherChange;
@@ -273,9 +265,9 @@ public sealed class LevelWeatherManager : Component
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
+        if (s_instance.Value.Value == this)
         {
-            s_instance = null;
+            s_instance.Value.Value = null;
         }
 
         LevelManager.OnPostInitAction -= OnPostInitAction;

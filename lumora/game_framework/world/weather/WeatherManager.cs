@@ -116,9 +116,6 @@ public sealed class WeatherManager : Component
         return WeatherType.Clear;
     }
 
-    /// <summary>Forgets the weather shown (tests, and the app's start).</summary>
-    internal static void ResetForTests() => s_run.Reset();
-
     protected override void OnCreate()
     {
         // Inside a location its weather manager sets the weather after the level's init.

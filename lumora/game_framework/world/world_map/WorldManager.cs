@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Engine;
 using KelmCore;
 using Trov.AvatarMaker;
@@ -44,7 +45,13 @@ public sealed class WorldManager : Component
     [Saved]
     private string _ugcBGMusicName = string.Empty;
 
-    public static WorldManager? Instance { get; private set; }
+    public static WorldManager? Instance
+    {
+        get => s_instance.ValueIfMade?.Value;
+        private set => s_instance.Value.Value = value;
+    }
+
+    private static readonly RunLocal<StrongBox<WorldManager?>> s_instance = new(static () => new StrongBox<WorldManager?>());
 
     /// <summary>Raised once, when the map's start-up has finished.</summary>
     public static event Action? OnPostInitAction;

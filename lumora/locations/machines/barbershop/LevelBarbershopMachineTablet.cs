@@ -13,13 +13,13 @@ public class LevelBarbershopMachineTablet : Component, IHasPersistentData, IRequ
     public const string RIGHT_SOUND = "Hair_Machine_Right_Arrow";
     public const string LEFT_SOUND = "Hair_Machine_Left_Arrow";
 
-    private static readonly List<LevelBarbershopMachineTablet> s_tablets = [];
+    private static readonly RunLocal<List<LevelBarbershopMachineTablet>> s_tablets = new(static () => new());
 
     public LevelBarbershopMachineSkinsManager? _skinsManager;
 
     private LevelBarbershopMachine? _mashine;
 
-    public static IReadOnlyList<LevelBarbershopMachineTablet> Tablets => s_tablets;
+    public static IReadOnlyList<LevelBarbershopMachineTablet> Tablets => s_tablets.Value;
 
     public int HairIndex { get; private set; }
 
@@ -71,9 +71,9 @@ public class LevelBarbershopMachineTablet : Component, IHasPersistentData, IRequ
         }
     }
 
-    protected override void OnCreate() => s_tablets.Add(this);
+    protected override void OnCreate() => s_tablets.Value.Add(this);
 
-    protected override void OnDestroy() => s_tablets.Remove(this);
+    protected override void OnDestroy() => s_tablets.Value.Remove(this);
 
     private void Step(int step, string sound)
     {

@@ -66,7 +66,6 @@ public sealed class LevelClothingReplayTests
     // The same small scene on each device: a person and a shirt lying beside it, tinted as given.
     private static (LevelCharacter Person, LevelHangableClothingItem Shirt) Build(TestEngine t, (Color Top, Color Bottom)? colors, WembSpriteColorType colorType)
     {
-        AvatarSpineDataManager.ResetForNewRun();
         LevelAvatarData.ClearCache();
         PlaceClothes.Register();
         LevelCharacter? person;

@@ -12,7 +12,6 @@ public sealed class PTLPBResourcesMapTests
     public void Only_the_exact_short_name_of_an_indexed_asset_finds_its_path(string name, string? expected)
     {
         using var t = TestEngine.Create();
-        PTLPBResourcesMap.Clear();
         Assert.Equal(expected is not null, PTLPBResourcesMap.TryGetResourcesPath(name, out var path));
         Assert.Equal(expected, string.IsNullOrEmpty(path) ? null : path);
         Assert.Empty(t.Errors);

@@ -38,7 +38,7 @@ public sealed class LevelManagerTests
     }
 
     [Fact]
-    public void Destroying_the_level_empties_its_registries_and_a_second_manager_keeps_its_place()
+    public void Leaving_the_level_its_things_leave_the_registries_and_a_second_manager_keeps_its_place()
     {
         using var scene = new LevelTestScene([("Cup", new Vector2(-2f, LevelTestScene.FLOOR_TOP))]);
         Assert.NotEmpty(LevelConsumers.List);
@@ -49,8 +49,7 @@ public sealed class LevelManagerTests
         Objects.DestroyImmediate(Objects.Find("Level Manager")!);
         Assert.Same(second, LevelManager.Instance);
 
-        // Even entries the components would not take out themselves go.
-        LevelConsumers.List.Add(new StrayConsumer());
+        // Nothing empties the registries by hand: each thing takes itself out as its level goes.
         scene.ChangeScene(LevelTestScene.OTHER);
 
         Assert.Null(LevelManager.Instance);
@@ -281,12 +280,5 @@ public sealed class LevelManagerTests
             recorder.order = order;
             return recorder;
         }
-    }
-
-    private sealed class StrayConsumer : ILevelConsumer
-    {
-        public ILevelEntity? GetEntity() => null;
-
-        public Trov.Shapes.GameShape? GetGameShape() => null;
     }
 }

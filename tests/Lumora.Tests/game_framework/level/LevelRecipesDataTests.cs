@@ -8,13 +8,7 @@ public sealed class LevelRecipesDataTests : IDisposable
     // The shipped recipes load too, on the first question; they name other templates.
     private readonly TestEngine _test = TestEngine.Create();
 
-    public LevelRecipesDataTests() => LevelRecipesData.Clear();
-
-    public void Dispose()
-    {
-        LevelRecipesData.Clear();
-        _test.Dispose();
-    }
+    public void Dispose() => _test.Dispose();
 
     [Theory]
     [InlineData(false)]

@@ -7,11 +7,7 @@ public sealed class MPOwnershipTests : IDisposable
 {
     private readonly TestEngine _t = TestEngine.Create();
 
-    public void Dispose()
-    {
-        MPOwnership.Clear();
-        _t.Dispose();
-    }
+    public void Dispose() => _t.Dispose();
 
     [Fact]
     public void Owners_previous_owners_and_the_owner_of_the_frame()

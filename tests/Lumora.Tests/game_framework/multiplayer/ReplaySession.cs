@@ -73,6 +73,5 @@ internal sealed class ReplaySession : IDisposable
     {
         MPManager.Disconnect();
         MPManager.ForgetPlayers();
-        MPOwnership.Clear();
     }
 }

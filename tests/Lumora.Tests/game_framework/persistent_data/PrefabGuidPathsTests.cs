@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Resources;
+using KelmCore;
 using Trov.PersistentData;
 
 namespace Lumora.Tests.game_framework.persistent_data;
@@ -33,5 +34,49 @@ public sealed class PrefabGuidPathsTests
         Assert.Equal(string.Empty, PrefabGuidPaths.GetPrefabPath("coat", logError: false));
         Assert.Null(PDUtils.GetPrefabFromName("Coat", logError: true));
         Assert.Equal(["No prefabGuid found for name[Coat]", "prefabGuid is null or empty!"], t.Errors.Select(e => e.Message));
+    }
+
+    [Theory]
+    [InlineData("TestLevel/Toys/CoralBall", "Level/Toys/CoralBall")]
+    [InlineData("TestLevel2/Casts/Star", "Level/Casts/Star")]
+    [InlineData("TestLevel/Places/Campsite/Rocket", "Places/Campsite/Rocket")]
+    [InlineData("Level/Vehicles/DeliveryBox", "Level/Vehicles/DeliveryBox")]
+    [InlineData("TestLevelDoor_Level_Park_L40", "TestLevelDoor_Level_Park_L40")]
+    public void A_template_path_under_an_old_folder_is_read_at_its_new_one(string path, string current) =>
+        Assert.Equal(current, MovedTemplateFolders.Current(path));
+
+    [Fact]
+    public void A_template_registered_at_its_new_path_loads_by_its_old_one()
+    {
+        using var t = TestEngine.Create();
+        Resources.Register("Level/Toys/CoralBall", new TextAsset("ball", "{}"));
+
+        Assert.NotNull(Utils.LoadFromResources<TextAsset>("TestLevel/Toys/CoralBall"));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void No_template_path_of_the_table_or_the_code_begins_with_an_old_folder()
+    {
+        using var t = TestEngine.Create();
+        var table = PrefabGuidPaths.Get();
+        Assert.NotNull(table);
+        Assert.Empty(table!.paths.Where(entry => MovedTemplateFolders.Current(entry.path) != entry.path).Select(entry => entry.path));
+
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Lumora.sln")))
+        {
+            root = root.Parent;
+        }
+
+        Assert.NotNull(root);
+        var oldLiterals = MovedTemplateFolders.Folders.Select(folder => "\"" + folder.Old).ToArray();
+        var offending = Directory.EnumerateFiles(Path.Combine(root!.FullName, "lumora"), "*.cs", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != nameof(MovedTemplateFolders) + ".cs")
+            .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
+            .Where(row => oldLiterals.Any(old => row.line.Contains(old, StringComparison.Ordinal)))
+            .Select(row => $"{Path.GetRelativePath(root.FullName, row.file)}:{row.index + 1}")
+            .ToList();
+        Assert.Empty(offending);
     }
 }

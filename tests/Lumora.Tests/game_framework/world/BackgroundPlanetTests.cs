@@ -207,7 +207,6 @@ public sealed class BackgroundPlanetTests
         using var t = Scene(out var planet, out var sky);
         var lights = new SceneObject("Light Manager").AddComponent<Trov.LightSystem.LightManager>()!;
         lights.SkyLightIntensity = 0.2f;
-        Trov.Level.LevelWeatherManager.ResetForTests();
         var overlay = new SceneObject("Overlay").AddComponent<SpriteView>()!;
         var overlayColor = new Color(0.1f, 0.1f, 0.1f, 0.15f);
         overlay.Color = overlayColor;

@@ -18,7 +18,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
     public const float BOUNCE_MIN_DELAY = 1f;
     public const float BOUNCE_MAX_DELAY = 2f;
 
-    private static readonly List<WorldBuilding> s_all = new();
+    private static readonly RunLocal<List<WorldBuilding>> s_all = new(static () => new());
 
     [Saved]
     private SceneObject? _view;
@@ -38,7 +38,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
     public TransportationResetData? TransportationResetData { get; private set; }
 
     /// <summary>Every building that exists now.</summary>
-    public static IReadOnlyList<WorldBuilding> All => s_all;
+    public static IReadOnlyList<WorldBuilding> All => s_all.Value;
 
     /// <summary>Raised on every entry, before the level loads.</summary>
     public event Action<WorldBuilding, LevelType>? OnClickBuildingAction;
@@ -112,7 +112,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
         base.OnCreate();
         var resetDataPath = string.Format(CultureInfo.InvariantCulture, TransportationResetData.RESOURCES_PATH, _buildingType);
         TransportationResetData = Resources.Exists(resetDataPath) ? Resources.Load<TransportationResetData>(resetDataPath) : null;
-        s_all.Add(this);
+        s_all.Value.Add(this);
         if (MPManager.IsMultiplayerGame)
         {
             _multiplayer_sceneNames.Add(GetLevelSceneName(_defaultLevelType));
@@ -132,7 +132,7 @@ public sealed class WorldBuilding : WorldEnterableEntity
 
     protected override void OnDestroy()
     {
-        s_all.Remove(this);
+        s_all.Value.Remove(this);
         base.OnDestroy();
     }
 

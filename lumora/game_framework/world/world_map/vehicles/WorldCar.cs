@@ -26,7 +26,7 @@ public sealed class WorldCar : Component
     private const float DIAGONAL = 0.70710677f;
     private const float SAME_HEADING = 0.9f;
 
-    private static readonly List<WorldCar> s_cars = new();
+    private static readonly RunLocal<List<WorldCar>> s_cars = new(static () => new());
 
     private readonly Dictionary<string, Sprite> _spirtes = new(StringComparer.Ordinal);
     private WorldRoadPoint? _currentRoadPoint;
@@ -173,13 +173,13 @@ public sealed class WorldCar : Component
     {
         _sortingGroup = GetComponent<SortGroup>();
         BackgroundPlanet.OnBackgroundPlanetClickAction += OnBackgroundPlanetClick;
-        s_cars.Add(this);
+        s_cars.Value.Add(this);
     }
 
     protected override void OnDestroy()
     {
         BackgroundPlanet.OnBackgroundPlanetClickAction -= OnBackgroundPlanetClick;
-        s_cars.Remove(this);
+        s_cars.Value.Remove(this);
     }
 
     /// <summary>A car waits while another is close in front on its lane, so a faster one never drives through a slower one.</summary>
@@ -205,7 +205,7 @@ public sealed class WorldCar : Component
     // turning in ahead of it would land closer than a car's length; on a tie the older one.
     private bool IsWaiting()
     {
-        foreach (var other in s_cars)
+        foreach (var other in s_cars.Value)
         {
             if (other.IsAlive() && other.SceneObject.ActiveInHierarchy && IsInTheWay(other) && !(other.IsInTheWay(this) && GoesBefore(other)))
             {

@@ -18,23 +18,23 @@ public sealed class GirlsLivingRoomButtonsTests
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             var lamp = Objects.Find("Ceiling Lamp")!.GetComponent<LevelLight>()!;
             Assert.False(lamp.IsOn);
-            TapWorld(game, Objects.Find("Lamp Switch")!.Transform.Position);
+            game.TapAt(Objects.Find("Lamp Switch")!.Transform.Position);
             Assert.True(lamp.IsOn);
             Assert.True(Objects.Find("Ceiling Lamp Glow")!.ActiveSelf);
 
             var bell = Objects.Find("Locked Bell")!.GetComponent<LevelButton>()!;
-            TapWorld(game, bell.Transform.Position);
+            game.TapAt(bell.Transform.Position);
             Assert.True(bell.IsShaking);
             Assert.False(bell.IsPressed);
             game.Seconds(1f);
 
             var radio = Objects.FindFirst<LevelSimpleToggleableAudioItem>()!;
-            TapWorld(game, radio.Transform.Position + new Vector3(0f, 0.25f, 0f));
+            game.TapAt(radio.Transform.Position + new Vector3(0f, 0.25f, 0f));
             Assert.True(radio.IsOn);
             game.Seconds(1f);
 
             var knob = Objects.Find("Painting Button")!.GetComponent<LevelButton>()!;
-            TapWorld(game, knob.Transform.Position);
+            game.TapAt(knob.Transform.Position);
             Assert.True(knob.IsPressed);
             var content = knob.GetComponent<LevelSecretContentButton>()!;
             Assert.True(content._secretContent!.ActiveSelf);
@@ -61,11 +61,5 @@ public sealed class GirlsLivingRoomButtonsTests
         {
             t.Dispose();
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

@@ -44,35 +44,29 @@ public sealed class GirlsLivingRoomFixturesTests
         var cupboard = Objects.Find("Cupboard")!.GetComponent<LevelDoor>()!;
         var sconce = Objects.Find("Wall Lamp")!.GetComponent<LevelLight>()!;
 
-        TapWorld(game, door.Transform.Position + new Vector3(0f, 1.5f, 0f));
+        game.TapAt(door.Transform.Position + new Vector3(0f, 1.5f, 0f));
         Assert.True(door.IsOpen);
         game.Seconds(1f);
         Assert.False(door.IsAnimationInProgress);
-        TapWorld(game, door.Transform.Position + new Vector3(0f, 1.5f, 0f));
+        game.TapAt(door.Transform.Position + new Vector3(0f, 1.5f, 0f));
         game.Seconds(1f);
         Assert.False(door.IsOpen);
-        TapWorld(game, door.Transform.Position + new Vector3(0f, 1.5f, 0f));
+        game.TapAt(door.Transform.Position + new Vector3(0f, 1.5f, 0f));
         game.Seconds(1f);
 
-        TapWorld(game, cupboard.Transform.Position + new Vector3(0f, 1f, 0f));
+        game.TapAt(cupboard.Transform.Position + new Vector3(0f, 1f, 0f));
         Assert.True(cupboard.GetComponent<LevelLockedDoorHandler>()!.IsAnimatingShake);
         Assert.False(cupboard.IsOpen);
         game.Seconds(1f);
-        TapWorld(game, sconce.Transform.Position);
+        game.TapAt(sconce.Transform.Position);
         Assert.True(sconce.IsOn);
         Assert.True(cupboard.IsOpen);
         Assert.True(Objects.Find("Cupboard Shelf")!.ActiveInHierarchy);
 
         var colours = Objects.FindFirst<LevelColorChangingLight>()!;
-        TapWorld(game, colours.Transform.Position + new Vector3(0f, 1.8f, 0f));
-        TapWorld(game, colours.Transform.Position + new Vector3(0f, 1.8f, 0f));
+        game.TapAt(colours.Transform.Position + new Vector3(0f, 1.8f, 0f));
+        game.TapAt(colours.Transform.Position + new Vector3(0f, 1.8f, 0f));
         Assert.Equal(1, colours.GetColorIndex());
 
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

@@ -30,18 +30,18 @@ public sealed class GirlsLivingRoomKitchenTests
             var valve = Objects.Find("Flat Balloon Valve")!.GetComponent<LevelPumpableTransformableItemHandler>()!;
             for (var stroke = 1; stroke <= 2; stroke++)
             {
-                TapWorld(game, pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
+                game.TapAt(pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
                 game.Seconds(0.9f);
                 Assert.Equal(stroke, valve.PumpCounter);
                 Assert.NotNull(Objects.Find("Flat Balloon"));
             }
 
-            TapWorld(game, pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
+            game.TapAt(pump.Transform.Position + new Vector3(-0.12f, 0.3f, 0f));
             game.Seconds(0.9f);
             Assert.Null(Objects.Find("Flat Balloon"));
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.ROUND_BALLOON_GUID));
 
-            TapWorld(game, Objects.Find("Kitchen Gift")!.Transform.Position + new Vector3(0f, 0.25f, 0f));
+            game.TapAt(Objects.Find("Kitchen Gift")!.Transform.Position + new Vector3(0f, 0.25f, 0f));
             game.Seconds(0.6f);
             Assert.Null(Objects.Find("Kitchen Gift"));
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.SURPRISE_GUID));
@@ -219,12 +219,6 @@ public sealed class GirlsLivingRoomKitchenTests
     private static void ScrollToKitchen(StartupDriver game) => game.T.ScrollUntilInView(GirlsLivingRoomKitchen.COUNTER_X);
 
     private static IEnumerable<PDPrefab> Templates(string guid) => Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid == guid && p.IsAlive());
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
-    }
 
     // Carried so that its base ends at the target, held there, then let go.
     private static void HoldOver(StartupDriver game, LevelItem item, Vector2 target, float seconds)

@@ -27,13 +27,13 @@ public sealed class GirlsLivingRoomPetCornerTests
             // The bag turned about, as a drag turns it: the tent stands facing the same way.
             var bag = Objects.Find(GirlsLivingRoomPetCorner.TENT_BAG)!.GetComponent<LevelItem>()!;
             bag.SetFlipped(true);
-            TapWorld(game, Objects.Find(GirlsLivingRoomPetCorner.CRATE)!.Transform.Position + new Vector3(0f, 0.4f, 0f));
+            game.TapAt(Objects.Find(GirlsLivingRoomPetCorner.CRATE)!.Transform.Position + new Vector3(0f, 0.4f, 0f));
             game.Seconds(0.6f);
             Assert.Null(Objects.Find(GirlsLivingRoomPetCorner.CRATE));
             var horse = Assert.Single(Templates(GirlsLivingRoomPetCorner.ROCKING_HORSE_GUID));
             Assert.InRange(horse.Transform.Position.X, GirlsLivingRoomPetCorner.CRATE_X - 0.1f, GirlsLivingRoomPetCorner.CRATE_X + 0.1f);
 
-            TapWorld(game, bag.Transform.Position + new Vector3(0f, 0.15f, 0f));
+            game.TapAt(bag.Transform.Position + new Vector3(0f, 0.15f, 0f));
             game.Seconds(1f);
             Assert.False(bag.IsAlive());
             var tent = Assert.Single(Templates(GirlsLivingRoomPetCorner.TENT_GUID));
@@ -153,10 +153,4 @@ public sealed class GirlsLivingRoomPetCornerTests
     private static IEnumerable<PDPrefab> Templates(string guid) => Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid == guid && p.IsAlive());
 
     private static Vector2 Position2D(Transform transform) => new(transform.Position.X, transform.Position.Y);
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
-    }
 }

@@ -25,24 +25,24 @@ public sealed class GirlsLivingRoomSafeTests
                 for (var step = GirlsLivingRoomSafe.DIAL_MIN; step < GirlsLivingRoomSafe.Code[dial]; step++)
                 {
                     Assert.False(door.IsOpen);
-                    TapWorld(game, Objects.Find($"Safe Dial {dial + 1}")!.Transform.Position);
+                    game.TapAt(Objects.Find($"Safe Dial {dial + 1}")!.Transform.Position);
                 }
             }
 
             Assert.True(door.IsOpen);
 
             Assert.Null(TestKit.Person(GirlsLivingRoomSafe.PILOT_ID));
-            TapWorld(game, Objects.Find("Pilot Button")!.Transform.Position);
+            game.TapAt(Objects.Find("Pilot Button")!.Transform.Position);
             Assert.Null(TestKit.Person(GirlsLivingRoomSafe.PILOT_ID));
             for (var wheel = 0; wheel < LevelSummonPilotSecret.s_code.Length; wheel++)
             {
                 for (var step = 0; step < LevelSummonPilotSecret.s_code[wheel]; step++)
                 {
-                    TapWorld(game, Objects.Find($"Pilot Wheel {wheel + 1}")!.Transform.Position);
+                    game.TapAt(Objects.Find($"Pilot Wheel {wheel + 1}")!.Transform.Position);
                 }
             }
 
-            TapWorld(game, Objects.Find("Pilot Button")!.Transform.Position);
+            game.TapAt(Objects.Find("Pilot Button")!.Transform.Position);
             Assert.True(game.RunUntil(() => TestKit.Person(GirlsLivingRoomSafe.PILOT_ID) is not null, 3f));
             var pilot = TestKit.Person(GirlsLivingRoomSafe.PILOT_ID)!;
             Assert.InRange(pilot.Transform.Position.X, GirlsLivingRoomSafe.CALL_X - 0.5f, GirlsLivingRoomSafe.CALL_X + 0.5f);
@@ -59,11 +59,5 @@ public sealed class GirlsLivingRoomSafeTests
         {
             t.Dispose();
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

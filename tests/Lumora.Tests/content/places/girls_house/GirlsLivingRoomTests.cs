@@ -85,14 +85,14 @@ public sealed class GirlsLivingRoomTests
         var looks = new List<string>();
         for (var i = 0; i < 4; i++)
         {
-            TapWorld(game, Objects.Find("Lamp Shade")!.Transform.Position);
+            game.TapAt(Objects.Find("Lamp Shade")!.Transform.Position);
             game.Seconds(0.2f);
             looks.Add(Objects.Find("Lamp Shade")!.GetComponent<SpriteView>()!.Sprite!.Name);
         }
 
         Assert.Equal(["LampShade_Drum", "LampShade_Bell", "LampShade_Cone", "LampShade_Drum"], looks);
         var clock = Objects.FindFirst<LevelToggleableSpriteOverTime>()!;
-        TapWorld(game, clock.Transform.Position);
+        game.TapAt(clock.Transform.Position);
         game.Seconds(1f);
         Assert.True(clock.IsToggling);
 
@@ -121,11 +121,5 @@ public sealed class GirlsLivingRoomTests
     {
         var screen = Camera.Main!.WorldToScreenPoint(person.Transform.Position);
         Assert.InRange(screen.X, 0f, game.T.Backend.ScreenWidth);
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

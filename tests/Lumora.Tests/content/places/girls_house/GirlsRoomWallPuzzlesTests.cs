@@ -21,9 +21,9 @@ public sealed class GirlsRoomWallPuzzlesTests
         for (var i = 0; i < GirlsRoomWallPuzzles.PictureXs.Length; i++)
         {
             var picture = Objects.Find($"Askew Picture {i + 1}")!;
-            TapWorld(game, picture.Transform.Position);
+            game.TapAt(picture.Transform.Position);
             game.Seconds(0.7f);
-            TapWorld(game, picture.Transform.Position);
+            game.TapAt(picture.Transform.Position);
             game.Seconds(0.5f);
             Assert.True(LevelRotatingPicture.IsStraight(picture.Transform.LocalEulerAngles.Z), picture.Name);
         }
@@ -31,16 +31,10 @@ public sealed class GirlsRoomWallPuzzlesTests
         Assert.Equal(bouquets + 1, Objects.FindAll<LevelItem>().Count(i => i.Name.Contains("Bouquet", StringComparison.Ordinal)));
 
         // The penguins face right, left, right: turning the outer two round leaves all three looking left.
-        TapWorld(game, Objects.Find("Penguin 1")!.Transform.Position + new Vector3(0f, 0.3f, 0f));
+        game.TapAt(Objects.Find("Penguin 1")!.Transform.Position + new Vector3(0f, 0.3f, 0f));
         Assert.Null(Objects.Find("Penguin Star"));
-        TapWorld(game, Objects.Find("Penguin 3")!.Transform.Position + new Vector3(0f, 0.3f, 0f));
+        game.TapAt(Objects.Find("Penguin 3")!.Transform.Position + new Vector3(0f, 0.3f, 0f));
         Assert.NotNull(Objects.Find("Penguin Star"));
         Assert.Empty(game.Errors);
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

@@ -72,35 +72,27 @@ public sealed class ToddlerClothesTests
     public void A_premade_toddler_leaving_gives_back_the_clothes_it_was_dressed_in_here_and_another_keeps_them(int id, string[] thrown)
     {
         using var t = Load();
-        AvatarSpineDataManager.ResetForNewRun();
-        try
+        var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
+        toddler.Init(id);
+        var clothing = toddler.ClothingHandler!;
+        Put(clothing, ToddlerClothes.OTHER_SHIRT_SKIN);
+        Put(clothing, ToddlerClothes.SHORTS_SKIN);
+        var before = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed).ToList();
+
+        toddler.DestroyAvatar(true);
+        t.Frames(5);
+
+        var fallen = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && !before.Contains(piece)).Select(piece => piece.GetSkinName()).Order();
+        Assert.Equal(thrown.Order(), fallen);
+        if (id == ToddlerClothes.PREMADE_TODDLER_ID)
         {
-            var toddler = Objects.Find("Toddler")!.GetComponent<LevelToddler>()!;
-            toddler.Init(id);
-            var clothing = toddler.ClothingHandler!;
-            Put(clothing, ToddlerClothes.OTHER_SHIRT_SKIN);
-            Put(clothing, ToddlerClothes.SHORTS_SKIN);
-            var before = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed).ToList();
-
-            toddler.DestroyAvatar(true);
-            t.Frames(5);
-
-            var fallen = Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && !before.Contains(piece)).Select(piece => piece.GetSkinName()).Order();
-            Assert.Equal(thrown.Order(), fallen);
-            if (id == ToddlerClothes.PREMADE_TODDLER_ID)
-            {
-                Assert.Equal(ToddlerClothes.SHIRT_SKIN, clothing.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Shirt]);
-                Assert.False(clothing.CurrentSkins.ContainsKey((int)Trov.Behaviours.ToddlerClothingType.Bottom));
-                // Taking the shorts off took the diaper with them from the skeleton: it is on again.
-                Assert.Contains(ToddlerClothes.DIAPER_SKIN, toddler.GetSkinsManager()!.GetSkinNameByCategoryType().Values);
-            }
-
-            Assert.Empty(t.Errors);
+            Assert.Equal(ToddlerClothes.SHIRT_SKIN, clothing.CurrentSkins[(int)Trov.Behaviours.ToddlerClothingType.Shirt]);
+            Assert.False(clothing.CurrentSkins.ContainsKey((int)Trov.Behaviours.ToddlerClothingType.Bottom));
+            // Taking the shorts off took the diaper with them from the skeleton: it is on again.
+            Assert.Contains(ToddlerClothes.DIAPER_SKIN, toddler.GetSkinsManager()!.GetSkinNameByCategoryType().Values);
         }
-        finally
-        {
-            AvatarSpineDataManager.ResetForNewRun();
-        }
+
+        Assert.Empty(t.Errors);
     }
 
     private static void Put(LevelAvatarClothingHandler clothing, string skin)

@@ -142,7 +142,6 @@ public sealed class ParkGadgetsTests
             new SceneObject("SoundManager").AddComponent<SoundManager>();
         }
 
-        LevelHintBubbleState.ResetForNewRun();
         ParkGadgets.RegisterTemplates();
         PlaceToys.RegisterTemplates();
         t.Engine.Scenes.Register(TRIAL, _ =>

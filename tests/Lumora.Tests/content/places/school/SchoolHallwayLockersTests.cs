@@ -29,7 +29,7 @@ public sealed class SchoolHallwayLockersTests
             Assert.True(game.RunUntil(() => !locker.IsTimerRunning, 2f));
             Assert.True(locker._giftReadySprite!.SceneObject.ActiveSelf);
             Assert.Equal(string.Empty, locker._textMesh!.Text);
-            TapWorld(game, door.Transform.Position);
+            game.TapAt(door.Transform.Position);
             Assert.False(door.IsOpen);
 
             t.Carry(Card()!, () => SlotPoint());
@@ -117,10 +117,4 @@ public sealed class SchoolHallwayLockersTests
     }
 
     private static LevelItem? Card() => Objects.FindAll<LevelLockerCard>().Where(c => c.IsAlive()).Select(c => c.GetComponent<LevelItem>()).FirstOrDefault();
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
-    }
 }

@@ -25,13 +25,13 @@ public sealed class SchoolHallwayPhotoCornerTests
             Assert.Equal(SchoolHallwayPhotoCorner.SCREEN_HEIGHT, screen.SpriteRenderer!.Sprite!.WorldSize.Y, 1);
             AssertLit("Beach");
 
-            TapWorld(game, Objects.Find("Next Backdrop")!.Transform.Position);
+            game.TapAt(Objects.Find("Next Backdrop")!.Transform.Position);
             Assert.Equal(1, screen.CurrentIndex);
             AssertLit("Space");
-            TapWorld(game, Objects.Find("Previous Backdrop")!.Transform.Position);
-            TapWorld(game, Objects.Find("Previous Backdrop")!.Transform.Position);
+            game.TapAt(Objects.Find("Previous Backdrop")!.Transform.Position);
+            game.TapAt(Objects.Find("Previous Backdrop")!.Transform.Position);
             Assert.Equal(2, screen.CurrentIndex);
-            TapWorld(game, Objects.Find("Space Tile")!.Transform.Position);
+            game.TapAt(Objects.Find("Space Tile")!.Transform.Position);
             Assert.Equal(1, screen.CurrentIndex);
             AssertLit("Space");
             Assert.Empty(game.Errors);
@@ -69,7 +69,7 @@ public sealed class SchoolHallwayPhotoCornerTests
         game.Seconds(0.5f);
         Assert.False(zoom.IsZoomedIn);
 
-        TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.TapAt(photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
         game.Seconds(0.3f);
         Assert.True(zoom.IsZoomedIn);
         Assert.True(closeUp.Enabled);
@@ -86,10 +86,10 @@ public sealed class SchoolHallwayPhotoCornerTests
         Assert.Same(photo.Transform, closeUp.Transform.Parent);
 
         // A second tap on the photo itself only closes the close-up it opened.
-        TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.TapAt(photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
         game.Seconds(0.3f);
         Assert.True(zoom.IsZoomedIn);
-        TapWorld(game, photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        game.TapAt(photo.Transform.Position + new Vector3(0f, 0.2f, 0f));
         game.Seconds(0.3f);
         Assert.False(zoom.IsZoomedIn);
 
@@ -125,11 +125,5 @@ public sealed class SchoolHallwayPhotoCornerTests
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
         game.T.Backend.QuickClick(new Vector2(screen.X, screen.Y));
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

@@ -28,7 +28,8 @@ public sealed class RenamedPlacesTests
     // The Coral Ball moved to the middle of the park; the Lilac Drum moved beside the room's table; the folded
     // trousers hung on the rail's middle hook, as the earlier build wrote them.
     private const string OLD_PARK = """{"Prefabs":{},"SceneObjects":{"a30182d2-3464-4e7d-bdff-12b14b5d29ca":{"LevelItemPD":"{\"position\":{\"x\":0.5,\"y\":-3.1},\"isMoving\":false,\"itemOnAvatarType\":0,\"itemOnCharacterType\":0,\"isFlipped\":false}"}},"BuildNumber":1}""";
-    private const string OLD_ROOM = """{"Prefabs":{},"SceneObjects":{"fb14cc14-cc7d-4f04-899f-70c2a4b19d6f":{"LevelItemPD":"{\"position\":{\"x\":3.0,\"y\":-3.1},\"isMoving\":false,\"itemOnAvatarType\":0,\"itemOnCharacterType\":0,\"isFlipped\":false}"}},"BuildNumber":1}""";
+    // The room's pacifier was saved before it could sit in a mouth, so its record has no mouth entry.
+    private const string OLD_ROOM = """{"Prefabs":{},"SceneObjects":{"fb14cc14-cc7d-4f04-899f-70c2a4b19d6f":{"LevelItemPD":"{\"position\":{\"x\":3.0,\"y\":-3.1},\"isMoving\":false,\"itemOnAvatarType\":0,\"itemOnCharacterType\":0,\"isFlipped\":false}"},"6b8d0f2a-4c6e-4a8b-9d1f-3b5d7f9a1c24":{"LevelItemPD":"{\"position\":{\"x\":-6.42,\"y\":-3.1},\"isMoving\":false,\"itemOnAvatarType\":0,\"itemOnCharacterType\":0,\"isFlipped\":false}"}},"BuildNumber":1}""";
     private const string OLD_SHOP = """{"Prefabs":{},"SceneObjects":{"5e8b1d4a-9c3f-4a27-8d61-b2f7e4c9a038":{"LevelItemPD":"{\"parent\":\"b4e7a2d9-5c1f-4b83-9e6a-0f2d8c5b1e47\",\"position\":{\"x\":0.0,\"y\":-0.75},\"isMoving\":false,\"itemOnAvatarType\":0,\"itemOnCharacterType\":0,\"isFlipped\":false}","LevelClothingItemPD":"{\"categoryType\":14,\"skinName\":\"Bottom_Casual/2_Color\",\"topColor\":{\"r\":0.54901963,\"g\":0.8235294,\"b\":0.47843137,\"a\":1.0},\"bottomColor\":{\"r\":0.54901963,\"g\":0.8235294,\"b\":0.47843137,\"a\":1.0},\"colorType\":1,\"hasColors\":false}"}},"BuildNumber":1}""";
 
     public static TheoryData<string, string, string, string, float, string?> OldSaves => new()
@@ -129,6 +130,36 @@ public sealed class RenamedPlacesTests
             LevelAvatarData.ClearCache();
             launch.T.Dispose();
         }
+    }
+
+    [Theory]
+    [InlineData("TestLevelDoor_TestLevel", "PlaceDoor_Level_Park_L40")]
+    [InlineData("TestLevelDoor_TestLevel2", "PlaceDoor_Level_ModernHouse_F1_L30")]
+    [InlineData("TestLevelDoor_TestLevel3", "PlaceDoor_Level_Fashionshop_L2")]
+    [InlineData("TestLevelHatch_TestLevel", "ParkHatch_Level_Park_L40")]
+    [InlineData("TestLevelHatch_TestLevel2", "ParkHatch_Level_ModernHouse_F1_L30")]
+    [InlineData("TestLevel_Cross_3f1c", "Level_Park_L40_Cross_3f1c")]
+    [InlineData("TestLevel2_Cross_3f1c", "Level_ModernHouse_F1_L30_Cross_3f1c")]
+    [InlineData("PlaceDoor_Level_Park_L40", "PlaceDoor_Level_Park_L40")]
+    [InlineData("TestLevelDoor_TestLevel9", "TestLevelDoor_TestLevel9")]
+    public void The_doors_hatches_and_elevators_bulk_keys_under_the_old_names_take_the_new_ones(string oldKey, string newKey) =>
+        Assert.Equal(newKey, RenamedPlaces.RenameBulkKey(oldKey));
+
+    [Theory]
+    [InlineData("TestLevel", LevelType.Park_L40)]
+    [InlineData("TestLevel2", LevelType.ModernHouse_F1_L30)]
+    [InlineData("TestLevel3", LevelType.Fashionshop_L2)]
+    public void A_reset_asked_for_under_an_old_name_moves_to_the_new_one_once(string oldName, LevelType place)
+    {
+        using var t = TestEngine.Create();
+        LevelUpgradeTracker.MarkSceneForResetByUser(oldName);
+
+        RenamedPlaces.MoveStoresOnce();
+
+        Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey(place.GetSceneName()), out var mark));
+        Assert.Equal(LevelUpgradeTracker.RESET_MARK_VALUE, mark);
+        Assert.False(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey(oldName), out _));
+        Assert.Empty(t.Errors);
     }
 
     [Theory]

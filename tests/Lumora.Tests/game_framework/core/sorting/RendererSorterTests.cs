@@ -11,31 +11,24 @@ public sealed class RendererSorterTests
     {
         using var t = TestEngine.Create();
         SortingLayers.SetLayers("Default", "Items", "Front");
-        try
+        var lamp = new SceneObject("Lamp");
+        var sprite = lamp.AddComponent<SpriteView>()!;
+        sprite.SortingOrder = 40;
+        using (Objects.BeginBuild())
         {
-            var lamp = new SceneObject("Lamp");
-            var sprite = lamp.AddComponent<SpriteView>()!;
-            sprite.SortingOrder = 40;
-            using (Objects.BeginBuild())
-            {
-                var sorter = lamp.AddComponent<RendererSorter>()!;
-                sorter.SortingLayer = "Items";
-                sorter.SortingOrder = 12;
-            }
-
-            Assert.Equal(("Items", 12), (sprite.SortingLayerName, sprite.SortingOrder));
-
-            var fixedSorter = lamp.GetComponent<RendererSorter>()!;
-            fixedSorter.SortingOrder = -3;
-            fixedSorter.SortingLayer = "Front";
-            Assert.Equal(("Front", -3), (sprite.SortingLayerName, sprite.SortingOrder));
-
-            new SceneObject("Bare").AddComponent<RendererSorter>();
-            Assert.Contains("RendererSorter: no renderer", Assert.Single(t.Errors).Message);
+            var sorter = lamp.AddComponent<RendererSorter>()!;
+            sorter.SortingLayer = "Items";
+            sorter.SortingOrder = 12;
         }
-        finally
-        {
-            SortingLayers.Reset();
-        }
+
+        Assert.Equal(("Items", 12), (sprite.SortingLayerName, sprite.SortingOrder));
+
+        var fixedSorter = lamp.GetComponent<RendererSorter>()!;
+        fixedSorter.SortingOrder = -3;
+        fixedSorter.SortingLayer = "Front";
+        Assert.Equal(("Front", -3), (sprite.SortingLayerName, sprite.SortingOrder));
+
+        new SceneObject("Bare").AddComponent<RendererSorter>();
+        Assert.Contains("RendererSorter: no renderer", Assert.Single(t.Errors).Message);
     }
 }

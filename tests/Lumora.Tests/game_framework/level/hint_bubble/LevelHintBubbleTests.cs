@@ -11,7 +11,7 @@ namespace Lumora.Tests.game_framework.level.hint_bubble;
 
 public sealed class LevelHintBubbleTests : IDisposable
 {
-    private readonly TestEngine _test = TestEngine.Create();
+    private TestEngine _test = TestEngine.Create();
 
     public LevelHintBubbleTests()
     {
@@ -21,6 +21,13 @@ public sealed class LevelHintBubbleTests : IDisposable
     private string CraftingFile => Path.Combine(_test.DataFolder, "LevelHintBubble", "Crafting");
 
     public void Dispose() => _test.Dispose();
+
+    // The game's next start on the same data folder.
+    private void Relaunch()
+    {
+        _test = _test.Relaunch();
+        new SceneObject("FileManager").AddComponent<FileManager>();
+    }
 
     [Fact]
     public void A_suggestion_marked_twice_is_written_once_and_read_back_in_the_next_run()
@@ -35,7 +42,7 @@ public sealed class LevelHintBubbleTests : IDisposable
 
         Assert.Equal(firstWrite.AddHours(-1), File.GetLastWriteTimeUtc(CraftingFile));
         Assert.Contains("\"subMatcheIds\":[2]", File.ReadAllText(CraftingFile), StringComparison.Ordinal);
-        LevelHintBubbleState.ResetForNewRun();
+        Relaunch();
         Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 4, 2));
         Assert.False(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 4, 3));
     }
@@ -58,7 +65,7 @@ public sealed class LevelHintBubbleTests : IDisposable
 
         // Written back as moved, so the next run reads the new numbers.
         LevelHintBubbleState.SaveDirtyData();
-        LevelHintBubbleState.ResetForNewRun();
+        Relaunch();
         Assert.True(LevelHintBubbleState.IsUsed(LevelHintBubbleType.Crafting, 10, (int)Trov.Behaviours.LevelCraftingType.GreenStamp_Contract));
         Assert.DoesNotContain("\"matchId\":9,\"subMatcheIds\":[2]", File.ReadAllText(CraftingFile), StringComparison.Ordinal);
         Assert.Empty(_test.Errors);

@@ -12,7 +12,6 @@ public sealed class LevelWeatherInteractionHandlerTests
     {
         using var level = new LevelTestScene();
         var t = level.Test;
-        LevelWeatherManager.ResetForTests();
         WeatherManager.SetWeatherData("World", WeatherManager.WeatherType.Rain);
         var heard = new List<string>();
         Assert.True(LevelManager.IsManagerPostInit());
