@@ -331,6 +331,11 @@ public sealed class SceneManager
         }
 
         _engine.Clock.OnSceneLoaded();
+        if (mode == LoadSceneMode.Single)
+        {
+            _engine.ReleaseUnusedResources(definition.Name);
+        }
+
         Raise(() => SceneLoaded?.Invoke(scene, mode));
         if (mode == LoadSceneMode.Single && previousActive != scene)
         {
