@@ -26,6 +26,40 @@ public static partial class DamagedFiles
     /// <summary>A signed file whose signature does not match.</summary>
     public const string KIND_REFUSED = "refused";
 
+    /// <summary>Larger than its kind of file may be, so it is not read at all.</summary>
+    public const string KIND_OVERSIZED = "oversized";
+
+    /// <summary>
+    /// True when the file at <paramref name="path"/> is larger than <paramref name="maxBytes"/>: it is then kept aside
+    /// unread (logged) and the caller goes on as if there were none. False for a missing file or one within the cap.
+    /// </summary>
+    public static bool KeepAsideIfOversized(string path, long maxBytes, string what)
+    {
+        long length;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                return false;
+            }
+
+            length = info.Length;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+
+        if (length <= maxBytes)
+        {
+            return false;
+        }
+
+        KeepAside(path, KIND_OVERSIZED, $"is {length} bytes, above the cap of {maxBytes} bytes for {what}; it is not read");
+        return true;
+    }
+
     private const string STAMP_FORMAT = "yyyyMMdd'T'HHmmss'Z'";
 
     private static readonly RunLocal<ConcurrentDictionary<string, string>> s_held = new(static () => new(StringComparer.Ordinal));
@@ -85,6 +119,37 @@ public static partial class DamagedFiles
             {
                 Log.Exception($"DamagedFiles: path[{full}] {reason} and could not be kept aside", ex);
                 Hold(full, "it could not be kept aside");
+                return null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="KeepAside"/>, but the file stays where it is and a copy is kept beside it: for a file that still
+    /// loads with some records left out, which its next save writes anew. Returns the copy's path, or null (logged).
+    /// </summary>
+    public static string? CopyAside(string path, string kind, string reason)
+    {
+        if (string.IsNullOrEmpty(path) || !KindPattern().IsMatch(kind))
+        {
+            Log.Error($"DamagedFiles: refused to copy aside path[{path}] as kind[{kind}]");
+            return null;
+        }
+
+        var full = Path.GetFullPath(path);
+        lock (s_asideGate)
+        {
+            try
+            {
+                var aside = UniqueAsideName(full, kind, DateTime.UtcNow);
+                File.Copy(full, aside);
+                Log.Error($"DamagedFiles: path[{full}] {reason}; a copy is kept as path[{aside}]");
+                Prune(full);
+                return aside;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Log.Exception($"DamagedFiles: path[{full}] {reason} and no copy could be kept", ex);
                 return null;
             }
         }
