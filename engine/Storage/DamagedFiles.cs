@@ -63,6 +63,7 @@ public static partial class DamagedFiles
     private const string STAMP_FORMAT = "yyyyMMdd'T'HHmmss'Z'";
 
     private static readonly RunLocal<ConcurrentDictionary<string, string>> s_held = new(static () => new(StringComparer.Ordinal));
+    private static readonly RunLocal<ConcurrentDictionary<string, byte>> s_keptAsideInRun = new(static () => new(StringComparer.Ordinal));
     private static readonly object s_asideGate = new();
 
     /// <summary>
@@ -111,6 +112,11 @@ public static partial class DamagedFiles
             {
                 var aside = UniqueAsideName(full, kind, DateTime.UtcNow);
                 File.Move(full, aside);
+                if (GameEngine.HasCurrent)
+                {
+                    s_keptAsideInRun.Value.TryAdd(full, 0);
+                }
+
                 Log.Error($"DamagedFiles: path[{full}] {reason}; kept aside as path[{aside}]");
                 Prune(full);
                 return aside;
@@ -154,6 +160,10 @@ public static partial class DamagedFiles
             }
         }
     }
+
+    /// <summary>True when the file at <paramref name="path"/> was moved aside whole in this run (not merely copied).</summary>
+    public static bool WasKeptAsideInRun(string? path) =>
+        !string.IsNullOrEmpty(path) && GameEngine.HasCurrent && s_keptAsideInRun.Value.ContainsKey(Path.GetFullPath(path));
 
     /// <summary>True for the name of a kept-aside copy ("name.kind-yyyyMMddTHHmmssZ" with an optional "-n"), which no store reads as its own.</summary>
     public static bool IsKeptAsideName(string fileName) => AsidePattern().IsMatch(fileName);

@@ -19,7 +19,13 @@ public sealed partial class PersistentDataManager
     /// A scene's save above this is kept aside unread: far above what a place at its caps (2,500 things, 50 people) saves,
     /// and reading a file costs several times its size in memory.
     /// </summary>
-    public const long MAX_SAVE_FILE_BYTES = 16L * 1024 * 1024;
+    public const long MAX_SAVE_FILE_BYTES = PDFiles.MAX_FILE_BYTES;
+
+    /// <summary>
+    /// A save spawning more instances than this is kept aside unread: a level holds at most 2,500 things and 50 people,
+    /// so more is a broken or hostile file, and spawning it would take minutes.
+    /// </summary>
+    public const int MAX_SPAWNED_INSTANCES = 5000;
 
     /// <summary>How many left-out records the log names one by one; the count says the rest.</summary>
     private const int MAX_DROPPED_LOGGED = 20;
@@ -78,8 +84,10 @@ public sealed partial class PersistentDataManager
     private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
     {
         var path = ResolveFilePath(scene);
-        if (path is not null && DamagedFiles.KeepAsideIfOversized(path, MAX_SAVE_FILE_BYTES, "a scene's save") && !File.Exists(path))
+        if (path is not null && (DamagedFiles.KeepAsideIfOversized(path, MAX_SAVE_FILE_BYTES, "a scene's save") || !File.Exists(path))
+            && DamagedFiles.WasKeptAsideInRun(path))
         {
+            // Kept aside here or already at start-up, when the saved scenes were listed.
             _keptAsideWhole.Add(scene.Name);
         }
 
@@ -193,7 +201,7 @@ public sealed partial class PersistentDataManager
         // The usual file reads straight into records; only an unusual one pays for the tree and its diagnosis.
         if (SavedSceneRecords.TryRead(text, out records))
         {
-            return null;
+            return CheckInstanceCount(records, out kind);
         }
 
         if (!TryParse(text, out var data, out var failure))
@@ -209,7 +217,15 @@ public sealed partial class PersistentDataManager
         }
 
         records = SavedSceneRecords.FromObject(data);
-        return null;
+        return CheckInstanceCount(records, out kind);
+    }
+
+    /// <summary>Null when the file spawns no more instances than a level can hold; otherwise what is wrong.</summary>
+    private static string? CheckInstanceCount(SavedSceneRecords records, out string kind)
+    {
+        kind = DamagedFiles.KIND_OVERSIZED;
+        var count = records.UnreadableInstances.Count + records.Prefabs.Values.Sum(instances => (long)instances.Count);
+        return count <= MAX_SPAWNED_INSTANCES ? null : $"it spawns {count} instances, above the cap of {MAX_SPAWNED_INSTANCES}";
     }
 
     /// <summary>Null when the parsed file has the members a save file must have, with the values they must have; else what is wrong.</summary>

@@ -23,7 +23,7 @@ public sealed class FashionShopSaveDamageTests
     private static readonly string[] s_pieces = [FashionShopScene.SHIRT_SKIN, FashionShopScene.JACKET_SKIN, "Shirt_Casual/1"];
 
     public static TheoryData<string> Damages() =>
-        ["truncated", "empty", "zero-filled", "random", "{}", "wrong types", "huge numbers", "deep", "partly bad records", "over the cap"];
+        ["truncated", "empty", "zero-filled", "random", "{}", "wrong types", "huge numbers", "deep", "partly bad records", "over the cap", "too many instances"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -101,6 +101,12 @@ public sealed class FashionShopSaveDamageTests
                 var padded = new StringBuilder(text.TrimEnd().TrimEnd('}'));
                 padded.Append(",\"padding\":\"").Append('x', (int)PersistentDataManager.MAX_SAVE_FILE_BYTES).Append("\"}");
                 File.WriteAllText(path, padded.ToString());
+                break;
+            case "too many instances":
+                var crowded = JObject.Parse(text);
+                var first = ((JObject)crowded[PersistentDataManager.PREFABS_KEY]!).Properties().First();
+                first.Value = new JArray(Enumerable.Repeat(((JArray)first.Value)[0], PersistentDataManager.MAX_SPAWNED_INSTANCES + 1));
+                File.WriteAllText(path, crowded.ToString());
                 break;
             default:
                 throw new ArgumentException(damage);
