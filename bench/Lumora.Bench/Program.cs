@@ -6,7 +6,8 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
-    /// "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.
+    /// "world-map" the world map's window frame, "scene-changes" (or "scene-changes window") the memory over 100 scene
+    /// changes; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -18,6 +19,11 @@ public static class Program
         if (args is ["render"])
         {
             return RenderSideBySide.Run();
+        }
+
+        if (args is ["scene-changes", .. var rest])
+        {
+            return SceneChangesMemory.Run(window: rest is ["window"]);
         }
 
         if (args is ["world-map"])
