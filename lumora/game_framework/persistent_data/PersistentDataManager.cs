@@ -188,7 +188,9 @@ public sealed partial class PersistentDataManager : Component
             return true;
         }
 
-        if (!AtomicFile.Write(path, stream => WriteRecords(stream, records)))
+        var written = AtomicFile.Write(path, stream => WriteRecords(stream, records));
+        NoteWrite(written);
+        if (!written)
         {
             LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(GatherSceneRecords(scene).ToJObject));
             Log.Error($"PersistentDataManager: Failed to save scene[{scene.Name}] path[{path}]");
