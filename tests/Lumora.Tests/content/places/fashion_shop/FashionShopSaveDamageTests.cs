@@ -12,8 +12,8 @@ using Trov.PersistentData;
 namespace Lumora.Tests.content.places.fashion_shop;
 
 /// <summary>
-/// The shop's save damaged between two launches: whatever the damage, every piece of the dressed person's outfit is
-/// worn or lying exactly once after the relaunch, and the damaged file is kept beside itself.
+/// The shop's save or the preferences damaged between two launches: whatever the damage, every piece of the dressed
+/// person's outfit is worn or lying exactly once after the relaunch, and the damaged file is kept beside itself.
 /// </summary>
 public sealed class FashionShopSaveDamageTests
 {
@@ -25,9 +25,20 @@ public sealed class FashionShopSaveDamageTests
     public static TheoryData<string> Damages() =>
         ["truncated", "empty", "zero-filled", "random", "{}", "wrong types", "huge numbers", "deep", "partly bad records", "over the cap", "too many instances"];
 
+    public static TheoryData<string> PreferencesDamages() => ["truncated", "empty", "zero-filled", "random", "wrong types", "deep", "over the cap"];
+
     [Theory]
     [MemberData(nameof(Damages))]
-    public void After_the_shops_save_is_damaged_every_piece_is_worn_or_lying_once_and_a_copy_is_kept(string damage)
+    public void After_the_shops_save_is_damaged_every_piece_is_worn_or_lying_once_and_a_copy_is_kept(string damage) =>
+        DressDamageAndReturn(data => Path.Combine(data, "PersistantData", "Levels", "Regular", FILE), preferences: false, damage);
+
+    [Theory]
+    [MemberData(nameof(PreferencesDamages))]
+    public void After_the_preferences_are_damaged_every_piece_is_worn_or_lying_once_and_a_copy_is_kept(string damage) =>
+        DressDamageAndReturn(data => Path.Combine(data, "preferences.json"), preferences: true, damage);
+
+    // Dresses the person, leaves for the map and ends the run; damages the file; relaunches and goes back in by the map's door.
+    private static void DressDamageAndReturn(Func<string, string> file, bool preferences, string damage)
     {
         var first = StartupDriver.LaunchToHome();
         first.EnterFromMap(FashionShopScene.NAME);
@@ -38,12 +49,29 @@ public sealed class FashionShopSaveDamageTests
         first.Tap("Back");
         Assert.True(first.RunUntil(() => first.ActiveScene == WorldMapScene.NAME, 5f));
 
-        var path = Path.Combine(first.T.DataFolder, "PersistantData", "Levels", "Regular", FILE);
-        Assert.True(File.Exists(path));
-        var next = StartupDriver.Launch(first);
+        var path = file(first.T.DataFolder);
+        StartupDriver next;
+        if (preferences)
+        {
+            // The preferences are read as the next launch starts: the run ends as a quit does, then the damage comes.
+            Engine.Storage.Preferences.Save();
+            Damage(path, damage);
+            next = StartupDriver.LaunchAfterKill(first);
+        }
+        else
+        {
+            next = StartupDriver.Launch(first);
+            Damage(path, damage);
+        }
+
         using var t = next.T;
-        Damage(path, damage);
         t.Frames(1);
+        if (next.ActiveScene == Lumora.Content.Startup.ConsentScene.NAME)
+        {
+            // The consent was kept in the lost preferences.
+            next.Tap(StartupDriver.ACCEPT_BUTTON);
+        }
+
         next.EnterFromMap(FashionShopScene.NAME);
         next.Seconds(1f);
 
@@ -98,8 +126,9 @@ public sealed class FashionShopSaveDamageTests
                 File.WriteAllText(path, data.ToString());
                 break;
             case "over the cap":
+                // Valid JSON past every cap: the scene's and the preferences'.
                 var padded = new StringBuilder(text.TrimEnd().TrimEnd('}'));
-                padded.Append(",\"padding\":\"").Append('x', (int)PersistentDataManager.MAX_SAVE_FILE_BYTES).Append("\"}");
+                padded.Append(",\"padding\":\"").Append('x', 2 * (int)PersistentDataManager.MAX_SAVE_FILE_BYTES + 1).Append("\"}");
                 File.WriteAllText(path, padded.ToString());
                 break;
             case "too many instances":
