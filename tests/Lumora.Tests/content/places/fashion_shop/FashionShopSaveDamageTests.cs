@@ -111,18 +111,23 @@ public sealed class FashionShopSaveDamageTests
                 File.WriteAllText(path, new string('[', 200_000));
                 break;
             case "partly bad records":
-                // Every instance made during play (the pieces thrown off) and one lying piece's records become numbers.
+                // Every instance made during play (the pieces thrown off) becomes a number, and so do the records of one
+                // object the place was built with. (Both the instance and its own records lost would leave nothing to
+                // tell which piece it was.)
                 var data = JObject.Parse(text);
+                var spawned = new List<string>();
                 foreach (var instances in ((JObject)data[PersistentDataManager.PREFABS_KEY]!).Properties().Select(p => (JArray)p.Value))
                 {
                     for (var i = 0; i < instances.Count; i++)
                     {
+                        spawned.Add(instances[i].Value<string>()!);
                         instances[i] = 7;
                     }
                 }
 
                 var records = (JObject)data[PersistentDataManager.SCENE_OBJECTS_KEY]!;
-                records[records.Properties().First().Name] = 5;
+                var authored = records.Properties().Select(p => p.Name).Order(StringComparer.Ordinal).First(guid => !spawned.Any(text => text.Contains(guid, StringComparison.Ordinal)));
+                records[authored] = 5;
                 File.WriteAllText(path, data.ToString());
                 break;
             case "over the cap":
