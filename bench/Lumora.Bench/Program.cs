@@ -6,11 +6,16 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
-    /// "world-map" the world map's window frame, "scene-changes" (or "scene-changes window") the memory over 100 scene
-    /// changes; anything else goes to BenchmarkDotNet.
+    /// "world-map" the world map's window frame; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
+        // "scene-changes" (or "scene-changes window"): the memory over 100 scene changes between the map and five places.
+        if (args is ["scene-changes", .. var rest])
+        {
+            return SceneChangesMemory.Run(window: rest is ["window"]);
+        }
+
         if (args is ["render", "people"])
         {
             return RenderPeopleFrame.Run();
@@ -19,11 +24,6 @@ public static class Program
         if (args is ["render"])
         {
             return RenderSideBySide.Run();
-        }
-
-        if (args is ["scene-changes", .. var rest])
-        {
-            return SceneChangesMemory.Run(window: rest is ["window"]);
         }
 
         if (args is ["world-map"])
