@@ -12,7 +12,8 @@ namespace Lumora.Desktop;
 /// the level's items stand, who holds which, which things were made during play and from which template, which record
 /// plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the animations
 /// each character and dog has played, the pastries lying about, where aquarium food appeared, how many powder boxes
-/// swallowed something and how many school buses stand with their door open. Rewritten when it changes (at most twice
+/// swallowed something, how many school buses stand with their door open and the process's resident and managed memory
+/// after each scene change. Rewritten when it changes (at most twice
 /// a second) and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -65,6 +66,9 @@ public sealed class RunReport
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
             dogAnimationsSeen = _dogAnimationsSeen.ToDictionary(p => p.Key, p => p.Value.ToArray()),
+            memoryAtSceneChanges = GameEngine.HasCurrent
+                ? GameEngine.Current.Registry.LiveResources.SceneChanges.Select(m => new { scene = m.Scene, residentMB = m.ResidentMegabytes, managedMB = m.ManagedMegabytes, gpuTextures = m.Gpu?.Textures }).ToArray()
+                : [],
         });
     }
 

@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// The desktop backend: a resizable raylib window, its frame clock, mouse and keyboard, and drawing of the engine's
 /// draw lists. The mouse is the finger. Escape never closes the window; only the window's close button does.
 /// </summary>
-public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider, IOffscreenBackend
+public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioDeviceProvider, IOffscreenBackend, IGpuResources
 {
     private const float FIRST_FRAME_DELTA = 1f / 60f;
     private const float DEFAULT_DPI = 96f;
@@ -123,6 +123,8 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         {
             return true;
         }
+
+        NativeHeap.ReturnLargeBlocksToSystem();
 
         // A display that is still starting (a virtual one, a session coming up) can refuse the first connection, so
         // opening gets a few tries before it gives up.
@@ -240,10 +242,17 @@ public sealed class RaylibBackend : IPlatformBackend, IResizableBackend, IAudioD
         _frames++;
         if (_frames % SWEEP_INTERVAL_FRAMES == 0)
         {
-            _textures.SweepDestroyed();
-            _fonts.SweepDestroyed();
-            _targets.SweepReleased();
+            ReleaseUnused();
         }
+    }
+
+    public GpuResourceCounts GpuCounts => new(_textures.Count, _targets.Count, _fonts.AtlasCount);
+
+    public void ReleaseUnused()
+    {
+        _textures.SweepDestroyed();
+        _fonts.SweepDestroyed();
+        _targets.SweepReleased();
     }
 
     /// <summary>

@@ -62,6 +62,9 @@ public sealed class RaylibFontCache : IDisposable
         return atlas.Gpu.Texture.Id != 0 ? atlas.Gpu : Rl.GetFontDefault();
     }
 
+    /// <summary>Atlases held now.</summary>
+    public int AtlasCount => _atlases.Count;
+
     /// <summary>Frees the atlases of destroyed fonts.</summary>
     public void SweepDestroyed()
     {

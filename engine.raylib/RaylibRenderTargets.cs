@@ -6,12 +6,13 @@ namespace Engine.Raylib;
 /// <summary>
 /// Framebuffers with a colour texture and a depth-stencil buffer, so masks work in render targets and screenshots as
 /// they do in the window (raylib's own render textures carry depth only). The engine's render targets get one each,
-/// made on first use and freed once the target is released.
+/// made on first use and freed once the target is released or collected (they are held weakly, so a target its scene
+/// dropped unreleased goes too).
 /// </summary>
 internal sealed class RaylibRenderTargets : IDisposable
 {
-    private readonly Dictionary<Rendering.RenderTarget, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Rendering.RenderTarget> _released = new();
+    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly List<int> _released = new();
 
     /// <summary>The framebuffer of <paramref name="target"/>, made on first use; its id is 0 when it cannot be made.</summary>
     public RenderTexture2D Get(Rendering.RenderTarget target)
@@ -21,16 +22,16 @@ internal sealed class RaylibRenderTargets : IDisposable
             return default;
         }
 
-        if (!_entries.TryGetValue(target, out var entry))
+        if (!_entries.TryGetValue(target.InstanceId, out var entry))
         {
-            entry = new Entry { Framebuffer = Create(target.Width, target.Height, out var depthStencil) };
+            entry = new Entry { Owner = new WeakReference<Rendering.RenderTarget>(target), Framebuffer = Create(target.Width, target.Height, out var depthStencil) };
             entry.DepthStencil = depthStencil;
             if (entry.Framebuffer.Id == 0)
             {
                 Log.Error($"RaylibRenderTargets: no framebuffer of size[{target.Width}x{target.Height}] for target[{target.Name}]", target);
             }
 
-            _entries.Add(target, entry);
+            _entries.Add(target.InstanceId, entry);
         }
 
         return entry.Framebuffer;
@@ -84,21 +85,24 @@ internal sealed class RaylibRenderTargets : IDisposable
         Rlgl.UnloadTexture(framebuffer.Texture.Id);
     }
 
-    /// <summary>Frees the framebuffers of released targets.</summary>
+    /// <summary>Framebuffers held now (tests and the run report).</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Frees the framebuffers of released and collected targets.</summary>
     public void SweepReleased()
     {
-        foreach (var (target, entry) in _entries)
+        foreach (var (id, entry) in _entries)
         {
-            if (target.IsDestroyed)
+            if (!entry.Owner.TryGetTarget(out var target) || target.IsDestroyed)
             {
                 Unload(entry.Framebuffer, entry.DepthStencil);
-                _released.Add(target);
+                _released.Add(id);
             }
         }
 
-        foreach (var target in _released)
+        foreach (var id in _released)
         {
-            _entries.Remove(target);
+            _entries.Remove(id);
         }
 
         _released.Clear();
@@ -116,6 +120,7 @@ internal sealed class RaylibRenderTargets : IDisposable
 
     private sealed class Entry
     {
+        public required WeakReference<Rendering.RenderTarget> Owner;
         public RenderTexture2D Framebuffer;
         public uint DepthStencil;
     }

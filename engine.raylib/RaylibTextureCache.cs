@@ -8,13 +8,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// GPU copies of the engine's textures: uploaded on first use, uploaded again when the texture's version changes,
-/// and unloaded once the engine texture is destroyed. A render target's texture is its framebuffer's colour texture.
+/// and unloaded once the engine texture is destroyed or collected: the cache holds textures weakly, so a scene's art
+/// nothing holds any more leaves the GPU with it. A render target's texture is its framebuffer's colour texture.
 /// A texture once drawn with moved coordinates repeats from then on.
 /// </summary>
 internal sealed class RaylibTextureCache : IDisposable
 {
-    private readonly Dictionary<Rendering.Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Rendering.Texture2D> _destroyed = new();
+    private readonly Dictionary<int, Entry> _entries = new();
+    private readonly List<int> _gone = new();
     private readonly RaylibRenderTargets _targets;
 
     public RaylibTextureCache(RaylibRenderTargets targets)
@@ -36,10 +37,10 @@ internal sealed class RaylibTextureCache : IDisposable
             return _targets.Get(target).Texture.Id;
         }
 
-        if (!_entries.TryGetValue(texture, out var entry))
+        if (!_entries.TryGetValue(texture.InstanceId, out var entry))
         {
-            entry = new Entry();
-            _entries.Add(texture, entry);
+            entry = new Entry { Owner = new WeakReference<Rendering.Texture2D>(texture) };
+            _entries.Add(texture.InstanceId, entry);
         }
 
         if (entry.Version != texture.Version)
@@ -57,24 +58,27 @@ internal sealed class RaylibTextureCache : IDisposable
         return entry.Gpu.Id;
     }
 
-    /// <summary>Frees the GPU copies of destroyed textures.</summary>
+    /// <summary>GPU copies held now (tests and the run report).</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Frees the GPU copies of destroyed and collected textures.</summary>
     public void SweepDestroyed()
     {
-        foreach (var (texture, entry) in _entries)
+        foreach (var (id, entry) in _entries)
         {
-            if (texture.IsDestroyed)
+            if (!entry.Owner.TryGetTarget(out var texture) || texture.IsDestroyed)
             {
                 Unload(entry);
-                _destroyed.Add(texture);
+                _gone.Add(id);
             }
         }
 
-        foreach (var texture in _destroyed)
+        foreach (var id in _gone)
         {
-            _entries.Remove(texture);
+            _entries.Remove(id);
         }
 
-        _destroyed.Clear();
+        _gone.Clear();
     }
 
     public void Dispose()
@@ -148,6 +152,7 @@ internal sealed class RaylibTextureCache : IDisposable
 
     private sealed class Entry
     {
+        public required WeakReference<Rendering.Texture2D> Owner;
         public GpuTexture Gpu;
         public int Version;
         public TextureFilter Filter;

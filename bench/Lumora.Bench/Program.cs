@@ -12,6 +12,12 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        // "scene-changes" (or "scene-changes window"): the memory over 100 scene changes between the map and five places.
+        if (args is ["scene-changes", .. var rest])
+        {
+            return SceneChangesMemory.Run(window: rest is ["window"]);
+        }
+
         if (args is ["render", "people"])
         {
             return RenderPeopleFrame.Run();

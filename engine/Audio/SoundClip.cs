@@ -25,6 +25,7 @@ public sealed class SoundClip : EngineObject
     private SoundClip(string name, float[] samples, int channels, int frequency)
     {
         Name = name;
+        LiveResources.Track(this, LiveResourceKind.Sound);
         _samples = samples;
         Channels = channels;
         Frequency = frequency;

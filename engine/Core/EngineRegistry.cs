@@ -64,6 +64,9 @@ public sealed class EngineRegistry
     /// <summary>Whether the game asked this run to keep running while not in front.</summary>
     internal bool RunInBackground { get; set; }
 
-    /// <summary>What draws alike, one shared key each (see <see cref="MaterialDrawKey"/>); its textures go with the run.</summary>
+    /// <summary>What draws alike, one shared key each (see <see cref="MaterialDrawKey"/>); keys name textures by id, holding none.</summary>
     internal Dictionary<MaterialDrawKey, MaterialDrawKey> MaterialDrawKeys { get; } = new();
+
+    /// <summary>The textures, render targets and sounds of this run that still live.</summary>
+    public LiveResources LiveResources { get; } = new();
 }

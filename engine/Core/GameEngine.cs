@@ -101,6 +101,25 @@ public sealed class GameEngine : IDisposable
         return Backend.Open(Options);
     }
 
+    /// <summary>
+    /// After a scene replaced the last one: what only the old scene held is collected now and its GPU copies freed,
+    /// rather than whenever the managed heap next fills, which shared pixels and GPU memory hardly touch. Headless
+    /// there are no GPU copies, so nothing is forced.
+    /// </summary>
+    internal void ReleaseUnusedResources(string sceneName)
+    {
+        var gpu = Backend as IGpuResources;
+        if (gpu is not null)
+        {
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            gpu.ReleaseUnused();
+        }
+
+        Registry.LiveResources.NoteSceneChange(sceneName, gpu?.GpuCounts);
+    }
+
     /// <summary>Asks the loop to stop after this frame; quitting pauses first so that saves happen.</summary>
     public void Quit() => _quitRequested = true;
 

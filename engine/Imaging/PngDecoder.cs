@@ -80,18 +80,16 @@ internal static class PngDecoder
             return false;
         }
 
+        // Rows are inflated one at a time into two row buffers, so the peak stays near the pixels' own size rather than
+        // holding the whole inflated image beside them.
         var compressed = Rent(compressedLength);
-        var inflated = Rent((int)inflatedLength);
         try
         {
             CopyImageData(png, compressed);
-            if (!TryInflate(compressed, compressedLength, inflated.AsSpan(0, (int)inflatedLength)))
-            {
-                return false;
-            }
-
+            using var source = new MemoryStream(compressed, 0, compressedLength, writable: false);
+            using var zlib = new ZLibStream(source, CompressionMode.Decompress);
             var pixels = new byte[header.Width * header.Height * 4];
-            if (!TryReconstruct(header, palette, transparency, inflated, pixels))
+            if (!TryReconstruct(header, palette, transparency, zlib, pixels))
             {
                 return false;
             }
@@ -101,10 +99,14 @@ internal static class PngDecoder
             rgba = pixels;
             return true;
         }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            // Corrupt deflate data surfaces as InvalidDataException or as the runtime's ZLibException (an IOException).
+            return false;
+        }
         finally
         {
             Return(compressed);
-            Return(inflated);
         }
     }
 
@@ -287,21 +289,6 @@ internal static class PngDecoder
         }
     }
 
-    private static bool TryInflate(byte[] compressed, int compressedLength, Span<byte> destination)
-    {
-        try
-        {
-            using var source = new MemoryStream(compressed, 0, compressedLength, writable: false);
-            using var zlib = new ZLibStream(source, CompressionMode.Decompress);
-            return zlib.ReadAtLeast(destination, destination.Length, throwOnEndOfStream: false) == destination.Length;
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException)
-        {
-            // Corrupt deflate data surfaces as InvalidDataException or as the runtime's ZLibException (an IOException).
-            return false;
-        }
-    }
-
     private static long InflatedLength(PngHeader header)
     {
         if (!header.Interlaced)
@@ -337,42 +324,51 @@ internal static class PngDecoder
         PngHeader header,
         ReadOnlySpan<byte> palette,
         ReadOnlySpan<byte> transparency,
-        Span<byte> inflated,
+        Stream inflated,
         byte[] rgba)
     {
-        if (!header.Interlaced)
+        // One row of the widest pass with its filter byte, and the row before it.
+        var widest = (int)header.RowBytes(header.Width) + 1;
+        var line = Rent(widest);
+        var prior = Rent(widest);
+        try
         {
-            return TryReconstructPass(header, palette, transparency, inflated, rgba, header.Width, header.Height, 0, 0, 1, 1, out _);
-        }
-
-        var offset = 0;
-        for (var pass = 0; pass < 7; pass++)
-        {
-            var (passWidth, passHeight) = PassSize(header, pass);
-            if (passWidth == 0 || passHeight == 0)
+            if (!header.Interlaced)
             {
-                continue;
+                return TryReconstructPass(header, palette, transparency, inflated, rgba, header.Width, header.Height, 0, 0, 1, 1, line, prior);
             }
 
-            if (!TryReconstructPass(
-                    header, palette, transparency, inflated[offset..], rgba, passWidth, passHeight,
-                    s_adam7[pass * 4], s_adam7[pass * 4 + 1], s_adam7[pass * 4 + 2], s_adam7[pass * 4 + 3], out var used))
+            for (var pass = 0; pass < 7; pass++)
             {
-                return false;
+                var (passWidth, passHeight) = PassSize(header, pass);
+                if (passWidth == 0 || passHeight == 0)
+                {
+                    continue;
+                }
+
+                if (!TryReconstructPass(
+                        header, palette, transparency, inflated, rgba, passWidth, passHeight,
+                        s_adam7[pass * 4], s_adam7[pass * 4 + 1], s_adam7[pass * 4 + 2], s_adam7[pass * 4 + 3], line, prior))
+                {
+                    return false;
+                }
             }
 
-            offset += used;
+            return true;
         }
-
-        return true;
+        finally
+        {
+            Return(line);
+            Return(prior);
+        }
     }
 
-    /// <summary>Unfilters one pass (the whole image when not interlaced) and scatters its pixels into the image.</summary>
+    /// <summary>Inflates, unfilters and scatters one pass (the whole image when not interlaced) row by row.</summary>
     private static bool TryReconstructPass(
         PngHeader header,
         ReadOnlySpan<byte> palette,
         ReadOnlySpan<byte> transparency,
-        Span<byte> data,
+        Stream inflated,
         byte[] rgba,
         int passWidth,
         int passHeight,
@@ -380,17 +376,22 @@ internal static class PngDecoder
         int y0,
         int dx,
         int dy,
-        out int used)
+        byte[] lineBuffer,
+        byte[] priorBuffer)
     {
         var rowBytes = (int)header.RowBytes(passWidth);
         var stride = header.FilterStride;
-        used = passHeight * (rowBytes + 1);
-        ReadOnlySpan<byte> prior = default;
+        var hasPrior = false;
         for (var row = 0; row < passHeight; row++)
         {
-            var line = data.Slice(row * (rowBytes + 1), rowBytes + 1);
+            var line = lineBuffer.AsSpan(0, rowBytes + 1);
+            if (inflated.ReadAtLeast(line, line.Length, throwOnEndOfStream: false) != line.Length)
+            {
+                return false;
+            }
+
             var samples = line[1..];
-            if (!PngFilters.TryUnfilter(line[0], samples, prior, stride))
+            if (!PngFilters.TryUnfilter(line[0], samples, hasPrior ? priorBuffer.AsSpan(1, rowBytes) : default, stride))
             {
                 return false;
             }
@@ -402,7 +403,8 @@ internal static class PngDecoder
                 return false;
             }
 
-            prior = samples;
+            (lineBuffer, priorBuffer) = (priorBuffer, lineBuffer);
+            hasPrior = true;
         }
 
         return true;

@@ -51,11 +51,11 @@ internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
             var key = properties[i].Key;
             material.TryGetValue(key, out var value, out var texture);
             var placement = material.TextureTransform(key);
-            entries[i] = new Entry(key, value, texture, placement);
+            entries[i] = new Entry(key, value, TextureId(texture), placement);
         }
 
         var made = new MaterialDrawKey(material.Shader, material.VariantMask, entries);
-        // The table is the run's: the keys hold textures, which must go with their engine.
+        // The table is the run's, so keys of one engine's shaders go with it.
         if (!GameEngine.HasCurrent)
         {
             return made;
@@ -91,7 +91,7 @@ internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
         {
             var key = properties[i].Key;
             material.TryGetValue(key, out var value, out var texture);
-            if (_entries[i] != new Entry(key, value, texture, material.TextureTransform(key)))
+            if (_entries[i] != new Entry(key, value, TextureId(texture), material.TextureTransform(key)))
             {
                 return false;
             }
@@ -108,5 +108,8 @@ internal sealed class MaterialDrawKey : IEquatable<MaterialDrawKey>
 
     public override int GetHashCode() => _hash;
 
-    private readonly record struct Entry(int Key, Vector4 Value, Texture2D? Texture, Vector4 Placement);
+    // Ids are never reused in a run, so they tell textures apart as references do, without keeping a scene's textures alive.
+    private static int TextureId(Texture2D? texture) => texture?.InstanceId ?? 0;
+
+    private readonly record struct Entry(int Key, Vector4 Value, int TextureId, Vector4 Placement);
 }

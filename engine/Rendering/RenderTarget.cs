@@ -29,6 +29,7 @@ public sealed class RenderTarget : EngineObject
         }
 
         Name = name;
+        LiveResources.Track(this, LiveResourceKind.RenderTarget);
         Width = width;
         Height = height;
         DepthBits = depthBits;

@@ -37,6 +37,7 @@ public sealed class Texture2D : EngineObject
     {
         Name = name;
         Format = format;
+        LiveResources.Track(this, LiveResourceKind.Texture);
         (Width, Height) = CheckedSize(width, height, name);
         Pixels = new byte[Width * Height * 4];
         if (format != TextureFormat.RGBA32)
@@ -48,6 +49,7 @@ public sealed class Texture2D : EngineObject
     public Texture2D(int width, int height, byte[] rgba, string name = "Texture")
     {
         Name = name;
+        LiveResources.Track(this, LiveResourceKind.Texture);
         (Width, Height) = CheckedSize(width, height, name);
         if (rgba.Length != Width * Height * 4)
         {

@@ -337,6 +337,11 @@ public sealed class SceneManager
 
         Log.Info($"Load: scene[{definition.Name}] built in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
         _engine.Clock.OnSceneLoaded();
+        if (mode == LoadSceneMode.Single)
+        {
+            _engine.ReleaseUnusedResources(definition.Name);
+        }
+
         Raise(() => SceneLoaded?.Invoke(scene, mode));
         if (mode == LoadSceneMode.Single && previousActive != scene)
         {

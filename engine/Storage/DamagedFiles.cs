@@ -26,9 +26,44 @@ public static partial class DamagedFiles
     /// <summary>A signed file whose signature does not match.</summary>
     public const string KIND_REFUSED = "refused";
 
+    /// <summary>Larger than its kind of file may be, so it is not read at all.</summary>
+    public const string KIND_OVERSIZED = "oversized";
+
+    /// <summary>
+    /// True when the file at <paramref name="path"/> is larger than <paramref name="maxBytes"/>: it is then kept aside
+    /// unread (logged) and the caller goes on as if there were none. False for a missing file or one within the cap.
+    /// </summary>
+    public static bool KeepAsideIfOversized(string path, long maxBytes, string what)
+    {
+        long length;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                return false;
+            }
+
+            length = info.Length;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+
+        if (length <= maxBytes)
+        {
+            return false;
+        }
+
+        KeepAside(path, KIND_OVERSIZED, $"is {length} bytes, above the cap of {maxBytes} bytes for {what}; it is not read");
+        return true;
+    }
+
     private const string STAMP_FORMAT = "yyyyMMdd'T'HHmmss'Z'";
 
     private static readonly RunLocal<ConcurrentDictionary<string, string>> s_held = new(static () => new(StringComparer.Ordinal));
+    private static readonly RunLocal<ConcurrentDictionary<string, byte>> s_keptAsideInRun = new(static () => new(StringComparer.Ordinal));
     private static readonly object s_asideGate = new();
 
     /// <summary>
@@ -77,6 +112,11 @@ public static partial class DamagedFiles
             {
                 var aside = UniqueAsideName(full, kind, DateTime.UtcNow);
                 File.Move(full, aside);
+                if (GameEngine.HasCurrent)
+                {
+                    s_keptAsideInRun.Value.TryAdd(full, 0);
+                }
+
                 Log.Error($"DamagedFiles: path[{full}] {reason}; kept aside as path[{aside}]");
                 Prune(full);
                 return aside;
@@ -89,6 +129,41 @@ public static partial class DamagedFiles
             }
         }
     }
+
+    /// <summary>
+    /// As <see cref="KeepAside"/>, but the file stays where it is and a copy is kept beside it: for a file that still
+    /// loads with some records left out, which its next save writes anew. Returns the copy's path, or null (logged).
+    /// </summary>
+    public static string? CopyAside(string path, string kind, string reason)
+    {
+        if (string.IsNullOrEmpty(path) || !KindPattern().IsMatch(kind))
+        {
+            Log.Error($"DamagedFiles: refused to copy aside path[{path}] as kind[{kind}]");
+            return null;
+        }
+
+        var full = Path.GetFullPath(path);
+        lock (s_asideGate)
+        {
+            try
+            {
+                var aside = UniqueAsideName(full, kind, DateTime.UtcNow);
+                File.Copy(full, aside);
+                Log.Error($"DamagedFiles: path[{full}] {reason}; a copy is kept as path[{aside}]");
+                Prune(full);
+                return aside;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Log.Exception($"DamagedFiles: path[{full}] {reason} and no copy could be kept", ex);
+                return null;
+            }
+        }
+    }
+
+    /// <summary>True when the file at <paramref name="path"/> was moved aside whole in this run (not merely copied).</summary>
+    public static bool WasKeptAsideInRun(string? path) =>
+        !string.IsNullOrEmpty(path) && GameEngine.HasCurrent && s_keptAsideInRun.Value.ContainsKey(Path.GetFullPath(path));
 
     /// <summary>True for the name of a kept-aside copy ("name.kind-yyyyMMddTHHmmssZ" with an optional "-n"), which no store reads as its own.</summary>
     public static bool IsKeptAsideName(string fileName) => AsidePattern().IsMatch(fileName);

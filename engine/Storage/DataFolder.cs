@@ -52,7 +52,49 @@ public static class DataFolder
             return null;
         }
 
+        if (LinkOutOf(root, full) is { } link)
+        {
+            Log.Error($"Combine: refused path[{relative}]: path[{link}] is a link that leads out of the data folder");
+            return null;
+        }
+
         return full;
+    }
+
+    /// <summary>The first folder or file on the way from <paramref name="root"/> to <paramref name="full"/> that is a link leading outside the root; null when none is.</summary>
+    private static string? LinkOutOf(string root, string full)
+    {
+        var prefix = System.IO.Path.TrimEndingDirectorySeparator(root) + System.IO.Path.DirectorySeparatorChar;
+        var current = System.IO.Path.TrimEndingDirectorySeparator(root);
+        foreach (var segment in full[prefix.Length..].Split(System.IO.Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = System.IO.Path.Combine(current, segment);
+            try
+            {
+                FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+                if (!info.Exists)
+                {
+                    return null;
+                }
+
+                if (info.LinkTarget is null)
+                {
+                    continue;
+                }
+
+                var target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+                if (target is null || !(target + System.IO.Path.DirectorySeparatorChar).StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    return current;
+                }
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return current;
+            }
+        }
+
+        return null;
     }
 
     private static string Ensure(string path)

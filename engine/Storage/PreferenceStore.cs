@@ -12,6 +12,12 @@ internal sealed class PreferenceStore
 {
     public const string FILE_NAME = "preferences.json";
 
+    /// <summary>
+    /// A preferences file above this is kept aside unread and the preferences start empty: a long-played game's file
+    /// (every avatar record, every list) stays below a megabyte or two.
+    /// </summary>
+    public const long MAX_FILE_BYTES = 32L * 1024 * 1024;
+
     private const string TYPE_INT = "int";
     private const string TYPE_FLOAT = "float";
     private const string TYPE_STRING = "string";
@@ -150,7 +156,8 @@ internal sealed class PreferenceStore
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         // A file that cannot be read is held by the read: the defaults serve this run and no save replaces the file.
-        if (!File.Exists(_filePath) || !AtomicFile.TryReadAllText(_filePath, out var text))
+        if (!File.Exists(_filePath) || DamagedFiles.KeepAsideIfOversized(_filePath, MAX_FILE_BYTES, "the preferences")
+            || !AtomicFile.TryReadAllText(_filePath, out var text))
         {
             return values;
         }
@@ -194,8 +201,9 @@ internal sealed class PreferenceStore
 
         if (skipped > 0)
         {
-            // The next save would drop the entries that did not read; the whole file stays beside it.
-            DamagedFiles.KeepAside(_filePath, DamagedFiles.KIND_MALFORMED, $"has {skipped} unreadable entries; the others are kept");
+            // The next save would drop the entries that did not read; a copy of the whole file stays beside it, and the
+            // file itself until that save, so a kill before it loses nothing.
+            DamagedFiles.CopyAside(_filePath, DamagedFiles.KIND_MALFORMED, $"has {skipped} unreadable entries; the others are kept");
             _dirty = true;
         }
 

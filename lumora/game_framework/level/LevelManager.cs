@@ -180,6 +180,11 @@ public sealed class LevelManager : Component
         }
 
         LoadProgress();
+        if (ReopenIfSaveWasKeptAside())
+        {
+            return;
+        }
+
         LevelUpgradeTracker.TryLoadBulkDataPostLevelReset();
         if (MPManager.IsMultiplayerGame)
         {
@@ -394,6 +399,21 @@ public sealed class LevelManager : Component
         }
 
         persistentData.LoadProgress(SceneObject.Scene);
+    }
+
+    // A save kept aside whole leaves the place's pieces as shipped: its people are dressed as shipped too, through a
+    // fresh opening of the place, so no piece is both worn and lying, or neither.
+    private bool ReopenIfSaveWasKeptAside()
+    {
+        if (PersistentDataManager.Instance is not { } persistentData || !persistentData.ShouldReopenAsShipped(SceneObject.Scene))
+        {
+            return false;
+        }
+
+        PersistentDataManager.RestoreShippedLooks(SceneObject.Scene);
+        GameSceneManager.IsSceneChangingInProgress = true;
+        GameSceneManager.LoadSceneImplement(SceneObject.Scene.Name);
+        return true;
     }
 
     /// <summary>

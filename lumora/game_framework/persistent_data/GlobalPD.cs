@@ -12,6 +12,9 @@ public static class GlobalPD
 {
     public const string FOLDER_NAME = "GlobalPD";
 
+    /// <summary>An entry above this is kept aside unread: the entries are small records (progress, lists of guids), none near a megabyte.</summary>
+    public const long MAX_ENTRY_BYTES = 4L * 1024 * 1024;
+
     public static string GetDirectory() => PersistentDataManager.GetFolderWithoutOverrides() + FOLDER_NAME + "/";
 
     public static void EnsureFolder() => PDFiles.EnsureFolder(GetDirectory());
@@ -81,7 +84,7 @@ public static class GlobalPD
         where T : class
     {
         data = null;
-        if (string.IsNullOrEmpty(key) || !PDFiles.TryReadRecord(GetDirectory(), key, parse, out data, allowSubFolders: true))
+        if (string.IsNullOrEmpty(key) || !PDFiles.TryReadRecord(GetDirectory(), key, parse, out data, allowSubFolders: true, MAX_ENTRY_BYTES))
         {
             data = null;
             return false;

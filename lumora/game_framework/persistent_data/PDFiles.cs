@@ -11,23 +11,29 @@ internal static class PDFiles
 {
     private const string TEMPORARY_FILE_EXTENSION = ".tmp";
 
-    /// <summary>The file's whole text; false, quietly, when it does not exist.</summary>
-    public static bool TryRead(string folder, string key, out string text, bool allowSubFolders = false)
+    /// <summary>
+    /// A saved-data file above this is kept aside unread: a scene's save at the level's caps stays far below it, and
+    /// reading costs several times a file's size in memory.
+    /// </summary>
+    public const long MAX_FILE_BYTES = 16L * 1024 * 1024;
+
+    /// <summary>The file's whole text; false, quietly, when it does not exist, and false when it is over <paramref name="maxBytes"/> (kept aside, logged).</summary>
+    public static bool TryRead(string folder, string key, out string text, bool allowSubFolders = false, long maxBytes = MAX_FILE_BYTES)
     {
         text = string.Empty;
         var path = PDPaths.TryGetFullPath(folder, key, allowSubFolders);
-        return path is not null && File.Exists(path) && AtomicFile.TryReadAllText(path, out text);
+        return path is not null && File.Exists(path) && !DamagedFiles.KeepAsideIfOversized(path, maxBytes, "a saved-data file") && AtomicFile.TryReadAllText(path, out text);
     }
 
     /// <summary>
     /// Reads and parses a saved record. False, quietly, when the file does not exist; false when it cannot be read (the
     /// file is then held, see <see cref="DamagedFiles"/>); a file that reads but gives no record is kept aside first.
     /// </summary>
-    public static bool TryReadRecord<T>(string folder, string key, Func<string, T?> parse, out T? record, bool allowSubFolders = false)
+    public static bool TryReadRecord<T>(string folder, string key, Func<string, T?> parse, out T? record, bool allowSubFolders = false, long maxBytes = MAX_FILE_BYTES)
         where T : class
     {
         record = null;
-        if (!TryRead(folder, key, out var text, allowSubFolders))
+        if (!TryRead(folder, key, out var text, allowSubFolders, maxBytes))
         {
             return false;
         }

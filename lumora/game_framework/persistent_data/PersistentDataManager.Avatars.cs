@@ -38,16 +38,20 @@ public sealed partial class PersistentDataManager
 
         var saves = ReadAvatarSaves();
         var newer = new List<(LevelUserData.UserSceneData Data, SortedDictionary<string, string> Avatars, DateTime Written)>();
+        var all = new List<(LevelUserData.UserSceneData Data, SortedDictionary<string, string> Avatars, DateTime Written)>();
         foreach (var data in LevelUserData.GetData().Values)
         {
-            if (SavedSceneRecords.ReadAvatars(data.pdScene.AllData) is { Count: > 0 } avatars &&
-                (!saves.TryGetValue(data.filePath, out var digest) || digest != Digest(avatars)))
+            if (SavedSceneRecords.ReadAvatars(data.pdScene.AllData) is { Count: > 0 } avatars)
             {
-                newer.Add((data, avatars, LastWriteTimeUtc(data.filePath)));
+                all.Add((data, avatars, LastWriteTimeUtc(data.filePath)));
+                if (!saves.TryGetValue(data.filePath, out var digest) || digest != Digest(avatars))
+                {
+                    newer.Add(all[^1]);
+                }
             }
         }
 
-        var recovered = 0;
+        var recovered = RecoverUnreadableRecords(all);
         foreach (var (data, avatars, _) in newer.OrderBy(e => e.Written).ThenBy(e => e.Data.sceneId, StringComparer.Ordinal))
         {
             foreach (var (id, text) in avatars)
@@ -70,6 +74,35 @@ public sealed partial class PersistentDataManager
         if (newer.Count > 0)
         {
             WriteAvatarSaves(saves);
+        }
+
+        return recovered;
+    }
+
+    /// <summary>
+    /// A record the preferences hold but cannot read is taken from the newest scene file that holds it readable, whatever
+    /// the digests say: the file's copy is the only one left of what she wears there.
+    /// </summary>
+    private static int RecoverUnreadableRecords(List<(LevelUserData.UserSceneData Data, SortedDictionary<string, string> Avatars, DateTime Written)> files)
+    {
+        var recovered = 0;
+        var done = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (data, avatars, _) in files.OrderByDescending(e => e.Written).ThenByDescending(e => e.Data.sceneId, StringComparer.Ordinal))
+        {
+            foreach (var (id, text) in avatars)
+            {
+                if (done.Contains(id) || !int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var parsed)
+                    || !AvatarSpineDataManager.HasUnreadableRecord(parsed)
+                    || !Utils.TryLoadSerializableClassFromString(text, out AvatarSpineData? record) || record is null || record.ID != parsed)
+                {
+                    continue;
+                }
+
+                AvatarSpineDataManager.SaveCharacter(record);
+                done.Add(id);
+                recovered++;
+                Log.Warning($"PersistentDataManager: the stored avatar record id[{id}] is unreadable; the intact one of file[{data.filePath}] is used");
+            }
         }
 
         return recovered;

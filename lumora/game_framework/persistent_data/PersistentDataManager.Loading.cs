@@ -15,6 +15,21 @@ public sealed partial class PersistentDataManager
 
     private const string LOAD_FAILED_MESSAGE = "LoadData Failed: \n\nStringData:\n";
 
+    /// <summary>
+    /// A scene's save above this is kept aside unread: far above what a place at its caps (2,500 things, 50 people) saves,
+    /// and reading a file costs several times its size in memory.
+    /// </summary>
+    public const long MAX_SAVE_FILE_BYTES = PDFiles.MAX_FILE_BYTES;
+
+    /// <summary>
+    /// A save spawning more instances than this is kept aside unread: a level holds at most 2,500 things and 50 people,
+    /// so more is a broken or hostile file, and spawning it would take minutes.
+    /// </summary>
+    public const int MAX_SPAWNED_INSTANCES = 5000;
+
+    /// <summary>How many left-out records the log names one by one; the count says the rest.</summary>
+    private const int MAX_DROPPED_LOGGED = 20;
+
     /// <summary>How much of a save text a failed load logs.</summary>
     private const int LOGGED_TEXT_LENGTH = 200;
 
@@ -72,6 +87,13 @@ public sealed partial class PersistentDataManager
     private Dictionary<string, PDSceneObject>? LoadData(Scene scene)
     {
         var path = ResolveFilePath(scene);
+        if (path is not null && (DamagedFiles.KeepAsideIfOversized(path, MAX_SAVE_FILE_BYTES, "a scene's save") || !File.Exists(path))
+            && DamagedFiles.WasKeptAsideInRun(path))
+        {
+            // Kept aside here or already at start-up, when the saved scenes were listed.
+            _keptAsideWhole.Add(scene.Name);
+        }
+
         var text = ReadSaveFile(scene, path, out var fromFile);
         if (!fromFile)
         {
@@ -93,7 +115,7 @@ public sealed partial class PersistentDataManager
             LogLoadFailed(path, fromFile, text, failure, null);
             if (fromFile)
             {
-                KeepAside(path!, kind, failure);
+                KeepAsideWhole(scene, path!, kind, failure);
             }
 
             Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
@@ -112,28 +134,40 @@ public sealed partial class PersistentDataManager
             LogLoadFailed(path, fromFile, text, ex.Message, ex);
             if (fromFile)
             {
-                KeepAside(path!, DamagedFiles.KIND_MALFORMED, "failed while it was applied");
+                KeepAsideWhole(scene, path!, DamagedFiles.KIND_MALFORMED, "failed while it was applied");
             }
 
             Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
             return null;
         }
 
-        if (!applied && fromFile)
+        if (fromFile && (!applied || data.Dropped.Count > 0))
         {
-            // The records that threw were never applied; the file keeps them for a look later, and the next save starts anew.
-            KeepAside(path!, DamagedFiles.KIND_MALFORMED, "has records that failed while they were applied");
+            // A copy keeps what was left out for a look later; the file itself stays until the next save writes the
+            // scene anew, so a kill before that loses nothing more.
+            var lost = data.Dropped.Count == 0 ? "records that failed while they were applied" : string.Join("; ", data.Dropped.Take(MAX_DROPPED_LOGGED));
+            DamagedFiles.CopyAside(path!, DamagedFiles.KIND_MALFORMED, $"is a save file with records left out ({data.Dropped.Count} unreadable: {lost})");
         }
 
         Raise(OnDataLoadedAction, scene, nameof(OnDataLoadedAction));
         return registry;
     }
 
+    // The scene plays from its defaults now; its people are dressed again to match once the file is really gone.
+    private void KeepAsideWhole(Scene scene, string path, string kind, string reason)
+    {
+        KeepAside(path, kind, reason);
+        if (!File.Exists(path))
+        {
+            _keptAsideWhole.Add(scene.Name);
+        }
+    }
+
     /// <summary>
     /// The save file's text; "" when there is none to use. A file that cannot be read is held for the run (the scene plays
     /// from its defaults and is not saved); a zero-byte file is kept aside and loads like a missing one.
     /// </summary>
-    private static string ReadSaveFile(Scene scene, string? path, out bool fromFile)
+    private string ReadSaveFile(Scene scene, string? path, out bool fromFile)
     {
         fromFile = false;
         if (path is null || !File.Exists(path))
@@ -149,7 +183,7 @@ public sealed partial class PersistentDataManager
 
         if (text.Length == 0)
         {
-            KeepAside(path, DamagedFiles.KIND_EMPTY, "it is empty");
+            KeepAsideWhole(scene, path, DamagedFiles.KIND_EMPTY, "it is empty");
             return string.Empty;
         }
 
@@ -170,7 +204,7 @@ public sealed partial class PersistentDataManager
         // The usual file reads straight into records; only an unusual one pays for the tree and its diagnosis.
         if (SavedSceneRecords.TryRead(text, out records))
         {
-            return null;
+            return CheckInstanceCount(records, out kind);
         }
 
         if (!TryParse(text, out var data, out var failure))
@@ -186,7 +220,15 @@ public sealed partial class PersistentDataManager
         }
 
         records = SavedSceneRecords.FromObject(data);
-        return null;
+        return CheckInstanceCount(records, out kind);
+    }
+
+    /// <summary>Null when the file spawns no more instances than a level can hold; otherwise what is wrong.</summary>
+    private static string? CheckInstanceCount(SavedSceneRecords records, out string kind)
+    {
+        kind = DamagedFiles.KIND_OVERSIZED;
+        var count = records.UnreadableInstances.Count + records.Prefabs.Values.Sum(instances => (long)instances.Count);
+        return count <= MAX_SPAWNED_INSTANCES ? null : $"it spawns {count} instances, above the cap of {MAX_SPAWNED_INSTANCES}";
     }
 
     /// <summary>Null when the parsed file has the members a save file must have, with the values they must have; else what is wrong.</summary>
@@ -267,7 +309,9 @@ public sealed partial class PersistentDataManager
         var restoreSet = !othersHere && LevelDefaultDataItemsToRestore.TryGetSceneGuids(scene.Name, out var toRestore) ? toRestore! : new HashSet<string>(StringComparer.Ordinal);
         var defaultList = new List<string>();
 
-        DestroySceneObjectsThatAreNotInTheSavedData(registry, savedRecords, keepOnLoad, restoreSet, newAndSynced, defaultList);
+        // An object whose records could not be read keeps its default ones: it was not taken away.
+        defaultList.AddRange(data.UnreadableSceneObjects.Where(guid => !savedRecords.ContainsKey(guid)).Order(StringComparer.Ordinal));
+        DestroySceneObjectsThatAreNotInTheSavedData(registry, savedRecords, keepOnLoad, data.UnreadableSceneObjects, restoreSet, newAndSynced, defaultList);
         if (restoreSet.Count > 0)
         {
             SpawnPrefabsFromDefaultData(scene, restoreSet, registry, defaultList);
@@ -275,7 +319,7 @@ public sealed partial class PersistentDataManager
 
         _newAndSyncedSceneGuidsPerScene[scene.Name] = newAndSynced;
         SaveSceneObjectsToKeepOnLoad();
-        SpawnRuntimePrefabs(scene, data.Prefabs, registry);
+        SpawnRuntimePrefabs(scene, data, registry);
         foreach (var (guid, records) in savedRecords)
         {
             if (registry.TryGetValue(guid, out var sceneObject) && sceneObject.IsAlive())
@@ -304,7 +348,7 @@ public sealed partial class PersistentDataManager
     /// records instead (<paramref name="defaultList"/>).
     /// </summary>
     private static void DestroySceneObjectsThatAreNotInTheSavedData(Dictionary<string, PDSceneObject> registry, Dictionary<string, Dictionary<string, string>> savedRecords,
-        HashSet<string> keepOnLoad, HashSet<string> restoreSet, HashSet<string> newAndSynced, List<string> defaultList)
+        HashSet<string> keepOnLoad, HashSet<string> unreadable, HashSet<string> restoreSet, HashSet<string> newAndSynced, List<string> defaultList)
     {
         var removed = new List<string>();
         foreach (var (guid, sceneObject) in registry)
@@ -315,7 +359,7 @@ public sealed partial class PersistentDataManager
                 continue;
             }
 
-            if (savedRecords.ContainsKey(guid))
+            if (savedRecords.ContainsKey(guid) || unreadable.Contains(guid))
             {
                 continue;
             }
@@ -399,14 +443,21 @@ public sealed partial class PersistentDataManager
     }
 
     /// <summary>Re-creates the instances spawned during play; one whose guids already name an object of the scene is there already.</summary>
-    private static void SpawnRuntimePrefabs(Scene scene, Dictionary<string, List<string>> prefabs, Dictionary<string, PDSceneObject> registry)
+    /// <summary>
+    /// An instance whose scene data cannot be read is spawned afresh under new guids, so a thing made during play (a
+    /// piece thrown off, a guest) is still there once, if not where it was left.
+    /// </summary>
+    private static void SpawnRuntimePrefabs(Scene scene, SavedSceneRecords data, Dictionary<string, PDSceneObject> registry)
     {
-        foreach (var (prefabGuid, instances) in prefabs)
+        var afresh = new List<string>(data.UnreadableInstances);
+        foreach (var (prefabGuid, instances) in data.Prefabs)
         {
             foreach (var element in instances)
             {
                 if (!Utils.TryLoadSerializableClassFromString<PDPrefab.SceneData>(element, out var sceneData) || sceneData?.sceneObjects is null)
                 {
+                    data.Dropped.Add($"template[{prefabGuid}]: an instance whose scene data is unreadable");
+                    afresh.Add(prefabGuid);
                     continue;
                 }
 
@@ -415,6 +466,54 @@ public sealed partial class PersistentDataManager
                     SpawnSaved(scene, prefabGuid, sceneData, registry);
                 }
             }
+        }
+
+        var orphans = afresh.Count == 0 ? [] : data.SceneObjects.Keys.Where(guid => !registry.ContainsKey(guid)).Order(StringComparer.Ordinal).ToList();
+        foreach (var prefabGuid in afresh)
+        {
+            if (PDUtils.Spawn(prefabGuid, Vector2.Zero, null, scene, multiplayerGuid: false) is not { } instance)
+            {
+                continue;
+            }
+
+            instance.EnsureSceneObjectGuids(considerMultiplayer: false);
+            AdoptOrphanedRecords(instance, orphans, data.SceneObjects);
+            foreach (var sceneObject in instance.SceneObjects)
+            {
+                if (sceneObject.IsAlive() && sceneObject.SceneGuid.Length > 0)
+                {
+                    registry.TryAdd(sceneObject.SceneGuid, sceneObject);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A one-object instance spawned afresh takes the guid of saved records no object claims whose keys are the ones it
+    /// writes: those are most likely its own (a piece's look, where it lay), so it comes back as it was.
+    /// </summary>
+    private static void AdoptOrphanedRecords(PDPrefab instance, List<string> orphans, Dictionary<string, Dictionary<string, string>> savedRecords)
+    {
+        if (instance.SceneObjects is not [{ } only] || !only.IsAlive())
+        {
+            return;
+        }
+
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var component in RecordComponentsOf(only))
+        {
+            if (!IsGone(component))
+            {
+                keys.UnionWith(component.GetPersistentData().Keys);
+            }
+        }
+
+        var index = orphans.FindIndex(guid => keys.Count > 0 && keys.SetEquals(savedRecords[guid].Keys));
+        if (index >= 0)
+        {
+            Log.Warning($"PersistentDataManager: template[{instance.PrefabGuid}] spawned afresh takes the unclaimed records of sceneGuid[{orphans[index]}]");
+            only.SetSceneGuid(orphans[index]);
+            orphans.RemoveAt(index);
         }
     }
 

@@ -40,6 +40,9 @@ public sealed partial class PersistentDataManager : Component
 
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
+    // Scenes whose save was kept aside whole at their load in this run; each is opened again as shipped once.
+    private readonly HashSet<string> _keptAsideWhole = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reopenedAsShipped = new(StringComparer.Ordinal);
 
     public static PersistentDataManager? Instance
     {
@@ -112,6 +115,27 @@ public sealed partial class PersistentDataManager : Component
     public bool IsSceneDataLoaded(Scene scene) => _loadedDataScenes.Contains(scene);
 
     /// <summary>
+    /// True once per scene and run when its save was just kept aside whole, so the pieces lying about are the shipped
+    /// ones while its people still wear what they wore at the last save: the level then gives its people back their
+    /// shipped looks (<see cref="RestoreShippedLooks"/>) and opens again, as at a first visit. False in shared play.
+    /// </summary>
+    public bool ShouldReopenAsShipped(Scene scene) =>
+        !MPManager.IsMultiplayerGame && _keptAsideWhole.Remove(scene.Name) && _reopenedAsShipped.Add(scene.Name);
+
+    /// <summary>The scene's people, the child's own avatars left out, wear again what the place first dressed them in.</summary>
+    public static void RestoreShippedLooks(Scene scene)
+    {
+        foreach (var avatar in Trov.Avatars.LevelAvatars.ListIncludeInactive.ToList())
+        {
+            if (avatar is Component { IsDestroyed: false } component && component.SceneObject.Scene == scene)
+            {
+                Log.Warning($"PersistentDataManager: person id[{avatar.ID}] of scene[{scene.Name}] wears her shipped look again, as the pieces of the place lie as shipped");
+                Trov.Avatars.AvatarSpineDataManager.RestoreAsShipped(avatar.ID);
+            }
+        }
+    }
+
+    /// <summary>
     /// False while a scene change is in progress (the level reset's reload is one) and while a level is still starting,
     /// before its post-init: its state is then only partly restored, and saving it would write the half as the whole.
     /// </summary>
@@ -170,7 +194,9 @@ public sealed partial class PersistentDataManager : Component
             return true;
         }
 
-        if (!AtomicFile.Write(path, stream => WriteRecords(stream, records)))
+        var written = AtomicFile.Write(path, stream => WriteRecords(stream, records));
+        NoteWrite(written);
+        if (!written)
         {
             LevelUserData.SetLevelData(GetFileName(scene), GetFilePath(scene), new PDScene(GatherSceneRecords(scene).ToJObject));
             Log.Error($"PersistentDataManager: Failed to save scene[{scene.Name}] path[{path}]");

@@ -46,7 +46,7 @@ internal static class RecordsJson
     }
 
     /// <summary>The text members of a record object; any other value is logged and left out.</summary>
-    public static Dictionary<string, string> FromObject(string context, JObject recordsObject)
+    public static Dictionary<string, string> FromObject(string context, JObject recordsObject, List<string>? dropped = null)
     {
         var records = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var property in recordsObject.Properties())
@@ -58,6 +58,7 @@ internal static class RecordsJson
             else
             {
                 Log.Error($"dataString is not a string! {context} key[{property.Name}]");
+                dropped?.Add($"{context} key[{property.Name}]");
             }
         }
 

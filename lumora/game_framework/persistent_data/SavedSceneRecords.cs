@@ -41,6 +41,18 @@ internal sealed class SavedSceneRecords
     [JsonIgnore]
     public List<KeyValuePair<string, PDSceneObject>>? Straight { get; set; }
 
+    /// <summary>What a lenient read left out of the file, one line each, for the log; empty for a whole file.</summary>
+    [JsonIgnore]
+    public List<string> Dropped { get; } = new();
+
+    /// <summary>Saved objects whose records were unreadable: they keep their default records rather than count as taken away.</summary>
+    [JsonIgnore]
+    public HashSet<string> UnreadableSceneObjects { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>A template guid for each spawned instance whose scene data was unreadable: spawned again afresh, so nothing made during play goes missing.</summary>
+    [JsonIgnore]
+    public List<string> UnreadableInstances { get; } = new();
+
     /// <summary>No template, scene object, new-content guid or person: nothing a file would keep.</summary>
     public bool HoldsNothing => Prefabs.Count == 0 && SceneObjects.Count == 0 && Straight is null or { Count: 0 } && NewAndSynced is null or { Count: 0 } && Avatars is null or { Count: 0 };
 
@@ -89,17 +101,23 @@ internal sealed class SavedSceneRecords
                 if (property.Name.Length == 0)
                 {
                     Log.Error("sceneGuid is null or empty!");
+                    records.Dropped.Add("a scene object without a guid");
                 }
                 else if (property.Value is JObject recordsObject)
                 {
-                    records.SceneObjects[property.Name] = RecordsJson.FromObject($"sceneGuid[{property.Name}]", recordsObject);
+                    records.SceneObjects[property.Name] = RecordsJson.FromObject($"sceneGuid[{property.Name}]", recordsObject, records.Dropped);
+                }
+                else
+                {
+                    records.Dropped.Add($"sceneGuid[{property.Name}]: {property.Value.Type} in place of its records");
+                    records.UnreadableSceneObjects.Add(property.Name);
                 }
             }
         }
 
         if (data[PersistentDataManager.PREFABS_KEY] is { } prefabsToken)
         {
-            ReadPrefabs(prefabsToken, records.Prefabs);
+            ReadPrefabs(prefabsToken, records);
         }
 
         if (data[PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY] is JArray guids)
@@ -111,6 +129,7 @@ internal sealed class SavedSceneRecords
                 if (string.IsNullOrEmpty(guid))
                 {
                     Log.Error("sceneGuid is null or empty!");
+                    records.Dropped.Add($"{PersistentDataManager.NEW_AND_SYNCED_SCENE_GUIDS_KEY}: {token.Type} in place of a guid");
                     continue;
                 }
 
@@ -123,7 +142,7 @@ internal sealed class SavedSceneRecords
             records.BuildNumber = (int)build.Value<long>();
         }
 
-        records.Avatars = ReadAvatars(data);
+        records.Avatars = ReadAvatars(data, records.Dropped);
         return records;
     }
 
@@ -237,7 +256,7 @@ internal sealed class SavedSceneRecords
     /// The avatar records a parsed file holds, in identifier order; null without any. A record that is not a text is
     /// logged and left out.
     /// </summary>
-    public static SortedDictionary<string, string>? ReadAvatars(JObject data)
+    public static SortedDictionary<string, string>? ReadAvatars(JObject data, List<string>? dropped = null)
     {
         if (data[PersistentDataManager.AVATARS_KEY] is not { } token)
         {
@@ -248,6 +267,7 @@ internal sealed class SavedSceneRecords
         if (token is not JObject records)
         {
             Log.Error($"{PersistentDataManager.AVATARS_KEY} is not an object!");
+            dropped?.Add($"{PersistentDataManager.AVATARS_KEY}: {token.Type} in place of the people's records");
             return avatars;
         }
 
@@ -256,6 +276,7 @@ internal sealed class SavedSceneRecords
             if (property.Value.Type != JTokenType.String)
             {
                 Log.Error($"{PersistentDataManager.AVATARS_KEY}: record of id[{property.Name}] is not a text!");
+                dropped?.Add($"{PersistentDataManager.AVATARS_KEY}: record of id[{property.Name}]");
                 continue;
             }
 
@@ -448,13 +469,14 @@ internal sealed class SavedSceneRecords
         return reader.TokenType == JsonToken.EndArray;
     }
 
-    // Lenient: a template whose value is not a list, or an empty template guid, is logged and left out; elements that are
-    // not texts are skipped.
-    private static void ReadPrefabs(JToken prefabsToken, Dictionary<string, List<string>> into)
+    // Lenient: a template whose value is not a list, or an empty template guid, is logged and left out; an element that is
+    // not a text stands for an instance spawned afresh.
+    private static void ReadPrefabs(JToken prefabsToken, SavedSceneRecords records)
     {
         if (prefabsToken is not JObject prefabs)
         {
             Log.Error("prefabDataObject is not of type Dictionary<string, object>!");
+            records.Dropped.Add($"{PersistentDataManager.PREFABS_KEY}: {prefabsToken.Type} in place of the spawned instances");
             return;
         }
 
@@ -463,16 +485,32 @@ internal sealed class SavedSceneRecords
             if (property.Value is not JArray instances)
             {
                 Log.Error("pair.Value is not of type List<object>!");
+                records.Dropped.Add($"template[{property.Name}]: {property.Value.Type} in place of its instances");
                 continue;
             }
 
             if (property.Name.Length == 0)
             {
                 Log.Error("prefabGuid is null or empty!");
+                records.Dropped.Add($"{instances.Count} instances of a template without a guid");
                 continue;
             }
 
-            into[property.Name] = instances.Where(element => element.Type == JTokenType.String).Select(element => element.Value<string>()!).ToList();
+            var texts = new List<string>();
+            foreach (var element in instances)
+            {
+                if (element.Type == JTokenType.String)
+                {
+                    texts.Add(element.Value<string>()!);
+                }
+                else
+                {
+                    records.Dropped.Add($"template[{property.Name}]: an instance given as {element.Type}");
+                    records.UnreadableInstances.Add(property.Name);
+                }
+            }
+
+            records.Prefabs[property.Name] = texts;
         }
     }
 }

@@ -305,6 +305,25 @@ public class PngCodecTests
     private static byte[] Ihdr(int width, int height, int colorType, int bitDepth) =>
         [0, 0, (byte)(width >> 8), (byte)width, 0, 0, (byte)(height >> 8), (byte)height, (byte)bitDepth, (byte)colorType, 0, 0, 0];
 
+    [Fact]
+    public void A_large_valid_image_decodes_with_a_peak_near_its_pixels()
+    {
+        const int SIDE = 2048;
+        var rgba = new byte[SIDE * SIDE * 4];
+        new Random(91).NextBytes(rgba.AsSpan(0, SIDE * 4));
+        var png = PngCodec.Encode(SIDE, SIDE, rgba);
+        Assert.True(PngCodec.TryDecode(png, out _, out _, out _));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(PngCodec.TryDecode(png, out var width, out var height, out var decoded));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((SIDE, SIDE), (width, height));
+        Assert.Equal(rgba, decoded);
+        // The pixels, the compressed bytes and two rows; not the whole inflated image beside the pixels.
+        Assert.True(allocated < rgba.Length + png.Length + rgba.Length / 8, $"decoding took {allocated} bytes for {rgba.Length} bytes of pixels");
+    }
+
     private static byte[] Bytes(params int[] values) => values.Select(v => (byte)v).ToArray();
 
     private static byte[] Gray(params int[] values) =>

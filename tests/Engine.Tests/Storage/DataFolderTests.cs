@@ -60,4 +60,48 @@ public sealed class DataFolderTests
         Assert.Equal(Path.Combine(t.DataFolder, "Saves", "slot1.json"), DataFolder.Combine("Saves/slot1.json"));
         Assert.Empty(t.Errors);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_link_in_the_folder_is_followed_only_when_it_stays_inside(bool linkIsFolder, bool leadsInside)
+    {
+        using var t = TestEngine.Create();
+        var outside = Path.Combine(Path.GetTempPath(), "lumora-outside-" + Guid.NewGuid().ToString("N"));
+        var target = leadsInside ? Path.Combine(t.DataFolder, "Real") : outside;
+        Directory.CreateDirectory(target);
+        try
+        {
+            string relative;
+            if (linkIsFolder)
+            {
+                Directory.CreateSymbolicLink(Path.Combine(t.DataFolder, "Saves"), target);
+                relative = "Saves/slot1.json";
+            }
+            else
+            {
+                File.WriteAllText(Path.Combine(target, "real.json"), "{}");
+                File.CreateSymbolicLink(Path.Combine(t.DataFolder, "slot1.json"), Path.Combine(target, "real.json"));
+                relative = "slot1.json";
+            }
+
+            var full = DataFolder.Combine(relative);
+            Assert.Equal(leadsInside, full is not null);
+            if (full is not null)
+            {
+                Assert.True(AtomicFile.WriteAllText(full, "saved"));
+            }
+
+            Assert.False(File.Exists(Path.Combine(outside, "slot1.json")));
+            Assert.Equal(leadsInside ? 0 : 1, t.Errors.Count(e => e.Message.Contains("is a link that leads out of the data folder")));
+        }
+        finally
+        {
+            if (Directory.Exists(outside))
+            {
+                Directory.Delete(outside, recursive: true);
+            }
+        }
+    }
 }

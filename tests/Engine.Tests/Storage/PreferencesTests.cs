@@ -110,6 +110,23 @@ public sealed class PreferencesTests
         Assert.Equal(5, Preferences.GetInt("A"));
     }
 
+    [Fact]
+    public void A_file_over_the_cap_is_kept_aside_unread_and_the_preferences_start_empty()
+    {
+        using var t = TestEngine.Create();
+        var path = Path.Combine(t.DataFolder, "preferences.json");
+        using (var file = File.Create(path))
+        {
+            file.SetLength(PreferenceStore.MAX_FILE_BYTES + 1);
+        }
+
+        Assert.Equal(7, Preferences.GetInt("Coins", 7));
+        Assert.Contains(".oversized-", Assert.Single(DamagedFiles.GetKeptAside(path)));
+        Assert.False(File.Exists(path));
+        Preferences.SetInt("Coins", 8);
+        Assert.True(Preferences.Save());
+    }
+
     private static GameEngine Restart(TestEngine t)
     {
         t.Engine.Dispose();

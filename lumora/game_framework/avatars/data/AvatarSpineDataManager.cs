@@ -92,6 +92,32 @@ public static class AvatarSpineDataManager
         return true;
     }
 
+    /// <summary>True when the preferences hold a record for <paramref name="id"/> that does not read as one.</summary>
+    public static bool HasUnreadableRecord(int id) =>
+        IsLocal && Preferences.HasKey(AVATAR_DATA_KEY_PREFIX + Key(id)) &&
+        !Utils.TryLoadSerializableClassFromPlayerPrefs(AVATAR_DATA_KEY_PREFIX + Key(id), out AvatarSpineData? _);
+
+    /// <summary>
+    /// Puts the person back as the place first dressed her: a premade takes its shipped record, anyone else the place
+    /// gives loses her stored one. The child's own avatars are never touched.
+    /// </summary>
+    public static void RestoreAsShipped(int id)
+    {
+        if (IsMakerID(id) || IsTempID(id))
+        {
+            return;
+        }
+
+        if (IsPremadeID(id))
+        {
+            ResetPremadeCharacter(id);
+        }
+        else
+        {
+            DeleteCharacter(id);
+        }
+    }
+
     public static void SaveCharacter(AvatarSpineData avatarSpineData)
     {
         if (IsLocal)

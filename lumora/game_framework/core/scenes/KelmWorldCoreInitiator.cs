@@ -19,6 +19,13 @@ public sealed class KelmWorldCoreInitiator : Component
     protected override void OnCreate()
     {
         SceneObject.KeepAlive();
+
+        // A session's copy of the world (a guest's of the host's room) left by a run that ended without leaving it.
+        if (!Trov.Multiplayer.MPManager.IsMultiplayerGame)
+        {
+            Trov.Multiplayer.MPManager.DeleteMultiplayerPersistentData();
+        }
+
         LevelDefaultData.Init();
         LevelDefaultDataItemsToRestore.Init();
         LevelUserData.Init();

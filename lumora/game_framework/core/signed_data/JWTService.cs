@@ -32,6 +32,25 @@ public static class JWTService
         return signedPart + SEPARATOR + Sign(signedPart, secret);
     }
 
+    /// <summary>The payload text of the token when the first of <paramref name="secrets"/> its signature is right for is found; null (logged once) otherwise.</summary>
+    public static string? DecodeWithAny(string? token, IReadOnlyList<string> secrets, out int matched)
+    {
+        matched = -1;
+        for (var i = 0; i < secrets.Count - 1; i++)
+        {
+            if (!string.IsNullOrEmpty(secrets[i]) && IsSignedWith(token, secrets[i]))
+            {
+                matched = i;
+                return Decode(token, secrets[i]);
+            }
+        }
+
+        var last = secrets.Count - 1;
+        var payload = last >= 0 ? Decode(token, secrets[last]) : Refuse("secret is null or empty!", token);
+        matched = payload is null ? -1 : last;
+        return payload;
+    }
+
     /// <summary>The payload text of a token whose signature is right for <paramref name="secret"/>; null (logged) otherwise.</summary>
     public static string? Decode(string? token, string? secret)
     {
@@ -62,6 +81,13 @@ public static class JWTService
         {
             return Refuse("payload is not base64url UTF-8 text", token);
         }
+    }
+
+    private static bool IsSignedWith(string? token, string secret)
+    {
+        var parts = token?.Split(SEPARATOR);
+        return parts is { Length: 3 } &&
+            CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Sign(parts[0] + SEPARATOR + parts[1], secret)), Encoding.UTF8.GetBytes(parts[2]));
     }
 
     private static string Sign(string signedPart, string secret) =>

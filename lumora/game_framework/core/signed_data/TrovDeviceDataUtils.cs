@@ -1,22 +1,28 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
+using System.Text;
 using Engine;
+using Engine.Storage;
 using KelmCore;
 
 namespace Trov;
 
 /// <summary>
-/// Signed files bound to this install: the key is a random secret made once and kept with the keychain values, so it
-/// stays the same for as long as the keychain does. (A token that the cloud hands out may be rotated, which would make
-/// every file unreadable.) Each operation fetches the key at the moment of the call.
+/// Signed files bound to this install. The key is made from the install's device identifier (kept in the data folder
+/// beside the files), so a damaged, emptied or replaced keychain never leaves the files unreadable: the same key is
+/// made again. The keychain keeps the install's key as it always has; an older install's random key found there still
+/// reads the files it signed, which are signed again with the device's key as they are read. (A token that the cloud
+/// hands out may be rotated, which would make every file unreadable.) Each operation fetches the keys at the moment of the call.
 /// </summary>
 public static class TrovDeviceDataUtils
 {
     public const string FILE_KEY_KEYCHAIN_KEY = "Trov_SignedFilesKey";
 
-    private const int FILE_KEY_BYTES = 32;
+    private const string DEVICE_KEY_PURPOSE = "Trov signed files";
 
-    /// <summary>The file key; "" while the keychain is not ready or cannot be read or written.</summary>
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
+    /// <summary>The file key; "" while the keychain is not ready. A keychain that cannot be read or written answers the device's key.</summary>
     public static string GetToken()
     {
         if (!KeychainManager.IsReady)
@@ -25,32 +31,78 @@ public static class TrovDeviceDataUtils
         }
 
         var stored = KeychainManager.GetString(FILE_KEY_KEYCHAIN_KEY);
-        if (stored is not null)
+        if (stored is { Length: > 0 })
         {
-            // "" means the read failed (logged there); a new key now would orphan every file signed with the stored one.
             return stored;
         }
 
-        var created = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(FILE_KEY_BYTES));
-        if (!KeychainManager.SetString(FILE_KEY_KEYCHAIN_KEY, created))
+        var device = DeviceKey();
+        if (stored is not null)
         {
-            Log.Error($"TrovDeviceDataUtils.GetToken: could not store a new file key in keychain key[{FILE_KEY_KEYCHAIN_KEY}]");
-            return string.Empty;
+            // "" means the read failed (logged there): the device's key serves, and the stored one is left as it is.
+            s_run.Value.KeychainDamaged = true;
+            return device;
         }
 
-        Log.Info($"TrovDeviceDataUtils.GetToken: created a file key length[{created.Length}]");
-        return created;
+        if (!KeychainManager.SetString(FILE_KEY_KEYCHAIN_KEY, device))
+        {
+            s_run.Value.KeychainDamaged = true;
+            Log.Error($"TrovDeviceDataUtils.GetToken: could not store the file key in keychain key[{FILE_KEY_KEYCHAIN_KEY}]; the device's key serves");
+            return device;
+        }
+
+        Log.Info($"TrovDeviceDataUtils.GetToken: stored the device's file key length[{device.Length}]");
+        return device;
     }
 
     public static bool SaveData<T>(string fileName, T data, bool useTrovJson, bool isPrivateForAndroid = false)
         where T : class =>
-        TrovSecuredDataUtils.SaveData(fileName, GetToken(), data, useTrovJson, isPrivateForAndroid);
+        TrovSecuredDataUtils.SaveData(fileName, string.IsNullOrEmpty(GetToken()) ? string.Empty : DeviceKey(), data, useTrovJson, isPrivateForAndroid);
 
+    /// <summary>
+    /// The record signed with the device's key or with the key the keychain holds. A file neither signed is kept aside
+    /// when the keychain is sound (it was changed or copied from elsewhere); while the keychain is damaged or holds
+    /// another key it is held as it is instead, as it may be the keychain that is wrong.
+    /// </summary>
     public static bool TryLoadData<T>(string fileName, out T? data, bool useTrovJson, bool isPrivateForAndroid = false)
-        where T : class =>
-        TrovSecuredDataUtils.TryLoadData(fileName, GetToken(), out data, useTrovJson, isPrivateForAndroid);
+        where T : class
+    {
+        data = null;
+        var stored = GetToken();
+        if (stored.Length == 0)
+        {
+            Log.Error($"Trying to load file[{fileName}]: token is null or empty!");
+            return false;
+        }
+
+        var device = DeviceKey();
+        string[] keys = stored == device ? [device] : [device, stored];
+        var suspect = s_run.Value.KeychainDamaged || stored != device;
+        if (!TrovSecuredDataUtils.TryLoadData(fileName, keys, suspect, out data, out var matched, useTrovJson, isPrivateForAndroid))
+        {
+            return false;
+        }
+
+        if (matched > 0 && data is not null)
+        {
+            // Signed with the keychain's older key: signed again with the device's, so a later keychain loss leaves it readable.
+            SaveData(fileName, data, useTrovJson, isPrivateForAndroid);
+        }
+
+        return true;
+    }
 
     public static T LoadDataOrDefault<T>(string fileName, bool useTrovJson, bool isPrivateForAndroid = false)
         where T : class, new() =>
-        TrovSecuredDataUtils.LoadDataOrDefault<T>(fileName, GetToken(), useTrovJson, isPrivateForAndroid);
+        TryLoadData<T>(fileName, out var data, useTrovJson, isPrivateForAndroid) && data is not null ? data : new T();
+
+    // Made from the install's identifier, never stored or logged.
+    private static string DeviceKey() =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(Encoding.UTF8.GetBytes(AppInfo.DeviceId), Encoding.UTF8.GetBytes(DEVICE_KEY_PURPOSE)));
+
+    private sealed class RunState
+    {
+        /// <summary>The keychain could not give or keep the file key in this run.</summary>
+        public bool KeychainDamaged { get; set; }
+    }
 }

@@ -45,16 +45,38 @@ public static class TrovSecuredDataUtils
             return false;
         }
 
+        return TryLoadData(fileName, [token], holdWhenRefused: false, out data, out _, useTrovJson, isPrivateForAndroid);
+    }
+
+    /// <summary>
+    /// As <see cref="TryLoadData{T}(string, string?, out T?, bool, bool)"/> with each of <paramref name="tokens"/> tried
+    /// in turn (<paramref name="matched"/> says which one signed it). A file none of them signed is kept aside, or, with
+    /// <paramref name="holdWhenRefused"/>, held where it is for the run: nothing replaces it, so a key that comes back
+    /// later still reads it.
+    /// </summary>
+    public static bool TryLoadData<T>(string fileName, IReadOnlyList<string> tokens, bool holdWhenRefused, out T? data, out int matched, bool useTrovJson, bool isPrivateForAndroid = false)
+        where T : class
+    {
+        data = null;
+        matched = -1;
         var files = GetFileManager(nameof(TryLoadData), fileName);
         if (files is null || !files.TryLoadTextFile(fileName, out var content, isPrivateForAndroid))
         {
             return false;
         }
 
-        var json = JWTService.Decode(content, token);
+        var json = JWTService.DecodeWithAny(content, tokens, out matched);
         if (json is null)
         {
-            KeepAside(files, fileName, isPrivateForAndroid);
+            if (holdWhenRefused)
+            {
+                DamagedFiles.Hold(files.GetTextFilePath(fileName, isPrivateForAndroid), "no key this install still has verifies it");
+            }
+            else
+            {
+                KeepAside(files, fileName, isPrivateForAndroid);
+            }
+
             return false;
         }
 

@@ -23,6 +23,8 @@ public sealed class WornPiecesSaveTests
         { "record changed outside the room, then quit", "Shirt_Casual/7" },
         { "record changed outside the room, then killed", "Shirt_Casual/2_Color" },
         { "file of an older build without records, then killed", "Shirt_Casual/1" },
+        { "record unreadable in the preferences, then quit", "Shirt_Casual/2_Color" },
+        { "record of the wrong shape in the preferences, then quit", "Shirt_Casual/2_Color" },
     };
 
     [Theory]
@@ -44,6 +46,12 @@ public sealed class WornPiecesSaveTests
             File.WriteAllText(file, saved.ToString());
         }
 
+        if (ending.StartsWith("record unreadable", StringComparison.Ordinal) || ending.StartsWith("record of the wrong shape", StringComparison.Ordinal))
+        {
+            // The preferences are saved after the room, so only the record's own damage can send the start to the room's copy.
+            Preferences.SetString(AvatarSpineDataManager.AVATAR_DATA_KEY_PREFIX + ID, ending.Contains("unreadable", StringComparison.Ordinal) ? "{\"ID\":25" : "[1,2,3]");
+        }
+
         if (ending.StartsWith("record changed outside", StringComparison.Ordinal))
         {
             Objects.DestroyImmediate(Objects.FindAll<LevelCharacter>().Single().SceneObject);
@@ -61,7 +69,8 @@ public sealed class WornPiecesSaveTests
         // Taken back once: the start after this one, even killed at once, finds the same.
         Preferences.Save();
         Assert.Equal(0, PersistentDataManager.RecoverAvatarRecordsFromSavedScenes());
-        Assert.Empty(next.Errors);
+        Assert.All(next.Errors, e => Assert.Contains(nameof(AvatarSpineData), e.Message));
+        Assert.Equal(ending.Contains("preferences", StringComparison.Ordinal), next.Errors.Any());
     }
 
     private const int ID = 259_811;

@@ -284,7 +284,7 @@ public sealed class FashionShopSceneTests
     private static LevelHangArea Hook(int index) => Objects.Find($"Rail Hook {index + 1}")!.GetComponent<LevelHangArea>()!;
 
     /// <summary>Picks the thing up by its middle and steers it, as it looks while carried, until its middle is over <paramref name="target"/>; lets go.</summary>
-    private static void DragMiddleOnto(TestEngine t, LevelItem item, Func<Vector2> target)
+    internal static void DragMiddleOnto(TestEngine t, LevelItem item, Func<Vector2> target)
     {
         var camera = Camera.Main!;
         Vector2 Screen(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
