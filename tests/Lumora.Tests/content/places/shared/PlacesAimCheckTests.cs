@@ -74,6 +74,7 @@ public sealed class PlacesAimCheckTests(Xunit.Abstractions.ITestOutputHelper out
         var camera = GameCamera.Current;
         camera?.FocusOnXPosition((row.Thing.Position2D.X + row.Aim().X) / 2f);
         t.Frames(3);
+        row.Prepare?.Invoke(t);
         var grab = row.Grab() is { } grabbed ? PointerGestures.ToScreen(grabbed) : FrontOrMiddle(t, row.Thing);
         t.Backend.PointerDown(grab);
         t.Frames();
@@ -143,7 +144,11 @@ public sealed class PlacesAimCheckTests(Xunit.Abstractions.ITestOutputHelper out
 }
 
 /// <summary>One receiver of a place with the thing it is handed, where the finger aims, and whether it took the thing.</summary>
-internal sealed record AimRow(string Key, LevelItem Thing, Func<Vector2> Aim, Func<Vector2?> Grab, Func<bool> IsTaken);
+internal sealed record AimRow(string Key, LevelItem Thing, Func<Vector2> Aim, Func<Vector2?> Grab, Func<bool> IsTaken)
+{
+    /// <summary>What a child does to the thing first, where the receiver asks it (a record taken out of its sleeve).</summary>
+    public Action<TestEngine>? Prepare { get; init; }
+}
 
 /// <summary>The receivers of the loaded place, each with the nearest thing of the place it takes, found from the place itself.</summary>
 internal static class AimRows
@@ -170,6 +175,12 @@ internal static class AimRows
                 case MusicRecordPlayerHandlerBase player:
                     Add(rows, "turntable", name, Nearest(things.OfType<LevelMusicRecord>().Where(r => player.CurrentRecord != r), area),
                         () => PictureMiddle(player), null, thing => thing.IsDestroyed || player.CurrentRecord == thing || thing.Transform.IsChildOf(player.Transform));
+                    if (rows.Count > 0 && rows[^1].Thing is LevelMusicRecord record)
+                    {
+                        // A record goes on a turntable out of its sleeve: a tap takes it out.
+                        rows[^1] = rows[^1] with { Prepare = t => { if (!record.IsOpen) { t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(record)), 40); } } };
+                    }
+
                     break;
                 case LevelAvatarRestAreaBase rest:
                     Add(rows, "seat", name, Nearest(beings.Where(b => b is ILevelCanRest && rest.CanConsumeItem(b) && !IsResting(b) && !b.Transform.IsChildOf(area.Transform)), area),
@@ -215,7 +226,9 @@ internal static class AimRows
         {
             // A being is carried by the chest, so that where it sits comes over the seat's middle, a little above.
             Func<Vector2> grab = () => AimAt(thing, Aim.Body);
-            rows.Add(new AimRow(key, thing, () => Middle(seat) + new Vector2(0f, ABOVE_SEAT) + grab() - SitPoint(thing), () => grab(), () => taken(thing)));
+            // A seat takes the being where it sits; a top, a ride or a board where it stands, on its feet.
+            Func<Vector2> standsOn = seat is LevelAvatarRestAreaBase ? () => SitPoint(thing) : () => thing.Position2D;
+            rows.Add(new AimRow(key, thing, () => Middle(seat) + new Vector2(0f, ABOVE_SEAT) + grab() - standsOn(), () => grab(), () => taken(thing)));
             return;
         }
 
