@@ -182,7 +182,7 @@ internal static class AimRows
                     }
 
                     break;
-                case LevelAvatarRestAreaBase rest:
+                case LevelAvatarRestAreaBase rest when rest.IsAvailableForAvatar():
                     Add(rows, "seat", name, Nearest(beings.Where(b => b is ILevelCanRest && rest.CanConsumeItem(b) && !IsResting(b) && !b.Transform.IsChildOf(area.Transform)), area),
                         null, rest, thing => RestAreaOf(thing) == rest);
                     break;
