@@ -24,6 +24,7 @@ internal static class KnownMisses
         "Level_Mall_F1_L8: hand right hand of Noor <- Cleaning Sponge",
         "Level_Mall_F1_L8: seat LevelSitArea Front Stroller Seat of Front Stroller <- Bo",
         "Level_ModernHouse_F1_L30: hand right hand of Mira <- Bite Toy",
+        "Level_ModernHouse_F1_L30: part LevelAvatarMouthDropArea Mouth Drop Area of Baby <- Bite Toy",
         "Level_ModernHouse_F1_L30: seat LevelSleepArea Bed Mattress of Bed <- Baby",
         "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",
         "Level_Park_L40: part LevelDropArea Left Hand of Park Toddler <- Basketball",

@@ -186,9 +186,14 @@ internal static class AimRows
                     Add(rows, "seat", name, Nearest(beings.Where(b => b is ILevelCanRest && rest.CanConsumeItem(b) && !IsResting(b) && !b.Transform.IsChildOf(area.Transform)), area),
                         null, rest, thing => RestAreaOf(thing) == rest);
                     break;
+                case LevelAvatarMouthDropArea when owner is ILevelEater eater and LevelItem being:
+                    // A small one's mouth eats what is food for it; the area itself holds nothing.
+                    Add(rows, "mouth", name, Nearest(things.Where(i => Size(i) < HANDY && LevelEatableItemHandler.IsFoodForEater(i, eater)), area),
+                        () => AimAt(being, Aim.Mouth), null, thing => thing.IsDestroyed || thing.Transform.IsChildOf(being.Transform));
+                    break;
                 case LevelDropArea part when owner is ILevelLivingBeing and LevelItem being:
-                    Add(rows, "part", name, Nearest(things.Where(i => part.CanConsumeItem(i) && Size(i) < HANDY && (part is not LevelAvatarMouthDropArea || LevelEatableItemHandler.IsFoodFor(i, EaterFor(being)))), area),
-                        () => part is LevelAvatarMouthDropArea ? AimAt(being, Aim.Mouth) : Middle(part), null, thing => thing.IsDestroyed || thing.Transform.IsChildOf(being.Transform));
+                    Add(rows, "part", name, Nearest(things.Where(i => part.CanConsumeItem(i) && Size(i) < HANDY), area),
+                        () => Middle(part), null, thing => thing.IsDestroyed || thing.Transform.IsChildOf(being.Transform));
                     break;
                 case LevelDropArea top when top.CanConsumeCharacters() && things.All(i => !top.CanConsumeItem(i)):
                     Add(rows, "top", name, Nearest(beings.Where(b => top.CanConsumeItem(b) && b.CurrentDropArea != top), area), null, top,
@@ -279,8 +284,6 @@ internal static class AimRows
         LevelBeingBase small => small.GetSpineType(),
         _ => null,
     };
-
-    private static EaterType EaterFor(LevelItem being) => being is ILevelEater eater ? eater.GetEaterType() : EaterType.Avatar;
 
     private static bool IsResting(LevelItem being) => RestAreaOf(being) is not null;
 
