@@ -193,10 +193,16 @@ internal static class PointerGestures
     // drawn over it.
     private static void AssertPressFinds(LevelItem item, Vector2 screen)
     {
-        var module = Assert.IsAssignableFrom<PointerModuleBase>(PointerEventSystem.Current!.CurrentModule);
-        var pressed = module.Pointers.Values.Select(p => p.PressHit.Object).FirstOrDefault(o => o is not null);
-        var receiver = PointerDispatch.FindReceiver(PointerEventKind.BeginDrag, pressed);
+        var receiver = PressedReceiver(out var pressed);
         Assert.True(receiver is not null && (receiver == item.SceneObject || receiver.Transform.IsChildOf(item.Transform)),
             $"a press at {screen} finds {receiver?.Name ?? "nothing"} (pressed {pressed?.Name ?? "nothing"}), not {item.SceneObject.Name}");
+    }
+
+    /// <summary>What the finger held down now would drag, as the pointer module found it under the finger; <paramref name="pressed"/> is what it hit.</summary>
+    public static SceneObject? PressedReceiver(out SceneObject? pressed)
+    {
+        var module = Assert.IsAssignableFrom<PointerModuleBase>(PointerEventSystem.Current!.CurrentModule);
+        pressed = module.Pointers.Values.Select(p => p.PressHit.Object).FirstOrDefault(o => o is not null);
+        return PointerDispatch.FindReceiver(PointerEventKind.BeginDrag, pressed);
     }
 }

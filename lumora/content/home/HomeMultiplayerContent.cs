@@ -31,12 +31,21 @@ public static class HomeMultiplayerContent
     public static readonly Vector2 JoinButtonCentre = PanelCentre + new Vector2(0f, 50f);
     public static readonly Vector2 LeaveYesCentre = PanelCentre + new Vector2(-75f, 50f);
     public static readonly Vector2 LeaveNoCentre = PanelCentre + new Vector2(75f, 50f);
-    public static readonly Vector2 CodeFieldCentre = new(640f, 360f);
-    public static readonly Vector2 JoinWindowButtonCentre = new(640f, 460f);
+    public static readonly Vector2 CodeFieldCentre = new(640f, 210f);
+    public static readonly Vector2 JoinWindowButtonCentre = new(640f, 560f);
+
+    /// <summary>The on-screen keyboard's rows of code letters, as a phone lays them out; the take-back key ends the last row.</summary>
+    public static readonly string[] KeyRows = ["QWERTYUIOP", "ASDFGHJKL", "ZXCVBNM"];
+
+    /// <summary>A key's side: wider than a fingertip at 1280x720.</summary>
+    public const float KEY_SIZE = 56f;
+
+    private const float KEY_GAP = 6f;
+    private const float FIRST_KEY_ROW_Y = 300f;
 
     private static readonly Vector2 s_buttonSize = new(240f, 80f);
     private static readonly Vector2 s_smallButtonSize = new(130f, 80f);
-    private static readonly Vector2 s_joinPanelSize = new(640f, 400f);
+    private static readonly Vector2 s_joinPanelSize = new(700f, 620f);
 
     /// <summary>Adds the controls: <paramref name="topBar"/> holds the main button and its panels, the join window has a canvas of its own.</summary>
     public static void Add(SceneObject topBar)
@@ -110,7 +119,7 @@ public static class HomeMultiplayerContent
         var backdrop = WindowArt.Backdrop(root);
         var panel = WindowArt.Panel(root, "Panel", s_joinPanelSize, Vector2.Zero, 1f);
         panel.AddComponent<UiButton>();
-        WindowArt.Text(panel, "Title", "Type your friend's code", WindowArt.TITLE_SIZE, new Vector2(0f, 120f), new Vector2(400f, 70f), key: "mp_join_title");
+        WindowArt.Text(panel, "Title", "Type your friend's code", WindowArt.TITLE_SIZE, new Vector2(0f, 360f - 120f), new Vector2(460f, 70f), key: "mp_join_title");
 
         var field = new SceneObject("JoinCodeField", panel.Transform);
         WindowArt.Rect(field, WindowArt.Center, new Vector2(0f, 360f - CodeFieldCentre.Y), new Vector2(420f, 80f));
@@ -137,11 +146,49 @@ public static class HomeMultiplayerContent
             window.JoinButtonEnabledSprite = enabledSprite;
             window.JoinButtonDisabledSprite = disabledSprite;
             backdrop.SceneObject.AddComponent<UiButton>()!.Clicked.AddListener(window.OnBackgroundClick);
+            Keys(panel, window);
             WindowArt.CloseButton(panel, s_joinPanelSize, window.Hide);
         }
 
         return window;
     }
+
+    /// <summary>Where the key of <paramref name="letter"/> sits in the join window, from the top-left corner (y down); the take-back key for '\b'.</summary>
+    public static Vector2 KeyCentre(char letter)
+    {
+        for (var row = 0; row < KeyRows.Length; row++)
+        {
+            var keys = KeyRows[row].Length + (row == KeyRows.Length - 1 ? 2 : 0);
+            var at = letter == '\b' && row == KeyRows.Length - 1 ? KeyRows[row].Length + 0.5f : KeyRows[row].IndexOf(letter);
+            if (at >= 0)
+            {
+                var left = 640f - (keys * KEY_SIZE + (keys - 1) * KEY_GAP) * 0.5f + KEY_SIZE * 0.5f;
+                return new Vector2(left + at * (KEY_SIZE + KEY_GAP), FIRST_KEY_ROW_Y + row * (KEY_SIZE + KEY_GAP));
+            }
+        }
+
+        return new Vector2(float.NaN);
+    }
+
+    // A phone's keyboard for the code's letters, so a friend joins with the finger alone; the typed field still works.
+    private static void Keys(SceneObject panel, HomeMPUIJoinGameWindow window)
+    {
+        foreach (var letter in string.Concat(KeyRows))
+        {
+            WindowArt.Button(panel, $"Key {letter}", ContentArt.Sky, letter.ToString(), new Vector2(KEY_SIZE), WindowLocal(KeyCentre(letter)), () => window.TypeLetter(letter));
+        }
+
+        // Twice as wide, with the back arrow: the last letter goes.
+        var takeBack = WindowArt.Button(panel, "Key Take Back", ContentArt.Coral, string.Empty, new Vector2(2f * KEY_SIZE + KEY_GAP, KEY_SIZE), WindowLocal(KeyCentre('\b')), window.TakeBackLetter);
+        var arrow = new SceneObject("Arrow", takeBack.SceneObject.Transform.Parent!);
+        WindowArt.Rect(arrow, WindowArt.Center, new Vector2(0f, 2f), new Vector2(KEY_SIZE * 0.9f));
+        var image = arrow.AddComponent<UiImage>()!;
+        image.Sprite = GameIcons.Back();
+        image.RaycastTarget = false;
+    }
+
+    // From the top-left corner in canvas units (y down) to the join window's middle (y up).
+    private static Vector2 WindowLocal(Vector2 point) => new(point.X - 640f, 360f - point.Y);
 
     // From the top-left corner in canvas units (y down) to an anchored position from the top left (y up).
     private static Vector2 FromTopLeft(Vector2 point) => new(point.X, -point.Y);

@@ -76,7 +76,7 @@ public static class WorldMapWeather
         }
     }
 
-    /// <summary>The sun and rain buttons at the bottom right of <paramref name="canvas"/>; in shared play they move aside.</summary>
+    /// <summary>The sun and rain buttons at the bottom right of <paramref name="canvas"/>; in shared play they stay there, taking no taps.</summary>
     public static void AddButtons(SceneObject canvas)
     {
         var holder = new SceneObject("Weather Buttons", canvas.Transform);
@@ -86,7 +86,6 @@ public static class WorldMapWeather
         rect.AnchoredPosition = new Vector2(-(BUTTON_SIZE + 12f) - 40f, BUTTON_SIZE / 2f + 40f);
         var handler = holder.AddComponent<MultiplayerWeatherHandler>()!;
         var lightning = holder.AddComponent<WorldMapLightning>()!;
-        handler.ButtonsHolderToMove = rect;
         foreach (var (weather, x) in new[] { (WeatherManager.WeatherType.Clear, -(BUTTON_SIZE + 24f) / 2f), (WeatherManager.WeatherType.Rain, (BUTTON_SIZE + 24f) / 2f) })
         {
             var button = GameButtonArt.Create(holder, weather + " Button", ContentArt.Sky, new Vector2(BUTTON_SIZE), new Vector2(0.5f, 0.5f), new Vector2(x, 0f));

@@ -57,7 +57,8 @@ public class LevelMusicRecord : LevelItem, MPDataHelper_ItemDropInteraction.IInt
             return base.TryDropInteraction(consumer, out mpData);
         }
 
-        if (!_isOpen || !LevelUtils.CanItemInteractWithConsumer(this, player, true, false))
+        // The finger let go over the turntable counts as well as the lifted record touching it: a child aims with the finger.
+        if (!_isOpen || !(LevelUtils.CanItemInteractWithConsumer(this, player, true, false) || LevelUtils.IsItemLetGoOnConsumer(this, player)))
         {
             return false;
         }

@@ -206,6 +206,8 @@ public static class BakeryMachines
         var outcome = PlaceFurniture.Area<LevelDropArea>("Baking Oven Tray", oven, OVEN_OUTCOME_GUID, new Vector2(-0.3f, 0.3f), new Vector2(1.3f, PlaceFurniture.AREA_THICKNESS));
         var door = Look(oven, "Baking Oven Door", "bakery/baking-oven-door", new Vector2(-0.3f, 0.2f), 156, 116, ContentArt.Sky.Lighten(0.45f) with { A = 0.9f }, MACHINE_ORDER + 6);
         door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 1.1f, offset = new Vector2(0f, 0.55f) };
+        // The funnel is the look; the glass door is where a child puts the bun in.
+        entry.LetGoShape = door.GetComponent<CShape>();
 
         var machine = oven.AddComponent<LevelBakeryBakingMachine>();
         machine._data = ProductTable();

@@ -56,8 +56,9 @@ public static class Beings
     private const float HAND_SIZE = 0.8f;
     private const float HAND_REACH = 0.5f;
 
-    // World units: a toddler holds a toy by its handle or a corner, so a hand takes one as wide as its walker.
-    private const float HAND_TAKES_WIDTH = 0.6f;
+    // World units: a toddler holds a toy by its handle or a corner, so a hand takes one as wide as its walker, a
+    // block, a ball or a frisbee.
+    private const float HAND_TAKES_WIDTH = 1f;
 
     /// <summary>Everything on the ground at <paramref name="groundTop"/>.</summary>
     private const float TODDLER_BOTTOM_WIDTH = 1f;

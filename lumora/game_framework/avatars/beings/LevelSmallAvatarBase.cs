@@ -14,6 +14,9 @@ namespace Trov.Avatars;
 /// </summary>
 public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest, ILevelHasMouth
 {
+    /// <summary>How far above a seat a small being let go with its feet over it still sits down on it, in world units.</summary>
+    public const float FEET_ABOVE_SEAT_REACH = 0.5f;
+
     public const float SIT_TWEEN_SECONDS = 0.3f;
 
     [Saved]
@@ -185,8 +188,24 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
         }
     }
 
-    private bool IsTouching(LevelSitArea seat) =>
-        MyGameShape is { } shape && seat.MyGameShape is { } seatShape && shape.GetWorldBounds().Intersects(seatShape.GetWorldBounds());
+    // Touching the seat, or let go a little above it with the feet over it, as a child lets a small one down onto a seat.
+    private bool IsTouching(LevelSitArea seat)
+    {
+        if (MyGameShape is not { } shape || seat.MyGameShape is not { } seatShape)
+        {
+            return false;
+        }
+
+        var seatBounds = seatShape.GetWorldBounds();
+        if (shape.GetWorldBounds().Intersects(seatBounds))
+        {
+            return true;
+        }
+
+        var feet = Position2D;
+        var above = feet.Y - seatBounds.Max.Y;
+        return FingerReleasePoint is not null && feet.X >= seatBounds.Min.X && feet.X <= seatBounds.Max.X && above >= 0f && above <= FEET_ABOVE_SEAT_REACH;
+    }
 
     /// <summary>Leaving its parent also leaves the seat, which hears that the being was picked up.</summary>
     public override void DetachFromParentIfExists(bool callDetachEvent)

@@ -30,6 +30,9 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
     public const float SPOTLIGHT_OUT_SECONDS = 0.1f;
     public const float DEFAULT_MIN_SPOTLIGHT_RADIUS = 0.2f;
 
+    /// <summary>Seconds the finger must have been off the screen before a due hint shows: it never dims a game being played.</summary>
+    public const float IDLE_SECONDS_BEFORE_HINT = 3f;
+
     /// <summary>The hint's identifier, part of its preference keys; stored with the scene.</summary>
     public string? ftueGuid;
 
@@ -197,10 +200,13 @@ public sealed class FTUEUIButton : Component, IPointerClickReceiver
 
     private IEnumerator WaitForHintTime()
     {
+        // Only a finger that played holds a due hint back; one that never touched the screen does not.
+        var idle = IDLE_SECONDS_BEFORE_HINT;
         while (true)
         {
             _timer += Time.DeltaTime;
-            if (!MPManager.IsMultiplayerGame && (TrySpecificTimerConditionAction is null || TrySpecificTimerConditionAction()) && _timer >= _ftueTime)
+            idle = Input.PointerHeld || Input.PointerDown ? 0f : idle + Time.DeltaTime;
+            if (!MPManager.IsMultiplayerGame && idle >= IDLE_SECONDS_BEFORE_HINT && (TrySpecificTimerConditionAction is null || TrySpecificTimerConditionAction()) && _timer >= _ftueTime)
             {
                 _isTimerRunning = false;
                 _timerRoutine = null;

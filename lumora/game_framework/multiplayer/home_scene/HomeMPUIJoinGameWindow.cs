@@ -7,8 +7,9 @@ using Lumora.Content.Home;
 namespace Trov.Multiplayer.HomeScene;
 
 /// <summary>
-/// The window in which a player types the host's code. The code shows in capitals; the join button's picture is the
-/// only sign that the code is long enough, and a click with a short code does nothing.
+/// The window in which a player types the host's code, with the keyboard or the window's own letter keys. The code
+/// shows in capitals; the join button's picture is the only sign that the code is long enough, and a click with a short
+/// code does nothing.
 /// </summary>
 public sealed class HomeMPUIJoinGameWindow : Component
 {
@@ -29,6 +30,24 @@ public sealed class HomeMPUIJoinGameWindow : Component
     public void Hide() => SceneObject.SetActive(false);
 
     public void OnBackgroundClick() => Hide();
+
+    /// <summary>A letter key of the window's keyboard: the letter goes at the end of the code, as far as the field holds.</summary>
+    public void TypeLetter(char letter)
+    {
+        if (JoinCodeField.IsAlive())
+        {
+            JoinCodeField!.Text += char.ToUpperInvariant(letter);
+        }
+    }
+
+    /// <summary>The take-back key: the code's last letter goes.</summary>
+    public void TakeBackLetter()
+    {
+        if (JoinCodeField.IsAlive() && JoinCodeField!.Text.Length > 0)
+        {
+            JoinCodeField.Text = JoinCodeField.Text[..^1];
+        }
+    }
 
     public void OnInputValueChanged(string text)
     {

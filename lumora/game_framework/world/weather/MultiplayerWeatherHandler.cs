@@ -5,35 +5,22 @@ using Trov.Multiplayer;
 
 namespace Trov.World;
 
-/// <summary>In shared play the weather cannot be changed: the weather buttons move aside and stop taking taps.</summary>
+/// <summary>
+/// In shared play the weather cannot be changed: the weather buttons stay in their corner, where a child knows them, and
+/// stop taking taps.
+/// </summary>
 public sealed class MultiplayerWeatherHandler : Component
 {
-    public const float HOLDER_OFFSET_X = 176f;
-
-    [Saved]
-    private UiRect? _buttonsHolderToMove;
-
-    public UiRect? ButtonsHolderToMove
-    {
-        get => _buttonsHolderToMove;
-        set => _buttonsHolderToMove = value;
-    }
-
     public List<UiButton> ButtonsToDisable { get; } = new();
 
     public List<SceneObject> GraphicsToDisable { get; } = new();
 
-    /// <summary>Does nothing outside shared play; each run in it moves the holder once more.</summary>
+    /// <summary>Does nothing outside shared play.</summary>
     public void UpdateLevel()
     {
         if (!MPManager.IsMultiplayerGame)
         {
             return;
-        }
-
-        if (_buttonsHolderToMove.IsAlive())
-        {
-            _buttonsHolderToMove.AnchoredPosition -= new Vector2(HOLDER_OFFSET_X, 0f);
         }
 
         foreach (var button in ButtonsToDisable.Where(b => b.IsAlive()))

@@ -5,6 +5,7 @@ using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.Multiplayer;
+using Trov.Shapes;
 
 namespace Game.Level;
 
@@ -22,12 +23,15 @@ public class LevelBakingMachineFoodEntryArea : LevelConsumerAreaBase, MPDataHelp
 
     public void Init(LevelBakingMachine machine) => _machine = machine;
 
+    /// <summary>A shape over which food let go counts as put in, as well as on the mouth itself (the oven's door: a child aims at it); none by default.</summary>
+    public CShape? LetGoShape { get; set; }
+
     public override bool CanConsumeItem(LevelItem levelItem) => base.CanConsumeItem(levelItem) && levelItem.GetComponent<LevelEatableItemHandler>() is not null;
 
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;
-        if (_isConsumingItemInProgress || !Enabled || !CanConsumeItem(levelItem) || !(LevelUtils.CanItemInteractWithConsumer(levelItem, this, true, false) || LevelUtils.IsItemLetGoOnConsumer(levelItem, this)))
+        if (_isConsumingItemInProgress || !Enabled || !CanConsumeItem(levelItem) || !(LevelUtils.CanItemInteractWithConsumer(levelItem, this, true, false) || LevelUtils.IsItemLetGoOnConsumer(levelItem, this) || IsLetGoOverShape(levelItem)))
         {
             return false;
         }
@@ -39,6 +43,17 @@ public class LevelBakingMachineFoodEntryArea : LevelConsumerAreaBase, MPDataHelp
         }
 
         return true;
+    }
+
+    private bool IsLetGoOverShape(LevelItem levelItem)
+    {
+        if (!LetGoShape.IsAlive() || levelItem.FingerReleasePoint is not { } finger)
+        {
+            return false;
+        }
+
+        LetGoShape!.UpdateTransformDataIfNeeded(false);
+        return LetGoShape.IsPointInsideShape(finger);
     }
 
     /// <summary>A received drop re-checks what the touch does not decide: food, not cooked, no living being, the machine free.</summary>

@@ -72,6 +72,29 @@ public sealed class FTUEUIButtonTests
         Assert.InRange(Preferences.GetFloat(FTUEUIButton.TIMER_PLAYER_PREFS_KEY_PREFIX + GUID), 2.9f, 3.1f);
     }
 
+    /// <summary>A due hint waits while a finger plays (a long drag), and shows once the finger has been off the screen a while.</summary>
+    [Fact]
+    public void A_hint_due_while_a_finger_plays_waits_until_the_finger_has_rested()
+    {
+        using var t = TestEngine.Create();
+        new SceneObject("Event System").AddComponent<PointerEventSystem>();
+        var (_, hint) = ShowButton(1f);
+        t.Backend.PointerDown(new Vector2(100f, 100f));
+        for (var i = 0; i < 3 * FRAMES_PER_SECOND; i++)
+        {
+            t.Backend.PointerMove(new Vector2(100f + i, 100f));
+            t.Frames();
+        }
+
+        Assert.False(hint.IsShowing);
+        t.Backend.PointerUp();
+        t.Frames((int)((FTUEUIButton.IDLE_SECONDS_BEFORE_HINT - 0.2f) * FRAMES_PER_SECOND));
+        Assert.False(hint.IsShowing);
+        t.Frames((int)(0.4f * FRAMES_PER_SECOND));
+        Assert.True(hint.IsShowing);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_hint_waits_while_friends_play_together_and_shows_once_they_have_left()
     {

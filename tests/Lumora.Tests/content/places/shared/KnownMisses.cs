@@ -1,0 +1,55 @@
+namespace Lumora.Tests.content.places.shared;
+
+/// <summary>
+/// The misses the checks over every place still find, to mend: each names the place, then the receiver and the thing
+/// (aim) or the thing pressed and what the press took instead (press).
+/// </summary>
+internal static class KnownMisses
+{
+    public static readonly IReadOnlySet<string> Aim = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "Level_Beach_L63: top LevelCharactersOnlyDropArea Paddleboard Top of Paddleboard <- Ben",
+        "Level_Beach_L63: top LevelVollyballArea Court Left Back Top of Court Left Back <- Mia",
+        "Level_Beach_L63: top LevelVollyballArea Court Left Front Top of Court Left Front <- Kai",
+        "Level_Beach_L63: top LevelVollyballArea Court Right Back Top of Court Right Back <- Zoe",
+        "Level_Beach_L63: top LevelVollyballArea Court Right Front Top of Court Right Front <- Ben",
+        "Level_Daycare_L25: seat LevelSitArea Seesaw Left Seat of Seesaw <- Right Twin",
+        "Level_Daycare_L25: seat LevelSitArea Travel Stroller Seat of Travel Stroller <- Left Twin",
+        "Level_Daycare_L25: seat LevelSitArea Twin Stroller Left Seat of Daycare Twin Stroller <- Left Twin",
+        "Level_Daycare_L25: seat LevelSitArea Twin Stroller Right Seat of Daycare Twin Stroller <- Right Twin",
+        "Level_Fashionshop_L2: part LevelDropArea Left Hand of Visiting Toddler <- Toddler Bottom",
+        "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Fire Pole Area of Fire Pole <- LevelCharacter(Clone)",
+        "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Slide Entry of Ceiling Slide <- LevelCharacter(Clone)",
+        "Level_GirlsRoom_Z1B1L2: hand right hand of Maya <- Dinosaur Balloon Kit",
+        "Level_Mall_F1_L8: hand right hand of Noor <- Cleaning Sponge",
+        "Level_Mall_F1_L8: seat LevelSitArea Front Stroller Seat of Front Stroller <- Bo",
+        "Level_ModernHouse_F1_L30: hand right hand of Mira <- Bite Toy",
+        "Level_ModernHouse_F1_L30: part LevelAvatarMouthDropArea Mouth Drop Area of Baby <- Bite Toy",
+        "Level_ModernHouse_F1_L30: seat LevelSleepArea Bed Mattress of Bed <- Baby",
+        "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",
+        "Level_Park_L40: part LevelDropArea Left Hand of Park Toddler <- Basketball",
+        "Level_Park_L40: seat LevelSitArea Park Seesaw Left Seat of Park Seesaw <- Twin Toddler",
+        "Level_Park_L40: seat LevelSitArea Twins Stroller Left Seat of Twins Stroller <- Twin Toddler",
+        "Level_Park_L40: seat LevelSitArea Twins Stroller Right Seat of Twins Stroller <- Twin Toddler",
+        "Level_Playground_LM201: seat LevelSitArea Toy Car Seat of Toy Car <- Pip",
+        "Level_Street_Main_L41: hand right hand of Nell <- Air Pump",
+        "Level_Street_Main_L41: hand right hand of Pip <- Air Pump",
+    };
+
+    public static readonly IReadOnlySet<string> Press = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "Level_Bakery_L20: Cookie Dome Gift <- nothing",
+        "Level_Beach_L63: Paddleboard <- Toy Fish",
+        "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
+        "Level_Mall_F1_L8: Gaming Chair <- nothing",
+        "Level_ModernHouse_F1_L30: Bite Toy <- Hat 1",
+        "Level_ModernHouse_F1_L30: Frisbee <- Second Dog",
+        "Level_ModernHouse_F1_L30: Slate Tray <- Baby",
+        "Level_Park_L40: Sky Ball <- nothing",
+        "Level_Park_L40: Star Mould <- nothing",
+        "Level_Street_Main_L41: Air Pump <- Car",
+        "Level_Street_Main_L41: Coral Spray Can <- Cab",
+        "Level_Street_Main_L41: Star Nozzle <- Cab",
+        "Level_Waterpark_PlayArea_L72: Pool Mattress <- Toy Fish",
+    };
+}
