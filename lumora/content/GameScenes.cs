@@ -43,6 +43,7 @@ public static class GameScenes
         VacationMapScene.Register(scenes);
         ParkScene.Register(scenes);
         ModernHouseScene.Register(scenes);
+        ModernHouseUpperFloorScene.Register(scenes);
         FashionShopScene.Register(scenes);
         GirlsRoomScene.Register(scenes);
         GirlsLivingRoomScene.Register(scenes);
