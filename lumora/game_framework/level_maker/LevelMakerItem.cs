@@ -310,6 +310,8 @@ public class LevelMakerItem : DragDropItemBase, IHasPersistentData, ILevelSpawnD
 
     protected override void OnCreate()
     {
+        // Furniture without a contour (a frame of parts) is arranged through its parts; it is not an error.
+        HasNoCShape |= SceneObject.GetComponentInChildren<Shapes.CShape>(includeInactive: true) is null;
         base.OnCreate();
         UseSmoothOffset = true;
         SetUseDragPositionOffset(true);
