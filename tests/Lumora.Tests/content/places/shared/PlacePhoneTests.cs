@@ -56,6 +56,8 @@ public sealed class PlacePhoneTests
             Assert.NotNull(Person(Hoodie.PERSON_ID));
             launch.Tap("PhoneButton");
             launch.Seconds(0.5f);
+            launch.Tap("Contacts App");
+            launch.Seconds(0.5f);
             var mira = Contact(PlacePeople.FIRST_ID);
             Assert.False(mira.IsCharacterInLevel);
             launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
@@ -98,6 +100,8 @@ public sealed class PlacePhoneTests
         var launch = StartupDriver.LaunchToHome(width, height);
         launch.EnterFromMap(ModernHouseScene.NAME);
         launch.Tap("PhoneButton");
+        launch.Seconds(0.5f);
+        launch.Tap("Contacts App");
         launch.Seconds(0.5f);
         return launch;
     }
