@@ -1,15 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.Storage;
 using Engine.Tweening;
 using Engine.Ui;
-using Engine.Storage;
 using KelmCore;
-using Trov.ContextualAnimation;
-using Trov.FTUE;
-using Trov.LevelMaker;
 using Trov.Avatars;
 using Trov.Behaviours;
+using Trov.ContextualAnimation;
+using Trov.FTUE;
 using Trov.Level;
+using Trov.LevelMaker;
 using Trov.Multiplayer;
 
 namespace Trov.LevelPhone;
