@@ -67,11 +67,12 @@ public sealed class WorldMapStreetTests
         var id = Trov.AvatarMaker.AvatarMakerManager.CurrentCharacterID;
         game.Tap("Done");
         game.Tap("Done");
-        var (newAvatarScene, _) = (Trov.GameLevelInfo.GetSceneNameForNewAvatar(Trov.Avatars.SpineType.Character, out var isLevel), isLevel);
+        var newAvatarScene = Trov.GameLevelInfo.GetSceneNameForNewAvatar(Trov.Avatars.SpineType.Character, out _);
         Assert.True(game.RunUntil(() => game.ActiveScene == newAvatarScene));
         Assert.True(Trov.Avatars.AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record));
         Assert.Equal(Trov.Avatars.SpineType.Character, record!.SpineType);
-        Assert.True(Trov.Level.LevelNewAvatarManager.IsNewAvatarFromDoneButton);
+        game.Seconds(1f);
+        Assert.Contains(Trov.Avatars.LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == id);
         Assert.Equal(1, Preferences.GetInt(Trov.AvatarMaker.AvatarMakerManager.RATE_US_CREATED_COUNT_KEY));
         Assert.Empty(game.Errors);
     }
