@@ -28,9 +28,21 @@ public static class AvatarMakerScene
     public const int GRID_COLUMNS = 3;
     public const float AVATAR_SCALE = 0.62f;
     public const float GRID_RIGHT = -200f;
+    public const int TALL_GRID_COLUMNS = 2;
+    public const float PANEL_HEIGHT = 600f;
+    public const float TALL_PANEL_HEIGHT = 440f;
+    public const float TALL_PANEL_BOTTOM = 170f;
+    public const float PALETTE_GAP = 16f;
 
-    private static readonly Vector2 s_gridSize = new(3f * THUMB_SIZE + 4f * 12f, 600f);
-    private static readonly Vector2 s_paletteSize = new(COLOR_SIZE + 24f, 600f);
+    /// <summary>Where the camera stands: on a wide screen the avatar shows left of the menu, on a tall one above it.</summary>
+    public static readonly Vector3 WideCameraPosition = new(4.6f, 0f, -10f);
+    public static readonly Vector3 TallCameraPosition = new(1.2f, -4.2f, -10f);
+
+    private static readonly Vector2 s_gridSize = new(GridWidth(GRID_COLUMNS), PANEL_HEIGHT);
+    private static readonly Vector2 s_paletteSize = new(COLOR_SIZE + 24f, PANEL_HEIGHT);
+
+    /// <summary>The grid's width for <paramref name="columns"/> thumbs with their gaps.</summary>
+    public static float GridWidth(int columns) => columns * THUMB_SIZE + (columns + 1) * 12f;
 
     private static readonly (SpineType Species, int[] Categories)[] s_menus =
     [
@@ -102,8 +114,8 @@ public static class AvatarMakerScene
             manager._randomButton = random.SceneObject;
         }
 
-        // The avatar stands in the left half, clear of the menu on the right.
-        camera.Transform.Position = new Vector3(4.6f, 0f, -10f);
+        // The avatar stands clear of the menu; the menu's screen fit moves the camera for a tall screen.
+        camera.Transform.Position = WideCameraPosition;
     }
 
     private static void BuildAvatar(SceneObject obj, SpineType species)
@@ -191,7 +203,7 @@ public static class AvatarMakerScene
         menu._thumbsManager = thumbs;
 
         // Rectangles are placed by their right edge: the palette shows left of the grid and hides past the screen's edge.
-        var paletteX = GRID_RIGHT - s_gridSize.X - 16f;
+        var paletteX = GRID_RIGHT - s_gridSize.X - PALETTE_GAP;
         var palette = ScrollPanel(obj, "Palette", new Vector2(paletteX, 0f), s_paletteSize, out var paletteContent);
         var paletteLayout = paletteContent.AddComponent<UiVerticalLayout>();
         paletteLayout.Spacing = 8f;
@@ -202,6 +214,12 @@ public static class AvatarMakerScene
         colors._disabledAnchoredPosition = new Vector2(s_paletteSize.X + 200f, 0f);
         palette.SceneObject.AddComponent<AvatarMakerColorsConfigBase>()._colorsByCategoryType = ColorLists(species, categories);
         menu._colorsManager = colors;
+
+        var fit = obj.AddComponent<AvatarMakerScreenFit>();
+        fit._grid = grid.GetComponent<UiRect>();
+        fit._gridLayout = gridLayout;
+        fit._palette = palette.GetComponent<UiRect>();
+        fit._colors = colors;
 
         menu._specialInteractionsManager = species == SpineType.Character
             ? obj.AddComponent<AvatarMakerCharacterMenuSpecialInteractionsManager>()
