@@ -85,6 +85,22 @@ public sealed class AvatarMakerSceneTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>Back from a lobby that knows no way back goes to the world map.</summary>
+    [Fact]
+    public void Back_with_no_scene_to_return_to_opens_the_world()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.PlayToMap();
+        launch.Tap("Avatar Button");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        AvatarMakerLobbyManager.PreviousSceneID = string.Empty;
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyManager.DEFAULT_PREVIOUS_SCENE_NAME, 5f));
+        Assert.Empty(launch.Errors);
+    }
+
     private static void OpenMakerFromLobby(StartupDriver launch, string slot)
     {
         if (launch.ActiveScene != AvatarMakerLobbyScene.NAME)
