@@ -460,6 +460,72 @@ public class LevelBenchmarks
         _bench.Engine.RunFrames(5, BenchEngine.FRAME_STEP);
     }
 
+    /// <summary>The level with 1,500 pieces of maker furniture standing outside maker mode, the finger held as in the plain frame.</summary>
+    [GlobalSetup(Target = nameof(MakerItemsFrame))]
+    public void SetupMakerItems() => SetupMaker(isMakerMode: false);
+
+    /// <summary>The same furniture in maker mode, one piece dragged to and fro under the finger.</summary>
+    [GlobalSetup(Target = nameof(MakerModeDragFrame))]
+    public void SetupMakerModeDrag() => SetupMaker(isMakerMode: true);
+
+    /// <summary>One frame of the level with its 1,500 maker items at rest.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void MakerItemsFrame() => WalkAndFrame();
+
+    /// <summary>One frame in maker mode while a piece of furniture follows the finger across the floor.</summary>
+    [Benchmark]
+    [BenchmarkCategory(FRAME_CATEGORY)]
+    public void MakerModeDragFrame()
+    {
+        var phase = _frame % 120 / 120f;
+        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * DRAG_SWING - DRAG_SWING;
+        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
+        WalkAndFrame();
+    }
+
+    private void SetupMaker(bool isMakerMode)
+    {
+        Setup();
+        var sprite = SpriteFactory.GetOrCreate("bench-maker-item", new VectorDrawing(80, 60) { VectorShape.RoundedRectangle(new Vector2(40f, 30f), new Vector2(76f, 56f), Color.FromHex("#7FB8E6")) }, Sprite.CenterPivot)!;
+        var random = new Random(1500);
+        Trov.LevelMaker.LevelMakerManager manager;
+        using (Objects.BeginBuild())
+        {
+            manager = new SceneObject("bench level maker").AddComponent<Trov.LevelMaker.LevelMakerManager>()!;
+            for (var i = 0; i < Trov.LevelMaker.LevelMakerManager.MAX_ITEMS; i++)
+            {
+                var piece = new SceneObject($"bench maker item {i}");
+                piece.Transform.Position = new Vector3(Range(random, HALF_WIDTH), FLOOR_TOP + 0.3f + (float)random.NextDouble() * 4f, 0f);
+                piece.AddComponent<SpriteView>()!.Sprite = sprite;
+                piece.AddComponent<TrovSortingGroup>();
+                Box(piece, 0.8f, 0.6f);
+                piece.AddComponent<PDSceneObject>()!.SetSceneGuid(Guid.NewGuid().ToString());
+                piece.AddComponent<Trov.LevelMaker.LevelMakerItem>();
+            }
+        }
+
+        _bench.Engine.RunFrames(2, BenchEngine.FRAME_STEP);
+        manager.SetMakerMode(isMakerMode);
+        if (!isMakerMode)
+        {
+            return;
+        }
+
+        // The finger lets go of the floor and takes one piece, drawn in front of the rest.
+        _bench.Backend.PointerUp();
+        _bench.Engine.RunFrames(2, BenchEngine.FRAME_STEP);
+        var dragged = Objects.Find("bench maker item 0")!;
+        dragged.Transform.Position = new Vector3(0f, FLOOR_TOP + 6f, 0f);
+        dragged.GetComponent<Trov.LevelMaker.LevelMakerItem>()!.SetSortingOrder(50);
+        _dragStart = new Vector2(0f, FLOOR_TOP + 6f);
+        var camera = Camera.Main!;
+        _bench.Backend.PointerDown(camera.WorldToScreenPoint(new Vector3(_dragStart, 0f)));
+        _bench.Frame();
+        _bench.Backend.PointerMove(camera.WorldToScreenPoint(new Vector3(_dragStart + new Vector2(0.4f, 0f), 0f)));
+        _bench.Engine.RunFrames(5, BenchEngine.FRAME_STEP);
+    }
+
     /// <summary>One frame of the whole level, pointer held.</summary>
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(FRAME_CATEGORY)]

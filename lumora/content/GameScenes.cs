@@ -43,6 +43,7 @@ public static class GameScenes
         VacationMapScene.Register(scenes);
         ParkScene.Register(scenes);
         ModernHouseScene.Register(scenes);
+        ModernHouseUpperFloorScene.Register(scenes);
         FashionShopScene.Register(scenes);
         GirlsRoomScene.Register(scenes);
         GirlsLivingRoomScene.Register(scenes);
@@ -71,6 +72,7 @@ public static class GameScenes
         Places.WaterPark.WaterParkScenes.Register(scenes);
         Places.Stadium.StadiumScene.Register(scenes);
         AvatarMakerLobbyScene.Register(scenes);
+        AvatarMakerScene.Register(scenes);
         Places.DoctorOffice.DoctorOfficeScene.Register(scenes);
         Places.Daycare.DaycareScene.Register(scenes);
         LanguagesScene.Register(scenes);

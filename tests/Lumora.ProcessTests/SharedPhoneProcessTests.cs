@@ -18,9 +18,10 @@ public sealed class SharedPhoneProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
     private static readonly string[] s_home = ["--scene", "Home"];
 
-    // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's first head.
+    // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's contacts app and its first head.
     private static readonly Vector2 s_roomDoor = new(100f, 500f);
     private static readonly Vector2 s_firstHead = new(1037f, 250f);
+    private static readonly Vector2 s_contactsApp = new(1039f, 290f);
 
     private readonly RelayProcesses _processes = new("phone", s_timeout);
 
@@ -40,7 +41,7 @@ public sealed class SharedPhoneProcessTests : IDisposable
             "await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + inRoom.joinCode, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
             "await players 2", "await scene " + ModernHouseScene.NAME, "wait 2", Click(s_roomDoor), "await scene " + ParkScene.NAME, "wait 2",
-            Click(TopLeft(PlacePhone.ButtonPosition)), "wait 1.5", Click(s_firstHead), "wait 600",
+            Click(TopLeft(PlacePhone.ButtonPosition)), "wait 1.5", Click(s_contactsApp), "wait 1.5", Click(s_firstHead), "wait 600",
         ], s_home);
         WaitForReport(guest.Report, r => r.scene == ModernHouseScene.NAME && r.players.Length == 2);
         WaitForReport(guest.Report, r => r.scene == ParkScene.NAME);

@@ -201,7 +201,7 @@ public sealed class EngineRunStateTests
         "live build handed in" => TrovRemoteConfigManager.Instance.Data.liveBuildNumber == LIVE_BUILD,
         "world in reset mode" => Trov.PersistentData.WorldResetManager.IsGameInResetMode,
         "night shown" => Trov.World.BackgroundPlanet.CurrentTimeOfDay == Trov.World.TimeOfDay.Night,
-        "scene to go back to from the maker" => Trov.AvatarMaker.AvatarMakerLobbyManager.PreviousSceneID.Length > 0,
+        "scene to go back to from the maker" => Trov.AvatarMaker.AvatarMakerLobbyManager.PreviousSceneID != Trov.AvatarMaker.AvatarMakerLobbyManager.DEFAULT_PREVIOUS_SCENE_NAME,
         "school bus away" => !Game.Level.LevelSchoolBus.IsAtStartingPoint,
         "rain splash areas loaded" => Trov.Level.LevelVFXArea.vfxAreaDataList.Count > 0,
         "videos muted" => ToggleVideoMuteButton.IsVideoMute,

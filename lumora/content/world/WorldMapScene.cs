@@ -408,6 +408,15 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(26f, 5f), new Vector2(10f, 40f), ContentArt.Cream)),
         ]);
         Door(building, "Door", LevelType.ModernHouse_F1_L30, new Vector2(0.65f, -1.55f), door, new Vector2(1f, 1.5f));
+
+        // The upper door, a balcony door on the upper floor's left, opens the bedroom upstairs.
+        var upperDoor = ContentArt.Sprite("world/modern-house-upper-door", 80, 100, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 100f), ContentArt.Lemon), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -8f), new Vector2(50f, 60f), ContentArt.Sky.Lighten(0.35f))),
+        ]);
+        building.MoreValidLevelTypes = [LevelType.ModernHouse_F2_L31];
+        Door(building, "Upper Door", LevelType.ModernHouse_F2_L31, new Vector2(-0.7f, 0.9f), upperDoor, new Vector2(0.8f, 1f));
     }
 
     /// <summary>The fashion shop's front: a lilac shop under a striped awning, a dress in the window and a glass door.</summary>

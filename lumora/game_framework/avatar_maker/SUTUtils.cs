@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
 using Trov.Avatars;
+using Trov.Avatars.Categories;
 
 namespace Trov.AvatarMaker;
 
@@ -12,12 +13,74 @@ namespace Trov.AvatarMaker;
 /// </summary>
 public static class SUTUtils
 {
+    public const string SKINS_RESOURCES_PATH = "SUTSystem/Skins/";
+    public const string COLORED_SUFFIX = "_Color";
+
+    // Item folders by species and item key: computed once per item for the whole run.
+    private static readonly Dictionary<(string Species, string Item), string> s_resourcesPaths = new();
     private static readonly RunLocal<Dictionary<string, Texture2D>> s_texturesCache = new(static () => new(StringComparer.Ordinal));
     private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_skinTextures = new(static () => new());
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RigData, Dictionary<SpineType, Dictionary<string, RigSkin>>> s_ownSkinsByItemKey = new();
 
     /// <summary>Drops every cached skin texture; every scene change starts with an empty cache.</summary>
     public static void ClearTexturesCache() => s_texturesCache.Value.Clear();
+
+    /// <summary>An item tinted by its wearer's colours: its key ends in "_Color" (not merely in an r).</summary>
+    public static bool IsColoredSkin(string? name) => name?.EndsWith(COLORED_SUFFIX, StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// The resource folder of an item's textures: "Shirt_Casual_5" and "Shirt_Casual_5_Color" of a character both lie
+    /// under "SUTSystem/Skins/Character/Shirt/Shirt_Casual/", each in the folder of its own key.
+    /// </summary>
+    public static string GetResourcesPath(string speciesKey, string itemKey)
+    {
+        if (s_resourcesPaths.TryGetValue((speciesKey, itemKey), out var cached))
+        {
+            return cached;
+        }
+
+        var parts = itemKey.Split('_');
+        var count = IsColoredSkin(itemKey) ? parts.Length - 1 : parts.Length;
+        var path = new System.Text.StringBuilder(SKINS_RESOURCES_PATH).Append(speciesKey).Append('/');
+        for (var i = 0; i < count - 1; i++)
+        {
+            if (i > 0)
+            {
+                path.Append(string.Join('_', parts, 0, i)).Append('_');
+            }
+
+            path.Append(parts[i]).Append('/');
+        }
+
+        var result = path.Append(itemKey).ToString();
+        s_resourcesPaths[(speciesKey, itemKey)] = result;
+        return result;
+    }
+
+    /// <summary>The kind of an item: its key without "_Color" and without its last part ("Shirt_Casual_5" is a "Shirt_Casual").</summary>
+    public static string GetSkinTypeFromClothingName(string itemKey)
+    {
+        var key = IsColoredSkin(itemKey) ? itemKey[..^COLORED_SUFFIX.Length] : itemKey;
+        var last = key.LastIndexOf('_');
+        return last < 0 ? key : key[..last];
+    }
+
+    /// <summary>Whether a skin may be worn in a level: always for categories without level clothes, else when the species' clothing map has it.</summary>
+    public static bool IsSkinNameValid(string skinName, int categoryType, SpineType spineType)
+    {
+        if (CategoryTypeUtils.GetLevelClothingType(spineType, categoryType) == 0)
+        {
+            return true;
+        }
+
+        var clothingSpecies = spineType.GetSpineTypeForClothing(categoryType);
+        if (Level.LevelClothingUtils.GetClothingMap(clothingSpecies) is not { } map)
+        {
+            return false;
+        }
+
+        return map.TryGetItem(spineType == SpineType.Character ? skinName : GetSkinNameForSUTSkin(spineType, skinName), out _);
+    }
 
     /// <summary>
     /// The item key a skin's run-time textures are filed under: the part after the first "/" for species whose skin names

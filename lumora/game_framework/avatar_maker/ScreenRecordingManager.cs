@@ -18,6 +18,9 @@ public static class ScreenRecordingManager
         private set => s_isRecording.Value.Value = value;
     }
 
+    /// <summary>Whether the device can record the screen; this build records nothing.</summary>
+    public static bool IsAPIAvailable => false;
+
     public static event Action? OnCountdownAction;
 
     public static event Action? OnStopRecordingAction;

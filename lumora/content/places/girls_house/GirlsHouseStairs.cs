@@ -26,7 +26,11 @@ public static class GirlsHouseStairs
     private const int STEPS = 5;
 
     /// <summary>The stairs standing on the ground at (<paramref name="x"/>, <paramref name="groundTop"/>), leading to <paramref name="to"/>.</summary>
-    public static LevelLevelSwitcher Create(float x, float groundTop, LevelType to, bool goesUp, string guid)
+    public static LevelLevelSwitcher Create(float x, float groundTop, LevelType to, bool goesUp, string guid) =>
+        Create(x, groundTop, to, goesUp, guid, WorldBuildingType.GirlsHouse_Z1B1);
+
+    /// <summary>The same stairs in another house of the map, <paramref name="building"/>.</summary>
+    public static LevelLevelSwitcher Create(float x, float groundTop, LevelType to, bool goesUp, string guid, WorldBuildingType building)
     {
         var sprite = PlaceFurniture.StandingSprite(goesUp ? "girlshouse/stairs-up" : "girlshouse/stairs-down", 200, 300, (c, bottom) => Shapes(c, bottom, goesUp));
         var obj = new SceneObject(goesUp ? "Stairs Up" : "Stairs Down");
@@ -39,7 +43,7 @@ public static class GirlsHouseStairs
             obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
             obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
             var stairs = obj.AddComponent<LevelLevelSwitcher>();
-            stairs.SetLevelAndBuilding(to, WorldBuildingType.GirlsHouse_Z1B1);
+            stairs.SetLevelAndBuilding(to, building);
             stairs.Id = STAIRS_ID;
             return stairs;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Scenes;
 using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.Playground;
 using Trov;
@@ -36,6 +37,11 @@ public static class ModernHouseScene
     public const string TODDLER_BICYCLE_GUID = "5f2c8e91-3a7d-4b60-8e15-c94d2a7b6f03";
     public const string TODDLER_BICYCLE_SEAT_GUID = "a86d1f3b-9c25-4e7a-b0d4-2e6f8c1a5b97";
     public const string TRAINING_WHEELS_AREA_GUID = "7d4b9a2e-1f6c-4c83-a5e0-b3d7f2c9e148";
+
+    /// <summary>The stairs up to the upper floor stand past the garden, the room's new right end.</summary>
+    public const float STAIRS_X = RoomGardenAndBath.ROOM_RIGHT_EDGE + 1.6f;
+    public const float ROOM_RIGHT_EDGE = STAIRS_X + 1.6f;
+    public const string STAIRS_GUID = "6e3b9d27-8f14-4a5c-b0e9-2d7c4f81a653";
 
     public static void Register(SceneManager scenes)
     {
@@ -117,6 +123,17 @@ public static class ModernHouseScene
         RoomFoldables.Build(ParkScene.GROUND_TOP);
         RoomGardenAndBath.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
+        UpperFloorStairs();
+    }
+
+    private static void UpperFloorStairs()
+    {
+        using (Objects.BeginBuild())
+        {
+            GirlsHouseStairs.Create(STAIRS_X, ParkScene.GROUND_TOP, LevelType.ModernHouse_F2_L31, goesUp: true, STAIRS_GUID, Trov.Game.World.Buildings.WorldBuildingType.MKR_Modern_Build_T1Z1);
+        }
+
+        PlacingCorner.ExtendRoomRight(ROOM_RIGHT_EDGE);
     }
 
     // The playground's own toddler bicycle, new in a room that players may have saved before. Drawn with the room's

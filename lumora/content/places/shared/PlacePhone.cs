@@ -32,6 +32,16 @@ public static class PlacePhone
     private const float BODY_RADIUS = 44f;
     private const float SCREEN_INSET = 16f;
     private const int TITLE_SIZE = 30;
+    private const int CLOCK_SIZE = 26;
+    private const float HEADER_Y = 46f;
+    private const float BACK_SIZE = 56f;
+    private const float APP_ICON_SIZE = 110f;
+    private const float APP_ICON_GAP = 24f;
+
+    /// <summary>The tab's size and its places from the screen's right edge: out beside the open phone, away past the edge.</summary>
+    public static readonly Vector2 TabSize = new(64f, 120f);
+    public static readonly float TabShownX = ShownPosition.X - BodySize.X + TabSize.X - 56f;
+    public static readonly float TabHiddenX = TabSize.X + 40f;
 
     /// <summary>The phone and its button on <paramref name="canvas"/>; the level's manager starts it with the level.</summary>
     public static Phone Build(SceneObject canvas)
@@ -41,14 +51,32 @@ public static class PlacePhone
         var button = GameButtonArt.Create(layer, "PhoneButton", ContentArt.Sky, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopLeft, ButtonPosition);
         GameButtonArt.Icon(button, "Icon", PhoneIcon());
 
+        // The tab comes out from behind the phone once it is in, and takes it away again.
+        var tab = GameButtonArt.Create(layer, "PhoneTab", ContentArt.Slate, TabSize, new Vector2(1f, 0.5f), new Vector2(TabHiddenX, 0f));
+        GameButtonArt.Icon(tab, "Icon", TabIcon());
+
         var body = new SceneObject("Phone", layer.Transform);
         var bodyRect = WindowArt.Rect(body, new Vector2(1f, 0.5f), HiddenPosition, BodySize);
         body.AddComponent<UiImage>()!.Sprite = BodySprite();
-        WindowArt.Text(body, "Title", "Call a friend!", TITLE_SIZE, new Vector2(0f, BodySize.Y * 0.5f - 70f), new Vector2(BodySize.X - 60f, 48f), key: TITLE_KEY);
+        var screen = new SceneObject("Screen", body.Transform);
+        WindowArt.Rect(screen, WindowArt.Center, new Vector2(0f, 4f), BodySize - new Vector2(2f * SCREEN_INSET + 24f, 2f * SCREEN_INSET + 52f));
+        var screenImage = screen.AddComponent<UiImage>()!;
+        screenImage.RaycastTarget = false;
+
+        var clock = WindowArt.Text(body, "Clock", "12:00", CLOCK_SIZE, new Vector2(0f, BodySize.Y * 0.5f - HEADER_Y), new Vector2(140f, 40f));
+        var back = new SceneObject("PhoneBack", body.Transform);
+        WindowArt.Rect(back, WindowArt.Center, new Vector2(-BodySize.X * 0.5f + 64f, BodySize.Y * 0.5f - HEADER_Y), new Vector2(BACK_SIZE));
+        back.AddComponent<UiImage>()!.Sprite = BackSprite();
+        back.Transform.LocalScale = Vector3.Zero;
+        var contentIcon = new SceneObject("App Icon", body.Transform);
+        WindowArt.Rect(contentIcon, WindowArt.Center, new Vector2(BodySize.X * 0.5f - 64f, BodySize.Y * 0.5f - HEADER_Y), new Vector2(BACK_SIZE));
+        var contentIconImage = contentIcon.AddComponent<UiImage>()!;
+        contentIconImage.RaycastTarget = false;
 
         var page = new SceneObject("Contacts", body.Transform);
         WindowArt.Rect(page, WindowArt.Center, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
         page.AddComponent<UiImage>()!.Color = Color.Clear;
+        WindowArt.Text(page, "Title", "Call a friend!", TITLE_SIZE, new Vector2(0f, (BodySize.Y - 120f) * 0.5f + 6f), new Vector2(BodySize.X - 60f, 48f), key: TITLE_KEY);
 
         var empty = WindowArt.Text(page, "Empty", "Nobody to call yet.", TITLE_SIZE, Vector2.Zero, new Vector2(BodySize.X - 60f, 120f), key: EMPTY_KEY).SceneObject;
         empty.SetActive(false);
@@ -58,6 +86,24 @@ public static class PlacePhone
         {
             thumbs.Add(Thumb(page, i));
         }
+
+        var home = new SceneObject("Home", body.Transform);
+        WindowArt.Rect(home, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
+        var homeIcons = IconRow(home, "Home Icons");
+        var contactsIcon = AppIcon(homeIcons, ApplicationType.Contacts, ContactsIcon(), 0);
+        var appsIcon = AppIcon(homeIcons, ApplicationType.Apps, AppsIcon(), 1);
+
+        var folder = new SceneObject("Apps Folder", body.Transform);
+        WindowArt.Rect(folder, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
+        var folderIcons = IconRow(folder, "Apps Icons");
+        var deliveryIcon = AppIcon(folderIcons, ApplicationType.Delivery, DeliveryIcon(ContentArt.Slate.Lighten(0.4f), "off"), 0);
+        deliveryIcon._isDownloadable = true;
+        deliveryIcon._enabledSprite = DeliveryIcon(ContentArt.Coral, "on");
+        deliveryIcon._disabledSprite = DeliveryIcon(ContentArt.Slate.Lighten(0.4f), "off");
+        deliveryIcon._downloader = Downloader(deliveryIcon.SceneObject);
+        var cameraIcon = AppIcon(folderIcons, ApplicationType.Camera, CameraIcon(), 1);
+        folder.SetActive(false);
+        page.SetActive(false);
 
         using (Objects.BeginBuild())
         {
@@ -72,12 +118,47 @@ public static class PlacePhone
                 contacts.Thumbs.Add(contact);
             }
 
+            var contactsContent = body.AddComponent<ContactsContent>()!;
+            contactsContent._applicationType = ApplicationType.Contacts;
+            contactsContent._content = page;
+            var appsContent = folder.AddComponent<AppsContent>()!;
+            appsContent._applicationType = ApplicationType.Apps;
+            appsContent._content = folder;
+            appsContent._applications.AddRange([deliveryIcon, cameraIcon]);
+            var applications = home.AddComponent<PhoneApplications>()!;
+            applications._applications.AddRange([contactsIcon, appsIcon]);
+            applications._viewport = home;
+            applications._appsContent = appsContent;
+
+            var time = clock.SceneObject.AddComponent<PhoneTime>()!;
+            time._text = clock;
+            var backButton = back.AddComponent<PhoneBackButton>()!;
+            var background = screen.AddComponent<PhoneBackground>()!;
+            background._top = screenImage;
+            background._backgroundColors[ApplicationType.None] = new ApplicationBackgroundData { topColor = ContentArt.Cream, bottomColor = ContentArt.Cream };
+            background._backgroundColors[ApplicationType.Contacts] = new ApplicationBackgroundData { topColor = ContentArt.Sky.Lighten(0.55f), bottomColor = ContentArt.Sky.Lighten(0.55f) };
+            background._backgroundColors[ApplicationType.Apps] = new ApplicationBackgroundData { topColor = ContentArt.Lilac.Lighten(0.55f), bottomColor = ContentArt.Lilac.Lighten(0.55f) };
+            background._backgroundColors[ApplicationType.Delivery] = new ApplicationBackgroundData { topColor = ContentArt.Coral.Lighten(0.55f), bottomColor = ContentArt.Coral.Lighten(0.55f) };
+            var iconView = contentIcon.AddComponent<PhoneContentIcon>()!;
+            iconView._image = contentIconImage;
+            iconView._applicationsIcons[ApplicationType.Contacts] = ContactsIcon();
+            iconView._applicationsIcons[ApplicationType.Apps] = AppsIcon();
+            var phoneBody = body.AddComponent<PhoneBody>()!;
+
             var phone = layer.AddComponent<Phone>()!;
             phone.Body = bodyRect;
             phone.Contacts = contacts;
             phone.ShownPosition = ShownPosition;
             phone.HiddenPosition = HiddenPosition;
-            button.Clicked.AddListener(phone.Toggle);
+            phone._collapseTab = tab.GetComponent<UiRect>();
+            phone._tabShownX = TabShownX;
+            phone._tabHiddenX = TabHiddenX;
+            phone._applications = applications;
+            phone._time = time;
+            phone._backButton = backButton;
+            phone._phoneBody = phoneBody;
+            tab.Clicked.AddListener(phone.CollapseTabClick);
+            button.SceneObject.AddComponent<PhoneButton>();
             if (Objects.FindFirst<LevelManager>() is { } manager)
             {
                 manager.Phone = phone;
@@ -96,6 +177,29 @@ public static class PlacePhone
         return new Vector2((column - (COLUMNS - 1) * 0.5f) * step, ((ROWS - 1) * 0.5f - row) * step);
     }
 
+    // The icons are the row's only children, in their order: the wave of their animations ends at the last.
+    private static SceneObject IconRow(SceneObject screen, string name)
+    {
+        var row = new SceneObject(name, screen.Transform);
+        WindowArt.Stretch(row);
+        return row;
+    }
+
+    private static Application AppIcon(SceneObject row, ApplicationType type, Sprite? sprite, int index)
+    {
+        var icon = new SceneObject(type + " App", row.Transform);
+        var column = index % COLUMNS;
+        var line = index / COLUMNS;
+        var step = APP_ICON_SIZE + APP_ICON_GAP;
+        WindowArt.Rect(icon, new Vector2(0.5f, 1f), new Vector2((column - (COLUMNS - 1) * 0.5f) * step, -APP_ICON_SIZE * 0.5f - 20f - line * step), new Vector2(APP_ICON_SIZE));
+        var image = icon.AddComponent<UiImage>()!;
+        image.Sprite = sprite;
+        var application = icon.AddComponent<Application>()!;
+        application._applicationType = type;
+        application._image = image;
+        return application;
+    }
+
     private static SceneObject Thumb(SceneObject page, int index)
     {
         var thumb = new SceneObject($"Contact {index + 1}", page.Transform);
@@ -110,6 +214,76 @@ public static class PlacePhone
         overlay.SetActive(false);
         return thumb;
     }
+
+    private static ApplicationDownloader Downloader(SceneObject icon)
+    {
+        var ring = new SceneObject("Download", icon.Transform);
+        WindowArt.Stretch(ring);
+        var back = ring.AddComponent<UiImage>()!;
+        back.Sprite = ContentArt.Sprite("ui/phone-download-ring", 110, 110, c => [VectorShape.Circle(c, 40f, Color.Clear) with { Outline = ContentArt.Leaf, OutlineWidth = 10f }]);
+        back.Type = UiImageType.Filled;
+        back.FillAmount = 0f;
+        back.RaycastTarget = false;
+        var front = new SceneObject("Arrow", ring.Transform);
+        WindowArt.Rect(front, WindowArt.Center, Vector2.Zero, new Vector2(48f));
+        var arrow = front.AddComponent<UiImage>()!;
+        arrow.Sprite = ContentArt.Sprite("ui/phone-download-arrow", 48, 48, c =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, -16f), c + new Vector2(0f, 8f), 5f, Color.White)),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-14f, 4f), c + new Vector2(14f, 4f), c + new Vector2(0f, 20f)], Color.White)),
+        ]);
+        arrow.RaycastTarget = false;
+        var downloader = ring.AddComponent<ApplicationDownloader>()!;
+        downloader._backCircle = back;
+        downloader._frontCircle = arrow;
+        return downloader;
+    }
+
+
+    private static Sprite? BackSprite() => ContentArt.Sprite("ui/phone-back", (int)BACK_SIZE, (int)BACK_SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Circle(c, BACK_SIZE / 2f - 3f, ContentArt.Coral)),
+        ContentArt.Styled(VectorShape.Polygon(SceneUi.BackIcon.Select(p => c + p * 0.45f), Color.White)),
+    ]);
+
+    private static Sprite? TabIcon() => ContentArt.Sprite("ui/phone-tab", 40, 40, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-10f, -16f), c + new Vector2(12f, 0f), c + new Vector2(-10f, 16f)], Color.White)),
+    ]);
+
+    private static Sprite? AppTile(string key, Color color, Func<Vector2, IEnumerable<VectorShape>> face) => ContentArt.Sprite(key, (int)APP_ICON_SIZE, (int)APP_ICON_SIZE, c =>
+        [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(APP_ICON_SIZE - 8f), color, 26f)), .. face(c)]);
+
+    // Two heads: the people to call.
+    private static Sprite? ContactsIcon() => AppTile("ui/app-contacts", ContentArt.Sky, c =>
+    [
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(-14f, -8f), 14f, ContentArt.Peach.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-14f, 24f), new Vector2(34f, 22f), ContentArt.Lemon, 10f)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(16f, -4f), 12f, ContentArt.Cocoa.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(16f, 24f), new Vector2(28f, 20f), ContentArt.Berry, 10f)),
+    ]);
+
+    // Four small tiles: more apps inside.
+    private static Sprite? AppsIcon() => AppTile("ui/app-apps", ContentArt.Lilac, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-16f, -16f), new Vector2(24f), ContentArt.Coral, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(16f, -16f), new Vector2(24f), ContentArt.Lemon, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-16f, 16f), new Vector2(24f), ContentArt.Leaf, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(16f, 16f), new Vector2(24f), ContentArt.Sky, 6f)),
+    ]);
+
+    // A parcel: things ordered.
+    private static Sprite? DeliveryIcon(Color color, string look) => AppTile($"ui/app-delivery-{look}", color, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 6f), new Vector2(56f, 44f), ContentArt.Sand, 6f)),
+        VectorShape.RoundedRectangle(c + new Vector2(0f, 6f), new Vector2(10f, 44f), ContentArt.Cocoa, 0f) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? CameraIcon() => AppTile("ui/app-camera", ContentArt.Slate, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 6f), new Vector2(60f, 40f), ContentArt.Cream, 8f)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, 6f), 12f, ContentArt.Ink)),
+    ]);
 
     // A phone in white with a sky screen and a round home button.
     private static Sprite? PhoneIcon() => ContentArt.Sprite("ui/icon-phone", GameIcons.SIZE, GameIcons.SIZE, c =>

@@ -19,6 +19,9 @@ public static class TrainStationScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
+
+    /// <summary>Where a person just made in the avatar maker stands.</summary>
+    public const float NEW_PERSON_X = -4f;
     public const string CAMERA_GUID = "3f8b2d6e-1a4c-4e97-b5d0-7c2e9f4a1b63";
     public const string HINT = "Tap the sign to call the train!";
     public const string HINT_KEY = "level_train_station_hint";
@@ -52,6 +55,20 @@ public static class TrainStationScene
         var train = StationTrain.Build(GROUND_TOP);
         StationTrain.StopSign(train, new Vector2(-9.5f, GROUND_TOP));
         StationTicketProps.Build(GROUND_TOP);
+        NewPersonArrival(canvas);
+    }
+
+    /// <summary>A person just made in the avatar maker arrives here, on the platform where the view opens.</summary>
+    private static void NewPersonArrival(SceneObject canvas)
+    {
+        var arrival = new SceneObject("New Person Arrival");
+        arrival.Transform.Position = new Vector3(NEW_PERSON_X, GROUND_TOP, 0f);
+        using (Objects.BeginBuild())
+        {
+            arrival.AddComponent<Trov.Level.LevelNewAvatarManager>().SpineType = Trov.Avatars.SpineType.Character;
+        }
+
+        PlaceAnimationMenu.Build(canvas);
     }
 
     /// <summary>A station roof on posts behind the track, and the grey platform edge in front of it.</summary>

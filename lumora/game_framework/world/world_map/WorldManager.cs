@@ -214,7 +214,7 @@ public sealed class WorldManager : Component
         if (GameSceneManager.IsSceneAvailable(AVATAR_MAKER_SCENE_NAME))
         {
             AvatarMakerLobbyManager.PreviousSceneID = GameSceneManager.GetActiveSceneId();
-            GameSceneManager.LoadScene(AVATAR_MAKER_SCENE_NAME, considerMultiplayer: true, mp_nextSceneId: null);
+            AvatarMakerLobbyManager.OpenScene(Avatars.AvatarType.Human);
             return;
         }
 

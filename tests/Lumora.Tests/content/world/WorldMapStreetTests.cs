@@ -51,7 +51,7 @@ public sealed class WorldMapStreetTests
     /// that it is coming, and its back button leads to the map again.
     /// </summary>
     [Fact]
-    public void The_maps_avatar_button_says_the_avatar_maker_is_coming_and_leads_back_to_the_map()
+    public void The_maps_avatar_button_opens_the_lobby_whose_empty_slot_makes_a_new_person_saved_by_done()
     {
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
@@ -59,14 +59,21 @@ public sealed class WorldMapStreetTests
         game.Tap("Avatar Button");
         Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
         game.Seconds(0.5f);
+        Assert.Equal(Trov.AvatarMaker.AvatarMakerLobbyManager.HUMAN_SLOTS, Trov.AvatarMaker.AvatarMakerLobbyManager.Instance!.Slots.Count);
 
-        var tables = KelmCore.LocalizationManager.instance!;
-        var soon = Objects.Find("Soon")!.GetComponent<Engine.Ui.UiText>()!;
-        Assert.Equal(tables.GetLocalizedSentence(WorldManager.AVATAR_MAKER_SOON_TEXT).sentence, soon.Text);
-        Assert.NotEqual(WorldManager.AVATAR_MAKER_SOON_TEXT, soon.Text);
-
-        game.Tap("Back");
-        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit));
+        game.Tap("Empty Slot");
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerScene.NAME));
+        game.Seconds(1f);
+        var id = Trov.AvatarMaker.AvatarMakerManager.CurrentCharacterID;
+        game.Tap("Done");
+        game.Tap("Done");
+        var newAvatarScene = Trov.GameLevelInfo.GetSceneNameForNewAvatar(Trov.Avatars.SpineType.Character, out _);
+        Assert.True(game.RunUntil(() => game.ActiveScene == newAvatarScene));
+        Assert.True(Trov.Avatars.AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record));
+        Assert.Equal(Trov.Avatars.SpineType.Character, record!.SpineType);
+        game.Seconds(1f);
+        Assert.Contains(Trov.Avatars.LevelCharacter.ListIncludeInactive, c => c.IsAlive() && c.ID == id);
+        Assert.Equal(1, Preferences.GetInt(Trov.AvatarMaker.AvatarMakerManager.RATE_US_CREATED_COUNT_KEY));
         Assert.Empty(game.Errors);
     }
 

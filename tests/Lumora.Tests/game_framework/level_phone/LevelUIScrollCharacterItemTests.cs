@@ -137,6 +137,8 @@ public sealed class LevelUIScrollCharacterItemTests
         scene.Test.Frames(2);
         scene.Test.Click(StartupDriver.CenterOf(Objects.Find("PhoneButton")!));
         scene.Test.Frames(30);
+        scene.Test.Click(StartupDriver.CenterOf(Objects.Find("Contacts App")!));
+        scene.Test.Frames(30);
         Assert.True(Objects.FindFirst<Phone>()!.IsShown);
         Page().SetContacts(contacts);
 

@@ -138,6 +138,7 @@ public sealed class PhoneMoveAvatarTests : IDisposable
     {
         var phone = Objects.FindFirst<Phone>()!;
         phone.BeginAnimate(true);
+        Objects.Find("Contacts App")!.GetComponent<Application>()!.ForceClick();
         phone.Contacts!.SetContacts([id]);
         _t.Frames(30);
         return phone.Contacts.Thumbs[0];

@@ -56,6 +56,8 @@ public sealed class PlacePhoneTests
             Assert.NotNull(Person(Hoodie.PERSON_ID));
             launch.Tap("PhoneButton");
             launch.Seconds(0.5f);
+            launch.Tap("Contacts App");
+            launch.Seconds(0.5f);
             var mira = Contact(PlacePeople.FIRST_ID);
             Assert.False(mira.IsCharacterInLevel);
             launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
@@ -93,11 +95,51 @@ public sealed class PlacePhoneTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>
+    /// The phone slides in over 0.1 s and its tab follows over 0.25 s; Apps opens the folder, whose download state is
+    /// written when it first opens; back returns home; a press outside the phone sends it away and the button returns.
+    /// </summary>
+    [Fact]
+    public void The_phone_slides_in_its_apps_folder_opens_and_back_returns_and_a_tap_outside_closes_it()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseScene.NAME);
+        var phone = Objects.FindFirst<Phone>()!;
+        launch.Tap("PhoneButton");
+        launch.Seconds(Phone.SLIDE_SECONDS + 0.05f);
+        Assert.Equal(phone.ShownPosition, phone.Body!.AnchoredPosition);
+        Assert.True(phone.IsAnimating);
+        launch.Seconds(Phone.TAB_SECONDS);
+        Assert.False(phone.IsAnimating);
+        Assert.Equal(PlacePhone.TabShownX, phone._collapseTab!.AnchoredPosition.X, 1);
+        Assert.True(File.Exists(Path.Combine(KelmCore.FileManager.Instance!.GetFolderPath(), PhoneApplications.STATES_FILE)));
+
+        launch.Tap("Apps App");
+        launch.Seconds(1f);
+        Assert.True(Objects.Find("Apps Folder")!.ActiveSelf);
+        Assert.True(File.Exists(Path.Combine(KelmCore.FileManager.Instance!.GetFolderPath(), AppsContent.STATES_FILE)));
+        Assert.True(Objects.Find("Delivery App")!.ActiveInHierarchy);
+
+        launch.Tap("PhoneBack");
+        launch.Seconds(1f);
+        Assert.False(Objects.Find("Apps Folder") is { ActiveSelf: true });
+        Assert.True(Objects.Find("Contacts App")!.ActiveInHierarchy);
+
+        launch.Tap(new Vector2(300f, 400f));
+        launch.Seconds(1f);
+        Assert.False(phone.IsShown);
+        Assert.True(Objects.Find("PhoneButton")!.GetComponent<PhoneButton>()!.IsInteractable);
+        Assert.Empty(launch.Errors);
+    }
+
     private static StartupDriver OpenRoomPhone(int width, int height)
     {
         var launch = StartupDriver.LaunchToHome(width, height);
         launch.EnterFromMap(ModernHouseScene.NAME);
         launch.Tap("PhoneButton");
+        launch.Seconds(0.5f);
+        launch.Tap("Contacts App");
         launch.Seconds(0.5f);
         return launch;
     }

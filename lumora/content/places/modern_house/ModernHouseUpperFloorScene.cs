@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.Park;
+using Trov;
+using Trov.Game.World.Buildings;
+using Trov.LevelMaker;
+
+namespace Lumora.Content.Places.ModernHouse;
+
+/// <summary>
+/// The modern house's upper floor: a bare bedroom the child furnishes. The edit button at the bottom left puts the room
+/// in edit mode (a frame shows round the screen): then the bed, table, wall shelf and lamp follow the finger. Stairs at
+/// the left lead down to the room below.
+/// </summary>
+public static class ModernHouseUpperFloorScene
+{
+    public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.ModernHouse_F2_L31);
+
+    public const float HALF_WIDTH = 12f;
+    public const float GROUND_TOP = ParkScene.GROUND_TOP;
+    public const string CAMERA_GUID = "5b8d2f61-0c4e-4a97-9e13-7f2a6c5d8e40";
+    public const float STAIRS_X = -10f;
+    public const string STAIRS_GUID = "c2e71a94-5d3b-4f08-8a6e-91b4d7c30f52";
+
+    public const float BED_X = -5.2f;
+    public const float TABLE_X = 0.2f;
+    public const float SHELF_X = 4f;
+    public const float SHELF_Y = GROUND_TOP + 2.6f;
+    public const float LAMP_X = 7.4f;
+    public const string BED_GUID = "e4a9c3d1-6b2f-4e85-b7a0-3d5c9f81e264";
+    public const string BED_MATTRESS_GUID = "0f6b2d8e-9a41-4c73-a5e2-6d1c8b47f390";
+    public const string TABLE_GUID = "8c3e5a17-2d9b-4f60-b1e4-a7d52c96f803";
+    public const string TABLE_TOP_GUID = "3a7d1f9c-5e28-4b64-9c0a-e2f81b56d497";
+    public const string SHELF_GUID = "b61f4e28-7c3a-4d95-a8e0-5f2d9c74b136";
+    public const string SHELF_BOARD_GUID = "d95a2c7e-4f1b-4e38-b6d0-8a3e7f15c249";
+    public const string LAMP_GUID = "71e8b3d5-0a4c-4f29-9d6e-c5b2a84f1037";
+
+    /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
+    public static readonly Vector2 EditButtonPosition = new(94f, 110f);
+
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+
+    private static void Build(Scene scene)
+    {
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        ModernHouseWindows.Build(-6.5f, 2.5f, 9.5f);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
+
+        var canvas = SceneUi.CreateCanvas();
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        using (Objects.BeginBuild())
+        {
+            PlaceFurniture.AddLevel(GROUND_TOP);
+            new SceneObject("Level Maker").AddComponent<LevelMakerManager>();
+            var middle = new SceneObject("Level Maker Middle Point");
+            middle.Transform.Position = new Vector3(0f, GROUND_TOP, 0f);
+            middle.AddComponent<LevelMakerMiddlePoint>();
+
+            GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.ModernHouse_F1_L30, goesUp: false, STAIRS_GUID, WorldBuildingType.MKR_Modern_Build_T1Z1);
+            MakerFurniture.Bed(new Vector2(BED_X, GROUND_TOP), BED_GUID, BED_MATTRESS_GUID);
+            MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
+            MakerFurniture.WallShelf(new Vector2(SHELF_X, SHELF_Y), SHELF_GUID, SHELF_BOARD_GUID);
+            MakerFurniture.Lamp(new Vector2(LAMP_X, GROUND_TOP), LAMP_GUID);
+            EditFrame(canvas);
+            EditButton(canvas);
+        }
+
+        PlaceAnimationMenu.Build(canvas);
+        PlacePhone.Build(canvas);
+    }
+
+    /// <summary>A lemon frame round the screen, shown while the room is in edit mode; it takes no touches.</summary>
+    public static LevelMakerEditModeFrame EditFrame(SceneObject canvas)
+    {
+        var frame = new SceneObject("Edit Mode Frame", canvas.Transform);
+        WindowArt.Stretch(frame);
+        var image = frame.AddComponent<UiImage>();
+        image.Sprite = FrameSprite();
+        image.RaycastTarget = false;
+        var group = frame.AddComponent<UiGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var component = frame.AddComponent<LevelMakerEditModeFrame>();
+        component._canvasGroup = group;
+        return component;
+    }
+
+    /// <summary>The round edit button: a pencil while the room rests, a tick while it is being edited.</summary>
+    public static LevelMakerToggleEditModeButton EditButton(SceneObject canvas)
+    {
+        var button = GameButtonArt.Create(canvas, "Edit Mode Button", ContentArt.Lemon, new Vector2(GameSettingsContent.ROUND_SIZE), Vector2.Zero, EditButtonPosition);
+        var icon = GameButtonArt.Icon(button, "Icon", PencilIcon());
+        var toggle = button.SceneObject.AddComponent<LevelMakerToggleEditModeButton>();
+        toggle._image = icon.GetComponent<UiImage>();
+        toggle._offSprite = PencilIcon();
+        toggle._onSprite = TickIcon();
+        return toggle;
+    }
+
+    // Drawn at a quarter of the reference screen and stretched over it.
+    private static Sprite? FrameSprite() => ContentArt.Sprite("modernhouse/edit-frame", 320, 180, c =>
+    [
+        VectorShape.RoundedRectangle(c, new Vector2(314f, 174f), Color.Clear, 10f) with { Outline = ContentArt.Lemon, OutlineWidth = 5f },
+    ], margin: 0);
+
+    private static Sprite? PencilIcon() => ContentArt.Sprite("ui/icon-edit-pencil", GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-22f, 22f), c + new Vector2(20f, -20f), 11f, ContentArt.Coral)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-30f, 30f), c + new Vector2(-26f, 12f), c + new Vector2(-12f, 26f)], ContentArt.Cream)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(22f, -22f), 9f, ContentArt.Berry)),
+    ]);
+
+    private static Sprite? TickIcon() => ContentArt.Sprite("ui/icon-edit-done", GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-26f, 2f), c + new Vector2(-8f, 20f), 8f, ContentArt.Leaf)),
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-8f, 20f), c + new Vector2(26f, -20f), 8f, ContentArt.Leaf)),
+    ]);
+}

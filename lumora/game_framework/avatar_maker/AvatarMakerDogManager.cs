@@ -1,0 +1,6 @@
+namespace Trov.AvatarMaker;
+
+/// <summary>A dog being made.</summary>
+public sealed class AvatarMakerDogManager : AvatarMakerPetManagerBase
+{
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Routines;
+using Engine.Tweening;
+using Engine.Ui;
+using KelmCore;
+using Trov.Avatars;
+
+namespace Trov.AvatarMaker;
+
+/// <summary>
+/// The maker's grid of thumbs: on a category click the thumbs scale out and, 0.25 s later, the grid fills with the
+/// category's thumbs in picture order, the worn one marked; then the palette shows when the worn skin can be coloured.
+/// </summary>
+public sealed class AvatarMakerThumbsManager : Component
+{
+    public const string THUMB_PREFAB_PATH = "AvatarMaker/Prefabs/Thumb";
+    public const float SCALE_ANIMATION_TIME = 0.25f;
+
+    public UiScrollView? _scrollRect;
+    public UiGridLayout? _gridLayoutGroup;
+
+    private readonly List<AvatarMakerThumb> _thumbs = new();
+    private readonly Dictionary<int, float> _verticalNormalizedPositionByCategoryType = new();
+    private IObjectTemplate? _thumbPrefab;
+    private Routine? _setupThumbsCoroutine;
+    private AvatarMakerThumbsConfigBase? _thumbsConfig;
+    private int _currentCategory;
+
+    public IReadOnlyList<AvatarMakerThumb> Thumbs => _thumbs;
+
+    public int CurrentCategory => _currentCategory;
+
+    public void Init()
+    {
+        _thumbPrefab = Utils.LoadFromResources<IObjectTemplate>(THUMB_PREFAB_PATH);
+        _thumbsConfig = GetComponent<AvatarMakerThumbsConfigBase>();
+    }
+
+    /// <summary>Scales the shown thumbs out and fills the grid with <paramref name="categoryType"/> a quarter second later.</summary>
+    public void OnCategoryButtonClick(int categoryType)
+    {
+        if (_currentCategory != 0 && _scrollRect is not null)
+        {
+            _verticalNormalizedPositionByCategoryType[_currentCategory] = _scrollRect.VerticalNormalizedPosition;
+        }
+
+        foreach (var thumb in _thumbs)
+        {
+            Tweens.Cancel(thumb.SceneObject);
+            Tweens.Scale(thumb.Transform, 0f, SCALE_ANIMATION_TIME);
+        }
+
+        _setupThumbsCoroutine?.Stop();
+        _setupThumbsCoroutine = StartRoutine(SetupThumbs(categoryType));
+    }
+
+    /// <summary>Marks the thumbs of the skins the avatar wears now, after a random.</summary>
+    public void SetThumbsSelectedIfNeeded()
+    {
+        var skins = AvatarMakerManager.Instance?.Avatar?.SkinsManager;
+        foreach (var thumb in _thumbs)
+        {
+            if (thumb.SceneObject.ActiveSelf)
+            {
+                thumb.SetSelected(skins is not null && thumb.SkinName is { } name && skins.IsSkinActive(thumb.CategoryType, name));
+            }
+        }
+    }
+
+    protected override void OnCreate() => AvatarMakerCategory.OnCategoryButtonClickAction += OnCategoryButtonClick;
+
+    protected override void OnDestroy()
+    {
+        AvatarMakerCategory.OnCategoryButtonClickAction -= OnCategoryButtonClick;
+        AvatarMakerThumb.OnThumbClickAction -= OnThumbClick;
+    }
+
+    protected override void OnStart() => AvatarMakerThumb.OnThumbClickAction += OnThumbClick;
+
+    private IEnumerator SetupThumbs(int categoryType)
+    {
+        yield return new WaitSeconds(SCALE_ANIMATION_TIME);
+        _currentCategory = categoryType;
+        var maker = AvatarMakerManager.Instance;
+        var species = maker?.CurrentSpineType ?? SpineType.Character;
+        var skeleton = maker?.Avatar?.SkinsManager?.GetComponent<Engine.Skeletal.RigPlayer>()?.Data;
+        var data = _thumbsConfig?.GetThumbsData(categoryType, species, skeleton) ?? [];
+        _thumbsConfig?.GetGridParams(categoryType, out _, out _);
+        var content = _scrollRect?.Content?.Transform ?? Transform;
+        while (_thumbPrefab is not null && _thumbs.Count < data.Count && Objects.Instantiate(_thumbPrefab, content)?.GetComponent<AvatarMakerThumb>() is { } created)
+        {
+            _thumbs.Add(created);
+        }
+
+        var deletable = Avatars.Categories.CategoryTypeUtils.IsCategoryTypeDeletable(species, categoryType);
+        var skins = maker?.Avatar?.SkinsManager;
+        for (var i = 0; i < _thumbs.Count; i++)
+        {
+            var thumb = _thumbs[i];
+            var shown = i < data.Count;
+            thumb.SceneObject.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var entry = data[i];
+            thumb.Init(categoryType, entry.SkinName, entry.Picture, entry.ColorModel, deletable && entry.SkinName is not null, false, entry.Properties);
+            thumb.SetSelected(skins is not null && entry.SkinName is { } name && skins.IsSkinActive(categoryType, name));
+            thumb.Transform.LocalScale = Vector3.Zero;
+            Tweens.Scale(thumb.Transform, 1f, SCALE_ANIMATION_TIME).WithEase(Ease.OutBack);
+        }
+
+        if (_scrollRect is not null)
+        {
+            _scrollRect.VerticalNormalizedPosition = _verticalNormalizedPositionByCategoryType.GetValueOrDefault(categoryType, 1f);
+        }
+
+        maker?.Menu?.ColorsManager?.AnimateColorsInIfNeeded(categoryType);
+        _setupThumbsCoroutine = null;
+    }
+
+    // The grid follows a click at once: the clicked thumb becomes the selected one of its category.
+    private void OnThumbClick(AvatarMakerThumb clicked)
+    {
+        if (!_thumbs.Contains(clicked))
+        {
+            return;
+        }
+
+        Utils.ExecuteNextFrame(this, SetThumbsSelectedIfNeeded);
+    }
+}

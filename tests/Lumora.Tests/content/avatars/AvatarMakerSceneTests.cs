@@ -1,0 +1,118 @@
+using Engine;
+using Engine.Storage;
+using Lumora.Content;
+using Trov;
+using Trov.AvatarMaker;
+using Trov.Avatars;
+using Trov.Avatars.Categories;
+
+namespace Lumora.Tests.content.avatars;
+
+public sealed class AvatarMakerSceneTests
+{
+    /// <summary>
+    /// A new person: the menu opens on the size category; the hair category fills the grid a quarter second after its
+    /// click, in picture order; a coloured hair slides the palette in and a colour tints the hair; back saves it and the
+    /// lobby then shows it in its first slot, and a tap there opens the maker on it as it was left.
+    /// </summary>
+    [Fact]
+    public void A_person_made_from_an_empty_slot_keeps_its_hair_and_colour_and_comes_back_to_the_maker_from_its_slot()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        OpenMakerFromLobby(launch, "Empty Slot");
+        var maker = AvatarMakerManager.Instance!;
+        var menu = maker.Menu!;
+        Assert.Equal((int)CharacterCategoryType.Size, menu.CategoriesManager!.CurrentCategoryType);
+        Assert.True(Objects.Find("Random")!.ActiveSelf);
+
+        var hair = menu.CategoriesManager.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Hair_Front);
+        launch.Tap(StartupDriver.CenterOf(hair.SceneObject));
+        launch.T.Frames(5);
+        Assert.NotEqual((int)CharacterCategoryType.Hair_Front, menu.ThumbsManager!.CurrentCategory);
+        launch.Seconds(0.3f);
+        var shown = menu.ThumbsManager.Thumbs.Where(th => th.SceneObject.ActiveSelf).ToList();
+        Assert.Equal((int)CharacterCategoryType.Hair_Front, menu.ThumbsManager.CurrentCategory);
+        Assert.NotEmpty(shown);
+        var numbers = shown.Select(th => int.Parse(new string(th.CleanName!.TakeWhile(char.IsAsciiDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(numbers.OrderBy(n => n), numbers);
+
+        var colored = shown.First(th => SUTUtils.IsColoredSkin(th.SkinName) && !th.IsSelected);
+        launch.Seconds(0.5f);
+        launch.Tap(StartupDriver.CenterOf(colored.SceneObject));
+        launch.Seconds(1.5f);
+        var skins = maker.Avatar!.SkinsManager!;
+        Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Hair_Front, colored.SkinName!));
+        Assert.True(menu.ColorsManager!.IsEnabled);
+        var color = menu.ColorsManager.ColorThumbs.First(c => c.SceneObject.ActiveSelf);
+        launch.Tap(StartupDriver.CenterOf(color.SceneObject));
+        launch.Seconds(0.3f);
+        Assert.True(skins.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var tint));
+        Assert.Equal(color.ColorModel!.FirstColor, tint.A);
+
+        var id = AvatarMakerManager.CurrentCharacterID;
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        Assert.Equal(1, Preferences.GetInt(AvatarMakerManager.RATE_US_CREATED_COUNT_KEY));
+        OpenMakerFromLobby(launch, $"Avatar {id}");
+        Assert.Equal(id, AvatarMakerManager.CurrentCharacterID);
+        Assert.True(AvatarMakerManager.Instance!.Avatar!.SkinsManager!.IsSkinActive((int)CharacterCategoryType.Hair_Front, colored.SkinName!));
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>The pet side: fifty slots; a new pet is a cat, the menu opens on the pet kind and random is hidden.</summary>
+    [Fact]
+    public void A_new_pet_is_a_cat_with_the_menu_on_its_kind_and_no_random()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.PlayToMap();
+        launch.Tap("Avatar Button");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        launch.Tap("Pet Lobby");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME && AvatarMakerManager.GetAvatarType() == AvatarType.Pet, 5f));
+        launch.Seconds(0.5f);
+        Assert.Equal(AvatarMakerLobbyManager.PET_SLOTS, AvatarMakerLobbyManager.Instance!.Slots.Count);
+        launch.Tap("Empty Slot");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerScene.NAME, 5f));
+        launch.Seconds(1f);
+        var maker = AvatarMakerManager.Instance!;
+        Assert.Equal(SpineType.Cat, maker.CurrentSpineType);
+        Assert.Equal((int)CatCategoryType.AvatarMaker_PetKind, maker.Menu!.CategoriesManager!.CurrentCategoryType);
+        Assert.False(Objects.Find("Random") is { ActiveSelf: true });
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>Back from a lobby that knows no way back goes to the world map.</summary>
+    [Fact]
+    public void Back_with_no_scene_to_return_to_opens_the_world()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.PlayToMap();
+        launch.Tap("Avatar Button");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        AvatarMakerLobbyManager.PreviousSceneID = string.Empty;
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyManager.DEFAULT_PREVIOUS_SCENE_NAME, 5f));
+        Assert.Empty(launch.Errors);
+    }
+
+    private static void OpenMakerFromLobby(StartupDriver launch, string slot)
+    {
+        if (launch.ActiveScene != AvatarMakerLobbyScene.NAME)
+        {
+            launch.PlayToMap();
+            launch.Tap("Avatar Button");
+            Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+            launch.Seconds(0.5f);
+        }
+
+        launch.Tap(slot);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerScene.NAME, 5f));
+        launch.Seconds(1f);
+    }
+}
