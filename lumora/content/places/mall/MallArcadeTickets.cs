@@ -68,6 +68,8 @@ public static class MallArcadeTickets
         printer.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = 1.3f, offset = new Vector2(0f, 0.65f) };
         var spawner = PlaceDispenser.Make(printer, PRINTER_GUID, TICKET_GUID, 1.35f, MAX_TICKETS);
         spawner._spawnOnDrag = false;
+        // Straight down from the slot: a ticket jumping aside could land on the ticket machine and be counted unasked.
+        spawner._isJump = false;
     }
 
     // A tall cabinet whose whole face takes tickets; its screen shows the count, its chute drops the gift at 99.

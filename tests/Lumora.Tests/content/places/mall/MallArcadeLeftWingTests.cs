@@ -213,7 +213,8 @@ public sealed class MallArcadeLeftWingTests
     {
         var printer = Objects.Find("Ticket Printer")!;
         var before = Tickets();
-        t.Click(PointerGestures.ToScreen(new Vector2(printer.Transform.Position.X, printer.Transform.Position.Y + 0.6f)), 60);
+        var tap = PointerGestures.ToScreen(new Vector2(printer.Transform.Position.X, printer.Transform.Position.Y + 0.6f));
+        t.Click(tap, 60);
         var ticket = Tickets().Except(before).Single();
         DragAndRelease(t, ticket, new Vector2(machine.Transform.Position.X, machine.Transform.Position.Y));
         Assert.False(ticket.IsAlive());
