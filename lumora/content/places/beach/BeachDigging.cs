@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
-using Lumora.Content.Places.GirlsHouse;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -21,6 +20,7 @@ public static class BeachDigging
     public const string FOLDER = "Places/Beach/";
     public const string HOLE_PATH = FOLDER + "DigHole";
     public const string SHELL_GUID = "fd21bb26-ff71-4497-a683-85bb3d9d3fba";
+    public const string STARFISH_GUID = "bffbc2b2-24a7-4af0-9219-8188b2ba7143";
     public const string CASTLE_GUID = "def5bcc5-df96-4a2f-b5e9-fa45f7511113";
     public const string TOWER_GUID = "3fbe98d0-5a42-4b0e-88af-88dabfba198e";
     public const string HOLES_GUID = "375c119b-7c93-4ea4-aa34-a4d95d3974db";
@@ -40,7 +40,7 @@ public static class BeachDigging
     public const float TREASURE_X = -27.2f;
     public const int HOLES = 3;
     public static readonly float[] HoleXs = [-20f, -21.3f, -22.6f, -23.9f, -25.2f];
-    public static readonly string[] TemplateGuids = [SHELL_GUID, CASTLE_GUID, TOWER_GUID];
+    public static readonly string[] TemplateGuids = [SHELL_GUID, STARFISH_GUID, CASTLE_GUID, TOWER_GUID];
 
     private const int GROUND_ORDER = -60;
 
@@ -54,6 +54,8 @@ public static class BeachDigging
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(48f, 36f), ContentArt.Peach)) with { Shadow = true },
             .. Enumerable.Range(-1, 3).Select(i => VectorShape.Capsule(new Vector2(c.X + (i * 12f), bottom - 6f), new Vector2(c.X + (i * 6f), bottom - 30f), 2f, ContentArt.Coral) with { OutlineWidth = 0f }),
         ]);
+        PlaceKit.RegisterItem<LevelItem>(FOLDER + "Starfish", STARFISH_GUID, 56, 56, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 28f), 27f, 12f), ContentArt.Coral)) with { Shadow = true }]);
         PlaceKit.RegisterItem<LevelItem>(FOLDER + "SandCastle", CASTLE_GUID, 90, 80, (c, bottom) => Castle(c, bottom, 2));
         PlaceKit.RegisterItem<LevelItem>(FOLDER + "SandTower", TOWER_GUID, 60, 90, (c, bottom) => Castle(c, bottom, 1));
         TemplateRegistry.Register(HOLE_PATH, BuildHole);
@@ -78,7 +80,7 @@ public static class BeachDigging
         [
             new ProbabilityPerPrefab { reference = new PDPrefabReference { prefabGuid = SHELL_GUID }, probability = 0.5f },
             new ProbabilityPerPrefab { reference = new PDPrefabReference { prefabGuid = PlaceTraces.Templates[0].Guid }, probability = 0.35f },
-            new ProbabilityPerPrefab { reference = new PDPrefabReference { prefabGuid = GirlsLivingRoomKitchenThings.GIFT_PREFAB_GUID }, probability = 0.15f, maxInstantiations = 2 },
+            new ProbabilityPerPrefab { reference = new PDPrefabReference { prefabGuid = STARFISH_GUID }, probability = 0.15f, maxInstantiations = 2 },
         ];
 
         SandPatch(groundTop);

@@ -107,8 +107,21 @@ public static class MallArcadeTickets
         var spawner = PlaceDispenser.Make<LevelArcadePrizeSpawner>(stand, StandGuids[index], prizeGuid, 1.3f, 3);
         spawner._numberOfTicketsWorth = price;
         spawner._soundPlayer = stand.AddComponent<GameSoundPlayer>();
-        var price_ = PlaceKit.Digits(stand, "Prize Price", new Vector2(0f, 0.55f), 34f, ContentArt.Ink, 2);
-        price_.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The prize on show above the counter, so a child sees what the tickets buy.
+        var show = new SceneObject("Prize On Show", stand.Transform);
+        show.Transform.LocalPosition = new Vector3(0f, 1.65f, 0f);
+        var showView = show.AddComponent<SpriteView>();
+        showView.SortingOrder = 1;
+        showView.Sprite = ContentArt.Sprite("arcade/prize-show-" + index, 70, 60, c => index == 0
+            ? [ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(c, 28f, 12f), ContentArt.Lilac))]
+            :
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 6f), new Vector2(56f, 40f), ContentArt.Coral, 6f)),
+                VectorShape.RoundedRectangle(c + new Vector2(0f, 6f), new Vector2(10f, 40f), ContentArt.Lemon, 2f) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -18f), new Vector2(62f, 12f), ContentArt.Coral.Lighten(0.15f), 4f)),
+            ]);
+        var priceText = PlaceKit.Digits(stand, "Prize Price", new Vector2(0f, 0.55f), 34f, ContentArt.Ink, 2);
+        priceText.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var lamp = PlaceKit.Lamp(stand, "Prize Lamp", new Vector2(0f, 2.3f), LampGuids[index],
             PlaceKit.RoundFace("arcade/prize-lamp", 44, ContentArt.Slate.Lighten(0.3f), false), PlaceKit.RoundFace("arcade/prize-lamp-green", 44, ContentArt.Leaf, true), 1);

@@ -17,6 +17,9 @@ namespace Lumora.Content.Places;
 /// </summary>
 internal static class PlaceKit
 {
+    /// <summary>Half of the smallest pressable area a finger needs (44 px at 1280x720), in units at the places' zoom.</summary>
+    internal const float MIN_TOUCH_RADIUS = 0.33f;
+
     /// <summary>Gives <paramref name="obj"/> its standing picture, a hit box as big as the picture and a level item of kind <typeparamref name="T"/>.</summary>
     internal static T Dress<T>(SceneObject obj, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
         where T : LevelItem, new()
@@ -118,7 +121,4 @@ internal static class PlaceKit
         text.SortingOrder = order;
         return text;
     }
-
-    /// <summary>Half of the smallest pressable area a finger needs, in units at the place's zoom.</summary>
-    internal const float MIN_TOUCH_RADIUS = 0.33f;
 }

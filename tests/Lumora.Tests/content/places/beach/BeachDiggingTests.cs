@@ -24,9 +24,8 @@ public sealed class BeachDiggingTests
         Assert.Equal(1, hole.DigCount);
         Assert.False(hole._plants!.SceneObject.ActiveSelf);
         Assert.True(hole._hole!.ActiveSelf);
-        var finds = Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid is BeachDigging.SHELL_GUID || p.PrefabGuid == Lumora.Content.PlaceTraces.Templates[0].Guid
-            || p.PrefabGuid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.GIFT_PREFAB_GUID).ToList();
-        Assert.Contains(finds, find => MathF.Abs(find.Transform.Position.X - hole.Transform.Position.X) < 0.6f);
+        var finds = Objects.FindAll<PDPrefab>().Where(p => p.PrefabGuid is BeachDigging.SHELL_GUID or BeachDigging.STARFISH_GUID || p.PrefabGuid == Lumora.Content.PlaceTraces.Templates[0].Guid).ToList();
+        Assert.True(MathF.Abs(Assert.Single(finds).Transform.Position.X - hole.Transform.Position.X) < 0.6f);
         DigOver(t, shovel, hole.Transform.Position);
         Assert.Equal(1, hole.DigCount);
         Assert.Empty(t.Errors);
