@@ -42,7 +42,7 @@ public static class BeachDigging
     public static readonly float[] HoleXs = [-20f, -21.3f, -22.6f, -23.9f, -25.2f];
     public static readonly string[] TemplateGuids = [SHELL_GUID, STARFISH_GUID, CASTLE_GUID, TOWER_GUID];
 
-    private const int GROUND_ORDER = -60;
+    private const int GROUND_ORDER = -12;
 
     // A patch reaches up above the sand, so the shovel carried just over it finds it, held a little above the finger.
     private const float DIG_REACH = 1.1f;
