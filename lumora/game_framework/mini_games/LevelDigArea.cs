@@ -32,6 +32,12 @@ public class LevelDigArea : LevelConsumerAreaBase, IHasPersistentData
             return;
         }
 
+        RaiseDig();
+    }
+
+    /// <summary>Counts the dig and tells the scene; kinds that dig by their own rules call it themselves.</summary>
+    protected void RaiseDig()
+    {
         _digCount++;
         OnShovelDigAction?.Invoke(this);
     }
@@ -48,6 +54,12 @@ public class LevelDigArea : LevelConsumerAreaBase, IHasPersistentData
         if (PDUtils.TryGetData<LevelDigAreaPD>(allData, out var record, logError: false) && record is not null)
         {
             _isInteractable = record.isInteractable;
+            OnSetPersistentData();
         }
+    }
+
+    /// <summary>Shows the saved state once it is read; each kind of patch shows its own.</summary>
+    protected virtual void OnSetPersistentData()
+    {
     }
 }

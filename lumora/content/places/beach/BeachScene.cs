@@ -20,6 +20,9 @@ public static class BeachScene
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const float RIGHT_END = BeachBinoculars.RIGHT_END;
 
+    /// <summary>The digging corner past the left end, where the beach began before.</summary>
+    public const float LEFT_END = -HALF_WIDTH - BeachDigging.LEFT_EXTENSION;
+
     // The sea's band above the ground, and how much its teal is lightened at its top and at its foot.
     public const float SEA_FOOT = 0.8f;
     public const float SEA_TOP = 2.4f;
@@ -41,6 +44,7 @@ public static class BeachScene
         BeachPoolAndSurf.RegisterTemplates();
         BeachWhaleAndSnacks.RegisterTemplates();
         BeachBoardwalk.RegisterTemplates();
+        BeachDigging.RegisterTemplates();
         if (TemplateRegistry.Find(MachineTemplates.FOLDER + "Fries") is null)
         {
             MachineTemplates.Register();
@@ -51,7 +55,7 @@ public static class BeachScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((HALF_WIDTH + RIGHT_END) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
+        PlaceSetting.BuildBetween(LEFT_END, RIGHT_END, -HALF_WIDTH, CAMERA_GUID);
         PlaceFurniture.AddLevel(GROUND_TOP);
         Sea();
         var canvas = SceneUi.CreateCanvas();
@@ -68,14 +72,15 @@ public static class BeachScene
             BeachCostumeHut.Build(GROUND_TOP);
             BeachBoardwalk.Build(GROUND_TOP);
             BeachBinoculars.Build(GROUND_TOP);
+            BeachDigging.Build(GROUND_TOP);
         }
     }
 
     // The sea along the horizon, and the sand the beach stands on, each in pieces: one picture would be too wide.
     private static void Sea()
     {
-        const int PIECES = 3;
-        var span = HALF_WIDTH + RIGHT_END;
+        const int PIECES = 4;
+        var span = RIGHT_END - LEFT_END;
         var pieceWidth = span / PIECES;
         var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var seaHeight = (int)((SEA_TOP - SEA_FOOT) * ContentArt.PIXELS_PER_UNIT);
@@ -89,7 +94,7 @@ public static class BeachScene
         ], margin: 0);
         for (var i = 0; i < PIECES; i++)
         {
-            var x = -HALF_WIDTH + (pieceWidth * (i + 0.5f));
+            var x = LEFT_END + (pieceWidth * (i + 0.5f));
             PlaceSetting.Place("Sea", new Vector3(x, GROUND_TOP + ((SEA_TOP + SEA_FOOT) / 2f), 0f), -90, sea);
             PlaceSetting.Place("Sand", new Vector3(x, GROUND_TOP - 0.6f, 0f), -80, sand);
         }

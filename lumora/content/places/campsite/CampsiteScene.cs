@@ -24,12 +24,13 @@ public static class CampsiteScene
     public static void Register(SceneManager scenes)
     {
         CampsiteFireworks.RegisterTemplates();
+        CampsiteWoods.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH, HALF_WIDTH + CampsiteCreek.WIDTH, -HALF_WIDTH, CAMERA_GUID);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - CampsiteWoods.LEFT_EXTENSION, HALF_WIDTH + CampsiteCreek.WIDTH, -HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
@@ -41,6 +42,7 @@ public static class CampsiteScene
             CampsiteThings.Build(GROUND_TOP);
             CampsiteFireworks.Build(GROUND_TOP);
             CampsiteCreek.Build(GROUND_TOP);
+            CampsiteWoods.Build(GROUND_TOP);
         }
     }
 }

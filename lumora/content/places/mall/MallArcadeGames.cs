@@ -138,7 +138,7 @@ public static class MallArcadeGames
     }
 
     // A card reader on a post, linked to the game beside it.
-    private static void Reader(string name, float x, float groundTop, string guid, SceneObject game)
+    internal static void Reader(string name, float x, float groundTop, string guid, SceneObject game)
     {
         var post = PlaceFurniture.Furniture(name + " Post", new Vector2(x, groundTop), PlaceFurniture.StandingSprite("arcade/reader-post", 40, 120, (c, bottom) =>
         [
@@ -163,7 +163,10 @@ public static class MallArcadeGames
     ]);
 
     // The arcade card: swiped over a reader, it starts that reader's game.
-    private static void Card(Vector2 position)
+    private static void Card(Vector2 position) => Card(position, CARD_GUID);
+
+    /// <summary>An arcade card lying at <paramref name="position"/>, saved under <paramref name="guid"/>.</summary>
+    internal static void Card(Vector2 position, string guid)
     {
         var card = new SceneObject(CARD_NAME);
         card.Transform.Position = new Vector3(position, 0f);
@@ -173,7 +176,7 @@ public static class MallArcadeGames
             VectorShape.Circle(new Vector2(c.X + 14f, bottom - 18f), 8f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
         card.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
-        card.AddComponent<PDSceneObject>().SetSceneGuid(CARD_GUID);
+        card.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         card.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         card.AddComponent<LevelItem>();
         card.AddComponent<LevelDragActionHandler>();

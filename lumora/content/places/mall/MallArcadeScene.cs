@@ -26,29 +26,39 @@ public static class MallArcadeScene
     public const float RIGHT_EXTENSION = 19f;
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
 
-    private static readonly float[] s_windowXs = [-4f, 6f, 20.6f];
+    /// <summary>The left wing past the door: the claw machine, the Simon turtle, the ticket corner and the secrets.</summary>
+    public const float LEFT_EXTENSION = 25.5f;
+    public const float LEFT_END = -HALF_WIDTH - LEFT_EXTENSION;
+
+    private static readonly float[] s_windowXs = [-4f, 6f, 20.6f, -30f];
 
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
         PlaceTraces.RegisterTemplates();
         MallArcadeConstruction.RegisterTemplates();
+        MallArcadeTickets.RegisterTemplates();
+        MallArcadeClaw.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(LEFT_END, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         MallSlidingDoor.Create(DOOR_X, GROUND_TOP, LevelType.Mall_F1_L8, DOOR_GUID);
         MallArcadeGames.Build(GROUND_TOP);
         MallArcadeAirHockey.Build(GROUND_TOP);
         MallArcadeSalon.Build(GROUND_TOP);
         MallArcadeConstruction.Build(GROUND_TOP);
+        MallArcadeClaw.Build(GROUND_TOP);
+        MallArcadeSimon.Build(GROUND_TOP);
+        MallArcadeTickets.Build(GROUND_TOP);
+        MallArcadeSecrets.Build(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
+        World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, -LEFT_END), s_windowXs);
     }
 }

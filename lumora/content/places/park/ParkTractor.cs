@@ -32,6 +32,10 @@ public static class ParkTractor
         ("Dig Spot Right", "a1aba96e-d6d7-4a76-8954-190f1ec19c88", 26.85f),
     ];
 
+    public const string SHOVEL_NAME = "Garden Shovel";
+    public const string SHOVEL_GUID = "bf4b8e2e-e198-4ba7-9a5b-4d971e78929d";
+    public const float SHOVEL_X = 24.2f;
+
     private const int WIDTH = 110;
     private const int HEIGHT = 80;
     private const float MOUND_WIDTH = 0.5f;
@@ -45,6 +49,9 @@ public static class ParkTractor
         {
             Mound(name, guid, new Vector2(x, groundTop));
         }
+
+        // A child digs the mounds by hand too, with the shovel lying between them.
+        Beach.BeachDigging.Shovel(new Vector2(SHOVEL_X, groundTop), SHOVEL_NAME, SHOVEL_GUID);
 
         var tractor = Beings.Thing(NAME, GUID, new Vector2(TRACTOR_X, groundTop), WIDTH, HEIGHT, TractorShapes);
         tractor.SceneObject.AddComponent<PDNewSceneItem>();
