@@ -9,12 +9,13 @@ namespace Lumora.Content.Places.Supermarket;
 
 /// <summary>
 /// The supermarket's aisles, left of the goods shelf: kitchen things, things for home and office, sports and games,
-/// and beauty, baby and gifts, each bringing its own animations to whoever holds it, and a shopper trying them out.
+/// and beauty, baby and gifts, each bringing its own animations to whoever holds it, a shopper trying them out, and
+/// the fruit stand past them.
 /// </summary>
 public static class SupermarketAisles
 {
     /// <summary>How far the aisles stretch the shop to the left.</summary>
-    public const float WIDTH = 17f;
+    public const float WIDTH = 20f;
 
     public const float KITCHEN_SHELF_X = -13.8f;
     public const float HOME_SHELF_X = KITCHEN_SHELF_X - SHELF_STEP;
@@ -105,6 +106,7 @@ public static class SupermarketAisles
         AddFoam(home[0]);
         MallShelf.Build("Sports Aisle", new Vector2(SPORTS_SHELF_X, groundTop), "3a0a9a9c-5baa-4f16-8c30-dc02aef01d37", "607ca386-0801-4403-836a-ddbcd5c0a7d2", SportsThings);
         MallShelf.Build("Beauty Aisle", new Vector2(BEAUTY_SHELF_X, groundTop), "64b1efbb-2f8d-4a10-a0b1-2a9bbd2b4f5d", "acee250d-2583-4ceb-b364-d51625675a05", BeautyThings);
+        SupermarketFruitStand.Build(groundTop);
         if (PlacePeople.Person("Aisle Shopper", SHOPPER_GUID, SHOPPER_ID, new Vector2(SHOPPER_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = ContentArt.Cocoa;

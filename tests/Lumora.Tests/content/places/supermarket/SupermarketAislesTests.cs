@@ -1,7 +1,10 @@
+using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Supermarket;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
+using Trov.PersistentData;
+using Trov.SceneObjects;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
 
 namespace Lumora.Tests.content.places.supermarket;
@@ -47,4 +50,41 @@ public sealed class SupermarketAislesTests
         Assert.True(RunUntil(t, () => !handler._particleSystem.Emission.Enabled, 60));
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
+
+    [Fact]
+    public void The_crate_tapped_pops_out_an_apple_a_lemon_and_a_strawberry_in_turn_and_the_free_sample_lies_there_only_the_first_time()
+    {
+        var t = LoadSavedPlace(SupermarketScene.NAME, SupermarketFruitStand.STAND_X);
+        try
+        {
+            var samples = FruitsOfKind("Strawberry");
+            Assert.Single(samples);
+
+            var crate = Objects.Find("Fruit Crate")!;
+            var names = new List<string>();
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                var before = Objects.FindAll<LevelSpawn>().ToHashSet();
+                t.Click(PointerGestures.ToScreen(new System.Numerics.Vector2(SupermarketFruitStand.STAND_X + 0.3f, crate.Transform.Position.Y + 0.4f)), 2);
+                t.Frames(30);
+                names.Add(Assert.Single(Objects.FindAll<LevelSpawn>(), s => !before.Contains(s)).SceneObject.Name);
+            }
+
+            Assert.Contains("Apple", names[0], StringComparison.Ordinal);
+            Assert.Contains("Lemon", names[1], StringComparison.Ordinal);
+            Assert.Contains("Strawberry", names[2], StringComparison.Ordinal);
+            Assert.Empty(t.Errors.Select(e => e.Message));
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = LoadSavedPlace(SupermarketScene.NAME, SupermarketFruitStand.STAND_X, t.Relaunch());
+            Assert.Equal(2, FruitsOfKind("Strawberry").Count);
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<LevelSpawn> FruitsOfKind(string kind) => [.. Objects.FindAll<LevelSpawn>().Where(s => s.SceneObject.Name.Contains(kind, StringComparison.Ordinal))];
 }
