@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Lumora.Content.Sound;
+using Trov;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
@@ -10,14 +11,14 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
-/// A double switch by the lamp switch, its rockers drawn with little suns: up, every fixed lamp of the room lights;
+/// A double switch above the lamp switch, its rockers drawn with little suns: up, every fixed lamp of the room lights;
 /// down, they all go out. Lamps that can be carried keep their own state. The switch keeps its position.
 /// </summary>
 public static class GirlsLivingRoomAllLampsSwitch
 {
     public const string SWITCH_GUID = "6f7df80d-482b-4cff-ac76-f08c1afbf31d";
-    public const float SWITCH_X = GirlsLivingRoomButtons.SWITCH_X + 0.75f;
-    public const float SWITCH_Y = GirlsLivingRoomButtons.SWITCH_Y;
+    public const float SWITCH_X = GirlsLivingRoomButtons.SWITCH_X;
+    public const float SWITCH_Y = GirlsLivingRoomButtons.SWITCH_Y + 1f;
 
     private const int WALL_ORDER = -6;
 
@@ -36,7 +37,30 @@ public static class GirlsLivingRoomAllLampsSwitch
 
         var events = plate.AddComponent<LevelToggleableGameObjectEventsHandler>();
         events._toggleableGameObject = toggle;
-        events._indexEvents = [IndexEvent(0, LevelControlAllNonLevelItemLights.SyncAllLightsOff), IndexEvent(1, LevelControlAllNonLevelItemLights.SyncAllLightsOn)];
+        // The ceiling lamp's own switch follows, so that it sets the lamp as this one left it when the room opens again.
+        var lampSwitch = Objects.Find("Lamp Switch")?.GetComponent<Game.Level.LevelButton>();
+        events._indexEvents =
+        [
+            IndexEvent(0, () => SwitchAll(false, lampSwitch)),
+            IndexEvent(1, () => SwitchAll(true, lampSwitch)),
+        ];
+    }
+
+    private static void SwitchAll(bool isOn, Game.Level.LevelButton? lampSwitch)
+    {
+        if (isOn)
+        {
+            LevelControlAllNonLevelItemLights.SyncAllLightsOn();
+        }
+        else
+        {
+            LevelControlAllNonLevelItemLights.SyncAllLightsOff();
+        }
+
+        if (lampSwitch.IsAlive())
+        {
+            lampSwitch!.SetPressedState(isOn);
+        }
     }
 
     private static LevelToggleableGameObjectEventsHandler.IndexEvent IndexEvent(int index, Action reaction)
