@@ -67,7 +67,7 @@ public static class SupermarketAisles
     public static readonly (string Name, Type Handler, Color Color, MallShelf.Look Look, string Guid)[] SportsThings =
     [
         ("Exercise Ball", typeof(LevelCAExcerciseBallItemHandler), ContentArt.Teal, MallShelf.Look.Ball, "f6f39138-bd90-4310-9071-782535e4d954"),
-        ("Foam Roller", typeof(LevelCAFoamRollerItemHandler), ContentArt.Lilac, MallShelf.Look.Bar, "1e2dd1c9-4540-44cd-83c1-a7984a871f4b"),
+        ("Beach Ball", typeof(LevelCABallBouncingItemHandler), ContentArt.Lilac, MallShelf.Look.Ball, "1e2dd1c9-4540-44cd-83c1-a7984a871f4b"),
         ("Kettlebell", typeof(LevelCAKettleBellItemHandler), ContentArt.Ink, MallShelf.Look.Ball, "95eb1587-1a9a-4ab0-9495-076cc9e60bb5"),
         ("Hula Hoop", typeof(LevelCAHulaHoopItemHandler), ContentArt.Berry, MallShelf.Look.Disc, "e91b4532-d3b6-43c8-b3de-d0f023c55021"),
         ("Bouncing Ball", typeof(LevelCABallBouncingItemHandler), ContentArt.Coral, MallShelf.Look.Ball, "d8b8d21f-e2d3-48b7-a3f3-61e61edbcecb"),

@@ -10,8 +10,9 @@ internal static class NotYetPlaced
     private const string ARCADE = "waits for the arcade in the mall";
     private const string PEOPLE_AND_PETS = "waits for the seats, plain places, hiding spots and held things of people, toddlers and pets to stand in their places";
     private const string TOYS_AND_SECRETS = "waits for the tap toys, held props, secrets, spawners and trays to stand in their places";
+    private const string HELD_PICTURE = "waits for the picture a person shows while holding it, which the person's skeleton does not have yet";
     private const string EXAMINATION_ROOM = "waits for the doctor's examination room, where people lie down to be looked at";
-    private const string PLACE_PROPS = "waits for a place whose room or yard needs it";
+    private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
@@ -138,6 +139,7 @@ internal static class NotYetPlaced
             "LevelEventCashRegisterCardMachine",
             "LevelFireArea",
             "LevelSpineRoombaItemHandler",
+            "LevelToggleableMultipleAudio",
         ]),
         (TOYS_AND_SECRETS,
         [
@@ -161,6 +163,7 @@ internal static class NotYetPlaced
             "LevelClothingMannequinSecret",
             "LevelConeConsumerArea",
             "LevelConsoleController",
+            "LevelCookableSpawner",
             "LevelDayNightInteractionHandler",
             "LevelDefaultDropAreaOnCharacterReleaseItemsSitAreaHandler",
             "LevelDestoyObjectsOnDropAreaHandler",
@@ -229,11 +232,17 @@ internal static class NotYetPlaced
             "LevelToddlerClothingArea",
             "LevelTogglePhoneItemDropAreaHandler",
             "LevelToggleableEngineEventItemHandler",
+            "LevelToggleableMap",
             "LevelToiletButtons",
             "LevelToiletClickArea",
+            "LevelToySquid",
             "LevelTrainExitButton",
             "LevelTweenSequencePlayer",
             "LevelVehicleSitOnSitEnableItemHandler",
+        ]),
+        (HELD_PICTURE,
+        [
+            "LevelCAFoamRollerItemHandler",
         ]),
         (EXAMINATION_ROOM,
         [
@@ -261,7 +270,6 @@ internal static class NotYetPlaced
             "LevelConsumerAreaTagConditionHandler",
             "LevelContainerItemWithParticles",
             "LevelContainerItemWithParticlesAndLiquid",
-            "LevelCookableSpawner",
             "LevelCustomItemWidthForXPositionDropAreaHandler",
             "LevelDefaultColoredRendererHandler",
             "LevelDestroyOnNoParent",
@@ -309,11 +317,8 @@ internal static class NotYetPlaced
             "LevelSwitcherOnClick",
             "LevelTimedActionHelper",
             "LevelToggleableAnimal",
-            "LevelToggleableMap",
-            "LevelToggleableMultipleAudio",
             "LevelToggleableSpriteForDuration",
             "LevelToggleableSpriteListener",
-            "LevelToySquid",
             "LevelTransformPDHandler",
             "LevelTransformableItemHandler",
             "LevelZeroChildrenRotationOnLoad",

@@ -65,7 +65,8 @@ public sealed class SupermarketAislesTests
             foreach (var _ in Enumerable.Range(0, 3))
             {
                 var before = Objects.FindAll<LevelSpawn>().ToHashSet();
-                t.Click(PointerGestures.ToScreen(new System.Numerics.Vector2(SupermarketFruitStand.STAND_X + 0.3f, crate.Transform.Position.Y + 0.4f)), 2);
+                // On the crate's front, below its top where popped fruit may lie.
+            t.Click(PointerGestures.ToScreen(new System.Numerics.Vector2(SupermarketFruitStand.STAND_X, crate.Transform.Position.Y + 0.65f)), 2);
                 t.Frames(30);
                 names.Add(Assert.Single(Objects.FindAll<LevelSpawn>(), s => !before.Contains(s)).SceneObject.Name);
             }
