@@ -66,7 +66,7 @@ public sealed class SupermarketAislesTests
             {
                 var before = Objects.FindAll<LevelSpawn>().ToHashSet();
                 // On the crate's front, below its top where popped fruit may lie.
-            t.Click(PointerGestures.ToScreen(new System.Numerics.Vector2(SupermarketFruitStand.STAND_X, crate.Transform.Position.Y + 0.65f)), 2);
+                t.Click(PointerGestures.ToScreen(new System.Numerics.Vector2(SupermarketFruitStand.STAND_X, crate.Transform.Position.Y + 0.65f)), 2);
                 t.Frames(30);
                 names.Add(Assert.Single(Objects.FindAll<LevelSpawn>(), s => !before.Contains(s)).SceneObject.Name);
             }
