@@ -20,11 +20,10 @@ public static class ParkFarm
     public const float WIDTH = 28f;
     public const float START = ParkZipline.RIGHT_TREE_X + 2.5f;
     public const float HORSE_X = START + 2f;
-    private static readonly string[] s_orchardBranchGuids = ["e4efd06a-3044-4f26-835a-002b2053d388", "2aca7218-e251-4ecc-885b-300eada93794", "997dac5c-de85-4da8-9780-785859721fd1"];
     public const float FIRST_FENCE_X = START + 7f;
     public const float SECOND_FENCE_X = START + 14f;
-    public const float HAY_X = START + 18f;
     public const float ORCHARD_TREE_X = START + 16f;
+    public const float HAY_X = START + 18f;
     public const string ORCHARD_TREE_GUID = "2b8222bd-8293-45e8-be9c-4de60299589b";
     public const float BAG_X = START + 20f;
     public const float COW_X = START + 23f;
@@ -54,6 +53,8 @@ public static class ParkFarm
     private const string COUNTER_GUID = "4c9a2e6d-1f8b-4d57-a3c0-8e6b2d4f1a73";
     private const string COW_GUID = "f3a5c7e9-2b4d-4f68-9a1c-3e5b7d9f1a24";
     private const string CHICKEN_GUID = "6e8a1c3f-5d7b-4a92-b4e6-8f0c2a4e6b51";
+
+    private static readonly string[] s_orchardBranchGuids = ["e4efd06a-3044-4f26-835a-002b2053d388", "2aca7218-e251-4ecc-885b-300eada93794", "997dac5c-de85-4da8-9780-785859721fd1"];
 
     public static void Build(float groundTop)
     {
