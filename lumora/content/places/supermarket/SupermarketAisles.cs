@@ -4,6 +4,9 @@ using Engine.Imaging;
 using Engine.Particles;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Mall;
+using Lumora.Content.Sound;
+using Trov;
+using Trov.SceneObjects;
 
 namespace Lumora.Content.Places.Supermarket;
 
@@ -27,6 +30,7 @@ public static class SupermarketAisles
 
     private const float SHELF_STEP = MallShelf.WIDTH + 0.3f;
     private const float FOAM_SECONDS = 0.6f;
+    private const float CHIME_HEIGHT = 4.1f;
 
     public static readonly (string Name, Type Handler, Color Color, MallShelf.Look Look, string Guid)[] KitchenThings =
     [
@@ -107,11 +111,31 @@ public static class SupermarketAisles
         MallShelf.Build("Sports Aisle", new Vector2(SPORTS_SHELF_X, groundTop), "3a0a9a9c-5baa-4f16-8c30-dc02aef01d37", "607ca386-0801-4403-836a-ddbcd5c0a7d2", SportsThings);
         MallShelf.Build("Beauty Aisle", new Vector2(BEAUTY_SHELF_X, groundTop), "64b1efbb-2f8d-4a10-a0b1-2a9bbd2b4f5d", "acee250d-2583-4ceb-b364-d51625675a05", BeautyThings);
         SupermarketFruitStand.Build(groundTop);
+        WelcomeChime(groundTop);
         if (PlacePeople.Person("Aisle Shopper", SHOPPER_GUID, SHOPPER_ID, new Vector2(SHOPPER_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = ContentArt.Cocoa;
             look.Shirt = ContentArt.Leaf;
         }
+    }
+
+    // Bars hung over the way into the aisles that chime once as the shop opens.
+    private static void WelcomeChime(float groundTop)
+    {
+        var chime = new SceneObject("Welcome Chime");
+        chime.Transform.Position = new Vector3(SHOPPER_X, groundTop + CHIME_HEIGHT, 0f);
+        var view = chime.AddComponent<Engine.Rendering.SpriteView>();
+        view.Sprite = ContentArt.Sprite("supermarket/welcome-chime", 70, 60, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -24f), new Vector2(66f, 8f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-20f, 0f), new Vector2(8f, 36f), ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 4f), new Vector2(8f, 44f), ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(20f, 0f), new Vector2(8f, 36f), ContentArt.Lemon)),
+        ]);
+        view.SortingOrder = -6;
+        var sound = chime.AddComponent<LevelSoundWhileEnabled>();
+        sound._soundName = HeldPropSounds.SERVICE_BELL;
+        sound._soundPlayer = chime.AddComponent<GameSoundPlayer>();
     }
 
     // The extinguisher's white foam, which its handler switches on while a person sprays.

@@ -311,7 +311,6 @@ internal static class NotYetPlaced
             "LevelSolveSecretOnDoorStateHandler",
             "LevelSolveSecretWithLabelOnDropAreaHandler",
             "LevelSolveSecretWithSkinOnDropAreaHandler",
-            "LevelSoundWhileEnabled",
             "LevelSpineAnimationOnClick",
             "LevelSpineDoorDynamicSortingHandler",
             "LevelSwitcherOnClick",

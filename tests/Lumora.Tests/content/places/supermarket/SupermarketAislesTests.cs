@@ -87,5 +87,15 @@ public sealed class SupermarketAislesTests
         }
     }
 
+    [Fact]
+    public void The_chime_over_the_aisles_rings_as_the_shop_opens()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketAisles.SHOPPER_X);
+        var chime = Objects.Find("Welcome Chime")!.GetComponent<LevelSoundWhileEnabled>()!;
+
+        Assert.True(chime._soundPlayer!.IsPlaying());
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
     private static List<LevelSpawn> FruitsOfKind(string kind) => [.. Objects.FindAll<LevelSpawn>().Where(s => s.SceneObject.Name.Contains(kind, StringComparison.Ordinal))];
 }
