@@ -7,6 +7,7 @@ using Trov;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 
 namespace Lumora.Content.Places.GirlsHouse;
@@ -135,7 +136,7 @@ public static class GirlsLivingRoomKitchen
         PlaceFurniture.Area<LevelDropArea>("Kitchen Shelf Top", shelf, SHELF_GUID, new Vector2(0f, 0.4f - THICKNESS / 2f), new Vector2(SHELF_WIDTH, THICKNESS));
     }
 
-    /// <summary>A plant pot on the floor: seeds go into its soil, and the watering can grows them.</summary>
+    /// <summary>A plant pot on the floor: seeds go into its soil, and the watering can grows them into a tomato vine.</summary>
     private static void Pot()
     {
         var sprite = PlaceFurniture.StandingSprite("kitchen/pot", 90, 70, (c, bottom) =>
@@ -151,6 +152,7 @@ public static class GirlsLivingRoomKitchen
         point.AddComponent<PDSceneObject>().SetSceneGuid(POT_POINT_GUID);
         var plantPot = pot.AddComponent<LevelPlantPot>();
         plantPot._plantPoint = point.Transform;
+        plantPot._spawner = point.AddComponent<LevelSpawner>();
         // The soil takes a packet held over the pot's top too, as a child holds it to shake the seeds in.
         PlaceFurniture.Area<LevelPlantPotSeedingArea>("Plant Pot Soil", pot, POT_SOIL_GUID, new Vector2(0f, 0.8f), new Vector2(0.8f, 0.9f));
         PlaceFurniture.Area<LevelWateringArea>("Plant Pot Water", pot, null, new Vector2(0f, 1.1f), new Vector2(0.9f, 1.2f));

@@ -51,7 +51,7 @@ public static class GirlsLivingRoomKitchenThings
     public const string JUG_LIQUID_GUID = "29145e36-1a1f-4b4d-9438-2f21dfc710bb";
     public const string GLASS_LIQUID_GUID = "ad53050e-2b8d-4d48-acde-073d2ea0a77f";
 
-    public static readonly string[] TemplateGuids = [DOUGH_GUID, FILLING_GUID, PASTRY_GUID, SURPRISE_GUID, ROUND_BALLOON_GUID, SEEDLING_GUID, TOMATO_GUID, GIFT_PREFAB_GUID, FLAT_BALLOON_PREFAB_GUID];
+    public static readonly string[] TemplateGuids = [DOUGH_GUID, FILLING_GUID, PASTRY_GUID, SURPRISE_GUID, ROUND_BALLOON_GUID, SEEDLING_GUID, GirlsLivingRoomTomatoVine.VINE_GUID, TOMATO_GUID, GIFT_PREFAB_GUID, FLAT_BALLOON_PREFAB_GUID];
 
     public const float PUMP_X = 10.2f;
     public const float BALLOON_X = PUMP_X + 0.62f;
@@ -143,16 +143,21 @@ public static class GirlsLivingRoomKitchenThings
             VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 30f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 55f), new Vector2(48f, 52f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
         ]));
-        Template("Tomato", TOMATO_GUID, root =>
+        // The tomato hangs green on its vine and ripens red once picked; its ripeness is saved.
+        TemplateRegistry.Register(TemplatePath("Tomato"), root =>
         {
-            var model = Draw(root, "tomato", 40, 38, (c, bottom) =>
-            [
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 18f), 18f, ContentArt.Coral), ContentArt.LARGE_OUTLINE),
-                VectorShape.Ellipse(new Vector2(c.X, bottom - 35f), new Vector2(16f, 6f), ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
-            ]);
+            var sprites = GirlsLivingRoomTomatoVine.TomatoSprites();
+            root.AddComponent<SpriteView>().Sprite = sprites[0];
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.38f, offset = new Vector2(0f, 0.19f) };
+            var sceneObject = root.AddComponent<PDSceneObject>();
+            root.AddComponent<LevelPlantItem>()._plantSprites = sprites;
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Coral;
-            return model;
+            root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
+            var prefab = root.AddComponent<PDPrefab>();
+            prefab.PrefabGuid = TOMATO_GUID;
+            prefab.SceneObjects = [sceneObject];
         });
+        GirlsLivingRoomTomatoVine.RegisterTemplates();
         TemplateRegistry.Register(TemplatePath("Seedling"), root =>
         {
             var view = root.AddComponent<SpriteView>();
@@ -163,7 +168,7 @@ public static class GirlsLivingRoomKitchenThings
             plant._plantSprites = new[] { Sprout(1), Sprout(2), Sprout(3) }.OfType<Sprite>().ToList();
             view.Sprite = plant._plantSprites[0];
             plant._soundNames = [GameSounds.PLANT_GROW, GameSounds.PLANT_GROW, GameSounds.ITEM_REVEAL];
-            plant._fruitPrefab = new PDPrefabReference { prefabGuid = TOMATO_GUID };
+            plant._fruitPrefab = new PDPrefabReference { prefabGuid = GirlsLivingRoomTomatoVine.VINE_GUID };
             var prefab = root.AddComponent<PDPrefab>();
             prefab.PrefabGuid = SEEDLING_GUID;
             prefab.SceneObjects = [sceneObject];

@@ -126,6 +126,7 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomButtons.Build();
+        GirlsLivingRoomAllLampsSwitch.Build();
         using (Objects.BeginBuild())
         {
             GirlsLivingRoomCase.Build();

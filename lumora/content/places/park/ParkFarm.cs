@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.PetShop;
 using Trov;
 using Trov.Avatars;
+using Trov.Behaviours;
 using Trov.Level;
 
 namespace Lumora.Content.Places.Park;
@@ -20,7 +22,9 @@ public static class ParkFarm
     public const float HORSE_X = START + 2f;
     public const float FIRST_FENCE_X = START + 7f;
     public const float SECOND_FENCE_X = START + 14f;
+    public const float ORCHARD_TREE_X = START + 16f;
     public const float HAY_X = START + 18f;
+    public const string ORCHARD_TREE_GUID = "2b8222bd-8293-45e8-be9c-4de60299589b";
     public const float BAG_X = START + 20f;
     public const float COW_X = START + 23f;
     public const float CHICKEN_X = START + 25f;
@@ -50,6 +54,8 @@ public static class ParkFarm
     private const string COW_GUID = "f3a5c7e9-2b4d-4f68-9a1c-3e5b7d9f1a24";
     private const string CHICKEN_GUID = "6e8a1c3f-5d7b-4a92-b4e6-8f0c2a4e6b51";
 
+    private static readonly string[] s_orchardBranchGuids = ["e4efd06a-3044-4f26-835a-002b2053d388", "2aca7218-e251-4ecc-885b-300eada93794", "997dac5c-de85-4da8-9780-785859721fd1"];
+
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
@@ -63,6 +69,7 @@ public static class ParkFarm
 
         Fence(FIRST_FENCE_X, groundTop, FIRST_FENCE_GUID);
         Fence(SECOND_FENCE_X, groundTop, SECOND_FENCE_GUID);
+        ParkGarden.FruitTree<LevelFruitTree>("Farm Apple Tree", ORCHARD_TREE_X, groundTop, ORCHARD_TREE_GUID, s_orchardBranchGuids, GirlsLivingRoomFixtures.APPLE_GUID);
         PetShopPetProps.HayContainer(new Vector2(HAY_X, groundTop), HAY_CONTAINER_GUID, HAY_AREA_GUID);
         PetShopPetProps.PoopBag(new Vector2(BAG_X, groundTop), [BAG_GUID, POOP_GUID, GIFT_GUID, COUNTER_GUID]);
         PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID);

@@ -15,8 +15,8 @@ namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// The park's garden at its right end: a watering can that tips and sprinkles over what it is held above, a garden
-/// bed with a seed packet beside it, and an apple tree that grows an apple on each of its three branches, one a
-/// watering step, until every branch carries one.
+/// bed with a seed packet beside it, and a grafted apple tree that grows an apple on each outer branch and a lemon on
+/// its top one, one a watering step, until every branch carries its fruit.
 /// </summary>
 public static class ParkGarden
 {
@@ -34,6 +34,9 @@ public static class ParkGarden
     public static readonly Vector2[] BranchOffsets = [new(-0.8f, -0.35f), new(0f, 0.45f), new(0.8f, -0.3f)];
 
     private const int ITEM_ORDER = 5;
+
+    // The bakery's lemon: the top branch was grafted from a lemon tree.
+    private static readonly string s_lemonGuid = Bakery.BakeryIngredients.All.First(i => i.Name == "Lemon").Guid;
     private const int TREE_ORDER = -25;
 
     /// <summary>Builds the garden into the park being built.</summary>
@@ -121,26 +124,35 @@ public static class ParkGarden
 
     private static LevelFruitTree Tree(float groundTop)
     {
+        var crown = FruitTree<LevelMultipleFruitTree>("Apple Tree", TREE_X, groundTop, TREE_GUID, BranchGuids, GirlsLivingRoomFixtures.APPLE_GUID);
+        crown._fruitPrefabs = [crown._fruitPrefab, new PDPrefabReference { prefabGuid = s_lemonGuid }, crown._fruitPrefab];
+        return crown;
+    }
+
+    /// <summary>A tree at <paramref name="x"/> whose crown grows <paramref name="fruitGuid"/> on each of its three branches, a watering step each.</summary>
+    internal static T FruitTree<T>(string name, float x, float groundTop, string treeGuid, IReadOnlyList<string> branchGuids, string fruitGuid)
+        where T : LevelFruitTree, new()
+    {
         var sprite = PlaceFurniture.StandingSprite("park/apple-tree", 260, 420, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 110f), new Vector2(46f, 220f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 290f), new Vector2(260f, 220f), ContentArt.Leaf.Darken(0.05f)), ContentArt.LARGE_OUTLINE),
         ]);
-        var tree = PlaceFurniture.Furniture("Apple Tree", new Vector2(TREE_X, groundTop), sprite);
+        var tree = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), sprite);
         tree.GetComponent<TrovSortingGroup>()!.SortingOrder = TREE_ORDER;
-        tree.AddComponent<PDSceneObject>().SetSceneGuid(TREE_GUID);
-        var crown = PlaceFurniture.Area<LevelFruitTree>("Apple Tree Crown", tree, null, new Vector2(0f, CROWN_HEIGHT), new Vector2(2.4f, 2f));
-        var points = new Transform[BranchGuids.Length];
+        tree.AddComponent<PDSceneObject>().SetSceneGuid(treeGuid);
+        var crown = PlaceFurniture.Area<T>(name + " Crown", tree, null, new Vector2(0f, CROWN_HEIGHT), new Vector2(2.4f, 2f));
+        var points = new Transform[branchGuids.Count];
         for (var i = 0; i < points.Length; i++)
         {
-            var point = new SceneObject($"Apple Tree Branch {i}", tree.Transform);
+            var point = new SceneObject($"{name} Branch {i}", tree.Transform);
             point.Transform.LocalPosition = new Vector3(new Vector2(0f, CROWN_HEIGHT) + BranchOffsets[i], 0f);
-            point.AddComponent<PDSceneObject>().SetSceneGuid(BranchGuids[i]);
+            point.AddComponent<PDSceneObject>().SetSceneGuid(branchGuids[i]);
             points[i] = point.Transform;
         }
 
         crown._spawnPoints = points;
-        crown._fruitPrefab = new PDPrefabReference { prefabGuid = GirlsLivingRoomFixtures.APPLE_GUID };
+        crown._fruitPrefab = new PDPrefabReference { prefabGuid = fruitGuid };
         return crown;
     }
 }

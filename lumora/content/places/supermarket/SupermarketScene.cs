@@ -26,7 +26,7 @@ public static class SupermarketScene
     public const string HINT = "Fill the drone's basket! Pay with the card!";
     public const string HINT_KEY = "level_supermarket_hint";
 
-    private static readonly float[] s_windowXs = [-6f, 8f];
+    private static readonly float[] s_windowXs = [-20f, -6f, 8f];
 
     public static void Register(SceneManager scenes)
     {
@@ -38,7 +38,7 @@ public static class SupermarketScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - SupermarketAisles.WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -55,8 +55,13 @@ public static class SupermarketScene
 
         SupermarketGoods.AddCrates(SHELF_X, GROUND_TOP + SHELF_HEIGHT, 0.6f);
         SupermarketTill.Add(TILL_X, GROUND_TOP);
+        using (Objects.BeginBuild())
+        {
+            SupermarketAisles.Build(GROUND_TOP);
+        }
+
         SupermarketDelivery.Add(DELIVERY_X, GROUND_TOP);
         SupermarketTruck.Add(TRUCK_X, GROUND_TOP);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH, s_windowXs);
     }
 }

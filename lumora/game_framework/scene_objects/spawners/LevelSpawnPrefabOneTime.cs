@@ -45,16 +45,8 @@ public class LevelSpawnPrefabOneTime : Component, IHasPersistentData
             return;
         }
 
-        if (_didSpawnPDData is null)
-        {
-            if (!LevelNamePDMigrationHelper.IsMigrationInProgress())
-            {
-                TrovUtils.LogErrorWithInfo(NO_DATA_ERROR, SceneObject);
-                return;
-            }
-
-            _didSpawnPDData = new BoolPD();
-        }
+        // A level played for the first time has no record yet: that is when the thing is to come.
+        _didSpawnPDData ??= new BoolPD();
 
         if (_didSpawnPDData.value || !CanSpawn() || _prefabReference is null)
         {

@@ -62,4 +62,43 @@ public sealed class GirlsLivingRoomButtonsTests
             t.Dispose();
         }
     }
+
+    [Fact]
+    public void The_double_switch_lights_every_fixed_lamp_of_the_room_puts_them_out_again_and_keeps_its_position_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var doubleSwitch = Objects.Find("All Lamps Switch")!;
+            var fixedLamps = FixedLamps();
+            Assert.True(fixedLamps.Count >= 3, $"{fixedLamps.Count} fixed lamps");
+
+            game.TapAt(doubleSwitch.Transform.Position);
+            Assert.All(fixedLamps, lamp => Assert.True(lamp.IsOn, lamp.SceneObject.Name));
+            Assert.True(Objects.Find("All Lamps Switch Up")!.ActiveSelf);
+            game.Seconds(0.5f);
+            game.TapAt(doubleSwitch.Transform.Position);
+            Assert.All(fixedLamps, lamp => Assert.False(lamp.IsOn, lamp.SceneObject.Name));
+            game.Seconds(0.5f);
+            game.TapAt(doubleSwitch.Transform.Position);
+            game.Seconds(1f);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.Equal(1, Objects.Find("All Lamps Switch")!.GetComponent<LevelToggleableGameObject>()!.Index);
+            Assert.All(FixedLamps(), lamp => Assert.True(lamp.IsOn, lamp.SceneObject.Name));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<LevelLight> FixedLamps() => [.. Objects.FindAll<LevelLight>().Where(lamp => lamp.GetComponent<Trov.Level.LevelItem>() is null)];
+
 }

@@ -57,8 +57,17 @@ public sealed class GirlsLivingRoomKitchenTests
             HoldOver(game, Objects.Find("Watering Can")!.GetComponent<LevelItem>()!, new Vector2(GirlsLivingRoomKitchen.POT_X - 0.42f, GROUND + 1.3f), 4f);
             Assert.Equal([1, 2, 3], stages);
             Assert.False(plant.IsAlive());
-            var tomato = Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID));
-            Assert.Same(pot.PlantPoint, tomato.Transform.Parent);
+            var vine = Assert.Single(Templates(GirlsLivingRoomTomatoVine.VINE_GUID));
+            Assert.Same(pot.PlantPoint, vine.Transform.Parent);
+            var tomato = Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID)).GetComponent<LevelPlantItem>()!;
+            Assert.Same(vine.Transform, tomato.Transform.Parent!.Parent);
+            Assert.Equal(0, tomato.PlantIndex);
+
+            // Picked off the vine the tomato ripens, and the vine shrinks away for good.
+            DragByBaseAndRelease(t, tomato, new Vector2(GirlsLivingRoomKitchen.POT_X + 1.2f, GROUND));
+            game.Seconds(0.5f);
+            Assert.Equal(1, tomato.PlantIndex);
+            Assert.Empty(Templates(GirlsLivingRoomTomatoVine.VINE_GUID));
             Assert.Empty(game.Errors);
 
             t.Engine.Lifecycle.Quit();
@@ -67,8 +76,9 @@ public sealed class GirlsLivingRoomKitchenTests
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.ROUND_BALLOON_GUID));
             Assert.Single(Templates(GirlsLivingRoomKitchenThings.SURPRISE_GUID));
-            Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID));
+            Assert.Equal(1, Assert.Single(Templates(GirlsLivingRoomKitchenThings.TOMATO_GUID)).GetComponent<LevelPlantItem>()!.PlantIndex);
             Assert.Empty(Templates(GirlsLivingRoomKitchenThings.SEEDLING_GUID));
+            Assert.Empty(Templates(GirlsLivingRoomTomatoVine.VINE_GUID));
             // What they turned from is gone for good, not back beside them.
             Assert.Null(Objects.Find("Flat Balloon"));
             Assert.Null(Objects.Find("Kitchen Gift"));

@@ -15,7 +15,7 @@ public sealed class ParkGardenTests
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
         game.EnterFromMap(ParkScene.NAME);
-        var tree = Objects.FindFirst<LevelFruitTree>()!;
+        var tree = Objects.Find("Apple Tree Crown")!.GetComponent<LevelFruitTree>()!;
         var can = Objects.Find("Garden Watering Can")!.GetComponent<LevelItem>()!;
         var handler = can.SceneObject.GetComponentInChildren<LevelWateringCan>()!;
         GameCamera.Current!.FocusOnXPosition((ParkGarden.CAN_X + ParkGarden.TREE_X) / 2f);
@@ -45,12 +45,14 @@ public sealed class ParkGardenTests
         Assert.Equal([1, 2, 3, 3], fruits);
         Assert.False(handler.IsPouring);
         Assert.True(tree.DidGrowComplete());
+        // Apples on the outer branches, the grafted lemon on the top one.
+        Assert.Equal(["Apple", "Lemon", "Apple"], tree._spawnPoints.Select(point => point.GetChild(0).SceneObject.Name.Contains("Lemon", StringComparison.Ordinal) ? "Lemon" : "Apple"));
         t.Backend.PointerUp();
         game.Seconds(1f);
 
         game.Tap("Back");
         game.EnterFromMap(ParkScene.NAME);
-        Assert.Equal(3, Apples(Objects.FindFirst<LevelFruitTree>()!));
+        Assert.Equal(3, Apples(Objects.Find("Apple Tree Crown")!.GetComponent<LevelFruitTree>()!));
         Assert.Empty(game.Errors);
     }
 

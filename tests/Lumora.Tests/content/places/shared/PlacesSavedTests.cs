@@ -133,10 +133,11 @@ public sealed class PlacesSavedTests
         {
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
-            // A seedling is a plant of a pot, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
+            // A seedling is a plant of a pot and the vine it grows into the holder of its fruit, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
             // a pack (the truck's, the tray's, the furniture delivery's) only the wrapping its contents come in, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
+                : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomTomatoVine.VINE_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantFruitSpawner>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
                 : row.guid == Lumora.Content.Places.PetShop.PetShopFishFood.GUID ? instance!.GetComponent<Trov.Level.LevelRuntimeColoredSpriteHandler>()
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
