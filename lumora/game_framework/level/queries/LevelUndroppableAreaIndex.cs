@@ -44,6 +44,19 @@ public static class LevelUndroppableAreaIndex
     {
         Unfile(area);
         area.IsIndexed = false;
+        if (area.IsIndexMoved)
+        {
+            // Otherwise a level left before its next drop would keep its moved areas, and their pictures, for the run.
+            var moved = s_moved.Value;
+            var at = moved.IndexOf(area);
+            if (at >= 0)
+            {
+                moved[at] = moved[^1];
+                moved.RemoveAt(moved.Count - 1);
+            }
+
+            area.IsIndexMoved = false;
+        }
     }
 
     /// <summary>The area is measured and filed again at the next question.</summary>

@@ -152,7 +152,6 @@ internal static class NotYetPlaced
             "LevelBakeryCharacterDropAreaCounter",
             "LevelBakingMachine",
             "LevelBlockToggleOnDropAreaItems",
-            "LevelBoxItem",
             "LevelBroom",
             "LevelCALabeledItemInHandHandler",
             "LevelCAToggleSpriteInHandItemHandlerWithData",
