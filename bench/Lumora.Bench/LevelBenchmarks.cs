@@ -282,7 +282,7 @@ public class LevelBenchmarks
     {
         for (var i = 0; i < _snowballs.Count; i++)
         {
-            if (!_snowballs[i].SceneObject.ActiveSelf)
+            if (!_snowballs[i].IsAlive())
             {
                 ThrowSnowball(i);
             }
@@ -337,26 +337,16 @@ public class LevelBenchmarks
         }
     }
 
-    // Made once, as a placed thing is, so its contour is built from the box given to it; once gone it is put away and
-    // thrown again from where it started, as a thrower that keeps its snowballs does.
     private void ThrowSnowball(int index)
     {
-        var start = new Vector3(-12f + index * 5f, FLOOR_TOP + 1.5f, 0f);
-        if (index < _snowballs.Count)
-        {
-            var kept = _snowballs[index];
-            kept.Transform.Position = start;
-            kept.SceneObject.SetActive(true);
-            kept.GetComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!.ThrowBallOnFloor(kept, index % 2 == 0);
-            return;
-        }
-
         LevelItem item;
         Game.Level.ContextualAnimation.LevelCASnowBallItemHandler handler;
+
+        // Made as one, as a placed thing is, so its contour is built from the box given to it.
         using (Objects.BeginBuild())
         {
             var ball = new SceneObject(s_snowballNames[index]);
-            ball.Transform.Position = start;
+            ball.Transform.Position = new Vector3(-12f + index * 5f, FLOOR_TOP + 1.5f, 0f);
             ball.AddComponent<SpriteView>()!.Sprite = _snowballSprite ??= SpriteFactory.GetOrCreate("bench-snowball",
                 new VectorDrawing(34, 34) { VectorShape.Circle(new Vector2(17f), 16f, Color.White) }, Sprite.CenterPivot);
             Box(ball, 0.34f, 0.34f);
@@ -364,9 +354,15 @@ public class LevelBenchmarks
             handler = ball.AddComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!;
         }
 
-        handler.OnPutAwayAction += static _ => { };
         handler.ThrowBallOnFloor(item, index % 2 == 0);
-        _snowballs.Add(item);
+        if (index < _snowballs.Count)
+        {
+            _snowballs[index] = item;
+        }
+        else
+        {
+            _snowballs.Add(item);
+        }
     }
 
     private void SendDown(LevelSkateboardItemHandlerBase ride, int index)

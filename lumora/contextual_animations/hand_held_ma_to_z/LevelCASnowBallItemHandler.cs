@@ -61,12 +61,6 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
 
     public LevelCharacter? ClosestCharacter => _closestCharacter;
 
-    /// <summary>
-    /// Raised instead of destroying the snowball when it is gone at its flight's end (landed or hit someone), once it is switched
-    /// off: a thrower that keeps its snowballs takes it back and throws it again. Unset, the snowball is destroyed.
-    /// </summary>
-    public event Action<LevelCASnowBallItemHandler>? OnPutAwayAction;
-
     public override List<LevelCAConfig> GetAnimations() => s_configs;
 
     public override string GetFolderName() => "Snow_Ball";
@@ -177,7 +171,7 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
             EndFlight(ball);
             target.Animator?.PlayAnimationAndReturnToProperIdle(HIT_ANIMATION_PREFIX + reaction, 0);
             ForgetTarget();
-            Gone(ball);
+            LevelUtils.DestroyLevelItem(ball, false);
         });
     }
 
@@ -237,21 +231,8 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
         if (_flyingBall is { } ball)
         {
             EndFlight(ball);
-            Gone(ball);
+            LevelUtils.DestroyLevelItem(ball, false);
         }
-    }
-
-    // Switched off and handed back rather than destroyed and made again, for a thrower that keeps its snowballs.
-    private void Gone(LevelItem ball)
-    {
-        if (OnPutAwayAction is { } putAway)
-        {
-            ball.SceneObject.SetActive(false);
-            putAway(this);
-            return;
-        }
-
-        LevelUtils.DestroyLevelItem(ball, false);
     }
 
     private void ForgetTarget()

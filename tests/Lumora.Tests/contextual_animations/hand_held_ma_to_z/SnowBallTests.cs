@@ -116,31 +116,6 @@ public sealed class SnowBallTests
         Assert.Empty(t.Errors);
     }
 
-    [Fact]
-    public void A_kept_snowball_is_put_away_at_its_flights_end_not_destroyed_and_flies_again_when_thrown_again()
-    {
-        using var t = Load();
-        var ball = Item(ParkSnowballs.Balls[0].Name);
-        var handler = ball.GetComponent<LevelCASnowBallItemHandler>()!;
-        var putAway = 0;
-        handler.OnPutAwayAction += h => putAway += h == handler ? 1 : 100;
-        for (var round = 1; round <= 2; round++)
-        {
-            var start = new Vector2(-4f, GROUND + 1f);
-            ball.Transform.Position = new Vector3(start, 0f);
-            ball.SceneObject.SetActive(true);
-            handler.ThrowBallOnFloor(ball, true);
-            Assert.True(RunUntil(t, () => !ball.SceneObject.ActiveSelf, 600));
-
-            Assert.True(ball.IsAlive());
-            Assert.Equal(round, putAway);
-            Assert.False(handler.IsThrowing);
-            Assert.InRange(ball.Position2D.X - start.X, LevelCASnowBallItemHandler.MIN_FLOOR_THROW, LevelCASnowBallItemHandler.MAX_FLOOR_THROW);
-        }
-
-        Assert.Empty(t.Errors);
-    }
-
     // Runs a menu throw from the moment the ball leaves the hand to the end of its flight.
     // Start is where the ball is seen first in flight, Hand where it was in the hand the frame before.
     private static (Vector2 Hand, Vector2 Start, Vector2 End, float Seconds, LevelCharacter? Target) Throw(TestEngine t, LevelCharacter thrower, LevelItem ball, LevelCASnowBallItemHandler handler)
