@@ -7,7 +7,8 @@ public static class Program
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
     /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "visits"
-    /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write;
+    /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
+    /// "skaters" the skaters' frame against the plain level frame;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -41,6 +42,11 @@ public static class Program
         if (args is ["world-map"])
         {
             return WorldMapFrame.Run();
+        }
+
+        if (args is ["skaters"])
+        {
+            return SkatersSideBySide.Run();
         }
 
         if (args is ["cloud"])

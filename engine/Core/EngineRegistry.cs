@@ -30,6 +30,16 @@ public sealed class EngineRegistry
     /// <summary>Layout groups that watch their children.</summary>
     internal List<UiLayoutGroup> LayoutGroups { get; } = new();
 
+    /// <summary>Counts changes to <see cref="Canvases"/> and <see cref="LayoutGroups"/>, so the UI pass copies them only after one.</summary>
+    internal int UiListsVersion { get; set; }
+
+    /// <summary>The UI pass's copies of the canvases and layout groups, as they stood at <see cref="UiWalkVersion"/>.</summary>
+    internal List<UiCanvas> CanvasWalk { get; } = new();
+
+    internal List<UiLayoutGroup> LayoutGroupWalk { get; } = new();
+
+    internal int UiWalkVersion { get; set; } = -1;
+
     /// <summary>Rects waiting for their layout to be rebuilt before the next drawing.</summary>
     internal HashSet<UiRect> DirtyLayouts { get; } = new();
 

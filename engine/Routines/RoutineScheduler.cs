@@ -11,10 +11,9 @@ public sealed class RoutineScheduler
 {
     private const double TIME_EPSILON = 1e-6;
 
-    private readonly List<Routine> _frameWaiters = new();
-    private readonly List<Routine> _fixedWaiters = new();
-    private readonly List<Routine> _endOfFrameWaiters = new();
-    private readonly List<Routine> _batch = new();
+    private readonly WaitList _frameWaiters = new();
+    private readonly WaitList _fixedWaiters = new();
+    private readonly WaitList _endOfFrameWaiters = new();
     private readonly EngineClock _clock;
 
     // Made once: a delegate made from the method at every call would be a new object each frame.
@@ -26,7 +25,7 @@ public sealed class RoutineScheduler
         _isFrameWaitOver = IsFrameWaitOver;
     }
 
-    public int RunningCount => _frameWaiters.Count + _fixedWaiters.Count + _endOfFrameWaiters.Count;
+    public int RunningCount => _frameWaiters.Items.Count + _fixedWaiters.Items.Count + _endOfFrameWaiters.Items.Count;
 
     public static Routine Start(Component owner, IEnumerator body, string? name) => GameEngine.Current.Routines.StartOn(owner, body, name);
 
@@ -121,7 +120,7 @@ public sealed class RoutineScheduler
     {
         foreach (var list in new[] { _frameWaiters, _fixedWaiters, _endOfFrameWaiters })
         {
-            foreach (var r in list.ToArray())
+            foreach (var r in list.Items.ToArray())
             {
                 Stop(r);
             }
@@ -135,42 +134,48 @@ public sealed class RoutineScheduler
         yield break;
     }
 
-    private void RunList(List<Routine> list, Func<Routine, bool> ready)
+    private void RunList(WaitList list, Func<Routine, bool> ready)
     {
-        if (list.Count == 0)
+        if (list.Items.Count == 0)
         {
             return;
         }
 
-        _batch.Clear();
-        _batch.AddRange(list);
-        foreach (var r in _batch)
+        // The walk goes over a copy, since a routine stepped here files itself again; the copy is taken anew only
+        // when the list changed since it was taken (a frame where every routine still waits copies nothing).
+        var walk = list.TakeWalk();
+        try
         {
-            if (!r.IsRunning || !ReferenceEquals(ListFor(r.WaitKind), list))
+            foreach (var r in walk)
             {
-                continue;
-            }
+                if (!r.IsRunning || !ReferenceEquals(ListFor(r.WaitKind), list))
+                {
+                    continue;
+                }
 
-            bool isReady;
-            try
-            {
-                isReady = ready(r);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, r.Owner);
-                Stop(r);
-                continue;
-            }
+                bool isReady;
+                try
+                {
+                    isReady = ready(r);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, r.Owner);
+                    Stop(r);
+                    continue;
+                }
 
-            if (isReady)
-            {
-                list.Remove(r);
-                Advance(r);
+                if (isReady)
+                {
+                    list.Remove(r);
+                    Advance(r);
+                }
             }
         }
-
-        _batch.Clear();
+        finally
+        {
+            list.EndWalk(walk);
+        }
     }
 
     // Counted in frames begun: a wait filed between frames counts the next frame, one filed during a frame never ends in it.
@@ -285,7 +290,7 @@ public sealed class RoutineScheduler
         ListFor(kind).Add(r);
     }
 
-    private List<Routine> ListFor(RoutineWaitKind kind) => kind switch
+    private WaitList ListFor(RoutineWaitKind kind) => kind switch
     {
         RoutineWaitKind.EndOfFrame => _endOfFrameWaiters,
         RoutineWaitKind.FixedStep => _fixedWaiters,
@@ -314,5 +319,57 @@ public sealed class RoutineScheduler
         }
 
         return null;
+    }
+
+    /// <summary>The routines waiting on one kind of moment, with the copy a walk over them takes while nothing changed.</summary>
+    private sealed class WaitList
+    {
+        private readonly List<Routine> _walk = new();
+        private int _version;
+        private int _walkVersion = -1;
+        private bool _walking;
+
+        public List<Routine> Items { get; } = new();
+
+        public void Add(Routine routine)
+        {
+            Items.Add(routine);
+            _version++;
+        }
+
+        public void Remove(Routine routine)
+        {
+            if (Items.Remove(routine))
+            {
+                _version++;
+            }
+        }
+
+        /// <summary>The routines as they stand now: the kept copy while unchanged, a fresh one inside another walk.</summary>
+        public List<Routine> TakeWalk()
+        {
+            if (_walking)
+            {
+                return [.. Items];
+            }
+
+            _walking = true;
+            if (_walkVersion != _version)
+            {
+                _walk.Clear();
+                _walk.AddRange(Items);
+                _walkVersion = _version;
+            }
+
+            return _walk;
+        }
+
+        public void EndWalk(List<Routine> walk)
+        {
+            if (ReferenceEquals(walk, _walk))
+            {
+                _walking = false;
+            }
+        }
     }
 }

@@ -168,10 +168,19 @@ public sealed class UiCanvas : Component
 
     protected override void OnEnable()
     {
-        GameEngine.Current.Registry.Canvases.Add(this);
+        var registry = GameEngine.Current.Registry;
+        registry.Canvases.Add(this);
+        registry.UiListsVersion++;
         UiSystem.EnsureInstalled();
         Place();
     }
 
-    protected override void OnDisable() => GameEngine.Current.Registry.Canvases.Remove(this);
+    protected override void OnDisable()
+    {
+        var registry = GameEngine.Current.Registry;
+        if (registry.Canvases.Remove(this))
+        {
+            registry.UiListsVersion++;
+        }
+    }
 }

@@ -6,9 +6,6 @@ namespace Engine.Ui;
 /// </summary>
 public static class UiSystem
 {
-    private static readonly List<UiCanvas> s_canvasScratch = new();
-    private static readonly List<UiLayoutGroup> s_groupScratch = new();
-
     /// <summary>Hooks the UI pass into the running engine, once.</summary>
     public static void EnsureInstalled()
     {
@@ -25,10 +22,19 @@ public static class UiSystem
     /// <summary>The UI pass: scalers, canvas placement, layout.</summary>
     public static void RunPass()
     {
-        // Copies, because placing a canvas may enable or disable others; reused so the pass allocates nothing.
-        s_canvasScratch.Clear();
-        s_canvasScratch.AddRange(UiCanvas.AllEnabled);
-        foreach (var canvas in s_canvasScratch)
+        // The pass walks copies, because placing a canvas may enable or disable others; the copies are taken again only
+        // when a list changed since the last pass, so a frame where nothing came or went copies nothing.
+        var registry = GameEngine.Current.Registry;
+        if (registry.UiWalkVersion != registry.UiListsVersion)
+        {
+            registry.CanvasWalk.Clear();
+            registry.CanvasWalk.AddRange(registry.Canvases);
+            registry.LayoutGroupWalk.Clear();
+            registry.LayoutGroupWalk.AddRange(registry.LayoutGroups);
+            registry.UiWalkVersion = registry.UiListsVersion;
+        }
+
+        foreach (var canvas in registry.CanvasWalk)
         {
             if (!canvas.IsRoot)
             {
@@ -44,27 +50,30 @@ public static class UiSystem
             canvas.Place();
         }
 
-        s_groupScratch.Clear();
-        s_groupScratch.AddRange(GameEngine.Current.Registry.LayoutGroups);
-        foreach (var group in s_groupScratch)
+        foreach (var group in registry.LayoutGroupWalk)
         {
             group.CheckChildren();
         }
-
-        s_canvasScratch.Clear();
-        s_groupScratch.Clear();
 
         UiLayout.RebuildDirty();
     }
 
     internal static void Register(UiLayoutGroup group)
     {
-        var groups = GameEngine.Current.Registry.LayoutGroups;
-        if (!groups.Contains(group))
+        var registry = GameEngine.Current.Registry;
+        if (!registry.LayoutGroups.Contains(group))
         {
-            groups.Add(group);
+            registry.LayoutGroups.Add(group);
+            registry.UiListsVersion++;
         }
     }
 
-    internal static void Unregister(UiLayoutGroup group) => GameEngine.Current.Registry.LayoutGroups.Remove(group);
+    internal static void Unregister(UiLayoutGroup group)
+    {
+        var registry = GameEngine.Current.Registry;
+        if (registry.LayoutGroups.Remove(group))
+        {
+            registry.UiListsVersion++;
+        }
+    }
 }

@@ -238,6 +238,30 @@ public sealed class RoutineSchedulerTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_routine_started_while_every_other_one_waits_resumes_the_next_frame_and_a_stopped_one_does_not()
+    {
+        using var t = TestEngine.Create();
+        var host = NewHost();
+        var waiter = host.StartRoutine(Waiting());
+        t.Frames(3);
+
+        host.StartRoutine(host.Ticker("late"));
+        var stopped = host.StartRoutine(host.Ticker("stopped"));
+        t.Frames(1);
+        host.StopRoutine(stopped);
+        t.Frames(2);
+
+        Assert.Equal(new[] { "late:0", "stopped:0", "late:1", "stopped:1", "late:2", "late:3" }, host.Steps);
+        Assert.True(waiter.IsRunning);
+        Assert.Empty(t.Errors);
+
+        static IEnumerator Waiting()
+        {
+            yield return new WaitSeconds(100f);
+        }
+    }
+
     public static TheoryData<string> Endings => new() { "deactivated", "parent deactivated", "destroyed", "parent destroyed", "component destroyed" };
 
     [Theory]

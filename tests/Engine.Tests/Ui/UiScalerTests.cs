@@ -36,4 +36,32 @@ public sealed class UiScalerTests
         Assert.Equal(new Vector2(512f, 512f), canvas.Rect.Size);
         Assert.Equal(new Vector3(512f, 512f, 0f), obj.Transform.Position);
     }
+
+    [Fact]
+    public void A_canvas_enabled_after_the_passes_began_follows_a_resize_and_a_disabled_one_does_not()
+    {
+        using var t = TestEngine.Create(2048, 1024);
+        Canvas("First");
+        t.Frames(2);
+
+        var (late, lateObject) = Canvas("Late");
+        t.Backend.Resize(1024, 1024);
+        t.Frames(1);
+        Assert.Equal(new Vector2(512f, 512f), late.Rect.Size);
+
+        lateObject.SetActive(false);
+        t.Backend.Resize(2048, 1024);
+        t.Frames(1);
+        Assert.Equal(new Vector2(512f, 512f), late.Rect.Size);
+    }
+
+    private static (UiCanvas Canvas, SceneObject Object) Canvas(string name)
+    {
+        var obj = new SceneObject(name);
+        var canvas = obj.AddComponent<UiCanvas>();
+        var scaler = obj.AddComponent<UiScaler>();
+        scaler.ReferenceResolution = new Vector2(1024f, 512f);
+        scaler.WidthHeightBlend = 1f;
+        return (canvas, obj);
+    }
 }

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Lumora.Bench;
+
+/// <summary>
+/// The skaters' frame against the plain level frame headless, people and stand-ins, fixtures off: each level built
+/// apart (they cannot stand side by side), blocks of frames alternating between them so both see the machine's load
+/// alike; the medians of the blocks' per-frame times and their ratio.
+/// </summary>
+public static class SkatersSideBySide
+{
+    public const double GOAL_RATIO = 1.2;
+
+    private const int BLOCKS = 7;
+    private const int FRAMES = 300;
+
+    public static int Run()
+    {
+        foreach (var people in new[] { false, true })
+        {
+            var plain = new List<double>();
+            var skaters = new List<double>();
+            for (var block = 0; block < BLOCKS; block++)
+            {
+                plain.Add(Time(people, false));
+                skaters.Add(Time(people, true));
+            }
+
+            var ratio = Median(skaters) / Median(plain);
+            Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
+        }
+
+        return 0;
+    }
+
+    private static double Time(bool people, bool skaters)
+    {
+        var level = new LevelBenchmarks { People = people, Fixtures = false };
+        if (skaters)
+        {
+            level.SetupSkaters();
+        }
+        else
+        {
+            level.Setup();
+            for (var i = 0; i < FRAMES; i++)
+            {
+                level.LevelFrame();
+            }
+        }
+
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < FRAMES; i++)
+            {
+                if (skaters)
+                {
+                    level.SkatersFrame();
+                }
+                else
+                {
+                    level.LevelFrame();
+                }
+            }
+
+            return watch.Elapsed.TotalMilliseconds / FRAMES;
+        }
+        finally
+        {
+            level.Cleanup();
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+}
