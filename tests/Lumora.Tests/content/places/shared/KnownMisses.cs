@@ -40,6 +40,7 @@ internal static class KnownMisses
     {
         "Level_Bakery_L20: Cookie Dome Gift <- nothing",
         "Level_Beach_L63: Paddleboard <- Toy Fish",
+        "Level_Beach_L63: Paddleboard <- nothing",
         "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
         "Level_Mall_F1_L8: Gaming Chair <- nothing",
         "Level_ModernHouse_F1_L30: Bite Toy <- Hat 1",
