@@ -43,7 +43,10 @@ public static class CloudCommand
 
         using (store)
         {
-            var operations = new CloudOperations(store, options.Secret, options.PublicPassphrase, new CloudClock());
+            var operations = new CloudOperations(store, options.Secret, options.PublicPassphrase, new CloudClock())
+            {
+                Catalogue = new CloudCatalogue(options.DataFolder),
+            };
             using var app = Build(options, operations);
             app.Start();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
