@@ -19,6 +19,7 @@ public abstract class AddressablesFeatureBase : Component
     private float _asyncOperationsTimeout;
     private bool _allowLoadBeforeAudioReady;
     private readonly List<string> _audioKeys = new();
+    private AddressablesFeatureViewBase? _currentView;
 
     /// <summary>The texts and sounds the views show, shared by every feature.</summary>
     public static AddressablesCloudData? CurrentData { get; set; }
@@ -202,6 +203,97 @@ public abstract class AddressablesFeatureBase : Component
     }
 
     public static string GetKey(string key) => Utils.GetKeyForEnvironment(key);
+
+    /// <summary>The view shown last; null once it went.</summary>
+    public AddressablesFeatureViewBase? CurrentView => _currentView.IsAlive() ? _currentView : null;
+
+    /// <summary>The built-in view's template path; "" when the feature has none.</summary>
+    public virtual string GetFallbackResourcesPath() => string.Empty;
+
+    /// <summary>Whether the view may turn the screen away from the game's orientation.</summary>
+    public virtual bool AllowNonGameScreenOrientation() => true;
+
+    /// <summary>Shows the feature's view: the cloud's when there is one to show, else the built-in one.</summary>
+    public bool TryInstantiateView() => TryLoadPreparedFeature(reportHandleProblems: false);
+
+    public bool TryLoadPreparedFeature(bool reportHandleProblems)
+    {
+        var manager = AddressablesManager.Instance;
+        if (manager is null || manager.UseFallbacks)
+        {
+            Utils.SystemLog("AddressablesFeature: Fallback. (By server command)");
+        }
+        else if (string.IsNullOrEmpty(_addressablesLabel))
+        {
+            Utils.SystemLog("AddressablesFeature: Fallback. (Label not assigned yet)");
+        }
+        else if (TryInstantiateViewFromAddressables())
+        {
+            Utils.SystemLog("AddressablesFeature: Loaded.");
+            return true;
+        }
+
+        return TryInstantiateViewFromResources();
+    }
+
+    /// <summary>The built-in view with the built-in texts.</summary>
+    public virtual bool TryInstantiateViewFromResources()
+    {
+        var template = Engine.Resources.Resources.Load<IObjectTemplate>(GetFallbackResourcesPath());
+        AddressablesManager.Instance?.SetDefaultData();
+        CurrentData = AddressablesManager.Instance?.DefaultData ?? CurrentData;
+        if (template is null)
+        {
+            Utils.SystemLogError($"AddressablesFeature: no built-in view at [{GetFallbackResourcesPath()}]");
+            return false;
+        }
+
+        return TryInstantiateViewImplement(template, isAddressable: false);
+    }
+
+    /// <summary>The cloud's view; false when none can be shown (the built-in one then shows).</summary>
+    public virtual bool TryInstantiateViewFromAddressables() => false;
+
+    /// <summary>The cloud's view went: nothing of it is kept loaded.</summary>
+    public virtual void OnAddressableViewDestroy()
+    {
+    }
+
+    protected bool TryInstantiateViewImplement(IObjectTemplate template, bool isAddressable)
+    {
+        var instance = Objects.Instantiate(template);
+        if (instance?.GetComponent<AddressablesFeatureViewBase>() is not { } view)
+        {
+            Utils.SystemLogError("Addressable dosen't contain component: [AddressablesFeatureViewBase]");
+            if (instance is not null)
+            {
+                Objects.Destroy(instance);
+            }
+
+            return false;
+        }
+
+        var orientation = view.GetOrientationType();
+        var gameIsLandscape = Utils.IsLandscape();
+        if (orientation == AddressablesFeatureViewBase.OrientationType.None)
+        {
+            Utils.SystemLogError($"No case found for OrientationType[{orientation}]");
+            Objects.Destroy(instance);
+            return false;
+        }
+
+        if (!AllowNonGameScreenOrientation() && (orientation == AddressablesFeatureViewBase.OrientationType.Landscape) != gameIsLandscape)
+        {
+            Utils.SystemLogError("Must use game's orientation!");
+            Objects.Destroy(instance);
+            return false;
+        }
+
+        _currentView = view;
+        view.Init(this, isAddressable);
+        view.OnCreated();
+        return true;
+    }
 
     private bool HasBlock => _featureCloudResponseKey != NOT_ASSIGNED;
 

@@ -1,16 +1,26 @@
 using Engine;
+using Engine.Scenes;
 
 namespace KelmCore;
 
-/// <summary>The hub above the home scene as a remote feature: its block is "ActionBar" of the catalogue.</summary>
+/// <summary>
+/// The hub above the home scene as a remote feature (its block is "ActionBar" of the catalogue): it shows the hub's
+/// view whenever home is entered, and lets it go with any other scene change.
+/// </summary>
 public sealed class HubManager : AddressablesFeatureBase
 {
     public const string CLOUD_KEY = "ActionBar";
     public const string FEATURE_KEY = "AF_ActionBar";
+    public const string FALLBACK_PATH = "KelmCore/AF/ActionBar/Fallback_HubCanvas";
+    public const string FALLBACK_LANDSCAPE_PATH = FALLBACK_PATH + "_Landscape";
+    public const string DEFAULT_HOME_SCENE_NAME = "Home";
+    public const string FOR_PARENTS_SCENE_NAME = "ForParents";
 
     private static HubManager? s_instance;
 
     public static HubManager? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    public string GameHomeSceneName { get; set; } = DEFAULT_HOME_SCENE_NAME;
 
     public override string GetFeatureCloudResponseKey() => CLOUD_KEY;
 
@@ -18,13 +28,47 @@ public sealed class HubManager : AddressablesFeatureBase
 
     public override AddressablesFeatureType GetFeatureType() => AddressablesFeatureType.ActionBar;
 
-    protected override void OnFeatureCreate() => s_instance = this;
+    /// <summary>The hub always follows the game's orientation.</summary>
+    public override bool AllowNonGameScreenOrientation() => false;
+
+    public override string GetFallbackResourcesPath() => Utils.IsPortrait() ? FALLBACK_PATH : FALLBACK_LANDSCAPE_PATH;
+
+    protected override void OnFeatureCreate()
+    {
+        s_instance = this;
+        GameEngine.Current.Scenes.SceneLoaded += OnSceneLoaded;
+    }
 
     protected override void OnFeatureDestroy()
     {
         if (s_instance == this)
         {
             s_instance = null;
+            if (GameEngine.HasCurrent)
+            {
+                GameEngine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
+            }
+        }
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        var hub = HubCanvas.Instance;
+        if (scene.Name == GameHomeSceneName)
+        {
+            if (hub is null && !IsPreparing)
+            {
+                TryInstantiateView();
+            }
+            else
+            {
+                hub?.GoHome();
+                hub?.HubButtons?.ShowHubHomeMode();
+            }
+        }
+        else if (mode == LoadSceneMode.Single && hub is not null && scene.Name != FOR_PARENTS_SCENE_NAME)
+        {
+            Objects.Destroy(hub.SceneObject);
         }
     }
 }

@@ -2,15 +2,27 @@ using Engine;
 
 namespace KelmCore;
 
-/// <summary>The hub of the maker's screens: a footer of tabs, of which the library is one.</summary>
-public sealed class HubCanvas : Component
+/// <summary>
+/// The hub's view above the home scene: a footer of tabs (home, the library of the maker's games), a play button and
+/// the rate-us widget. It stays while home and the framework's own screens above it are shown.
+/// </summary>
+public sealed class HubCanvas : AddressablesFeatureViewBase
 {
     private static HubCanvas? s_instance;
 
     /// <summary>The footer with the tabs; shown when a tab is chosen from outside.</summary>
     internal SceneObject? _footer;
 
+    internal HubButtons? _hubButtons;
+
+    private Action? _switchTabAction;
+
     public static HubCanvas? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    /// <summary>Scenes whose loading the hub does not react to.</summary>
+    public HashSet<string> SceneNamesToIgnore { get; } = new(StringComparer.Ordinal);
+
+    public HubButtons? HubButtons => _hubButtons;
 
     public bool IsLibraryTabOn { get; private set; }
 
@@ -21,10 +33,36 @@ public sealed class HubCanvas : Component
         IsLibraryTabOn = true;
     }
 
-    protected override void OnCreate() => s_instance = this;
+    /// <summary>Shows the footer and switches the home tab back on.</summary>
+    public void GoHome()
+    {
+        _footer?.SetActive(true);
+        IsLibraryTabOn = false;
+    }
+
+    /// <summary>Runs <paramref name="onSwitchTab"/> once the tab switch is shown; the built-in views switch at once.</summary>
+    public void SwitchTab(Action onSwitchTab)
+    {
+        _switchTabAction = onSwitchTab;
+        InvokeSwitchTabAction();
+    }
+
+    public void InvokeSwitchTabAction()
+    {
+        var action = _switchTabAction;
+        _switchTabAction = null;
+        action?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        s_instance = this;
+        SceneObject.KeepAlive();
+    }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (s_instance == this)
         {
             s_instance = null;
