@@ -24,9 +24,73 @@ public sealed class CloudCatalogue
         }
         """;
 
-    private readonly string _folder;
+    /// <summary>The sample catalogue: the cloud's own hub, lilac, whose library tab opens the library road for a grown-up.</summary>
+    public const string SAMPLE_JSON = """
+        {
+          "url": "SELF",
+          "last_modified": "2",
+          "localization_texts": { "en": { "af_hub_hello": "Hello from the cloud!" } },
+          "localization_audios": {},
+          "ActionBar": { "label": "RemoteHub", "async_operations_timeout": 3, "download_priority": 0, "allow_load_before_audio_ready": "1" }
+        }
+        """;
 
-    public CloudCatalogue(string folder) => _folder = folder;
+    public const string SAMPLE_VIEW_JSON = """
+        {
+          "type": "HubCanvas",
+          "orientation": "Portrait",
+          "footer_color": "#B58BE0",
+          "events": { "library_tab_passed": [ { "component": "HubCanvas", "method": "GoLibrary" } ] }
+        }
+        """;
+
+    private readonly string _folder;
+    private readonly string _selfAddress;
+    private volatile bool _useSample;
+
+    public CloudCatalogue(string folder, string selfAddress = "")
+    {
+        _folder = folder;
+        _selfAddress = selfAddress.TrimEnd('/');
+    }
+
+    /// <summary>Whether the sample catalogue is served (the development line "catalogue sample|built-in").</summary>
+    public bool UseSample
+    {
+        get => _useSample;
+        set => _useSample = value;
+    }
+
+    /// <summary>The bytes of the view <paramref name="name"/>: the sample's, or "views/NAME.json" of the data folder; null when none.</summary>
+    public byte[]? ReadView(string name)
+    {
+        if (!name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') || name.Length is 0 or > 64)
+        {
+            return null;
+        }
+
+        if (_useSample)
+        {
+            return name switch
+            {
+                "RemoteHub" => System.Text.Encoding.UTF8.GetBytes(SAMPLE_VIEW_JSON),
+                "RemoteHub_Landscape" => System.Text.Encoding.UTF8.GetBytes(SAMPLE_VIEW_JSON.Replace("\"Portrait\"", "\"Landscape\"", StringComparison.Ordinal)),
+                _ => null,
+            };
+        }
+
+        var path = Path.Combine(_folder, "views", name + ".json");
+        try
+        {
+            return _folder.Length > 0 && File.Exists(path) && new FileInfo(path).Length <= MAX_VIEW_LENGTH ? File.ReadAllBytes(path) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    public const int MAX_VIEW_LENGTH = 64 * 1024;
 
     /// <summary>
     /// The payload for a request holding <paramref name="lastModified"/>, its texts only those of
@@ -53,16 +117,38 @@ public sealed class CloudCatalogue
                 : new Dictionary<string, object?>();
         }
 
+        // The views the feature blocks name, each with the SHA-256 of its bytes, so the game keeps only these.
+        var views = new Dictionary<string, object?>();
+        foreach (var block in catalogue.Values.OfType<Dictionary<string, object?>>())
+        {
+            if (block.GetValueOrDefault("label") is string label)
+            {
+                foreach (var name in new[] { label, label + "_Landscape" })
+                {
+                    if (ReadView(name) is { } bytes)
+                    {
+                        views[name] = new Dictionary<string, object?> { ["sha256"] = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)) };
+                    }
+                }
+            }
+        }
+
+        catalogue["views"] = views;
+        if (catalogue.GetValueOrDefault("url") as string == "SELF")
+        {
+            catalogue["url"] = _selfAddress + "/views";
+        }
+
         return catalogue;
     }
 
     private Dictionary<string, object?>? Read()
     {
         var path = Path.Combine(_folder, FILE_NAME);
-        var json = BUILT_IN_JSON;
+        var json = _useSample ? SAMPLE_JSON : BUILT_IN_JSON;
         try
         {
-            if (_folder.Length > 0 && File.Exists(path))
+            if (!_useSample && _folder.Length > 0 && File.Exists(path))
             {
                 if (new FileInfo(path).Length > MAX_FILE_LENGTH)
                 {

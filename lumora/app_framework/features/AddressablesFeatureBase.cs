@@ -273,6 +273,13 @@ public abstract class AddressablesFeatureBase : Component
             return false;
         }
 
+        return TryShowView(view, isAddressable);
+    }
+
+    /// <summary>Shows a made view when its orientation may be shown; otherwise it goes (logged) and false is returned.</summary>
+    protected bool TryShowView(AddressablesFeatureViewBase view, bool isAddressable)
+    {
+        var instance = view.SceneObject;
         var orientation = view.GetOrientationType();
         var gameIsLandscape = Utils.IsLandscape();
         if (orientation == AddressablesFeatureViewBase.OrientationType.None)

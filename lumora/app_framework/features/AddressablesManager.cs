@@ -29,12 +29,15 @@ public sealed class AddressablesManager : AppService<AddressablesManager>
     public const string URL_KEY = "url";
     public const string LAST_MODIFIED_KEY = "last_modified";
     public const string USE_FALLBACKS = "USE_FALLBACKS";
+    public const string VIEWS_KEY = "views";
     public const string DEFAULT_TEXTS_RESOURCE_PATH = "KelmCore/AF/DefaultData/Localization/";
 
     private readonly List<AddressablesFeatureBase> _features = new();
     private Action<AddressablesResponse>? _onGetAddressablesData;
     private Action? _onInitialized;
     private string _url = string.Empty;
+    private Dictionary<string, object?> _views = new(StringComparer.Ordinal);
+    private bool _isDownloadingViews;
     private bool _isInitialized;
     private bool _isGettingData;
 
@@ -158,6 +161,12 @@ public sealed class AddressablesManager : AppService<AddressablesManager>
         }
 
         LatestData = new AddressablesCloudData(data, textsOnly: false);
+        _views = data.GetValueOrDefault(VIEWS_KEY) as Dictionary<string, object?> ?? new(StringComparer.Ordinal);
+        if (!_isDownloadingViews && _views.Count > 0)
+        {
+            StartRoutine(DownloadViews());
+        }
+
         if (setLastModified)
         {
             SetLastModifiedData(data.GetValueOrDefault(LAST_MODIFIED_KEY) as string ?? string.Empty);
@@ -225,6 +234,13 @@ public sealed class AddressablesManager : AppService<AddressablesManager>
         return (lastLanguage.Length > 0 && !string.Equals(lastLanguage, languageCode, StringComparison.Ordinal))
             || (lastCountry.Length > 0 && !string.Equals(lastCountry, countryCode, StringComparison.Ordinal));
     }
+
+    /// <summary>The SHA-256 the catalogue in force gives for the view <paramref name="name"/>; "" when it lists none.</summary>
+    public string GetViewSha256(string name) =>
+        (_views.GetValueOrDefault(name) as Dictionary<string, object?>)?.GetValueOrDefault("sha256") as string ?? string.Empty;
+
+    /// <summary>True while views of the catalogue are being downloaded.</summary>
+    public bool IsDownloadingViews => _isDownloadingViews;
 
     /// <summary>The "types" of the request: each feature's own entry, in registration order.</summary>
     public List<object?> GetFeaturesParams() => _features.Where(f => f.IsAlive()).Select(f => (object?)f.GetFeatureParams()).ToList();
@@ -333,6 +349,64 @@ public sealed class AddressablesManager : AppService<AddressablesManager>
             _isGettingData = false;
             _onGetAddressablesData?.Invoke(response);
         });
+    }
+
+    /// <summary>
+    /// Downloads the catalogue's views not yet kept with their SHA-256, one after another, from the content address (https,
+    /// or http to this machine), each under the size cap; a view that fails is logged and the built-in one shows.
+    /// </summary>
+    private IEnumerator DownloadViews()
+    {
+        _isDownloadingViews = true;
+        foreach (var name in _views.Keys.ToList())
+        {
+            var sha = GetViewSha256(name);
+            var path = AddressablesUtils.GetCachedViewPath(name);
+            if (path.Length == 0 || sha.Length == 0)
+            {
+                Utils.SystemLogError($"Addressables: view entry without a plain name or SHA-256 skipped");
+                continue;
+            }
+
+            if (File.Exists(path) && AddressablesViewFormat.Sha256Hex(File.ReadAllBytes(path)) == sha.ToLowerInvariant())
+            {
+                continue;
+            }
+
+            var url = _url.TrimEnd('/') + "/" + name + ".json";
+            if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !(uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback)))
+            {
+                Utils.SystemLogError($"Addressables: view[{name}] refused: only https, or http to this machine");
+                continue;
+            }
+
+            var download = Engine.Net.Http.GetAsync(url);
+            while (!download.IsCompleted)
+            {
+                yield return null;
+            }
+
+            var response = download.IsCompletedSuccessfully ? download.Result : null;
+            if (response is not { IsSuccess: true } || response.Bytes.Length > AddressablesViewFormat.MAX_VIEW_BYTES
+                || AddressablesViewFormat.Sha256Hex(response.Bytes) != sha.ToLowerInvariant())
+            {
+                Utils.SystemLogError($"Addressables: view[{name}] download failed, too large or not matching its SHA-256; not kept");
+                continue;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path + ".tmp", response.Bytes);
+                File.Move(path + ".tmp", path, overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Utils.SystemLogError($"Addressables: view[{name}] could not be kept [{ex.Message}]");
+            }
+        }
+
+        _isDownloadingViews = false;
     }
 
     /// <returns>Whether the stored version was another one (the features then drop their saved blocks).</returns>

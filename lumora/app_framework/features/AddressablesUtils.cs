@@ -15,6 +15,16 @@ public static class AddressablesUtils
     public static string GetViewCacheFolder() =>
         FileManager.Instance?.GetFolderPath() is { Length: > 0 } root ? Path.Combine(root, VIEW_CACHE_FOLDER) : string.Empty;
 
+    /// <summary>Where the downloaded view <paramref name="name"/> is kept; "" for a name that is no plain word.</summary>
+    public static string GetCachedViewPath(string name)
+    {
+        var folder = GetViewCacheFolder();
+        return folder.Length == 0 || !IsViewName(name) ? string.Empty : Path.Combine(folder, name + ".json");
+    }
+
+    /// <summary>A view's name: letters, digits and "_" only, so it never leaves the cache folder.</summary>
+    public static bool IsViewName(string name) => name.Length is > 0 and <= 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+
     /// <summary>Deletes every downloaded view; false (logged) when the folder could not be removed.</summary>
     public static bool ClearViewCache()
     {

@@ -30,6 +30,38 @@ public static class HubContent
     {
         TemplateRegistry.Register(HubManager.FALLBACK_PATH, root => BuildHub(root, ContentArt.Cream, AddressablesFeatureViewBase.OrientationType.Portrait));
         TemplateRegistry.Register(HubManager.FALLBACK_LANDSCAPE_PATH, root => BuildHub(root, ContentArt.Cream, AddressablesFeatureViewBase.OrientationType.Landscape));
+        AddressablesViewFormat.AllowOperation(nameof(HubCanvas), nameof(HubCanvas.GoLibrary), LibraryButton.OpenLibrary);
+        AddressablesViewFormat.AllowOperation(nameof(HubCanvas), nameof(HubCanvas.GoHome), () => HubCanvas.Instance?.GoHome());
+        AddressablesViewFormat.RegisterBuilder(nameof(HubCanvas), BuildRemoteHub);
+    }
+
+    /// <summary>
+    /// A hub the cloud describes: its footer colour ("footer_color", "#RRGGBB"), its orientation, and what a grown-up who
+    /// passed the library tab's gate gets ("library_tab_passed"); null when any of it is not ours to build.
+    /// </summary>
+    public static AddressablesFeatureViewBase? BuildRemoteHub(Dictionary<string, object?> view)
+    {
+        var colorText = view.GetValueOrDefault("footer_color") as string ?? string.Empty;
+        if (!System.Text.RegularExpressions.Regex.IsMatch(colorText, "^#[0-9A-Fa-f]{6}$"))
+        {
+            Utils.SystemLogError("AddressablesView: footer_color is no #RRGGBB colour; not used");
+            return null;
+        }
+
+        if (!AddressablesViewFormat.TryBindEvent(view, "library_tab_passed", out var passed))
+        {
+            return null;
+        }
+
+        var root = new SceneObject("RemoteHubCanvas");
+        var hub = BuildHub(root, Color.FromHex(colorText), AddressablesViewFormat.ReadOrientation(view));
+        hub._analyticsID = "RemoteHubCanvas";
+        if (passed.Count > 0 && root.Transform.Find("Footer")?.Find("LibraryTab") is { } tab && tab.SceneObject.GetComponent<LibraryButton>() is { } library)
+        {
+            library.OnGrownUpPassed = passed;
+        }
+
+        return hub;
     }
 
     /// <summary>The hub in the footer colour <paramref name="footerColor"/>, for the shape <paramref name="orientation"/>.</summary>

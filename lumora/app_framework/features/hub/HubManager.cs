@@ -33,6 +33,25 @@ public sealed class HubManager : AddressablesFeatureBase
 
     public override string GetFallbackResourcesPath() => Utils.IsPortrait() ? FALLBACK_PATH : FALLBACK_LANDSCAPE_PATH;
 
+    /// <summary>The cloud's hub: its label's view for this screen shape ("_Landscape" added on a landscape screen).</summary>
+    public override bool TryInstantiateViewFromAddressables()
+    {
+        var name = Utils.IsPortrait() ? AddressablesLabel : AddressablesLabel + "_Landscape";
+        var sha = AddressablesManager.Instance?.GetViewSha256(name) ?? string.Empty;
+        if (sha.Length == 0)
+        {
+            Utils.SystemLog($"AddressablesFeature: Fallback. (No view[{name}] in the catalogue)");
+            return false;
+        }
+
+        if (AddressablesViewFormat.TryBuild(name, sha) is not { } view)
+        {
+            return false;
+        }
+
+        return TryShowView(view, isAddressable: true);
+    }
+
     protected override void OnFeatureCreate()
     {
         s_instance = this;

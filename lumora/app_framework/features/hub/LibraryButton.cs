@@ -20,6 +20,9 @@ public sealed class LibraryButton : ButtonBase
         remove => s_listeners.Value.Click -= value;
     }
 
+    /// <summary>What a grown-up who passed the gate gets, as the view says; the library road when empty.</summary>
+    public List<Action> OnGrownUpPassed { get; set; } = new();
+
     public override void OnClick()
     {
         SoundManager.Instance?.Play(CLICK_SOUND, channel: SoundManager.DEFAULT_CHANNEL);
@@ -29,7 +32,21 @@ public sealed class LibraryButton : ButtonBase
             return;
         }
 
-        windows.OpenPerentalControlWithAction(OpenLibrary, null, useDate: true, PARENTAL_GATE_CONTEXT);
+        windows.OpenPerentalControlWithAction(OnPassed, null, useDate: true, PARENTAL_GATE_CONTEXT);
+    }
+
+    private void OnPassed()
+    {
+        if (OnGrownUpPassed.Count == 0)
+        {
+            OpenLibrary();
+            return;
+        }
+
+        foreach (var call in OnGrownUpPassed)
+        {
+            call();
+        }
     }
 
     /// <summary>The grown-up passed a gate: the library tab goes on.</summary>

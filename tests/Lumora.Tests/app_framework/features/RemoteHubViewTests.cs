@@ -1,0 +1,91 @@
+using Engine;
+using KelmCore;
+using Lumora.Content.Home;
+using Lumora.Services.Cloud;
+using Lumora.Tests.app_framework.cloud;
+
+namespace Lumora.Tests.app_framework.features;
+
+/// <summary>The cloud's own hub view: downloaded with the catalogue's SHA-256, kept, and refused when altered or unknown.</summary>
+public sealed class RemoteHubViewTests : IDisposable
+{
+    private readonly CloudClientFixture _f = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("lumora-views-").FullName;
+
+    public RemoteHubViewTests() =>
+        _f.Cloud.Operations.Catalogue = new CloudCatalogue(_folder, InProcessCloud.HOST) { UseSample = true };
+
+    public void Dispose()
+    {
+        _f.Dispose();
+        Directory.Delete(_folder, true);
+    }
+
+    [Fact]
+    public void The_sample_hub_is_downloaded_shown_in_its_colour_and_shown_again_after_a_restart_before_any_reply()
+    {
+        var (manager, hub) = Start();
+        WaitForViews(manager);
+        Assert.Contains(_f.Cloud.Gets, g => g.EndsWith("/views/RemoteHub.json", StringComparison.Ordinal));
+
+        Assert.True(hub.TryInstantiateView());
+        var view = Assert.IsType<HubCanvas>(HubCanvas.Instance);
+        Assert.True(view.IsAddressable);
+        Assert.Equal("RemoteHubCanvas", view.SceneObject.Name);
+        // The library tab's passed-gate event is the view's own, bound to the allowed operation.
+        Assert.Single(view.SceneObject.Transform.Find("Footer")!.Find("LibraryTab")!.SceneObject.GetComponent<LibraryButton>()!.OnGrownUpPassed);
+
+        _f.Relaunch();
+        var (_, nextHub) = Start();
+        Assert.True(nextHub.TryInstantiateView());
+        Assert.True(HubCanvas.Instance!.IsAddressable);
+    }
+
+    [Theory]
+    [InlineData("altered", "does not match the catalogue's SHA-256")]
+    [InlineData("unknown method", "unknown operation component[HubCanvas] method[OpenAnything]")]
+    [InlineData("no orientation", "No case found for OrientationType[None]")]
+    public void A_view_that_does_not_match_or_names_an_unknown_operation_falls_back_with_one_log_line(string fault, string logged)
+    {
+        if (fault != "altered")
+        {
+            // The cloud vouches for these views' bytes; what they ask for is still not ours to show.
+            var view = fault == "unknown method"
+                ? CloudCatalogue.SAMPLE_VIEW_JSON.Replace("\"GoLibrary\"", "\"OpenAnything\"", StringComparison.Ordinal)
+                : CloudCatalogue.SAMPLE_VIEW_JSON.Replace("\"orientation\"", "\"shape\"", StringComparison.Ordinal);
+            _f.Cloud.Operations.Catalogue.UseSample = false;
+            File.WriteAllText(Path.Combine(_folder, CloudCatalogue.FILE_NAME), CloudCatalogue.SAMPLE_JSON);
+            Directory.CreateDirectory(Path.Combine(_folder, "views"));
+            File.WriteAllText(Path.Combine(_folder, "views", "RemoteHub.json"), view);
+            File.WriteAllText(Path.Combine(_folder, "views", "RemoteHub_Landscape.json"), view);
+        }
+
+        var (manager, hub) = Start();
+        WaitForViews(manager);
+        if (fault == "altered")
+        {
+            var path = AddressablesUtils.GetCachedViewPath(Utils.IsPortrait() ? "RemoteHub" : "RemoteHub_Landscape");
+            File.WriteAllText(path, File.ReadAllText(path).Replace("#B58BE0", "#000000", StringComparison.Ordinal));
+        }
+
+        Assert.True(hub.TryInstantiateView());
+
+        Assert.False(HubCanvas.Instance!.IsAddressable);
+        Assert.Single(_f.Test.Errors, e => e.Message.Contains(logged, StringComparison.Ordinal));
+    }
+
+    private (AddressablesManager Manager, HubManager Hub) Start()
+    {
+        HubContent.Register();
+        var manager = new SceneObject("AddressablesManager").AddComponent<AddressablesManager>()!;
+        var hub = new SceneObject("HubManager").AddComponent<HubManager>()!;
+        manager.Init();
+        return (manager, hub);
+    }
+
+    private void WaitForViews(AddressablesManager manager)
+    {
+        _f.RunUntil(() => _f.Cloud.Posts.Any(p => p.Op == AddressablesManager.OPERATION) && !manager.IsGettingData && !manager.IsDownloadingViews);
+        Assert.False(manager.UseFallbacks);
+    }
+}
