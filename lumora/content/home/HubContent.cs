@@ -122,18 +122,18 @@ public static class HubContent
         }
 
         var rect = widget.GetComponent<UiRect>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.84f, 0.5f);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + HomeCanvasContent.ReadingSide(0.34f), 0.5f);
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(0f, 10f);
         widget.Transform.LocalScale = new Vector3(TAB_SIZE * 1.1f / rect.SizeDelta.X);
     }
 
-    /// <summary>A round tab of the footer at <paramref name="offset"/> (a share of the footer's width from its middle).</summary>
+    /// <summary>A round tab of the footer at <paramref name="offset"/> (a share of the footer's width from its middle, mirrored in a right-to-left language).</summary>
     private static SceneObject Tab(SceneObject footer, string name, Color color, Vector2 offset, Vector2[] icon, float size = TAB_SIZE, float raise = 0f)
     {
         var root = new SceneObject(name, footer.Transform);
         var rect = root.AddComponent<UiRect>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + offset.X, 0.5f);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + HomeCanvasContent.ReadingSide(offset.X), 0.5f);
         rect.SizeDelta = new Vector2(size, size + EDGE);
         rect.AnchoredPosition = new Vector2(0f, raise);
         var edge = root.AddComponent<UiImage>()!;

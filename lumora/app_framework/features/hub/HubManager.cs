@@ -75,6 +75,13 @@ public sealed class HubManager : AddressablesFeatureBase
         var hub = HubCanvas.Instance;
         if (scene.Name == GameHomeSceneName)
         {
+            // A language of the other reading direction came in: the hub is laid out again, mirrored.
+            if (hub is not null && hub.IsBuiltRightToLeft != HubCanvas.IsRightToLeftLanguage)
+            {
+                Objects.Destroy(hub.SceneObject);
+                hub = null;
+            }
+
             if (hub is null && !IsPreparing)
             {
                 TryInstantiateView();

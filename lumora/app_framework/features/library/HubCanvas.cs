@@ -26,6 +26,11 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
 
     public bool IsLibraryTabOn { get; private set; }
 
+    /// <summary>Whether the view was laid out for a right-to-left language (its tabs stand mirrored).</summary>
+    public bool IsBuiltRightToLeft { get; private set; }
+
+    public static bool IsRightToLeftLanguage => LocalizationManager.instance?.currentLanguage?.isRTL == true;
+
     /// <summary>Shows the footer and switches the library tab on.</summary>
     public void GoLibrary()
     {
@@ -57,6 +62,7 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
     protected override void OnCreate()
     {
         s_instance = this;
+        IsBuiltRightToLeft = IsRightToLeftLanguage;
         SceneObject.KeepAlive();
     }
 
