@@ -21,8 +21,14 @@ public abstract class AddressablesFeatureBase : Component
     private readonly List<string> _audioKeys = new();
     private AddressablesFeatureViewBase? _currentView;
 
-    /// <summary>The texts and sounds the views show, shared by every feature.</summary>
-    public static AddressablesCloudData? CurrentData { get; set; }
+    private static readonly RunLocal<SharedData> s_shared = new(static () => new SharedData());
+
+    /// <summary>The texts and sounds the views show, shared by every feature of the run.</summary>
+    public static AddressablesCloudData? CurrentData
+    {
+        get => s_shared.ValueIfMade?.Data;
+        set => s_shared.Value.Data = value;
+    }
 
     /// <summary>The name of the feature's view in the catalogue (block field "label").</summary>
     public string AddressablesLabel => _addressablesLabel;
@@ -312,4 +318,9 @@ public abstract class AddressablesFeatureBase : Component
         string s when float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) => f,
         _ => 0f,
     };
+
+    private sealed class SharedData
+    {
+        public AddressablesCloudData? Data { get; set; }
+    }
 }
