@@ -40,6 +40,7 @@ public sealed class CloudCatalogue
           "type": "HubCanvas",
           "orientation": "Portrait",
           "footer_color": "#B58BE0",
+          "library_gate": "keypad",
           "events": { "library_tab_passed": [ { "component": "HubCanvas", "method": "GoLibrary" } ] }
         }
         """;

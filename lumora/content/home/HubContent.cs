@@ -59,6 +59,10 @@ public static class HubContent
         if (passed.Count > 0 && root.Transform.Find("Footer")?.Find("LibraryTab") is { } tab && tab.SceneObject.GetComponent<LibraryButton>() is { } library)
         {
             library.OnGrownUpPassed = passed;
+            if (view.GetValueOrDefault("library_gate") as string == "keypad")
+            {
+                library.Keypad = BuildKeypad(root);
+            }
         }
 
         return hub;
@@ -106,6 +110,43 @@ public static class HubContent
         hub._hubButtons = buttons;
         hub._analyticsID = "Fallback_HubCanvas";
         return hub;
+    }
+
+    /// <summary>The year-of-birth keypad of a hub view: four lines, the ten digits and delete, hidden until asked for.</summary>
+    public static AddressablesParentalGateKeypad BuildKeypad(SceneObject hubRoot)
+    {
+        var layer = new SceneObject("KeypadGate", hubRoot.Transform);
+        WindowArt.Stretch(layer);
+        // Over home and its menus, as the app's own gate stands.
+        var canvas = layer.AddComponent<UiCanvas>()!;
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = WindowTemplates.CANVAS_SORTING_ORDER;
+        layer.AddComponent<UiRaycaster>();
+        WindowArt.Backdrop(layer).RaycastTarget = true;
+        var size = new Vector2(520f, 600f);
+        var panel = WindowArt.Panel(layer, "KeypadPanel", size, Vector2.Zero, 1f);
+        WindowArt.Text(panel, "Title", "Grown-ups: type your year of birth", 28, new Vector2(0f, 250f), new Vector2(460f, 50f), key: "af_hub_year_title");
+        var keypad = panel.AddComponent<AddressablesParentalGateKeypad>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            var line = WindowArt.Panel(panel, $"Line{i}", new Vector2(64f, 72f), new Vector2(-114f + (i * 76f), 170f), 1f);
+            keypad._lines.Add(WindowArt.Text(line, "Digit", string.Empty, 40, Vector2.Zero, new Vector2(60f, 68f)));
+        }
+
+        for (var digit = 0; digit <= 9; digit++)
+        {
+            var (column, row) = digit == 0 ? (1, 3) : ((digit - 1) % 3, (digit - 1) / 3);
+            var name = $"Key{digit}";
+            WindowArt.Button(panel, name, ContentArt.Sky, digit.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(96f, 80f),
+                new Vector2(-110f + (column * 110f), 70f - (row * 92f)), static () => { });
+            panel.Transform.Find(name)!.SceneObject.AddComponent<AddressablesParentalGateKeypadNumberButton>()!._number = digit;
+        }
+
+        WindowArt.Button(panel, "KeyDelete", ContentArt.Lemon, "<", new Vector2(96f, 80f), new Vector2(110f, 70f - (3 * 92f)), static () => { });
+        panel.Transform.Find("KeyDelete")!.SceneObject.AddComponent<AddressablesParentalGateKeypadDeleteButton>();
+        WindowArt.CloseButton(panel, size, () => layer.SetActive(false));
+        layer.SetActive(false);
+        return keypad;
     }
 
     private static void AddRateUsWidget(SceneObject footer)

@@ -23,9 +23,23 @@ public sealed class LibraryButton : ButtonBase
     /// <summary>What a grown-up who passed the gate gets, as the view says; the library road when empty.</summary>
     public List<Action> OnGrownUpPassed { get; set; } = new();
 
+    /// <summary>The view's own year-of-birth keypad, asked instead of the app's gate when the view has one.</summary>
+    public AddressablesParentalGateKeypad? Keypad { get; set; }
+
     public override void OnClick()
     {
         SoundManager.Instance?.Play(CLICK_SOUND, channel: SoundManager.DEFAULT_CHANNEL);
+        if (Keypad.IsAlive())
+        {
+            var gate = Keypad!.SceneObject.Transform.Parent!.SceneObject;
+            Keypad.OnDateValidEvent.Clear();
+            Keypad.OnDateValidEvent.Add(() => gate.SetActive(false));
+            Keypad.OnDateValidEvent.Add(OnPassed);
+            Keypad.ResetKeypad(animateShake: false);
+            gate.SetActive(true);
+            return;
+        }
+
         if (WindowManager.Instance is not { } windows)
         {
             Utils.SystemLogError("LibraryButton: WindowManager.Instance is null!", this);

@@ -41,6 +41,48 @@ public sealed class RemoteHubViewTests : IDisposable
         Assert.True(HubCanvas.Instance!.IsAddressable);
     }
 
+    // The ages are the keypad's: strictly between the oldest accepted age and the adult age.
+    [Theory]
+    [InlineData(-30, true)]
+    [InlineData(-99, true)]
+    [InlineData(-19, true)]
+    [InlineData(-18, false)]
+    [InlineData(-100, false)]
+    [InlineData(1, false)]
+    public void The_remote_hubs_library_tab_asks_the_keypad_which_passes_only_a_grown_ups_year_and_starts_over_each_time(int yearsFromNow, bool passes)
+    {
+        var (manager, hub) = Start();
+        WaitForViews(manager);
+        Assert.True(hub.TryInstantiateView());
+        var library = HubCanvas.Instance!.SceneObject.Transform.Find("Footer")!.Find("LibraryTab")!.SceneObject.GetComponent<LibraryButton>()!;
+        // A second, hidden keypad hears the keys too, and types nothing.
+        var hidden = HubContent.BuildKeypad(new SceneObject("OtherHub"));
+
+        library.OnClick();
+        var keypad = library.Keypad!;
+        Assert.True(keypad.SceneObject.ActiveInHierarchy);
+        var keys = keypad.SceneObject.Transform;
+        var place = keys.LocalPosition;
+        keys.Find("KeyDelete")!.SceneObject.GetComponent<AddressablesParentalGateKeypadDeleteButton>()!.OnClick();
+        Assert.Equal(0, keypad.CurrentLineIndex);
+        foreach (var digit in (DateTime.Now.Year + yearsFromNow).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            keys.Find($"Key{digit}")!.SceneObject.GetComponent<AddressablesParentalGateKeypadNumberButton>()!.OnClick();
+        }
+
+        Assert.Equal(0, keypad.CurrentLineIndex);
+        Assert.All(keypad._lines, l => Assert.Equal(string.Empty, l.Text));
+        Assert.Equal(0, hidden.CurrentLineIndex);
+        Assert.Equal(passes, HubCanvas.Instance.IsLibraryTabOn);
+        Assert.Equal(!passes, keypad.SceneObject.ActiveInHierarchy);
+        _f.Test.Frames(2);
+        // A wrong year shakes the keypad aside and back.
+        Assert.Equal(!passes, MathF.Abs(keys.LocalPosition.X - place.X) > 1f);
+        _f.Test.Frames(30);
+        Assert.Equal(place.X, keys.LocalPosition.X, 1f);
+        Assert.Equal(passes ? "Parental_Gate Passed" : "Parental_Gate Failed", _f.Test.Logged.Last(e => e.Message.StartsWith("Parental_Gate", StringComparison.Ordinal)).Message);
+    }
+
     [Theory]
     [InlineData("altered", "does not match the catalogue's SHA-256")]
     [InlineData("unknown method", "unknown operation component[HubCanvas] method[OpenAnything]")]
