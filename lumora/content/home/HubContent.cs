@@ -125,7 +125,7 @@ public static class HubContent
         WindowArt.Backdrop(layer).RaycastTarget = true;
         var size = new Vector2(520f, 600f);
         var panel = WindowArt.Panel(layer, "KeypadPanel", size, Vector2.Zero, 1f);
-        WindowArt.Text(panel, "Title", "Grown-ups: type your year of birth", 28, new Vector2(0f, 250f), new Vector2(460f, 50f), key: "af_hub_year_title");
+        WindowArt.Text(panel, "Title", "Grown-ups: your year of birth", 28, new Vector2(-40f, 250f), new Vector2(340f, 50f), key: "gate_year_title");
         var keypad = panel.AddComponent<AddressablesParentalGateKeypad>()!;
         for (var i = 0; i < 4; i++)
         {
