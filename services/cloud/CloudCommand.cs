@@ -47,6 +47,7 @@ public static class CloudCommand
             using var app = Build(options, operations);
             app.Start();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
+            operations.Catalogue = new CloudCatalogue(options.DataFolder, address ?? string.Empty);
             Console.WriteLine($"cloud store {options.Store} schema[{store.SchemaVersion}]");
             Console.WriteLine($"cloud listening on {address}");
             Console.Out.Flush();
@@ -97,6 +98,9 @@ public static class CloudCommand
         var app = builder.Build();
         app.UseRateLimiter();
         var apiKey = Encoding.UTF8.GetBytes(options.ApiKey);
+        app.MapGet("/views/{name}.json", (string name) => operations.Catalogue.ReadView(name) is { } view
+            ? Results.Bytes(view, "application/json")
+            : Results.NotFound());
         app.MapPost("/{**op}", async (HttpContext context, string op) =>
         {
             var reply = await Answer(context, op, apiKey, operations);
@@ -185,11 +189,14 @@ public static class CloudCommand
 
                 operations.Clock.MoveOn(by);
                 return $"cloud: clock now {DateTimeOffset.FromUnixTimeMilliseconds(operations.Clock.NowMs):u}";
+            case "catalogue" when argument is "sample" or "built-in":
+                operations.Catalogue.UseSample = argument == "sample";
+                return $"cloud: catalogue {argument}";
             case "review" when argument is "0" or "1":
                 operations.IsGameInReview = argument == "1";
                 return $"cloud: review {argument}";
             default:
-                return "cloud: lines: message TITLE|TEXT[|forced], clock +12h, review 0|1";
+                return "cloud: lines: message TITLE|TEXT[|forced], clock +12h, review 0|1, catalogue sample|built-in";
         }
     }
 

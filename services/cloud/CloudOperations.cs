@@ -41,6 +41,9 @@ public sealed partial class CloudOperations
 
     public CloudClock Clock { get; }
 
+    /// <summary>The remote feature catalogue; the built-in one until the service names its data folder.</summary>
+    public CloudCatalogue Catalogue { get; set; } = new(string.Empty);
+
     /// <summary>"gameConfig"'s review flag, set by the development line "review 0|1".</summary>
     public bool IsGameInReview
     {
@@ -128,6 +131,7 @@ public sealed partial class CloudOperations
             "changePassword" => CloudReply.Refuse(op, 403, "NOT_SIGNED_IN", length),
             "subscribe_to_newsletter" => SubscribeToNewsletter(context),
             "clientEvent" => Ok(context, new()),
+            "getAddressablesV2" => GetAddressables(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };
@@ -299,6 +303,23 @@ public sealed partial class CloudOperations
 
         var user = _store.GetOrAddUser(context.Device.TokenHash, Clock.NowMs);
         return Ok(context, new(), new() { ["game_data"] = _store.GetGameData(user.Id, version) ?? "NO_DATA" });
+    }
+
+    private CloudReply GetAddressables(DeviceContext context)
+    {
+        if (!context.Request.TryText("last_modified", 64, out var lastModified))
+        {
+            return CloudReply.Refuse(context.Request.Op, 400, "BAD_FIELD last_modified", context.Request.Length);
+        }
+
+        if (!context.Request.TryText("language_code", 16, out var languageCode))
+        {
+            return CloudReply.Refuse(context.Request.Op, 400, "BAD_FIELD language_code", context.Request.Length);
+        }
+
+        return Catalogue.Reply(lastModified, languageCode) is { } payload
+            ? Ok(context, payload)
+            : CloudReply.Refuse(context.Request.Op, 503, "NO_CATALOGUE", context.Request.Length);
     }
 
     private CloudReply Logout(DeviceContext context)

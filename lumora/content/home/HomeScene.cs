@@ -55,6 +55,7 @@ public static class HomeScene
         Home.HomeMultiplayerContent.Add(topBar);
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
+        Home.HubContent.Register();
         Home.HomeBadgesContent.AddClothesWidget(canvas);
         Home.HomeMenusContent.Add(canvas);
     }

@@ -13,7 +13,7 @@ public sealed class RightToLeftMirrorTests
 
     [Theory]
     [InlineData("home", "RateUsButton")]
-    [InlineData("home", "MoreGamesButton")]
+    [InlineData("home", "LibraryTab")]
     [InlineData("home", "ConnectDevicesButton")]
     [InlineData("settings", "CloseButton")]
     [InlineData("map", "Clear Button")]

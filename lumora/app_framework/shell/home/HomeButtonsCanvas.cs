@@ -25,6 +25,12 @@ public sealed class HomeButtonsCanvas : SceneButtonsCanvasBase
 
     public override void CreateDefaultButtons()
     {
+        // The hub above home offers both itself.
+        if (HubManager.Instance is not null)
+        {
+            return;
+        }
+
         if (Utils.ShouldRateUsButtonBeVisible())
         {
             CreateRateUsButton();

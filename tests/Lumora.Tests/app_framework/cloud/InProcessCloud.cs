@@ -45,8 +45,22 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
         Operations = new CloudOperations(Store, SERVICE_SECRET, PUBLIC_PASSPHRASE, new CloudClock());
     }
 
-    public Task<HttpResponse> GetAsync(string url, CancellationToken cancellation) =>
-        Task.FromResult(HttpResponse.Failed(HttpResultCode.ProtocolError, "HTTP/1.1 404 Not Found", 404));
+    /// <summary>The views of the cloud's catalogue ("views/NAME.json"); 404 for anything else.</summary>
+    public Task<HttpResponse> GetAsync(string url, CancellationToken cancellation)
+    {
+        const string views = HOST + "views/";
+        Gets.Add(url);
+        if (url.StartsWith(views, StringComparison.Ordinal) && url.EndsWith(".json", StringComparison.Ordinal)
+            && Operations.Catalogue.ReadView(url[views.Length..^".json".Length]) is { } bytes)
+        {
+            return Task.FromResult(HttpResponse.Ok(200, bytes));
+        }
+
+        return Task.FromResult(HttpResponse.Failed(HttpResultCode.ProtocolError, "HTTP/1.1 404 Not Found", 404));
+    }
+
+    /// <summary>The addresses asked for with GET, in order.</summary>
+    public List<string> Gets { get; } = new();
 
     public Task<HttpResponse> PostFormAsync(string url, IReadOnlyDictionary<string, string> form, IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation)
     {

@@ -22,7 +22,10 @@ public sealed class HomePlayButton : ButtonBase
     public static bool TryGetFirstLevel(out LevelType levelType) =>
         Enum.TryParse(FIRST_LEVEL_NAME, ignoreCase: false, out levelType) && GameSceneManager.IsSceneAvailable(levelType.GetSceneName());
 
-    public override void OnClick()
+    public override void OnClick() => Play();
+
+    /// <summary>What a press of home's play button does; the hub's play button does the same.</summary>
+    public static void Play()
     {
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
         Trov.InteractionHistory.InteractionHistoryManager.Instance?.OnClickHomePlayButton();

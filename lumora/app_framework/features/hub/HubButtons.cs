@@ -1,0 +1,40 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>The hub's header and footer: which of them shows, and the play button on home.</summary>
+public sealed class HubButtons : Component
+{
+    public enum ViewMode
+    {
+        Home = 0,
+        WithoutHeader = 1,
+        Snapshot = 2,
+    }
+
+    internal SceneObject? _header;
+    internal SceneObject? _footer;
+    internal GameHomePlayButton? _gameHomePlayButton;
+
+    public ViewMode CurrentViewMode { get; private set; }
+
+    public SceneObject? Footer => _footer;
+
+    public GameHomePlayButton? PlayButton => _gameHomePlayButton;
+
+    public void ShowHubHomeMode() => Show(ViewMode.Home, header: true, footer: true);
+
+    public void ShowHubWithoutHeader() => Show(ViewMode.WithoutHeader, header: false, footer: true);
+
+    public void ShowHubSnapshotMode() => Show(ViewMode.Snapshot, header: false, footer: false);
+
+    public void ActiveFooter() => _footer?.SetActive(true);
+
+    private void Show(ViewMode mode, bool header, bool footer)
+    {
+        CurrentViewMode = mode;
+        _header?.SetActive(header);
+        _footer?.SetActive(footer);
+        _gameHomePlayButton?.SetVisible(mode == ViewMode.Home);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Ui;
+using Game.Home;
+using KelmCore;
+using Lumora.Content.Startup;
+
+
+namespace Lumora.Content.Home;
+
+/// <summary>
+/// The hub's built-in views, one per screen shape: a cream footer along the bottom with the round home and library
+/// tabs, the play button in the middle and the rate-us widget, under the menus home opens.
+/// </summary>
+public static class HubContent
+{
+    // Under home's own canvas, so the menus opened from home cover the footer.
+    public const int CANVAS_SORTING_ORDER = -1;
+    public const float FOOTER_HEIGHT = 120f;
+    public const float TAB_SIZE = 96f;
+
+    private const float OUTLINE = 3f;
+    private const float EDGE = 6f;
+
+    /// <summary>Registers both built-in views at their resource paths (once a run is enough; a second call keeps the first).</summary>
+    public static void Register()
+    {
+        TemplateRegistry.Register(HubManager.FALLBACK_PATH, root => BuildHub(root, ContentArt.Cream, AddressablesFeatureViewBase.OrientationType.Portrait));
+        TemplateRegistry.Register(HubManager.FALLBACK_LANDSCAPE_PATH, root => BuildHub(root, ContentArt.Cream, AddressablesFeatureViewBase.OrientationType.Landscape));
+        AddressablesViewFormat.AllowOperation(nameof(HubCanvas), nameof(HubCanvas.GoLibrary), LibraryButton.OpenLibrary);
+        AddressablesViewFormat.AllowOperation(nameof(HubCanvas), nameof(HubCanvas.GoHome), () => HubCanvas.Instance?.GoHome());
+        AddressablesViewFormat.RegisterBuilder(nameof(HubCanvas), BuildRemoteHub);
+    }
+
+    /// <summary>
+    /// A hub the cloud describes: its footer colour ("footer_color", "#RRGGBB"), its orientation, and what a grown-up who
+    /// passed the library tab's gate gets ("library_tab_passed"); null when any of it is not ours to build.
+    /// </summary>
+    public static AddressablesFeatureViewBase? BuildRemoteHub(Dictionary<string, object?> view)
+    {
+        var colorText = view.GetValueOrDefault("footer_color") as string ?? string.Empty;
+        if (!System.Text.RegularExpressions.Regex.IsMatch(colorText, "^#[0-9A-Fa-f]{6}$"))
+        {
+            Utils.SystemLogError("AddressablesView: footer_color is no #RRGGBB colour; not used");
+            return null;
+        }
+
+        if (!AddressablesViewFormat.TryBindEvent(view, "library_tab_passed", out var passed))
+        {
+            return null;
+        }
+
+        var root = new SceneObject("RemoteHubCanvas");
+        var hub = BuildHub(root, Color.FromHex(colorText), AddressablesViewFormat.ReadOrientation(view));
+        hub._analyticsID = "RemoteHubCanvas";
+        if (passed.Count > 0 && root.Transform.Find("Footer")?.Find("LibraryTab") is { } tab && tab.SceneObject.GetComponent<LibraryButton>() is { } library)
+        {
+            library.OnGrownUpPassed = passed;
+            if (view.GetValueOrDefault("library_gate") as string == "keypad")
+            {
+                library.Keypad = BuildKeypad(root);
+            }
+        }
+
+        return hub;
+    }
+
+    /// <summary>The hub in the footer colour <paramref name="footerColor"/>, for the shape <paramref name="orientation"/>.</summary>
+    public static HubCanvas BuildHub(SceneObject root, Color footerColor, AddressablesFeatureViewBase.OrientationType orientation)
+    {
+        var canvas = root.AddComponent<UiCanvas>()!;
+        canvas.SortingOrder = CANVAS_SORTING_ORDER;
+        root.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
+        root.AddComponent<ScreenClassCanvas>();
+        root.AddComponent<UiRaycaster>();
+
+        var footer = new SceneObject("Footer", root.Transform);
+        var footerRect = footer.AddComponent<UiRect>()!;
+        footerRect.AnchorMin = Vector2.Zero;
+        footerRect.AnchorMax = new Vector2(1f, 0f);
+        footerRect.Pivot = new Vector2(0.5f, 0f);
+        footerRect.SizeDelta = new Vector2(0f, FOOTER_HEIGHT);
+        var bar = footer.AddComponent<UiImage>()!;
+        bar.Sprite = ContentArt.Sprite($"ui/hub-footer-{footerColor.ToColor32().GetHashCode():x8}", 256, (int)FOOTER_HEIGHT, c =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 20f), new Vector2(256f, FOOTER_HEIGHT + 40f), footerColor), OUTLINE) with { Highlight = false }], 40);
+        bar.RaycastTarget = true;
+
+        var home = Tab(footer, "HomeTab", ContentArt.Leaf, new Vector2(-0.34f, 0f), HouseIcon());
+        home.AddComponent<UiButton>()!.Clicked.AddListener(() => HubCanvas.Instance?.GoHome());
+        var library = Tab(footer, "LibraryTab", ContentArt.Sky, new Vector2(-0.17f, 0f), GridIcon());
+        library.AddComponent<PushButton>()!.Face = library.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
+        library.AddComponent<LibraryButton>();
+
+        var play = Tab(footer, "PlayButton", ContentArt.Lemon, Vector2.Zero, SceneUi.PlayIcon, size: TAB_SIZE * 1.3f, raise: 30f);
+        play.AddComponent<PushButton>()!.Face = play.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
+        var playButton = play.AddComponent<GameHomePlayButton>()!;
+        play.AddComponent<HubPlayButtonListener>();
+
+        var buttons = root.AddComponent<HubButtons>()!;
+        buttons._footer = footer;
+        buttons._gameHomePlayButton = playButton;
+        AddRateUsWidget(footer);
+
+        var hub = root.AddComponent<HubCanvas>()!;
+        hub._orientationType = orientation;
+        hub._footer = footer;
+        hub._hubButtons = buttons;
+        hub._analyticsID = "Fallback_HubCanvas";
+        return hub;
+    }
+
+    /// <summary>The year-of-birth keypad of a hub view: four lines, the ten digits and delete, hidden until asked for.</summary>
+    public static AddressablesParentalGateKeypad BuildKeypad(SceneObject hubRoot)
+    {
+        var layer = new SceneObject("KeypadGate", hubRoot.Transform);
+        WindowArt.Stretch(layer);
+        // Over home and its menus, as the app's own gate stands.
+        var canvas = layer.AddComponent<UiCanvas>()!;
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = WindowTemplates.CANVAS_SORTING_ORDER;
+        layer.AddComponent<UiRaycaster>();
+        WindowArt.Backdrop(layer).RaycastTarget = true;
+        var size = new Vector2(520f, 600f);
+        var panel = WindowArt.Panel(layer, "KeypadPanel", size, Vector2.Zero, 1f);
+        WindowArt.Text(panel, "Title", "Grown-ups: your year of birth", 28, new Vector2(-40f, 250f), new Vector2(340f, 50f), key: "gate_year_title");
+        var keypad = panel.AddComponent<AddressablesParentalGateKeypad>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            var line = WindowArt.Panel(panel, $"Line{i}", new Vector2(64f, 72f), new Vector2(-114f + (i * 76f), 170f), 1f);
+            keypad._lines.Add(WindowArt.Text(line, "Digit", string.Empty, 40, Vector2.Zero, new Vector2(60f, 68f)));
+        }
+
+        for (var digit = 0; digit <= 9; digit++)
+        {
+            var (column, row) = digit == 0 ? (1, 3) : ((digit - 1) % 3, (digit - 1) / 3);
+            var name = $"Key{digit}";
+            WindowArt.Button(panel, name, ContentArt.Sky, digit.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(96f, 80f),
+                new Vector2(-110f + (column * 110f), 70f - (row * 92f)), static () => { });
+            panel.Transform.Find(name)!.SceneObject.AddComponent<AddressablesParentalGateKeypadNumberButton>()!._number = digit;
+        }
+
+        WindowArt.Button(panel, "KeyDelete", ContentArt.Lemon, "<", new Vector2(96f, 80f), new Vector2(110f, 70f - (3 * 92f)), static () => { });
+        panel.Transform.Find("KeyDelete")!.SceneObject.AddComponent<AddressablesParentalGateKeypadDeleteButton>();
+        WindowArt.CloseButton(panel, size, () => layer.SetActive(false));
+        layer.SetActive(false);
+        return keypad;
+    }
+
+    private static void AddRateUsWidget(SceneObject footer)
+    {
+        if (!Utils.ShouldRateUsButtonBeVisible() || Resources.Load<IObjectTemplate>(RateUsTemplates.RATE_US_BUTTON_TEMPLATE) is not { } template
+            || Objects.Instantiate(template, footer.Transform) is not { } widget)
+        {
+            return;
+        }
+
+        if (widget.GetComponent<UniversalRectTransfromToScreen>() is { } corner)
+        {
+            Objects.Destroy(corner);
+        }
+
+        var rect = widget.GetComponent<UiRect>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + HomeCanvasContent.ReadingSide(0.34f), 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(0f, 10f);
+        widget.Transform.LocalScale = new Vector3(TAB_SIZE * 1.1f / rect.SizeDelta.X);
+    }
+
+    /// <summary>A round tab of the footer at <paramref name="offset"/> (a share of the footer's width from its middle, mirrored in a right-to-left language).</summary>
+    private static SceneObject Tab(SceneObject footer, string name, Color color, Vector2 offset, Vector2[] icon, float size = TAB_SIZE, float raise = 0f)
+    {
+        var root = new SceneObject(name, footer.Transform);
+        var rect = root.AddComponent<UiRect>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + HomeCanvasContent.ReadingSide(offset.X), 0.5f);
+        rect.SizeDelta = new Vector2(size, size + EDGE);
+        rect.AnchoredPosition = new Vector2(0f, raise);
+        var edge = root.AddComponent<UiImage>()!;
+        edge.Sprite = ContentArt.Sprite($"ui/hub-{name}-edge", (int)size, (int)(size + EDGE),
+            c => [ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, EDGE * 0.5f), size * 0.5f, color.Darken(0.25f)), OUTLINE) with { Highlight = false }]);
+
+        var face = new SceneObject("Face", root.Transform);
+        var faceRect = face.AddComponent<UiRect>()!;
+        faceRect.AnchorMin = faceRect.AnchorMax = faceRect.Pivot = new Vector2(0.5f, 1f);
+        faceRect.SizeDelta = new Vector2(size, size);
+        var image = face.AddComponent<UiImage>()!;
+        var scale = size / TAB_SIZE * 0.8f;
+        image.Sprite = ContentArt.Sprite($"ui/hub-{name}-face", (int)size, (int)size, c =>
+        [
+            ContentArt.Styled(VectorShape.Circle(c, size * 0.5f, color), OUTLINE),
+            VectorShape.Polygon(icon.Select(p => c + p * scale), Color.White, 4f) with { Outline = ContentArt.Ink, OutlineWidth = OUTLINE },
+        ]);
+        image.RaycastTarget = false;
+        return root;
+    }
+
+    private static Vector2[] HouseIcon() => [new(0f, -30f), new(30f, -4f), new(20f, -4f), new(20f, 26f), new(-20f, 26f), new(-20f, -4f), new(-30f, -4f)];
+
+    private static Vector2[] GridIcon() => [new(-26f, -26f), new(26f, -26f), new(26f, 26f), new(-26f, 26f)];
+}

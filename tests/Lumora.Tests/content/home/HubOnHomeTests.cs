@@ -1,0 +1,58 @@
+using Engine;
+using KelmCore;
+using Lumora.Content.Home;
+
+namespace Lumora.Tests.content.home;
+
+/// <summary>The hub's built-in view above home without a cloud: its footer, play button, tabs and rate-us widget.</summary>
+public sealed class HubOnHomeTests
+{
+    [Theory]
+    [InlineData(1280, 720, AddressablesFeatureViewBase.OrientationType.Landscape)]
+    [InlineData(720, 1280, AddressablesFeatureViewBase.OrientationType.Portrait)]
+    public void Home_without_a_cloud_shows_the_hubs_built_in_view_with_its_footer_and_play_button(int width, int height, AddressablesFeatureViewBase.OrientationType orientation)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+
+        var hub = Assert.IsType<HubCanvas>(HubCanvas.Instance);
+        Assert.Equal(orientation, hub.GetOrientationType());
+        Assert.False(hub.IsAddressable);
+        Assert.True(hub.HubButtons!.Footer!.ActiveInHierarchy);
+        Assert.True(hub.HubButtons.PlayButton!.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(Objects.FindFirst<RateUsWidget>());
+        // Home's own canvas leaves out what the hub offers.
+        Assert.Null(Objects.FindFirst<HomeButtonsCanvas>()?.MoreGamesButton);
+        Assert.Null(Objects.FindFirst<HomeButtonsCanvas>()?.RateUsButton);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_hubs_play_button_goes_where_homes_play_goes_and_the_hub_stays_only_on_home()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+
+        game.Tap("PlayButton");
+        Assert.True(game.RunUntil(() => game.ActiveScene != "Home"));
+        game.Seconds(0.5f);
+
+        Assert.Equal("Level_GirlsRoom_Z1B1L2", game.ActiveScene);
+        Assert.Null(HubCanvas.Instance);
+    }
+
+    [Fact]
+    public void The_library_tab_asks_a_grown_up_first_then_shows_the_landed_notice()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+
+        game.Tap("LibraryTab");
+        var gate = WindowManager.Instance!.GetParentalGateDate();
+        Assert.True(gate?.SceneObject.ActiveInHierarchy);
+        Assert.False(HubCanvas.Instance!.IsLibraryTabOn);
+
+        LibraryButton.OpenLibrary();
+        Assert.True(HubCanvas.Instance.IsLibraryTabOn);
+    }
+}
