@@ -26,8 +26,9 @@ public sealed class LevelManager : Component
     public const int MAX_ITEMS = 2500;
     public const string RATE_US_ENTER_LEVELS_COUNT_KEY = "rateus_zank_enter_levels_count";
 
+    // While the phone is out over the screen's right side, the view may scroll this much further right, so the room's
+    // right end can be brought out from under it.
     private const float PHONE_CAMERA_SHIFT = 5f;
-    private const float PHONE_CAMERA_SECONDS = 0.1f;
 
     // The init hooks and their order belong to the run: a run that ended halfway through an init leaves nothing the
     // next run would call.
@@ -435,9 +436,9 @@ public sealed class LevelManager : Component
             return;
         }
 
-        var x = _levelCamera.Transform.Position.X;
-        _levelCamera.SetOffsetToXRightLimit(animateIn ? PHONE_CAMERA_SHIFT : 0f);
-        _levelCamera.TweenToXPosition(animateIn ? x + PHONE_CAMERA_SHIFT : x - PHONE_CAMERA_SHIFT, PHONE_CAMERA_SECONDS, null);
+        // The view stays where the child left it: a pan here moved the room under the finger, and the next press took
+        // something else.
+        _levelCamera.SetOffsetToXRightLimitInPlace(animateIn ? PHONE_CAMERA_SHIFT : 0f);
     }
 
     private void OnBeforeSceneLoadStage2() => IsAboutToLoadScene = true;

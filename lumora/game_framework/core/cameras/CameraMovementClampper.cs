@@ -134,6 +134,13 @@ public class CameraMovementClampper : Component
 
     public void SetOffsetToXRightLimit(float offset) => _xRightLimit = _calculatedXRightLimit + offset;
 
+    /// <summary>
+    /// Sets the right limit's offset without moving the camera: a limit drawn back past the camera stops at the camera's
+    /// present x, so the view never jumps.
+    /// </summary>
+    public void SetOffsetToXRightLimitInPlace(float offset) =>
+        _xRightLimit = MathF.Max(_calculatedXRightLimit + offset, MathF.Min(_xRightLimit, Transform.Position.X));
+
     public void FocusOnXPosition(float xPosition) => SetPosition(new Vector3(ClampX(xPosition), 0f, Transform.Position.Z));
 
     public void AddXPosition(float xAddition) => SetPosition(new Vector3(ClampX(Transform.Position.X) + xAddition, 0f, Transform.Position.Z));

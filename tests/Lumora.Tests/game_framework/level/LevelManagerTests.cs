@@ -249,8 +249,14 @@ public sealed class LevelManagerTests
         Assert.True(spawned[1].IsAlive());
     }
 
-    [Fact]
-    public void The_phone_sliding_in_moves_the_camera_and_its_right_limit_and_sliding_out_moves_them_back()
+    /// <summary>
+    /// The phone out widens the view's right limit, so the room's right end can be scrolled out from under it, and never
+    /// moves the view; back in, the limit returns as far as the view stands.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, 3f)]
+    public void The_phone_sliding_in_and_out_moves_the_right_limit_and_never_the_camera(float scrolledPastTheEnd, float limitLeftPastTheEnd)
     {
         using var scene = new LevelTestScene(buildMore: () => new SceneObject("Phone").AddComponent<Trov.LevelPhone.Phone>());
         var camera = scene.Manager.LevelCamera!;
@@ -261,13 +267,15 @@ public sealed class LevelManagerTests
 
         phone.BeginAnimate(true);
         scene.Test.Frames(20);
-        Assert.Equal(5f, camera.Transform.Position.X, 3);
+        Assert.Equal(0f, camera.Transform.Position.X, 3);
         Assert.Equal(rightLimit + 5f, camera.WidthLimit.Y, 3);
 
+        camera.FocusOnXPosition(rightLimit + scrolledPastTheEnd);
+        var x = camera.Transform.Position.X;
         phone.BeginAnimate(false);
         scene.Test.Frames(20);
-        Assert.Equal(0f, camera.Transform.Position.X, 3);
-        Assert.Equal(rightLimit, camera.WidthLimit.Y, 3);
+        Assert.Equal(x, camera.Transform.Position.X, 3);
+        Assert.Equal(rightLimit + limitLeftPastTheEnd, camera.WidthLimit.Y, 3);
     }
 
     private static InitRecorder Recorder(string label, int? order)

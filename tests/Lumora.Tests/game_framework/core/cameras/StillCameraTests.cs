@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content;
+using Lumora.Content.Places.Beach;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Tests.content;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Tests.game_framework.core.cameras;
+
+/// <summary>
+/// The view stays where the child left it while a panel opens and closes or a thing is let go: only a drag of the
+/// ground scrolls it, so the next press lands on what was under the finger.
+/// </summary>
+public sealed class StillCameraTests
+{
+    public enum Gesture
+    {
+        PhoneOpenedAndClosed,
+        ThingLetGoOnTheFloor,
+        GuestLetGoOnTheWeddingAisle,
+    }
+
+    [Theory]
+    [InlineData(Gesture.PhoneOpenedAndClosed)]
+    [InlineData(Gesture.ThingLetGoOnTheFloor)]
+    [InlineData(Gesture.GuestLetGoOnTheWeddingAisle)]
+    public void The_view_does_not_scroll(Gesture gesture)
+    {
+        switch (gesture)
+        {
+            case Gesture.PhoneOpenedAndClosed:
+                PhoneOpenedAndClosed();
+                break;
+            case Gesture.ThingLetGoOnTheFloor:
+                ThingLetGoOnTheFloor();
+                break;
+            default:
+                GuestLetGoOnTheWeddingAisle();
+                break;
+        }
+    }
+
+    private static void PhoneOpenedAndClosed()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseScene.NAME);
+        launch.Seconds(1f);
+        var before = CameraX();
+
+        launch.Tap("PhoneButton");
+        launch.Seconds(1f);
+        Assert.Equal(before, CameraX(), 2);
+
+        launch.Tap(new Vector2(300f, 400f));
+        launch.Seconds(1f);
+        Assert.Equal(before, CameraX(), 2);
+        Assert.Empty(launch.Errors);
+    }
+
+    private static void ThingLetGoOnTheFloor()
+    {
+        using var t = TestKit.LoadPlace(ModernHouseScene.NAME, 0f);
+        var scissors = Objects.FindAll<LevelItem>().First(i => i.SceneObject.Name == "Scissors");
+        t.ScrollUntilInView(scissors.Position2D.X);
+        var before = CameraX();
+        var floor = Camera.Main!.ScreenToWorldPoint(new Vector2(640f, 650f));
+
+        t.Carry(scissors, () => new Vector2(floor.X, floor.Y), settleFrames: 120);
+
+        Assert.Equal(before, CameraX(), 2);
+        Assert.Empty(t.Errors);
+    }
+
+    private static void GuestLetGoOnTheWeddingAisle()
+    {
+        using var t = TestKit.LoadPlace(BeachScene.NAME, BeachWedding.AISLE_X);
+        var guest = Objects.FindAll<LevelCharacter>().Single(c => c.SceneObject.Name == "Nora");
+        t.ScrollUntilInView(guest.Position2D.X);
+        var aisle = Objects.Find("Aisle Top")!.GetComponent<LevelDropArea>()!;
+        t.ScrollUntilInView(aisle.Transform.Position.X);
+        var before = CameraX();
+
+        t.Carry(guest, guest.Position2D + new Vector2(0f, 1f), () => new Vector2(aisle.Transform.Position.X, aisle.Transform.Position.Y + 1.3f), settleFrames: 120);
+
+        Assert.Equal(before, CameraX(), 2);
+        Assert.Empty(t.Errors);
+    }
+
+    private static float CameraX() => Camera.Main!.Transform.Position.X;
+}
