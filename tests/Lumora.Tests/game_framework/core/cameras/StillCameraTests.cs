@@ -8,6 +8,7 @@ using Lumora.Tests.content;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.LevelPhone;
 
 namespace Lumora.Tests.game_framework.core.cameras;
 
@@ -20,12 +21,16 @@ public sealed class StillCameraTests
     public enum Gesture
     {
         PhoneOpenedAndClosed,
+        PersonPulledOutOfThePhone,
+        PhoneContactsDraggedUpAndDown,
         ThingLetGoOnTheFloor,
         GuestLetGoOnTheWeddingAisle,
     }
 
     [Theory]
     [InlineData(Gesture.PhoneOpenedAndClosed)]
+    [InlineData(Gesture.PersonPulledOutOfThePhone)]
+    [InlineData(Gesture.PhoneContactsDraggedUpAndDown)]
     [InlineData(Gesture.ThingLetGoOnTheFloor)]
     [InlineData(Gesture.GuestLetGoOnTheWeddingAisle)]
     public void The_view_does_not_scroll(Gesture gesture)
@@ -34,6 +39,12 @@ public sealed class StillCameraTests
         {
             case Gesture.PhoneOpenedAndClosed:
                 PhoneOpenedAndClosed();
+                break;
+            case Gesture.PersonPulledOutOfThePhone:
+                PersonPulledOutOfThePhone();
+                break;
+            case Gesture.PhoneContactsDraggedUpAndDown:
+                PhoneContactsDraggedUpAndDown();
                 break;
             case Gesture.ThingLetGoOnTheFloor:
                 ThingLetGoOnTheFloor();
@@ -60,6 +71,46 @@ public sealed class StillCameraTests
         launch.Seconds(1f);
         Assert.Equal(before, CameraX(), 2);
         Assert.Empty(launch.Errors);
+    }
+
+    // The phone slides away as the person comes out under the finger.
+    private static void PersonPulledOutOfThePhone()
+    {
+        var launch = OpenContacts(out var before);
+        using var t = launch.T;
+        var contact = Objects.FindAll<LevelUIScrollCharacterItem>().First(c => c.SceneObject.ActiveInHierarchy);
+
+        t.Drag(StartupDriver.CenterOf(contact.SceneObject), new Vector2(420f, 420f), settleFrames: 60);
+
+        Assert.False(Objects.FindFirst<Phone>()!.IsShown);
+        Assert.Equal(before, CameraX(), 2);
+        Assert.Empty(launch.Errors);
+    }
+
+    // A drag the phone's list takes is the list's, not the ground's.
+    private static void PhoneContactsDraggedUpAndDown()
+    {
+        var launch = OpenContacts(out var before);
+        using var t = launch.T;
+        var from = StartupDriver.CenterOf(Objects.FindAll<LevelUIScrollCharacterItem>().First(c => c.SceneObject.ActiveInHierarchy).SceneObject);
+
+        t.Drag(from, from + new Vector2(-60f, -200f), settleFrames: 60);
+        t.Drag(from + new Vector2(0f, -200f), from + new Vector2(60f, 0f), settleFrames: 60);
+
+        Assert.Equal(before, CameraX(), 2);
+        Assert.Empty(launch.Errors);
+    }
+
+    private static StartupDriver OpenContacts(out float cameraX)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        launch.EnterFromMap(ModernHouseScene.NAME);
+        launch.Tap("PhoneButton");
+        launch.Seconds(0.5f);
+        launch.Tap("Contacts App");
+        launch.Seconds(0.5f);
+        cameraX = CameraX();
+        return launch;
     }
 
     private static void ThingLetGoOnTheFloor()
