@@ -55,6 +55,21 @@ public sealed class StillCameraTests
         }
     }
 
+    /// <summary>A drag of the sand or the sky, through the real pointer, scrolls the view with the finger.</summary>
+    [Theory]
+    [InlineData(650f)]
+    [InlineData(90f)]
+    public void A_drag_of_the_ground_or_the_sky_scrolls_the_view(float screenY)
+    {
+        using var t = TestKit.LoadPlace(BeachScene.NAME, 0f);
+        var before = CameraX();
+
+        t.Drag(new Vector2(800f, screenY), new Vector2(500f, screenY), settleFrames: 60);
+
+        Assert.True(CameraX() - before > 3f, $"the view went from {before} to {CameraX()}");
+        Assert.Empty(t.Errors);
+    }
+
     private static void PhoneOpenedAndClosed()
     {
         var launch = StartupDriver.LaunchToHome();
