@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Lumora.Content;
 using Lumora.Content.Places.Beach;
 using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Lumora.Tests.content;
 using Trov;
 using Trov.Avatars;
@@ -25,6 +26,7 @@ public sealed class StillCameraTests
         PhoneContactsDraggedUpAndDown,
         ThingLetGoOnTheFloor,
         GuestLetGoOnTheWeddingAisle,
+        GuestLetGoOnTheWeddingAisleWithThePhoneOut,
     }
 
     [Theory]
@@ -33,6 +35,7 @@ public sealed class StillCameraTests
     [InlineData(Gesture.PhoneContactsDraggedUpAndDown)]
     [InlineData(Gesture.ThingLetGoOnTheFloor)]
     [InlineData(Gesture.GuestLetGoOnTheWeddingAisle)]
+    [InlineData(Gesture.GuestLetGoOnTheWeddingAisleWithThePhoneOut)]
     public void The_view_does_not_scroll(Gesture gesture)
     {
         switch (gesture)
@@ -49,8 +52,11 @@ public sealed class StillCameraTests
             case Gesture.ThingLetGoOnTheFloor:
                 ThingLetGoOnTheFloor();
                 break;
+            case Gesture.GuestLetGoOnTheWeddingAisle:
+                GuestLetGoOnTheWeddingAisle(phoneOut: false);
+                break;
             default:
-                GuestLetGoOnTheWeddingAisle();
+                GuestLetGoOnTheWeddingAisle(phoneOut: true);
                 break;
         }
     }
@@ -142,13 +148,33 @@ public sealed class StillCameraTests
         Assert.Empty(t.Errors);
     }
 
-    private static void GuestLetGoOnTheWeddingAisle()
+    private static void GuestLetGoOnTheWeddingAisle(bool phoneOut)
     {
-        using var t = TestKit.LoadPlace(BeachScene.NAME, BeachWedding.AISLE_X);
-        var guest = Objects.FindAll<LevelCharacter>().Single(c => c.SceneObject.Name == "Nora");
-        t.ScrollUntilInView(guest.Position2D.X);
-        var aisle = Objects.Find("Aisle Top")!.GetComponent<LevelDropArea>()!;
-        t.ScrollUntilInView(aisle.Transform.Position.X);
+        if (!phoneOut)
+        {
+            using var t = TestKit.LoadPlace(BeachScene.NAME, BeachWedding.AISLE_X);
+            GuestLetGoOnTheAisle(t, "Nora", "Aisle Top", null);
+            return;
+        }
+
+        // The park's wedding, reached from the map, where the phone is: the press on the guest sends the phone away.
+        var launch = StartupDriver.LaunchToHome();
+        using var started = launch.T;
+        launch.EnterFromMap(ParkScene.NAME);
+        GuestLetGoOnTheAisle(started, "Gus", ParkWeddingAndSeesaw.PREFIX + "Aisle Top", () =>
+        {
+            launch.Tap("PhoneButton");
+            launch.Seconds(0.5f);
+            Assert.True(Objects.FindFirst<Phone>()!.IsShown);
+        });
+    }
+
+    private static void GuestLetGoOnTheAisle(TestEngine t, string guestName, string aisleName, Action? beforeTheCarry)
+    {
+        var guest = Objects.FindAll<LevelCharacter>().Single(c => c.SceneObject.Name == guestName);
+        var aisle = Objects.Find(aisleName)!.GetComponent<LevelDropArea>()!;
+        t.ScrollUntilInView((guest.Position2D.X + aisle.Transform.Position.X) / 2f);
+        beforeTheCarry?.Invoke();
         var before = CameraX();
 
         t.Carry(guest, guest.Position2D + new Vector2(0f, 1f), () => new Vector2(aisle.Transform.Position.X, aisle.Transform.Position.Y + 1.3f), settleFrames: 120);
