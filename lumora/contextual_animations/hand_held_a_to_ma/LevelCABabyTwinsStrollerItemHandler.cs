@@ -11,44 +11,18 @@ namespace Game.Level.ContextualAnimation;
 /// A twin stroller pushed on the "Stroller" bone: peekaboo makes the babies in its seats laugh now and then, rocking
 /// puts them to sleep, rocking nervously makes them cry.
 /// </summary>
-public class LevelCABabyTwinsStrollerItemHandler : LevelCAItemOnBoneHandlerBase
+public class LevelCABabyTwinsStrollerItemHandler : LevelCATwinsStrollerItemHandlerBase
 {
     public const string LAUGH_ANIMATION = "CA/Emojis_Baby/Laugh_Gesture";
     public const string TIRED_ANIMATION = "CA/Emojis_Baby/Tired_Gesture";
     public const string SLEEP_ANIMATION = "CA/Emojis_Baby/Sleeping_Gesture";
     public const string CRY_ANIMATION = "CA/Emojis_Baby/Cry_Gesture";
-    public const float SMILE_MIN_DELAY = 2f;
-    public const float SMILE_MAX_DELAY = 2.5f;
-    public const float SLEEP_OR_CRY_MAX_DELAY = 0.5f;
 
     /// <summary>Draws from 0 to 9 above this leave the baby in its idle instead of laughing.</summary>
     public const int NO_LAUGH_ABOVE = 5;
 
     public LevelBabyDropArea? _leftBaby;
     public LevelBabyDropArea? _rightBaby;
-
-    private readonly List<LevelCAConfig> _configs =
-    [
-        new("Pika_Boo", 1, folderNameOverride: "Baby_Crib", thumbPathOverride: "Baby_Twin_Stroller/Pika_Boo_Twins"),
-        new("Rocking_Twins", 0),
-        new("Rocking_Twins_Nervousley", 0),
-    ];
-
-    public override List<LevelCAConfig> GetAnimations() => _configs;
-
-    public override string GetFolderName() => "Baby_Twin_Stroller";
-
-    public override SpineType GetSpineType() => SpineType.Character;
-
-    public override string GetBoneName() => StrollerPushing.BONE_NAME;
-
-    public override string? GetLockedAnimationName() => StrollerPushing.LOCKED_ANIMATION_NAME;
-
-    public override void OnAddedToTarget(ICATarget target)
-    {
-        base.OnAddedToTarget(target);
-        FaceForwardOnBone();
-    }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {

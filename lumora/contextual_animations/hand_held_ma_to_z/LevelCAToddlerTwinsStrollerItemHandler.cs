@@ -11,7 +11,7 @@ namespace Game.Level.ContextualAnimation;
 /// A stroller for twins pushed on the "Stroller" bone: peekaboo makes the little ones in its two seats laugh most of
 /// the time, rocking puts them to sleep, rocking nervously makes them cry, each after a short delay of its own.
 /// </summary>
-public class LevelCAToddlerTwinsStrollerItemHandler : LevelCAItemOnBoneHandlerBase
+public class LevelCAToddlerTwinsStrollerItemHandler : LevelCATwinsStrollerItemHandlerBase
 {
     public const string TODDLER_LAUGH = "CA/Toddler_Twin_Stroller/B_Laughs";
     public const string TODDLER_SLEEP = "CA/Training_Potty/Fall_Asleep";
@@ -20,38 +20,12 @@ public class LevelCAToddlerTwinsStrollerItemHandler : LevelCAItemOnBoneHandlerBa
     public const string TIRED = "CA/Emojis_Baby/Tired_Gesture";
     public const string SLEEPING = "CA/Emojis_Baby/Sleeping_Gesture";
     public const string CRY = "CA/Emojis_Baby/Cry_Gesture";
-    public const float SMILE_MIN_DELAY = 2f;
-    public const float SMILE_MAX_DELAY = 2.5f;
-    public const float SLEEP_OR_CRY_MAX_DELAY = 0.5f;
 
     /// <summary>Draws from 0 to 9 below this make the little one laugh.</summary>
     public const int LAUGH_BELOW = 6;
 
     public LevelSitArea? _leftToddler;
     public LevelSitArea? _rightToddler;
-
-    private readonly List<LevelCAConfig> _configs =
-    [
-        new("Pika_Boo", 1, folderNameOverride: "Baby_Crib", thumbPathOverride: "Baby_Twin_Stroller/Pika_Boo_Twins"),
-        new("Rocking_Twins", 0),
-        new("Rocking_Twins_Nervousley", 0),
-    ];
-
-    public override List<LevelCAConfig> GetAnimations() => _configs;
-
-    public override string GetFolderName() => "Baby_Twin_Stroller";
-
-    public override SpineType GetSpineType() => SpineType.Character;
-
-    public override string GetBoneName() => StrollerPushing.BONE_NAME;
-
-    public override string? GetLockedAnimationName() => StrollerPushing.LOCKED_ANIMATION_NAME;
-
-    public override void OnAddedToTarget(ICATarget target)
-    {
-        base.OnAddedToTarget(target);
-        FaceForwardOnBone();
-    }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {

@@ -56,10 +56,7 @@ public static class AirplaneScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         var sky = AirplaneSky.Build(HALF_WIDTH + 9f, WINDOW_Y, SKY_ORDER, SCENERY_ORDER);
         Walls();
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         AirplaneCabin.Build(GROUND_TOP);
 
         var (door, window, way) = Door();

@@ -51,10 +51,7 @@ public static class AirportScene
         AirportMetalDetector.Build(GROUND_TOP);
         AirportRunway.Build(HALF_WIDTH + 1f, RIGHT_END, GROUND_TOP, GATE_X, worldIndex: 0, GATE_GUID);
         AirportSecurity.Build(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), s_windowXs);
     }
 }

@@ -53,10 +53,7 @@ public static class BakeryScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + PACKAGING_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             if (PlacePeople.Person("Baker", BAKER_GUID, BAKER_ID, new Vector2(BAKER_X, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)

@@ -58,10 +58,7 @@ public static class BeachScene
         PlaceSetting.BuildBetween(LEFT_END, RIGHT_END, -HALF_WIDTH, CAMERA_GUID);
         PlaceFurniture.AddLevel(GROUND_TOP);
         Sea();
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             BeachWedding.Build(GROUND_TOP);

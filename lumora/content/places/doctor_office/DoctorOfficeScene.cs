@@ -38,10 +38,7 @@ public static class DoctorOfficeScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             if (PlacePeople.Person("Patient", PATIENT_GUID, PATIENT_ID, new Vector2(PATIENT_X, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)

@@ -74,10 +74,7 @@ public static class FashionShopScene
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
         new SceneObject("Clothes Drop").AddComponent<LevelLimitedTimeClothesDrop>()!.LevelType = LevelType.Fashionshop_L2;
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, "Dress up! Hang clothes on the rail.", "level_dressing_room_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas("Dress up! Hang clothes on the rail.", "level_dressing_room_hint");
 
         using var build = Objects.BeginBuild();
         var hooks = Rail(new Vector2(RAIL_X, ParkScene.GROUND_TOP));

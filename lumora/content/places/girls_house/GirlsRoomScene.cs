@@ -155,10 +155,7 @@ public static class GirlsRoomScene
             toy.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
         }
 
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, "Tap a lamp to turn it on or off!", "girls_room_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas("Tap a lamp to turn it on or off!", "girls_room_hint");
         PlaceFurniture.AddLevel(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, WINDOW_Y, s_windowXs);
     }

@@ -40,10 +40,7 @@ public static class IcecreamShopScene
     {
         PlaceSetting.BuildBetween(LEFT_X, IcecreamShopGarden.RIGHT_X, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             IcecreamShopCounter.Build(GROUND_TOP);

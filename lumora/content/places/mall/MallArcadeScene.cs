@@ -55,10 +55,7 @@ public static class MallArcadeScene
         MallArcadeSimon.Build(GROUND_TOP);
         MallArcadeTickets.Build(GROUND_TOP);
         MallArcadeSecrets.Build(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, -LEFT_END), s_windowXs);
     }
 }

@@ -65,10 +65,7 @@ public static class MallScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION + ORDER_DESK_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -6f, 6f);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             // The furniture shop's emotes for every visitor, the ones who come later too.

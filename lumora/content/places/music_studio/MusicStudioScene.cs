@@ -50,10 +50,7 @@ public static class MusicStudioScene
             camera.Transform.LocalPosition = new Vector3(START_X, 0f, camera.Transform.LocalPosition.Z);
         }
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             var emotes = new SceneObject("Studio Emotes").AddComponent<LevelAddCAOnAllCharactersHandler>()!;

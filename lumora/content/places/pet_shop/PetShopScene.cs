@@ -56,10 +56,7 @@ public static class PetShopScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         // Bringing up the sun hurries the hatchery's egg.
         GirlsHouse.GirlsRoomScene.SunAndMoon();
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             if (PlacePeople.Person("Keeper", KEEPER_GUID, KEEPER_ID, new Vector2(KEEPER_X, GROUND_TOP))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)

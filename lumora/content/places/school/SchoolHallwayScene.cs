@@ -50,10 +50,7 @@ public static class SchoolHallwayScene
         SchoolClassroomColouring.Build(GROUND_TOP);
         SchoolHallwayGym.Build(GROUND_TOP);
         SchoolHallwayPhotoCorner.Build(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
         Cafeteria.CafeteriaScene.AddHallwayDoor();
     }

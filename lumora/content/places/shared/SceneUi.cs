@@ -37,6 +37,16 @@ public static class SceneUi
         return canvas;
     }
 
+    /// <summary>A place's canvas as most places have it: its hint at the top, the way back to the map and the animation menu.</summary>
+    public static SceneObject CreatePlaceCanvas(string hint, string hintKey)
+    {
+        var canvas = CreateCanvas();
+        CreateHint(canvas, hint, hintKey);
+        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        PlaceAnimationMenu.Build(canvas);
+        return canvas;
+    }
+
     /// <summary>
     /// A level's hint along the top, clear of the corner buttons on either side: it shows <paramref name="key"/> of the
     /// tables and wraps onto a second line where the screen is narrow.

@@ -50,9 +50,6 @@ public static class StadiumScene
         StadiumGrounds.Build(GROUND_TOP);
         StadiumMiniGolf.Build(GROUND_TOP);
         StadiumCarParkGate.Build(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
     }
 }

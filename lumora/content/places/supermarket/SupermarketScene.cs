@@ -40,10 +40,7 @@ public static class SupermarketScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - SupermarketAisles.WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             var shelf = PlaceFurniture.Furniture("Goods Shelf", new Vector2(SHELF_X + 1.2f, GROUND_TOP), PlaceFurniture.StandingSprite("supermarket/shelf", 300, 130, (c, bottom) =>

@@ -43,10 +43,7 @@ public static class VacationAirportScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportRunway.Build(GLASS_LEFT_X, HALF_WIDTH, GROUND_TOP, GATE_X, worldIndex: 1, GATE_GUID);
         Welcome();
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
 

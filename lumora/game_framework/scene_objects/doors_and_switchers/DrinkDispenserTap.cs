@@ -2,12 +2,46 @@ using Engine;
 using Engine.Particles;
 using KelmCore;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Trov.SceneObjects;
 
-/// <summary>The look and sounds a fixed tap and a carried one share: the stream, its liquid and the sounds of opening.</summary>
+/// <summary>
+/// What a fixed tap and a carried one share: the stream, its liquid, the sounds of opening, who is told of a change
+/// and the saved record.
+/// </summary>
 public static class DrinkDispenserTap
 {
+    /// <summary>The look follows the new state, then the tap's listeners and its on or off event hear of it.</summary>
+    public static void SyncAndTell(LevelDrinkDispenserLiquid? liquid, ParticleEmitter? stream, bool isOpen, bool ensurePlay,
+        Action<bool>? onSync, SceneEvent onOpen, SceneEvent onClose)
+    {
+        Sync(liquid, stream, isOpen, ensurePlay);
+        onSync?.Invoke(isOpen);
+        (isOpen ? onOpen : onClose).Invoke();
+    }
+
+    /// <summary>The saved record: whether the tap runs.</summary>
+    public static Dictionary<string, string> SaveState(bool isOpen)
+    {
+        var data = new Dictionary<string, string>();
+        PDUtils.AddData(data, new LevelDrinkDispenserPD { isOpen = isOpen });
+        return data;
+    }
+
+    /// <summary>Whether a saved state is to be shown; false when the tap ignores its record or has none.</summary>
+    public static bool TryLoadState(bool ignoreSaved, IReadOnlyDictionary<string, string>? allData, out bool isOpen)
+    {
+        isOpen = false;
+        if (ignoreSaved || !PDUtils.TryGetData<LevelDrinkDispenserPD>(allData, out var record) || record is null)
+        {
+            return false;
+        }
+
+        isOpen = record.isOpen;
+        return true;
+    }
+
     /// <summary>The liquid runs and the stream emits exactly while open; <paramref name="ensurePlay"/> also starts and stops the stream itself.</summary>
     public static void Sync(LevelDrinkDispenserLiquid? liquid, ParticleEmitter? stream, bool isOpen, bool ensurePlay)
     {

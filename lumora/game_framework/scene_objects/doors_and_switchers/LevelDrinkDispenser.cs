@@ -40,14 +40,10 @@ public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHas
 
     public virtual void OnPointerClick(PointerEvent e)
     {
-        if (e.Dragging)
+        if (!e.Dragging)
         {
-            return;
+            SetState(!_isOpen);
         }
-
-        _isOpen = !_isOpen;
-        SyncState();
-        PlaySounds();
     }
 
     public void SetState(bool isOpen)
@@ -74,28 +70,19 @@ public class LevelDrinkDispenser : InteractableItem, IPointerClickReceiver, IHas
         }).Id;
     }
 
-    public virtual void SyncState()
-    {
-        DrinkDispenserTap.Sync(_liquid, _particleSystem, _isOpen, _isNeedEnsurePlay);
-        OnSyncStateAction?.Invoke(_isOpen);
-        (_isOpen ? _onSetStateOn : _onSetStateOff).Invoke();
-    }
+    public virtual void SyncState() =>
+        DrinkDispenserTap.SyncAndTell(_liquid, _particleSystem, _isOpen, _isNeedEnsurePlay, OnSyncStateAction, _onSetStateOn, _onSetStateOff);
 
     public virtual void PlaySounds() => DrinkDispenserTap.PlaySounds(_isOpen, _onSound, _offSound, _soundPlayer, _loopSound, _volume);
 
-    public virtual Dictionary<string, string> GetPersistentData()
-    {
-        var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new LevelDrinkDispenserPD { isOpen = _isOpen });
-        return data;
-    }
+    public virtual Dictionary<string, string> GetPersistentData() => DrinkDispenserTap.SaveState(_isOpen);
 
     /// <summary>The saved state shows at once, silent.</summary>
     public virtual void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (!_ignorePD && PDUtils.TryGetData<LevelDrinkDispenserPD>(allData, out var record) && record is not null)
+        if (DrinkDispenserTap.TryLoadState(_ignorePD, allData, out var isOpen))
         {
-            _isOpen = record.isOpen;
+            _isOpen = isOpen;
             SyncState();
         }
     }

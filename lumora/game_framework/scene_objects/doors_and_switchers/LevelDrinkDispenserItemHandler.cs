@@ -32,14 +32,10 @@ public class LevelDrinkDispenserItemHandler : Component, IPointerClickReceiver, 
 
     public virtual void OnPointerClick(PointerEvent e)
     {
-        if (e.Dragging)
+        if (!e.Dragging)
         {
-            return;
+            SetState(!_isOpen);
         }
-
-        _isOpen = !_isOpen;
-        SyncState();
-        PlaySounds();
     }
 
     public void SetState(bool isOpen)
@@ -53,27 +49,18 @@ public class LevelDrinkDispenserItemHandler : Component, IPointerClickReceiver, 
 
     public void ForceClick() => OnPointerClick(new PointerEvent(PointerEventSystem.Current));
 
-    public virtual void SyncState()
-    {
-        DrinkDispenserTap.Sync(_liquid, _particleSystem, _isOpen, false);
-        OnSyncStateAction?.Invoke(_isOpen);
-        (_isOpen ? _onSetStateOn : _onSetStateOff).Invoke();
-    }
+    public virtual void SyncState() =>
+        DrinkDispenserTap.SyncAndTell(_liquid, _particleSystem, _isOpen, false, OnSyncStateAction, _onSetStateOn, _onSetStateOff);
 
     public virtual void PlaySounds() => DrinkDispenserTap.PlaySounds(_isOpen, _onSound, _offSound, _soundPlayer, _loopSound, _volume);
 
-    public virtual Dictionary<string, string> GetPersistentData()
-    {
-        var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new LevelDrinkDispenserPD { isOpen = _isOpen });
-        return data;
-    }
+    public virtual Dictionary<string, string> GetPersistentData() => DrinkDispenserTap.SaveState(_isOpen);
 
     public virtual void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (!_ignorePD && PDUtils.TryGetData<LevelDrinkDispenserPD>(allData, out var record) && record is not null)
+        if (DrinkDispenserTap.TryLoadState(_ignorePD, allData, out var isOpen))
         {
-            _isOpen = record.isOpen;
+            _isOpen = isOpen;
             SyncState();
         }
     }
