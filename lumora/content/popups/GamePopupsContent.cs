@@ -77,6 +77,9 @@ public static class GamePopupsContent
         Register(GamePopupType.Delete.ToString(), ContentArt.Sprite("popups/delete", 360, 300, c =>
         [
             ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-80f, 10f), c + new Vector2(80f, 10f), c + new Vector2(60f, 135f), c + new Vector2(-60f, 135f)], ContentArt.Coral, 6f), ContentArt.LARGE_OUTLINE),
+            VectorShape.Capsule(c + new Vector2(-35f, 35f), c + new Vector2(-28f, 110f), 6f, ContentArt.Coral.Darken(0.2f)),
+            VectorShape.Capsule(c + new Vector2(0f, 35f), c + new Vector2(0f, 110f), 6f, ContentArt.Coral.Darken(0.2f)),
+            VectorShape.Capsule(c + new Vector2(35f, 35f), c + new Vector2(28f, 110f), 6f, ContentArt.Coral.Darken(0.2f)),
             ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-100f, -5f), c + new Vector2(100f, -5f), 14f, ContentArt.Coral.Lighten(0.2f))),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -70f), 55f, ContentArt.Peach.Lighten(0.3f))),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(-18f, -78f), 7f, ContentArt.Ink)),
