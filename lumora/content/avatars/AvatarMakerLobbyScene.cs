@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Lumora.Content.Places.Park;
 using Lumora.Content.Startup;
 using Trov;
 using Trov.AvatarMaker;
@@ -23,6 +24,9 @@ public static class AvatarMakerLobbyScene
     public const string NAME = nameof(SceneType.AvatarMakerLobby);
     public const string TITLE_KEY = WorldManager.AVATAR_MAKER_SOON_TITLE;
     public const string BACK_KEY = "avatar_lobby_back";
+    public const string DELETE_KEY = "avatar_lobby_delete";
+    public const string DELETE_BUTTON = "Delete";
+    public static readonly Vector2 DeleteButtonSize = new(150f, 56f);
     public const float SLOT_WIDTH = 200f;
     public const float SLOT_HEIGHT = 260f;
     public const float SLOT_GAP = 40f;
@@ -40,7 +44,8 @@ public static class AvatarMakerLobbyScene
 
         var canvas = SceneUi.CreateCanvas();
         WindowArt.Localize(SceneUi.CreateText(canvas, "Title", "My avatar", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -80f), new Vector2(640f, 70f)), TITLE_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Back", new Vector2(94f, -96f), BACK_KEY).ReturnOverrideAction = AvatarMakerLobbyManager.ReturnToPreviousScene;
+        var back = GameSettingsContent.AddBackButton(canvas, SceneType.World, "Back", new Vector2(94f, -96f), BACK_KEY);
+        back.ReturnOverrideAction = AvatarMakerLobbyManager.ReturnToPreviousScene;
         TypeButton(canvas, AvatarType.Human, new Vector2(-70f, -190f));
         TypeButton(canvas, AvatarType.Pet, new Vector2(70f, -190f));
 
@@ -68,6 +73,9 @@ public static class AvatarMakerLobbyScene
         {
             var lobby = new SceneObject("Avatar Maker Lobby").AddComponent<AvatarMakerLobbyManager>();
             lobby._createSlot = id => Slot(row, id);
+            lobby._scrollRect = view;
+            lobby._backButton = back.GetComponent<PushButton>();
+            lobby._attachFirstTimeHint = slot => ParkPlayground.AttachFirstTimeHint(slot.SceneObject, AvatarMakerLobbyManager.EMPTY_SLOT_FTUE_GUID);
         }
     }
 
@@ -90,6 +98,7 @@ public static class AvatarMakerLobbyScene
             var filled = obj.AddComponent<AvatarMakerLobbyFilledSlot>();
             filled.CharacterID = avatarId;
             filled._avatarImage = image;
+            DeleteButton(obj, filled);
             return filled;
         }
 
@@ -97,6 +106,17 @@ public static class AvatarMakerLobbyScene
         var empty = obj.AddComponent<AvatarMakerLobbyEmptySlot>();
         empty._avatarImage = image;
         return empty;
+    }
+
+    // Along the slot's foot, below the face: a bin and the word, so a child who cannot read yet still sees what it does.
+    private static void DeleteButton(SceneObject slot, AvatarMakerLobbyFilledSlot filled)
+    {
+        var button = GameButtonArt.Create(slot, DELETE_BUTTON, ContentArt.Coral, DeleteButtonSize, new Vector2(0.5f, 0f), new Vector2(0f, DeleteButtonSize.Y * 0.5f + 8f));
+        var face = button.Face!.SceneObject;
+        var icon = StartupUi.Rect(face, "Icon", new Vector2(-DeleteButtonSize.X * 0.5f + 28f, 0f), new Vector2(40f));
+        StartupUi.Image(icon, GameIcons.Bin());
+        WindowArt.Localize(WindowArt.Text(face, "Label", "Delete", 24, new Vector2(20f, 0f), new Vector2(DeleteButtonSize.X - 60f, DeleteButtonSize.Y - 8f), Color.White), DELETE_KEY);
+        button.Clicked.AddListener(() => AvatarMakerLobbyManager.Instance?.DeleteButton(filled));
     }
 
     // The person and the paw: the lobby's kind is the pressed one; the other reopens the lobby for its kind.

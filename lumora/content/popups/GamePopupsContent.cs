@@ -62,7 +62,7 @@ public static class GamePopupsContent
         }
     }
 
-    /// <summary>The reset-the-world picture, and the empty background that cards with the caller's own picture show.</summary>
+    /// <summary>The reset-the-world and the delete-an-avatar pictures, and the empty background that cards with the caller's own picture show.</summary>
     public static void RegisterPictures()
     {
         Register(GamePopupType.ResetWorld.ToString(), ContentArt.Sprite("popups/reset-world", 360, 300, c =>
@@ -72,6 +72,18 @@ public static class GamePopupsContent
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(45f, 50f), new Vector2(80f, 50f), ContentArt.Leaf)),
             VectorShape.Circle(c + new Vector2(0f, 10f), 140f, ContentArt.Berry with { A = 0f }) with { Outline = ContentArt.Berry, OutlineWidth = 12f },
             ContentArt.Styled(VectorShape.Polygon([c + new Vector2(110f, -110f), c + new Vector2(160f, -70f), c + new Vector2(100f, -55f)], ContentArt.Berry, 4f)),
+        ]));
+        // A face over an open bin: this avatar goes away.
+        Register(GamePopupType.Delete.ToString(), ContentArt.Sprite("popups/delete", 360, 300, c =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-80f, 10f), c + new Vector2(80f, 10f), c + new Vector2(60f, 135f), c + new Vector2(-60f, 135f)], ContentArt.Coral, 6f), ContentArt.LARGE_OUTLINE),
+            VectorShape.Capsule(c + new Vector2(-35f, 35f), c + new Vector2(-28f, 110f), 6f, ContentArt.Coral.Darken(0.2f)),
+            VectorShape.Capsule(c + new Vector2(0f, 35f), c + new Vector2(0f, 110f), 6f, ContentArt.Coral.Darken(0.2f)),
+            VectorShape.Capsule(c + new Vector2(35f, 35f), c + new Vector2(28f, 110f), 6f, ContentArt.Coral.Darken(0.2f)),
+            ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-100f, -5f), c + new Vector2(100f, -5f), 14f, ContentArt.Coral.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -70f), 55f, ContentArt.Peach.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-18f, -78f), 7f, ContentArt.Ink)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(18f, -78f), 7f, ContentArt.Ink)),
         ]));
         Register(GamePopupsManager.CUSTOM_SPRITE_BACKGROUND, ContentArt.Sprite("popups/reset-empty", 360, 300, c =>
             [VectorShape.Circle(c, 140f, ContentArt.Berry with { A = 0f }) with { Outline = ContentArt.Berry, OutlineWidth = 12f }]));

@@ -74,6 +74,14 @@ public static class GameIcons
         VectorShape.Capsule(new Vector2(-17f, 17f), new Vector2(17f, -17f), 6f, Color.White),
     ]);
 
+    /// <summary>A bin with its lid: throwing a thing away.</summary>
+    public static Sprite? Bin() => Draw("bin",
+    [
+        VectorShape.Polygon([new(-18f, -12f), new(18f, -12f), new(14f, 26f), new(-14f, 26f)], Color.White, 3f),
+        VectorShape.Capsule(new Vector2(-24f, -19f), new Vector2(24f, -19f), 4f, Color.White),
+        VectorShape.Capsule(new Vector2(-7f, -26f), new Vector2(7f, -26f), 4f, Color.White),
+    ]);
+
     private static Sprite? Draw(string name, IEnumerable<VectorShape> shapes) =>
         ContentArt.Sprite($"ui/icon-{name}", SIZE, SIZE, c => shapes.Select(s => Place(s, c)));
 

@@ -1,13 +1,20 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.Storage;
 using Lumora.Content;
+using Lumora.Content.Home;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Content.World;
 using Lumora.Tests.content.places.fashion_shop;
 using Trov;
 using Trov.AvatarMaker;
+using Trov.Avatars;
+using Trov.Behaviours;
+using Trov.FTUE;
+using Trov.GamePopups;
 
 namespace Lumora.Tests.content.avatars;
 
@@ -29,6 +36,10 @@ public sealed class AvatarMakerLobbyTests
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f), $"not in the lobby but {launch.ActiveScene}");
         Assert.Equal(room, AvatarMakerLobbyManager.PreviousSceneID);
 
+        // A first visit holds back until the hint on the first empty slot has shown and a press elsewhere ended it.
+        Assert.True(launch.RunUntil(() => Objects.FindFirst<FTUEUIButton>() is { IsShowing: true }, 6f), "the first-time hint never showed");
+        launch.Tap(new Vector2(640f, 650f));
+        Assert.Equal(AvatarMakerLobbyScene.NAME, launch.ActiveScene);
         launch.Seconds(0.5f);
         launch.Tap("Back");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == FashionShopScene.NAME, 5f), $"not back in the dressing room but {launch.ActiveScene}");
@@ -52,4 +63,74 @@ public sealed class AvatarMakerLobbyTests
         Assert.Equal(suffix, rest);
     }
 
+    /// <summary>
+    /// A first visit points the child at the first empty slot and holds the rest still; the person made there is let go
+    /// again by the delete under its face and a yes on the card: its records are gone, and after a relaunch the slot is
+    /// empty and the hint does not come back.
+    /// </summary>
+    [Fact]
+    public void The_first_visit_hints_at_the_first_empty_slot_and_a_confirmed_delete_empties_the_slot_for_good()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        game.PlayToMap();
+        game.Tap("Avatar Button");
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
+        game.Seconds(0.2f);
+        var lobby = AvatarMakerLobbyManager.Instance!;
+        Assert.True(lobby.ShouldUseFTUE, $"no hint with {lobby.Slots.Count} slots, the first {lobby.Slots.FirstOrDefault()?.Name}");
+        var hint = Assert.Single(Objects.FindAll<FTUEUIButton>());
+        Assert.Same(lobby.Slots[0].SceneObject, hint.SceneObject);
+        Assert.All(lobby.Slots.Skip(1), slot => Assert.False(slot.IsInteractable));
+        game.Tap("Back");
+        game.Seconds(0.5f);
+        Assert.Equal(AvatarMakerLobbyScene.NAME, game.ActiveScene);
+        Assert.True(game.RunUntil(() => hint.IsShowing, 6f), "the hint never showed");
+        game.Tap(StartupDriver.CenterOf(lobby.Slots[0].SceneObject));
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerScene.NAME));
+        Assert.Equal(1, Preferences.GetInt(hint.GetIsPressedKey()));
+        game.Seconds(1f);
+        var id = AvatarMakerManager.CurrentCharacterID;
+        game.Tap("Done");
+        game.Tap("Done");
+        Assert.True(game.RunUntil(() => game.ActiveScene == GameLevelInfo.GetSceneNameForNewAvatar(SpineType.Character, out _)));
+        game.Seconds(1f);
+        Assert.True(LevelAvatarData.TryGetData(id, out _), "the new person has no place record");
+
+        AvatarMakerLobbyManager.OpenScene(AvatarType.Human);
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
+        game.Seconds(0.5f);
+        lobby = AvatarMakerLobbyManager.Instance!;
+        Assert.False(lobby.ShouldUseFTUE);
+        Assert.Empty(Objects.FindAll<FTUEUIButton>());
+        var filled = Assert.IsType<AvatarMakerLobbyFilledSlot>(lobby.Slots[0]);
+        Assert.Equal(id, filled.CharacterID);
+
+        game.Tap(AvatarMakerLobbyScene.DELETE_BUTTON);
+        Assert.Equal(GamePopupType.Delete, GamePopupsManager.Instance!.CurrentPopupType);
+        Assert.Equal(AvatarMakerLobbyScene.NAME, game.ActiveScene);
+        game.Seconds(GamePopup.SLIDE_SECONDS + 0.2f);
+        game.Tap("Confirm");
+        game.Seconds(GamePopup.SLIDE_SECONDS + 0.2f);
+        Assert.False(AvatarSpineDataManager.TryLoadAvatarSpineData(id, out _));
+        Assert.False(LevelAvatarData.TryGetData(id, out _));
+        Assert.Equal(AvatarMakerLobbyManager.HUMAN_SLOTS, lobby.Slots.Count);
+        Assert.All(lobby.Slots, slot => Assert.IsType<AvatarMakerLobbyEmptySlot>(slot));
+        Assert.False(filled.IsAlive());
+        Assert.Empty(game.Errors);
+
+        t.Engine.Lifecycle.Quit();
+        game = StartupDriver.Launch(game);
+        using var relaunched = game.T;
+        Assert.True(game.RunUntil(() => game.ActiveScene == HomeScene.NAME, 15f));
+        game.Seconds(0.5f);
+        game.PlayToMap();
+        game.Tap("Avatar Button");
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
+        game.Seconds(0.5f);
+        Assert.All(AvatarMakerLobbyManager.Instance!.Slots, slot => Assert.IsType<AvatarMakerLobbyEmptySlot>(slot));
+        Assert.False(AvatarMakerLobbyManager.Instance.ShouldUseFTUE);
+        Assert.Empty(Objects.FindAll<FTUEUIButton>());
+        Assert.Empty(game.Errors);
+    }
 }

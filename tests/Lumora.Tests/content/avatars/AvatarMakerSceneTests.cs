@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Storage;
 using Lumora.Content;
@@ -5,6 +6,7 @@ using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
+using Trov.FTUE;
 
 namespace Lumora.Tests.content.avatars;
 
@@ -70,7 +72,7 @@ public sealed class AvatarMakerSceneTests
         launch.PlayToMap();
         launch.Tap("Avatar Button");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
-        launch.Seconds(0.5f);
+        EndFirstTimeHint(launch);
         launch.Tap("Pet Lobby");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME && AvatarMakerManager.GetAvatarType() == AvatarType.Pet, 5f));
         launch.Seconds(0.5f);
@@ -94,11 +96,19 @@ public sealed class AvatarMakerSceneTests
         launch.PlayToMap();
         launch.Tap("Avatar Button");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
-        launch.Seconds(0.5f);
+        EndFirstTimeHint(launch);
         AvatarMakerLobbyManager.PreviousSceneID = string.Empty;
         launch.Tap("Back");
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyManager.DEFAULT_PREVIOUS_SCENE_NAME, 5f));
         Assert.Empty(launch.Errors);
+    }
+
+    // A first visit's spotlight takes the next press off its slot to end the hint; only then do the other buttons answer.
+    private static void EndFirstTimeHint(StartupDriver launch)
+    {
+        Assert.True(launch.RunUntil(() => Objects.FindFirst<FTUEUIButton>() is { IsShowing: true }, 6f), "the first-time hint never showed");
+        launch.Tap(new Vector2(640f, 650f));
+        launch.Seconds(0.5f);
     }
 
     private static void OpenMakerFromLobby(StartupDriver launch, string slot)
