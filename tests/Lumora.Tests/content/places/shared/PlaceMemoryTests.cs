@@ -13,6 +13,10 @@ public sealed class PlaceMemoryTests
     // count is taken from the end of the second round.
     private const int WARM_ROUNDS = 1;
 
+    // The café's guests are dressed at random on each visit, so a round may hold a look or two more or fewer than the
+    // last; a leak grows with every round (one seen kept nine textures a round) and passes this within two rounds.
+    private const int RANDOM_LOOK_TEXTURES = 4;
+
     private static readonly LevelType[] s_busiest =
         [LevelType.ModernHouse_F1_L30, LevelType.Fashionshop_L2, LevelType.Mall_F1_L8, LevelType.Airport_F1_L35, LevelType.SchoolHallway_L12];
 
@@ -33,14 +37,18 @@ public sealed class PlaceMemoryTests
             }
 
             Settle();
-            var now = (live.Count(LiveResourceKind.Texture), live.Count(LiveResourceKind.RenderTarget), live.Count(LiveResourceKind.Sound), live.Bytes());
+            (int Textures, int Targets, int Sounds, long Bytes) now = (live.Count(LiveResourceKind.Texture), live.Count(LiveResourceKind.RenderTarget), live.Count(LiveResourceKind.Sound), live.Bytes());
             if (round < WARM_ROUNDS)
             {
                 continue;
             }
 
             afterWarming ??= now;
-            Assert.True(afterWarming == now, $"round {round + 1}: {live.Summary()} against {afterWarming} after the second round");
+            var warm = afterWarming.Value;
+            Assert.True(
+                now.Textures <= warm.Textures + RANDOM_LOOK_TEXTURES && now.Targets == warm.Targets && now.Sounds == warm.Sounds
+                    && now.Bytes <= warm.Bytes + (warm.Bytes / 10),
+                $"round {round + 1}: {live.Summary()} against {afterWarming} after the second round");
         }
 
         // Each way in was noted with the memory after it, as the log and the run report show it.
