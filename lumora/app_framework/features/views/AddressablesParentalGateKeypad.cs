@@ -56,7 +56,7 @@ public sealed class AddressablesParentalGateKeypad : Component
     public void OnKeypadNumbersFull()
     {
         var text = string.Concat(_lines.Select(l => l.Text));
-        var passed = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var year) && IsAdultYear(year, DateTime.Now.Year);
+        var passed = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var year) && IsAdultYear(year, ParentalGateDate.CurrentYear());
         Utils.SystemLog($"Parental_Gate {(passed ? "Passed" : "Failed")}");
         ResetKeypad(animateShake: !passed);
         if (passed)
