@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Backends;
 using Engine.Raylib;
 using Engine.Rendering;
 
@@ -11,14 +12,19 @@ namespace Lumora.Bench;
 public static class BenchWindow
 {
     /// <summary>Opens the window and runs <paramref name="measure"/> in it; 1 when no window opens.</summary>
-    public static int Run(string mode, Func<GameEngine, RaylibBackend, int> measure)
+    public static int Run(string mode, Func<GameEngine, RaylibBackend, int> measure) =>
+        Run(mode, window: true, (engine, backend) => measure(engine, (RaylibBackend)backend));
+
+    /// <summary>The same in a window, or headless on a fixed step without one.</summary>
+    public static int Run(string mode, bool window, Func<GameEngine, IPlatformBackend, int> measure)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
-        var backend = new RaylibBackend();
+        IPlatformBackend backend = window ? new RaylibBackend() : new HeadlessBackend { RecordFrames = false };
         var options = new EngineOptions
         {
             App = Content.LumoraApp.Identity,
+            Headless = !window,
             LogToConsole = false,
             LogToFile = false,
             DataFolder = dataFolder,

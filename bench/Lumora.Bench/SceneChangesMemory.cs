@@ -24,73 +24,40 @@ public static class SceneChangesMemory
     private static readonly LevelType[] s_places =
         [LevelType.ModernHouse_F1_L30, LevelType.Fashionshop_L2, LevelType.Mall_F1_L8, LevelType.Airport_F1_L35, LevelType.SchoolHallway_L12];
 
-    public static int Run(bool window)
+    public static int Run(bool window) => BenchWindow.Run("scene-changes", window, (engine, backend) => Measure(engine, backend, window));
+
+    private static int Measure(GameEngine engine, IPlatformBackend backend, bool window)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        IPlatformBackend backend = window ? new RaylibBackend() : new HeadlessBackend { RecordFrames = false };
-        var options = new EngineOptions
+        GameScenes.RegisterAll(engine.Scenes);
+        var measured = new List<(int Change, double ResidentMb, double ManagedMb, GpuResourceCounts? Gpu)>();
+        for (var change = 1; change <= CHANGES; change++)
         {
-            App = LumoraApp.Identity,
-            Headless = !window,
-            LogToConsole = false,
-            LogToFile = false,
-            DataFolder = dataFolder,
-            WindowWidth = 1280,
-            WindowHeight = 720,
-        };
-        try
-        {
-            using var engine = new GameEngine(backend, options);
-            if (!engine.Open())
+            // Odd changes go into the next place, even ones back to the map.
+            var scene = change % 2 == 1 ? s_places[(change / 2) % s_places.Length].GetSceneName() : Content.World.WorldMapScene.NAME;
+            engine.Scenes.LoadImmediate(scene);
+            for (var i = 0; i < FRAMES_PER_SCENE; i++)
             {
-                Console.Error.WriteLine("scene-changes: the window did not open; run under xvfb-run -a");
-                return 1;
+                engine.RunFrame(window ? ((RaylibBackend)backend).WaitForNextFrame(0) : 1f / 60f);
             }
 
-            LumoraApp.Register();
-            GameScenes.RegisterAll(engine.Scenes);
-            var measured = new List<(int Change, double ResidentMb, double ManagedMb, GpuResourceCounts? Gpu)>();
-            for (var change = 1; change <= CHANGES; change++)
+            if (change == FIRST_MEASURED || change == CHANGES)
             {
-                // Odd changes go into the next place, even ones back to the map.
-                var scene = change % 2 == 1 ? s_places[(change / 2) % s_places.Length].GetSceneName() : Content.World.WorldMapScene.NAME;
-                engine.Scenes.LoadImmediate(scene);
-                for (var i = 0; i < FRAMES_PER_SCENE; i++)
-                {
-                    engine.RunFrame(window ? ((RaylibBackend)backend).WaitForNextFrame(0) : 1f / 60f);
-                }
-
-                if (change == FIRST_MEASURED || change == CHANGES)
-                {
-                    // Settled: what is still held, after a full compacting collection, as the window's scene changes do.
-                    System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                    var managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
-                    measured.Add((change, ResidentMb(), managed, (backend as IGpuResources)?.GpuCounts));
-                }
-            }
-
-            Console.WriteLine($"Scene changes between the map and {s_places.Length} places, {(window ? "in a 1280x720 window" : "headless")}:");
-            foreach (var (change, resident, managed, gpu) in measured)
-            {
-                Console.WriteLine($"  after change {change,3}: resident {resident:F0} MB, managed heap {managed:F0} MB" + (gpu is { } g ? $", GPU textures {g.Textures}, targets {g.RenderTargets}" : string.Empty));
-            }
-
-            var growth = measured[1].ResidentMb / measured[0].ResidentMb - 1;
-            Console.WriteLine($"  resident growth from change {FIRST_MEASURED} to {CHANGES}: {growth:P1}; goal within {GOAL_GROWTH:P0}: {(growth <= GOAL_GROWTH ? "met" : "missed")}");
-            return 0;
-        }
-        finally
-        {
-            SpriteFactory.Clear();
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
+                // Settled: what is still held, after a full compacting collection, as the window's scene changes do.
+                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                var managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+                measured.Add((change, ResidentMb(), managed, (backend as IGpuResources)?.GpuCounts));
             }
         }
+
+        Console.WriteLine($"Scene changes between the map and {s_places.Length} places, {(window ? "in a 1280x720 window" : "headless")}:");
+        foreach (var (change, resident, managed, gpu) in measured)
+        {
+            Console.WriteLine($"  after change {change,3}: resident {resident:F0} MB, managed heap {managed:F0} MB" + (gpu is { } g ? $", GPU textures {g.Textures}, targets {g.RenderTargets}" : string.Empty));
+        }
+
+        var growth = measured[1].ResidentMb / measured[0].ResidentMb - 1;
+        Console.WriteLine($"  resident growth from change {FIRST_MEASURED} to {CHANGES}: {growth:P1}; goal within {GOAL_GROWTH:P0}: {(growth <= GOAL_GROWTH ? "met" : "missed")}");
+        return 0;
     }
 
     private static double ResidentMb()

@@ -25,58 +25,26 @@ public static class WorldMapFrame
     private const int FRAMES_PER_ROUND = 120;
     private const int WARM_UP_FRAMES = 60;
 
-    public static int Run()
+    public static int Run() => BenchWindow.Run("world-map", MeasureAll);
+
+    private static int MeasureAll(GameEngine engine, RaylibBackend backend)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        var backend = new RaylibBackend();
-        var options = new EngineOptions
-        {
-            App = LumoraApp.Identity,
-            LogToConsole = false,
-            LogToFile = false,
-            DataFolder = dataFolder,
-            WindowWidth = 1280,
-            WindowHeight = 720,
-        };
-        try
-        {
-            using var engine = new GameEngine(backend, options);
-            if (!engine.Open())
-            {
-                Console.Error.WriteLine("world-map: the window did not open; run under xvfb-run -a");
-                return 1;
-            }
+        GameScenes.RegisterAll(engine.Scenes);
+        var day = Measure(engine, backend, TimeOfDay.Day);
+        var night = Measure(engine, backend, TimeOfDay.Night);
+        var (cars, clouds) = (Objects.FindAll<WorldCar>().Count, Objects.FindAll<WorldCloud>().Count);
+        var lit = Objects.FindAll<LitBase>().Count;
 
-            LumoraApp.Register();
-            GameScenes.RegisterAll(engine.Scenes);
-            var day = Measure(engine, backend, TimeOfDay.Day);
-            var night = Measure(engine, backend, TimeOfDay.Night);
-            var (cars, clouds) = (Objects.FindAll<WorldCar>().Count, Objects.FindAll<WorldCloud>().Count);
-            var lit = Objects.FindAll<LitBase>().Count;
-
-            WeatherManager.SetWeather(Content.World.WorldMapScene.NAME, WeatherManager.WeatherType.Rain);
-            Frames(engine, backend, WARM_UP_FRAMES);
-            var rain = Rounds(engine, backend);
-            Console.WriteLine($"World map at 1280x720: {cars} cars, {clouds} clouds, the train, {lit} lit objects ({LIT_OBJECTS} added), {engine.DrawList.Count} draw commands in rain");
-            Console.WriteLine($"  day: median frame {day.Whole:F2} ms (CPU outside the GPU wait {day.Cpu:F2} ms)");
-            Console.WriteLine($"  night: median frame {night.Whole:F2} ms (CPU {night.Cpu:F2} ms)");
-            Console.WriteLine($"  night against day: {night.Whole / day.Whole:F2} x the frame, {night.Cpu / day.Cpu:F2} x the CPU");
-            Console.WriteLine($"  night in rain ({Objects.FindAll<LevelParticleSpawnInArea>().Count} rain emitters): median frame {rain.Whole:F2} ms (CPU {rain.Cpu:F2} ms)");
-            Console.WriteLine($"  goal under {GOAL_MS} ms: {(Math.Max(Math.Max(day.Whole, night.Whole), rain.Whole) < GOAL_MS ? "met" : "missed")}");
-            return 0;
-        }
-        finally
-        {
-            SpriteFactory.Clear();
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        WeatherManager.SetWeather(Content.World.WorldMapScene.NAME, WeatherManager.WeatherType.Rain);
+        Frames(engine, backend, WARM_UP_FRAMES);
+        var rain = Rounds(engine, backend);
+        Console.WriteLine($"World map at 1280x720: {cars} cars, {clouds} clouds, the train, {lit} lit objects ({LIT_OBJECTS} added), {engine.DrawList.Count} draw commands in rain");
+        Console.WriteLine($"  day: median frame {day.Whole:F2} ms (CPU outside the GPU wait {day.Cpu:F2} ms)");
+        Console.WriteLine($"  night: median frame {night.Whole:F2} ms (CPU {night.Cpu:F2} ms)");
+        Console.WriteLine($"  night against day: {night.Whole / day.Whole:F2} x the frame, {night.Cpu / day.Cpu:F2} x the CPU");
+        Console.WriteLine($"  night in rain ({Objects.FindAll<LevelParticleSpawnInArea>().Count} rain emitters): median frame {rain.Whole:F2} ms (CPU {rain.Cpu:F2} ms)");
+        Console.WriteLine($"  goal under {GOAL_MS} ms: {(Math.Max(Math.Max(day.Whole, night.Whole), rain.Whole) < GOAL_MS ? "met" : "missed")}");
+        return 0;
     }
 
     /// <summary>The map opened at <paramref name="timeOfDay"/> with the lit objects added, warmed up, then measured.</summary>
