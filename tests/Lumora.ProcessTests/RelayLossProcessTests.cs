@@ -16,7 +16,7 @@ public sealed class RelayLossProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window: home's play button, the consent's accept, the back button, a message's button.
-    private static readonly Vector2 s_play = new(640f, 398f);
+    private static readonly Vector2 s_play = Lumora.Content.Home.HubContent.PlayButtonCentre;
     private static readonly Vector2 s_messageOk = new(638f, 469f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
     private static readonly Vector2 s_back = new(94f, 95f);

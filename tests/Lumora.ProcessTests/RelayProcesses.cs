@@ -12,8 +12,8 @@ internal sealed class RelayProcesses : IDisposable
     /// <summary>The modern house's door on the map as it opens in a 1280x720 window: the room shared play meets in.</summary>
     public static readonly Vector2 ModernHouseDoor = new(432f, 415f);
 
-    // Home's play button, a level's back button and the consent's accept button in a 1280x720 window.
-    private static readonly Vector2 s_play = new(640f, 398f);
+    // The hub's play button on home, a level's back button and the consent's accept button in a 1280x720 window.
+    private static readonly Vector2 s_play = Lumora.Content.Home.HubContent.PlayButtonCentre;
     private static readonly Vector2 s_back = new(94f, 95f);
     private static readonly Vector2 s_accept = new(1044f, 572f);
 

@@ -21,7 +21,7 @@ public sealed class SharedSceneProcessTests : IDisposable
 
     // Places in a 1280x720 window: the room's house on the map, the back button, the mug on the table and the ball.
     private static readonly Vector2 s_back = new(94f, 95f);
-    private static readonly Vector2 s_play = new(640f, 398f);
+    private static readonly Vector2 s_play = Lumora.Content.Home.HubContent.PlayButtonCentre;
     private static readonly Vector2 s_accept = new(1044f, 572f);
 
     // The mug the host drags across the table (its scene GUID).

@@ -22,9 +22,9 @@ public static class HomeBadgesContent
     private const float STAR_INNER = 7.5f;
     private const int STAR_POINTS = 5;
 
-    public static HomeNewBadge AddNewBadge(SceneObject playButton)
+    public static HomeNewBadge AddNewBadge(SceneObject playButton, float buttonSize = SceneButton.SIZE)
     {
-        var corner = SceneButton.SIZE * 0.5f - BADGE_PIXELS * 0.25f;
+        var corner = buttonSize * 0.5f - BADGE_PIXELS * 0.25f;
         var view = new SceneObject("New Badge", playButton.Transform);
         var rect = view.AddComponent<UiRect>()!;
         rect.SizeDelta = new Vector2(BADGE_PIXELS, BADGE_PIXELS);
@@ -37,9 +37,9 @@ public static class HomeBadgesContent
         return badge;
     }
 
-    public static HomeNewClothesDropBadge AddClothesDropBadge(SceneObject playButton)
+    public static HomeNewClothesDropBadge AddClothesDropBadge(SceneObject playButton, float buttonSize = SceneButton.SIZE)
     {
-        var corner = SceneButton.SIZE * 0.5f - BADGE_PIXELS * 0.25f;
+        var corner = buttonSize * 0.5f - BADGE_PIXELS * 0.25f;
         var view = new SceneObject("New Clothes Badge", playButton.Transform);
         var rect = view.AddComponent<UiRect>()!;
         rect.SizeDelta = new Vector2(BADGE_PIXELS, BADGE_PIXELS);

@@ -39,14 +39,19 @@ public static class HomeScene
         var canvas = SceneUi.CreateCanvas();
         WindowArt.Localize(SceneUi.CreateText(canvas, "Title", "Lumora", TITLE_SIZE, SceneUi.TopCenter, new Vector2(0f, -150f), new Vector2(600f, 70f)), "home_title");
         WindowArt.Localize(SceneUi.CreateText(canvas, "Hint", "Tap play and have fun!", BODY_SIZE, SceneUi.TopCenter, new Vector2(0f, -220f), new Vector2(640f, 44f)), "home_hint");
-        var play = SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", string.Empty, SceneUi.Center, new Vector2(0f, -40f));
-        WindowArt.Localize(play.Transform.Find("Label")?.SceneObject.GetComponent<UiText>(), "home_play");
         using (Objects.BeginBuild())
         {
-            play.SceneObject.AddComponent<UiButton>();
-            play.SceneObject.AddComponent<HomePlayButton>();
-            Home.HomeBadgesContent.AddNewBadge(play.SceneObject);
-            Home.HomeBadgesContent.AddClothesDropBadge(play.SceneObject);
+            // The hub's play button, with home's badges, takes the place of home's own when the game uses it.
+            if (!HubManager.UsesHomePlayButton)
+            {
+                var play = SceneButton.Create(canvas, "Play", ContentArt.Leaf, SceneUi.PlayIcon, "Play", string.Empty, SceneUi.Center, new Vector2(0f, -40f));
+                WindowArt.Localize(play.Transform.Find("Label")?.SceneObject.GetComponent<UiText>(), "home_play");
+                play.SceneObject.AddComponent<UiButton>();
+                play.SceneObject.AddComponent<HomePlayButton>();
+                Home.HomeBadgesContent.AddNewBadge(play.SceneObject);
+                Home.HomeBadgesContent.AddClothesDropBadge(play.SceneObject);
+            }
+
             new SceneObject("Home Manager").AddComponent<HomeManager>()!.ThemeSoundName = Sound.GameSounds.MUSIC_HOME;
         }
 

@@ -8,7 +8,6 @@ using Game.Home;
 using KelmCore;
 using Lumora.Content.Startup;
 
-
 namespace Lumora.Content.Home;
 
 /// <summary>
@@ -21,9 +20,18 @@ public static class HubContent
     public const int CANVAS_SORTING_ORDER = -1;
     public const float FOOTER_HEIGHT = 120f;
     public const float TAB_SIZE = 96f;
+    public const float PLAY_SIZE = TAB_SIZE * 1.3f;
+    public const float PLAY_RAISE = 30f;
+
+    /// <summary>The play button's name: home's own bore it, and the hub's takes its place.</summary>
+    public const string PLAY_BUTTON_NAME = "Play";
+
+    /// <summary>Where the play button is drawn in a 1280x720 window (pixels from the top-left).</summary>
+    public static readonly Vector2 PlayButtonCentre = new(640f, 720f - (FOOTER_HEIGHT * 0.5f) - PLAY_RAISE);
 
     private const float OUTLINE = 3f;
     private const float EDGE = 6f;
+    private const float FOOTER_CORNER = 48f;
 
     /// <summary>Registers both built-in views at their resource paths (once a run is enough; a second call keeps the first).</summary>
     public static void Register()
@@ -84,8 +92,8 @@ public static class HubContent
         footerRect.Pivot = new Vector2(0.5f, 0f);
         footerRect.SizeDelta = new Vector2(0f, FOOTER_HEIGHT);
         var bar = footer.AddComponent<UiImage>()!;
-        bar.Sprite = ContentArt.Sprite($"ui/hub-footer-{footerColor.ToColor32().GetHashCode():x8}", 256, (int)FOOTER_HEIGHT, c =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 20f), new Vector2(256f, FOOTER_HEIGHT + 40f), footerColor), OUTLINE) with { Highlight = false }], 40);
+        bar.Sprite = FooterSprite(footerColor);
+        bar.Type = UiImageType.Sliced;
         bar.RaycastTarget = true;
 
         var home = Tab(footer, "HomeTab", ContentArt.Leaf, new Vector2(-0.34f, 0f), HouseIcon());
@@ -94,10 +102,12 @@ public static class HubContent
         library.AddComponent<PushButton>()!.Face = library.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
         library.AddComponent<LibraryButton>();
 
-        var play = Tab(footer, "PlayButton", ContentArt.Lemon, Vector2.Zero, SceneUi.PlayIcon, size: TAB_SIZE * 1.3f, raise: 30f);
+        var play = Tab(footer, PLAY_BUTTON_NAME, ContentArt.Lemon, Vector2.Zero, SceneUi.PlayIcon, size: PLAY_SIZE, raise: PLAY_RAISE);
         play.AddComponent<PushButton>()!.Face = play.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
         var playButton = play.AddComponent<GameHomePlayButton>()!;
         play.AddComponent<HubPlayButtonListener>();
+        HomeBadgesContent.AddNewBadge(play, PLAY_SIZE);
+        HomeBadgesContent.AddClothesDropBadge(play, PLAY_SIZE);
 
         var buttons = root.AddComponent<HubButtons>()!;
         buttons._footer = footer;
@@ -167,6 +177,27 @@ public static class HubContent
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(0f, 10f);
         widget.Transform.LocalScale = new Vector3(TAB_SIZE * 1.1f / rect.SizeDelta.X);
+    }
+
+    /// <summary>
+    /// The footer's bar: rounded top corners that keep their size while the middle stretches over any screen's width;
+    /// its bottom runs on past the screen's edge.
+    /// </summary>
+    private static Sprite? FooterSprite(Color color)
+    {
+        const int WIDTH = 256;
+        const int HEIGHT = (int)FOOTER_HEIGHT;
+        const int MARGIN = 2;
+        var drawn = ContentArt.Sprite($"ui/hub-footer-{color.ToColor32().GetHashCode():x8}", WIDTH, HEIGHT, c =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 30f), new Vector2(WIDTH, HEIGHT + 60f), color, 40f), OUTLINE) with { Highlight = false }], MARGIN);
+        if (drawn is null)
+        {
+            return null;
+        }
+
+        var texture = drawn.Texture;
+        return Sprite.Create(texture, new Vector4(0f, 0f, texture.Width, texture.Height), Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT,
+            new Vector4(FOOTER_CORNER, 0f, FOOTER_CORNER, FOOTER_CORNER), $"ui/hub-footer-sliced-{color.ToColor32().GetHashCode():x8}");
     }
 
     /// <summary>A round tab of the footer at <paramref name="offset"/> (a share of the footer's width from its middle, mirrored in a right-to-left language).</summary>

@@ -39,6 +39,8 @@ internal static class StartupSettings
             backgroundMusics = GameSounds.CreateBackgroundMusics(),
             dontDestroyOnLoad = { BuiltInLibrary.CreateTemplate(), TimeManagerTemplate },
             useAnalytics = true,
+            // The hub's play button stands in the footer, and home leaves its own out.
+            useActionBarHomePlayButton = true,
         };
     }
 

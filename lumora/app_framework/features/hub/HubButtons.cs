@@ -2,7 +2,7 @@ using Engine;
 
 namespace KelmCore;
 
-/// <summary>The hub's header and footer: which of them shows, and the play button on home.</summary>
+/// <summary>The hub's header and footer: which of them shows, and the play button on home when the game uses it.</summary>
 public sealed class HubButtons : Component
 {
     public enum ViewMode
@@ -16,9 +16,13 @@ public sealed class HubButtons : Component
     internal SceneObject? _footer;
     internal GameHomePlayButton? _gameHomePlayButton;
 
+    private bool _useHomePlayButton;
+
     public ViewMode CurrentViewMode { get; private set; }
 
     public SceneObject? Footer => _footer;
+
+    public SceneObject? Header => _header;
 
     public GameHomePlayButton? PlayButton => _gameHomePlayButton;
 
@@ -30,11 +34,22 @@ public sealed class HubButtons : Component
 
     public void ActiveFooter() => _footer?.SetActive(true);
 
+    protected override void OnCreate() => _useHomePlayButton = SettingsManager.Instance?.ExtraSettings.useActionBarHomePlayButton == true;
+
+    protected override void OnStart()
+    {
+        var onHome = HubManager.Instance is { } manager && GameEngine.Current.Scenes.ActiveScene.Name == manager.GameHomeSceneName;
+        _gameHomePlayButton?.SetVisible(_useHomePlayButton && onHome);
+    }
+
     private void Show(ViewMode mode, bool header, bool footer)
     {
         CurrentViewMode = mode;
         _header?.SetActive(header);
         _footer?.SetActive(footer);
-        _gameHomePlayButton?.SetVisible(mode == ViewMode.Home);
+        if (_useHomePlayButton)
+        {
+            _gameHomePlayButton?.SetVisible(mode == ViewMode.Home);
+        }
     }
 }

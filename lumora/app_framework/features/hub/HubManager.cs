@@ -23,6 +23,9 @@ public sealed class HubManager : AddressablesFeatureBase
 
     public string GameHomeSceneName { get; set; } = DEFAULT_HOME_SCENE_NAME;
 
+    /// <summary>Whether the hub's footer carries home's play button (the build's setting), so home leaves its own out.</summary>
+    public static bool UsesHomePlayButton => Instance is not null && SettingsManager.Instance?.ExtraSettings.useActionBarHomePlayButton == true;
+
     public override string GetFeatureCloudResponseKey() => CLOUD_KEY;
 
     public override string GetFeatureKey() => FEATURE_KEY;

@@ -33,7 +33,7 @@ public sealed class HubOnHomeTests
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
 
-        game.Tap("PlayButton");
+        game.Tap(HubContent.PLAY_BUTTON_NAME);
         Assert.True(game.RunUntil(() => game.ActiveScene != "Home"));
         game.Seconds(0.5f);
 
