@@ -10,7 +10,7 @@ namespace KelmCore;
 /// <see cref="AddressablesManager"/> and is kept alive, a later one destroys its own object. A feature keeps its block
 /// of the catalogue (saved on the device, with built-in default data) and applies the block of every reply.
 /// </summary>
-public abstract class AddressablesFeatureBase : Component
+public abstract partial class AddressablesFeatureBase : Component
 {
     public const string NOT_ASSIGNED = "NOT_ASSIGNED";
 
@@ -219,24 +219,42 @@ public abstract class AddressablesFeatureBase : Component
     /// <summary>Whether the view may turn the screen away from the game's orientation.</summary>
     public virtual bool AllowNonGameScreenOrientation() => true;
 
-    /// <summary>Shows the feature's view: the cloud's when there is one to show, else the built-in one.</summary>
-    public bool TryInstantiateView() => TryLoadPreparedFeature(reportHandleProblems: false);
+    /// <summary>Prepares the feature's view behind the click blocker, then shows it: the cloud's when ready, else the built-in one.</summary>
+    public void TryInstantiateView() => PrepareFeature(showClickBlocker: true, useTimeout: true, () => TryLoadPreparedFeature(reportHandleProblems: false));
 
+    /// <summary>Shows the prepared cloud view when it is there and its sounds are (or need not be); else the built-in one.</summary>
     public bool TryLoadPreparedFeature(bool reportHandleProblems)
     {
         var manager = AddressablesManager.Instance;
         if (manager is null || manager.UseFallbacks)
         {
             Utils.SystemLog("AddressablesFeature: Fallback. (By server command)");
+            return TryInstantiateViewFromResources();
         }
-        else if (string.IsNullOrEmpty(_addressablesLabel))
+
+        var handle = _activeHandle;
+        if (handle.IsValid && handle.IsDone && handle.HasResult)
         {
-            Utils.SystemLog("AddressablesFeature: Fallback. (Label not assigned yet)");
+            if (_allowLoadBeforeAudioReady || HasAllRequiredAudioClips())
+            {
+                if (TryInstantiateViewFromAddressables())
+                {
+                    Utils.SystemLog("AddressablesFeature: Loaded.");
+                    return true;
+                }
+
+                Utils.SystemLog("AddressablesFeature: Fallback. (Failed To Instantiate Addressables Prefab)");
+                CreateAnalyticsEvent(FAILED_TO_INSTANTIATE, "TryInstantiateViewFromAddressables_failed");
+            }
+            else
+            {
+                CreateAnalyticsEvent(FAILED_TO_INSTANTIATE, "Not_All_AudioClips_Downloaded");
+            }
         }
-        else if (TryInstantiateViewFromAddressables())
+        else if (reportHandleProblems)
         {
-            Utils.SystemLog("AddressablesFeature: Loaded.");
-            return true;
+            Utils.SystemLog($"AddressablesFeature: Fallback. Handle Problem isHandleValid[{handle.IsValid}] handleIsDone[{handle.IsDone}] hasResult[{handle.HasResult}]");
+            CreateAnalyticsEvent(FAILED_TO_INSTANTIATE, ValidWord(handle.IsValid), DoneWord(handle.IsDone), handle.HasResult ? "has_result" : "has_no_result");
         }
 
         return TryInstantiateViewFromResources();

@@ -40,7 +40,7 @@ public sealed class HubManager : AddressablesFeatureBase
     /// <summary>The cloud's hub: its label's view for this screen shape ("_Landscape" added on a landscape screen).</summary>
     public override bool TryInstantiateViewFromAddressables()
     {
-        var name = Utils.IsPortrait() ? AddressablesLabel : AddressablesLabel + "_Landscape";
+        var name = RemoteViewName;
         var sha = AddressablesManager.Instance?.GetViewSha256(name) ?? string.Empty;
         if (sha.Length == 0)
         {
@@ -55,6 +55,15 @@ public sealed class HubManager : AddressablesFeatureBase
 
         return TryShowView(view, isAddressable: true);
     }
+
+    protected override bool IsRemoteViewCached()
+    {
+        var name = RemoteViewName;
+        var path = AddressablesUtils.GetCachedViewPath(name);
+        return AddressablesManager.Instance?.GetViewSha256(name).Length > 0 && path.Length > 0 && File.Exists(path);
+    }
+
+    private string RemoteViewName => Utils.IsPortrait() ? AddressablesLabel : AddressablesLabel + "_Landscape";
 
     protected override void OnFeatureCreate()
     {

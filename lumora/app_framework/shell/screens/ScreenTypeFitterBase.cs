@@ -4,11 +4,16 @@ using Engine;
 namespace KelmCore;
 
 /// <summary>
-/// The base of the components that hold one value per screen class and apply the value of the current class on their
-/// first frame; a class the component does not serve is logged and changes nothing.
+/// The base of the components that hold one value per screen class and apply the value of the current class at their
+/// moment (their first frame unless a view sets another); a class the component does not serve is logged and changes
+/// nothing.
 /// </summary>
-public abstract class ScreenTypeFitterBase : Component
+public abstract class ScreenTypeFitterBase : AFCEngineMessageDrivenHandlerBase
 {
+    protected ScreenTypeFitterBase() => _callType = CallType.FirstFrame;
+
+    public override void PerformAction() => ApplyValuesForCurrentScreen();
+
     /// <summary>Applies the value of the current screen class, or logs that the component has none for it.</summary>
     public void ApplyValuesForCurrentScreen()
     {
@@ -63,8 +68,6 @@ public abstract class ScreenTypeFitterBase : Component
         FieldOf(screenType, ref tablet, ref tall, ref veryTall) = value;
         return true;
     }
-
-    protected override void OnStart() => ApplyValuesForCurrentScreen();
 
     /// <summary>Sets the value of <paramref name="screenType"/>; false when the component serves no such class.</summary>
     protected abstract bool TryApply(ScreenType screenType);

@@ -28,7 +28,7 @@ public sealed class RemoteHubViewTests : IDisposable
         WaitForViews(manager);
         Assert.Contains(_f.Cloud.Gets, g => g.EndsWith("/views/RemoteHub.json", StringComparison.Ordinal));
 
-        Assert.True(hub.TryInstantiateView());
+        hub.TryInstantiateView();
         var view = Assert.IsType<HubCanvas>(HubCanvas.Instance);
         Assert.True(view.IsAddressable);
         Assert.Equal("RemoteHubCanvas", view.SceneObject.Name);
@@ -37,7 +37,7 @@ public sealed class RemoteHubViewTests : IDisposable
 
         _f.Relaunch();
         var (_, nextHub) = Start();
-        Assert.True(nextHub.TryInstantiateView());
+        nextHub.TryInstantiateView();
         Assert.True(HubCanvas.Instance!.IsAddressable);
     }
 
@@ -53,7 +53,7 @@ public sealed class RemoteHubViewTests : IDisposable
     {
         var (manager, hub) = Start();
         WaitForViews(manager);
-        Assert.True(hub.TryInstantiateView());
+        hub.TryInstantiateView();
         var library = HubCanvas.Instance!.SceneObject.Transform.Find("Footer")!.Find("LibraryTab")!.SceneObject.GetComponent<LibraryButton>()!;
         // A second, hidden keypad hears the keys too, and types nothing.
         var hidden = HubContent.BuildKeypad(new SceneObject("OtherHub"));
@@ -110,7 +110,7 @@ public sealed class RemoteHubViewTests : IDisposable
             File.WriteAllText(path, File.ReadAllText(path).Replace("#B58BE0", "#000000", StringComparison.Ordinal));
         }
 
-        Assert.True(hub.TryInstantiateView());
+        hub.TryInstantiateView();
 
         Assert.False(HubCanvas.Instance!.IsAddressable);
         Assert.Single(_f.Test.Errors, e => e.Message.Contains(logged, StringComparison.Ordinal));
