@@ -15,6 +15,9 @@ public sealed class SoundManager : AppService<SoundManager>
 {
     public const int DEFAULT_CHANNEL = 0;
 
+    /// <summary>The channel of the views' own sounds (the hub's clicks), which a view muting the game still lets play.</summary>
+    public const int VIEWS_CHANNEL = int.MaxValue;
+
     private const string EVENT_INDEX_KEY_SEPARATOR = "_";
 
     private readonly Dictionary<int, SoundSource> _audioSources = new();

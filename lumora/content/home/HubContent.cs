@@ -33,6 +33,8 @@ public static class HubContent
     private const float EDGE = 6f;
     private const float FOOTER_CORNER = 48f;
 
+    private static readonly Vector2 s_keySize = new(96f, 80f);
+
     /// <summary>Registers both built-in views at their resource paths (once a run is enough; a second call keeps the first).</summary>
     public static void Register()
     {
@@ -147,16 +149,27 @@ public static class HubContent
         {
             var (column, row) = digit == 0 ? (1, 3) : ((digit - 1) % 3, (digit - 1) / 3);
             var name = $"Key{digit}";
-            WindowArt.Button(panel, name, ContentArt.Sky, digit.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(96f, 80f),
+            WindowArt.Button(panel, name, ContentArt.Sky, digit.ToString(System.Globalization.CultureInfo.InvariantCulture), s_keySize,
                 new Vector2(-110f + (column * 110f), 70f - (row * 92f)), static () => { });
-            panel.Transform.Find(name)!.SceneObject.AddComponent<AddressablesParentalGateKeypadNumberButton>()!._number = digit;
+            var key = panel.Transform.Find(name)!.SceneObject.AddComponent<AddressablesParentalGateKeypadNumberButton>()!;
+            key._number = digit;
+            PressableKey(key, ContentArt.Sky);
         }
 
-        WindowArt.Button(panel, "KeyDelete", ContentArt.Lemon, "<", new Vector2(96f, 80f), new Vector2(110f, 70f - (3 * 92f)), static () => { });
-        panel.Transform.Find("KeyDelete")!.SceneObject.AddComponent<AddressablesParentalGateKeypadDeleteButton>();
+        WindowArt.Button(panel, "KeyDelete", ContentArt.Lemon, "<", s_keySize, new Vector2(110f, 70f - (3 * 92f)), static () => { });
+        PressableKey(panel.Transform.Find("KeyDelete")!.SceneObject.AddComponent<AddressablesParentalGateKeypadDeleteButton>()!, ContentArt.Lemon);
         WindowArt.CloseButton(panel, size, () => layer.SetActive(false));
         layer.SetActive(false);
         return keypad;
+    }
+
+    /// <summary>A key sinks onto its edge while held: its resting picture and a pressed one of its colour.</summary>
+    private static void PressableKey(AddressablesButton key, Color color)
+    {
+        var size = s_keySize;
+        var pressed = ContentArt.Sprite($"ui/keypad-key-pressed-{color.ToColor32().GetHashCode():x8}", (int)size.X, (int)size.Y, c =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, WindowArt.BUTTON_EDGE * 0.5f), size - new Vector2(0f, WindowArt.BUTTON_EDGE), color.Darken(0.1f)), WindowArt.BUTTON_OUTLINE)]);
+        key.SetSprites(key.GetComponent<UiImage>()?.Sprite, pressed);
     }
 
     private static void AddRateUsWidget(SceneObject footer)

@@ -62,6 +62,7 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         s_instance.Value.Value = this;
         IsBuiltRightToLeft = IsRightToLeftLanguage;
         SceneObject.KeepAlive();
