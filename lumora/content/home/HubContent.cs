@@ -23,6 +23,9 @@ public static class HubContent
     public const float PLAY_SIZE = TAB_SIZE * 1.3f;
     public const float PLAY_RAISE = 30f;
 
+    /// <summary>The named event by which a hub's keypad tells its library tab that a grown-up passed.</summary>
+    public const string LIBRARY_GATE_PASSED_EVENT = "AF_ActionBar_LibraryGatePassed";
+
     /// <summary>The play button's name: home's own bore it, and the hub's takes its place.</summary>
     public const string PLAY_BUTTON_NAME = "Play";
 
@@ -63,6 +66,8 @@ public static class HubContent
             return null;
         }
 
+        // Built in one scope, so every part is set up before any of them starts.
+        using var build = Objects.BeginBuild();
         var root = new SceneObject("RemoteHubCanvas");
         var hub = BuildHub(root, Color.FromHex(colorText), AddressablesViewFormat.ReadOrientation(view));
         hub._analyticsID = "RemoteHubCanvas";
@@ -87,22 +92,37 @@ public static class HubContent
         root.AddComponent<ScreenClassCanvas>();
         root.AddComponent<UiRaycaster>();
 
+        root.AddComponent<AFCBreadCrumbHandler>()!.Key = HubManager.FEATURE_KEY;
+
+        // The header's place along the top: home's own top bar stands there, so the built-in views draw nothing in it.
+        var header = new SceneObject("Header", root.Transform);
+        var headerRect = header.AddComponent<UiRect>()!;
+        headerRect.AnchorMin = new Vector2(0f, 1f);
+        headerRect.AnchorMax = Vector2.One;
+        headerRect.Pivot = new Vector2(0.5f, 1f);
+        headerRect.SizeDelta = new Vector2(0f, FOOTER_HEIGHT);
+
         var footer = new SceneObject("Footer", root.Transform);
         var footerRect = footer.AddComponent<UiRect>()!;
         footerRect.AnchorMin = Vector2.Zero;
         footerRect.AnchorMax = new Vector2(1f, 0f);
         footerRect.Pivot = new Vector2(0.5f, 0f);
         footerRect.SizeDelta = new Vector2(0f, FOOTER_HEIGHT);
+        // A very long screen has the least height to spare: its footer is a little lower.
+        footer.AddComponent<AFCSizeDeltaToScreen>()!.SetValues(new Vector2(0f, FOOTER_HEIGHT), new Vector2(0f, FOOTER_HEIGHT), new Vector2(0f, FOOTER_HEIGHT - 12f));
         var bar = footer.AddComponent<UiImage>()!;
         bar.Sprite = FooterSprite(footerColor);
         bar.Type = UiImageType.Sliced;
         bar.RaycastTarget = true;
+        var tabs = footer.AddComponent<UiToggleGroup>()!;
 
         var home = Tab(footer, "HomeTab", ContentArt.Leaf, new Vector2(-0.34f, 0f), HouseIcon());
-        home.AddComponent<UiButton>()!.Clicked.AddListener(() => HubCanvas.Instance?.GoHome());
+        var homeToggle = TabToggle<BackHomeButton>(home, tabs, isOn: true);
         var library = Tab(footer, "LibraryTab", ContentArt.Sky, new Vector2(-0.17f, 0f), GridIcon());
-        library.AddComponent<PushButton>()!.Face = library.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
-        library.AddComponent<LibraryButton>();
+        var libraryToggle = TabToggle<LibraryButton>(library, tabs, isOn: false);
+        var listener = library.AddComponent<AFCGlobalEventListener>()!;
+        listener.EventName = LIBRARY_GATE_PASSED_EVENT;
+        listener.OnEventCall.Bind(library.GetComponent<LibraryButton>()!, static l => l.OnGrownUpPassedGate());
 
         var play = Tab(footer, PLAY_BUTTON_NAME, ContentArt.Lemon, Vector2.Zero, SceneUi.PlayIcon, size: PLAY_SIZE, raise: PLAY_RAISE);
         play.AddComponent<PushButton>()!.Face = play.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
@@ -112,7 +132,10 @@ public static class HubContent
         HomeBadgesContent.AddClothesDropBadge(play, PLAY_SIZE);
 
         var buttons = root.AddComponent<HubButtons>()!;
+        buttons._header = header;
         buttons._footer = footer;
+        buttons._homeToggle = homeToggle;
+        buttons._libraryToggle = libraryToggle;
         buttons._gameHomePlayButton = playButton;
         AddRateUsWidget(footer);
 
@@ -122,6 +145,27 @@ public static class HubContent
         hub._hubButtons = buttons;
         hub._analyticsID = "Fallback_HubCanvas";
         return hub;
+    }
+
+    /// <summary>
+    /// A tab's toggle in the footer's group, with its hub tab on it: the tab's face is dimmed while another tab is on,
+    /// bright while it is, and sinks while pressed.
+    /// </summary>
+    private static UiToggle TabToggle<TTab>(SceneObject tab, UiToggleGroup group, bool isOn)
+        where TTab : ToggleBase, new()
+    {
+        var face = tab.Transform.Find("Face")!.SceneObject;
+        tab.AddComponent<PushButton>()!.Face = face.GetComponent<UiRect>();
+        var toggle = tab.AddComponent<UiToggle>()!;
+        toggle.TargetGraphic = null;
+        toggle.Transition = UiTransition.Tint;
+        toggle.Colors.Normal = new Color(0.82f, 0.82f, 0.82f, 1f);
+        toggle.Colors.Pressed = new Color(0.7f, 0.7f, 0.7f, 1f);
+        toggle.Colors.Selected = Color.White;
+        toggle.SetCheckedSilently(isOn);
+        toggle.Group = group;
+        tab.AddComponent<TTab>()!._image = face.GetComponent<UiImage>();
+        return toggle;
     }
 
     /// <summary>The year-of-birth keypad of a hub view: four lines, the ten digits and delete, hidden until asked for.</summary>
@@ -139,6 +183,13 @@ public static class HubContent
         var panel = WindowArt.Panel(layer, "KeypadPanel", size, Vector2.Zero, 1f);
         WindowArt.Text(panel, "Title", "Grown-ups: your year of birth", 28, new Vector2(-40f, 250f), new Vector2(340f, 50f), key: "gate_year_title");
         var keypad = panel.AddComponent<AddressablesParentalGateKeypad>()!;
+        layer.AddComponent<AFCBreadCrumbHandler>()!.Key = HubManager.FEATURE_KEY + "_ParentalGate";
+        // Every showing starts with an empty year; a right one closes the gate and tells the library tab.
+        var onShown = layer.AddComponent<AFCEngineMessageHandler>()!;
+        onShown.CallType = CallType.Enabled;
+        onShown.OnEvent.Bind(keypad, static k => k.ResetKeypad(animateShake: false));
+        keypad.OnDateValidEvent.Add(() => layer.SetActive(false));
+        keypad.OnDateValidEvent.Add(() => AFCGlobalEventCaller.TryCallEvent(LIBRARY_GATE_PASSED_EVENT));
         for (var i = 0; i < 4; i++)
         {
             var line = WindowArt.Panel(panel, $"Line{i}", new Vector2(64f, 72f), new Vector2(-114f + (i * 76f), 170f), 1f);

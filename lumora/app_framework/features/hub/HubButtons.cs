@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Ui;
 
 namespace KelmCore;
 
@@ -14,6 +15,8 @@ public sealed class HubButtons : Component
 
     internal SceneObject? _header;
     internal SceneObject? _footer;
+    internal UiToggle? _libraryToggle;
+    internal UiToggle? _homeToggle;
     internal GameHomePlayButton? _gameHomePlayButton;
 
     private bool _useHomePlayButton;
@@ -23,6 +26,14 @@ public sealed class HubButtons : Component
     public SceneObject? Footer => _footer;
 
     public SceneObject? Header => _header;
+
+    public UiToggle? HomeToggle => _homeToggle.IsAlive() ? _homeToggle : null;
+
+    public UiToggle? LibraryToggle => _libraryToggle.IsAlive() ? _libraryToggle : null;
+
+    public UiRect? FooterRectTransform => _footer?.GetComponent<UiRect>();
+
+    public UiRect? HeaderRectTransform => _header?.GetComponent<UiRect>();
 
     public GameHomePlayButton? PlayButton => _gameHomePlayButton;
 

@@ -91,6 +91,8 @@ public sealed class HubManager : AddressablesFeatureBase
             // A language of the other reading direction came in: the hub is laid out again, mirrored.
             if (hub is not null && hub.IsBuiltRightToLeft != HubCanvas.IsRightToLeftLanguage)
             {
+                // Hidden at once: the new one is made this frame, before the old one is gone.
+                hub.SceneObject.SetActive(false);
                 Objects.Destroy(hub.SceneObject);
                 hub = null;
             }

@@ -1,14 +1,23 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Ui;
 
 namespace KelmCore;
 
 /// <summary>
-/// The hub's view above the home scene: a footer of tabs (home, the library of the maker's games), a play button and
-/// the rate-us widget. It stays while home and the framework's own screens above it are shown.
+/// The hub's view above the home scene: a header, a footer of tabs (home, the library of the maker's games), a play
+/// button and the rate-us widget. It stays while home and the framework's own screens above it are shown, and turns
+/// multi-touch off while it lives, so two fingers never press two tabs.
 /// </summary>
 public sealed class HubCanvas : AddressablesFeatureViewBase
 {
+    public const string LIBRARY_SCENE_NAME = "Library";
+    public const string MY_GAMES_SCENE_NAME = "MyGames";
+    public const string FEED_SCENE_NAME = "Feed";
+
     private static readonly RunLocal<StrongBox<HubCanvas?>> s_instance = new(static () => new StrongBox<HubCanvas?>());
 
     /// <summary>The footer with the tabs; shown when a tab is chosen from outside.</summary>
@@ -17,6 +26,9 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
     internal HubButtons? _hubButtons;
 
     private Action? _switchTabAction;
+    private bool _multiTouchEnabledOnAwake;
+    private bool _subscribed;
+    private bool _libraryTabChosen;
 
     public static HubCanvas? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
@@ -25,25 +37,31 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
 
     public HubButtons? HubButtons => _hubButtons;
 
-    public bool IsLibraryTabOn { get; private set; }
+    /// <summary>Whether the library tab is on: its toggle's state, or for a view without tabs the last tab chosen.</summary>
+    public bool IsLibraryTabOn => _hubButtons?.LibraryToggle is { } library ? library.Checked : _libraryTabChosen;
 
     /// <summary>Whether the view was laid out for a right-to-left language (its tabs stand mirrored).</summary>
     public bool IsBuiltRightToLeft { get; private set; }
 
     public static bool IsRightToLeftLanguage => LocalizationManager.instance?.currentLanguage?.isRTL == true;
 
-    /// <summary>Shows the footer and switches the library tab on.</summary>
+    /// <summary>Shows the footer and switches the library tab on (whoever calls it asked a grown-up already).</summary>
     public void GoLibrary()
     {
         _footer?.SetActive(true);
-        IsLibraryTabOn = true;
+        _libraryTabChosen = true;
+        _hubButtons?.LibraryToggle?.GetComponent<LibraryButton>()?.SwitchOnAsked();
     }
 
     /// <summary>Shows the footer and switches the home tab back on.</summary>
     public void GoHome()
     {
         _footer?.SetActive(true);
-        IsLibraryTabOn = false;
+        _libraryTabChosen = false;
+        if (_hubButtons?.HomeToggle is { } home)
+        {
+            home.Checked = true;
+        }
     }
 
     /// <summary>Runs <paramref name="onSwitchTab"/> once the tab switch is shown; the built-in views switch at once.</summary>
@@ -60,12 +78,31 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
         action?.Invoke();
     }
 
+    /// <summary>Where screens over the hub stand on the footer: the middle of its top edge, or of its right edge in a landscape view.</summary>
+    public Vector3 GetFooterTopPosition() => EdgeMiddle(_hubButtons?.FooterRectTransform);
+
+    /// <summary>As <see cref="GetFooterTopPosition"/>, for the header.</summary>
+    public Vector3 GetHeaderTopPosition() => EdgeMiddle(_hubButtons?.HeaderRectTransform);
+
     protected override void OnCreate()
     {
         base.OnCreate();
         s_instance.Value.Value = this;
         IsBuiltRightToLeft = IsRightToLeftLanguage;
         SceneObject.KeepAlive();
+        _multiTouchEnabledOnAwake = Input.MultiTouchEnabled;
+        Input.MultiTouchEnabled = false;
+        GameEngine.Current.Scenes.SceneLoaded += OnSceneLoaded;
+        GameEngine.Current.Scenes.SceneUnloaded += OnSceneUnloaded;
+        _subscribed = true;
+    }
+
+    protected override void OnStart()
+    {
+        if (GameEngine.Current.Scenes.ActiveScene.Name != HomeSceneName)
+        {
+            _hubButtons?.ShowHubSnapshotMode();
+        }
     }
 
     protected override void OnDestroy()
@@ -74,6 +111,72 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
         if (s_instance.Value.Value == this)
         {
             s_instance.Value.Value = null;
+        }
+
+        if (_subscribed && GameEngine.HasCurrent)
+        {
+            GameEngine.Current.Scenes.SceneLoaded -= OnSceneLoaded;
+            GameEngine.Current.Scenes.SceneUnloaded -= OnSceneUnloaded;
+            Input.MultiTouchEnabled = _multiTouchEnabledOnAwake;
+        }
+    }
+
+    private static string HomeSceneName => HubManager.Instance?.GameHomeSceneName ?? HubManager.DEFAULT_HOME_SCENE_NAME;
+
+    private Vector3 EdgeMiddle(UiRect? rect)
+    {
+        if (rect is null)
+        {
+            return Vector3.Zero;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return GetOrientationType() switch
+        {
+            OrientationType.Portrait => (corners[1] + corners[2]) * 0.5f,
+            OrientationType.Landscape => (corners[2] + corners[3]) * 0.5f,
+            _ => Vector3.Zero,
+        };
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (SceneNamesToIgnore.Contains(scene.Name))
+        {
+            return;
+        }
+
+        if (scene.Name == HomeSceneName)
+        {
+            if (_hubButtons?.CurrentViewMode != HubButtons.ViewMode.Home)
+            {
+                _hubButtons?.ShowHubHomeMode();
+            }
+        }
+        else if (scene.Name == HubManager.FOR_PARENTS_SCENE_NAME)
+        {
+            SetCanvasEnabled(false);
+        }
+        else if (scene.Name is not (LIBRARY_SCENE_NAME or MY_GAMES_SCENE_NAME or FEED_SCENE_NAME))
+        {
+            _hubButtons?.ShowHubSnapshotMode();
+        }
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (scene.Name == HubManager.FOR_PARENTS_SCENE_NAME && !SceneNamesToIgnore.Contains(scene.Name))
+        {
+            SetCanvasEnabled(true);
+        }
+    }
+
+    private void SetCanvasEnabled(bool enabled)
+    {
+        if (GetComponent<UiCanvas>() is { } canvas)
+        {
+            canvas.Enabled = enabled;
         }
     }
 }

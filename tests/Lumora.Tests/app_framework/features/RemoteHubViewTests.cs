@@ -31,6 +31,7 @@ public sealed class RemoteHubViewTests : IDisposable
         hub.TryInstantiateView();
         var view = Assert.IsType<HubCanvas>(HubCanvas.Instance);
         Assert.True(view.IsAddressable);
+        Assert.Null(view.GetComponent<AFCFallbackHandler>());
         Assert.Equal("RemoteHubCanvas", view.SceneObject.Name);
         // The library tab's passed-gate event is the view's own, bound to the allowed operation.
         Assert.Single(view.SceneObject.Transform.Find("Footer")!.Find("LibraryTab")!.SceneObject.GetComponent<LibraryButton>()!.OnGrownUpPassed);

@@ -19,6 +19,10 @@ public sealed class HubOnHomeTests
         Assert.Equal(orientation, hub.GetOrientationType());
         Assert.False(hub.IsAddressable);
         Assert.True(hub.HubButtons!.Footer!.ActiveInHierarchy);
+        // Along the bottom, edge to edge, whatever the shape.
+        Assert.Equal(width, hub.HubButtons.FooterRectTransform!.Rect.Z * hub.SceneObject.GetComponent<Engine.Ui.UiCanvas>()!.ScaleFactor, 1f);
+        Assert.NotNull(hub.GetComponent<AFCFallbackHandler>());
+        Assert.Null(Objects.Find("Play")?.GetComponent<Game.Home.HomePlayButton>());
         Assert.True(hub.HubButtons.PlayButton!.SceneObject.ActiveInHierarchy);
         Assert.NotNull(Objects.FindFirst<RateUsWidget>());
         // Home's own canvas leaves out what the hub offers.
@@ -47,12 +51,27 @@ public sealed class HubOnHomeTests
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
 
+        var buttons = HubCanvas.Instance!.HubButtons!;
         game.Tap("LibraryTab");
         var gate = WindowManager.Instance!.GetParentalGateDate();
         Assert.True(gate?.SceneObject.ActiveInHierarchy);
+        // Home stays the tab in force until a grown-up answers.
         Assert.False(HubCanvas.Instance!.IsLibraryTabOn);
+        Assert.True(buttons.HomeToggle!.Checked);
+        Assert.False(buttons.LibraryToggle!.Checked);
 
         LibraryButton.OpenLibrary();
         Assert.True(HubCanvas.Instance.IsLibraryTabOn);
+        Assert.True(buttons.LibraryToggle.Checked);
+        Assert.False(buttons.HomeToggle.Checked);
+        Assert.True(WindowManager.Instance.notification!.SceneObject.ActiveSelf);
+
+        gate!.SceneObject.SetActive(false);
+        WindowManager.Instance.notification.SceneObject.SetActive(false);
+        game.Tap("HomeTab");
+        game.T.Frames(2);
+        Assert.True(buttons.HomeToggle.Checked);
+        Assert.False(HubCanvas.Instance.IsLibraryTabOn);
+        Assert.Equal(HubButtons.ViewMode.Home, buttons.CurrentViewMode);
     }
 }

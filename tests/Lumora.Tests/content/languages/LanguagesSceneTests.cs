@@ -26,6 +26,8 @@ public sealed class LanguagesSceneTests
         Assert.False(manager.currentLanguage!.isRTL);
         Assert.True(StartupDriver.CenterOf(Objects.Find("Settings")!).X > 640f);
 
+        // The hub's footer goes while the picker is over home; its play button's place stays under the picker.
+        var playCentre = StartupDriver.CenterOf(Objects.Find("Play")!);
         launch.Tap(StartupDriver.CenterOf(Objects.Find("Settings")!));
         launch.Seconds(0.5f);
         var button = Objects.FindFirst<GameSettingsWindow>()!.SceneObject.Transform.Find("Panel/LanguagesButton")!.SceneObject.GetComponent<LanguagesButton>()!;
@@ -39,8 +41,8 @@ public sealed class LanguagesSceneTests
         Assert.Equal(new[] { HomeScene.NAME, LanguagesScene.NAME }, t.Engine.Scenes.LoadedScenes.Select(s => s.Name));
         Assert.Equal(manager.supportedCountries.Count(e => e.Value.supportedLanguages.Count > 0), Tiles().Count);
 
-        // Between the tiles, over home's play button, the picker's backdrop takes the touch.
-        launch.Tap(StartupDriver.CenterOf(Objects.Find("Play")!));
+        // Where the play button was, the picker's backdrop takes the touch.
+        launch.Tap(playCentre);
         launch.Seconds(1f);
         Assert.Equal(new[] { HomeScene.NAME, LanguagesScene.NAME }, t.Engine.Scenes.LoadedScenes.Select(s => s.Name));
 

@@ -1,0 +1,46 @@
+using Engine;
+
+namespace KelmCore;
+
+/// <summary>The hub's feed tab: it opens the news feed over the game, and its dot says there is news the child has not seen.</summary>
+public sealed class FeedButton : ToggleBase
+{
+    public const string ANALYTICS_NAME = "FeedButton";
+
+    internal SceneObject? _notif;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var hasNews = HubScreens.TryGet(HubScreens.FEED, out var feed) && feed.HasNewContent?.Invoke() == true;
+        _notif?.SetActive(hasNews);
+    }
+
+    protected override void OnSelected(bool byUserInput)
+    {
+        base.OnSelected(byUserInput);
+        if (byUserInput)
+        {
+            HubEventDataFactory.CreateButtonClick(ANALYTICS_NAME);
+        }
+    }
+
+    protected override void OnValueChangedOverride(bool value)
+    {
+        if (!value)
+        {
+            OnUnSelected();
+            return;
+        }
+
+        OnSelected(true);
+        HubScreens.CloseOpen(HubScreens.LIBRARY, HubScreens.MY_GAMES);
+        HubScreens.Open(HubScreens.FEED);
+        if (HubScreens.TryGet(HubScreens.FEED, out var feed))
+        {
+            feed.MarkContentSeen?.Invoke();
+        }
+
+        _notif?.SetActive(false);
+    }
+}
