@@ -171,6 +171,7 @@ public static class HubContent
     /// <summary>The year-of-birth keypad of a hub view: four lines, the ten digits and delete, hidden until asked for.</summary>
     public static AddressablesParentalGateKeypad BuildKeypad(SceneObject hubRoot)
     {
+        using var build = Objects.BeginBuild();
         var layer = new SceneObject("KeypadGate", hubRoot.Transform);
         WindowArt.Stretch(layer);
         // Over home and its menus, as the app's own gate stands.

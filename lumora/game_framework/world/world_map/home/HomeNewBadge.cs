@@ -19,7 +19,13 @@ public sealed class HomeNewBadge : Component
         set => _view = value;
     }
 
-    protected override void OnStart()
+    protected override void OnCreate() => HomeBadgeRefresh.Subscribe(this, Refresh);
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnDestroy() => HomeBadgeRefresh.Unsubscribe(this);
+
+    private void Refresh()
     {
         if (!_view.IsAlive())
         {

@@ -43,7 +43,13 @@ public sealed class HomeNewClothesDropBadge : Component
         then(time);
     }
 
-    protected override void OnStart() => StartRoutine(WaitForServerTime(time =>
+    protected override void OnCreate() => HomeBadgeRefresh.Subscribe(this, Refresh);
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnDestroy() => HomeBadgeRefresh.Unsubscribe(this);
+
+    private void Refresh() => StartRoutine(WaitForServerTime(time =>
     {
         _currentTime = time;
         if (_view.IsAlive())
