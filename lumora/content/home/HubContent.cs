@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Resources;
+using Engine.Skeletal;
 using Engine.Ui;
 using Game.Home;
 using KelmCore;
@@ -35,6 +36,11 @@ public static class HubContent
     private const float OUTLINE = 3f;
     private const float EDGE = 6f;
     private const float FOOTER_CORNER = 48f;
+    private const string PLAY_SKELETON_PATH = "Skeletons/HubButton/HubButton";
+    private const string PLAY_PICTURE_REGION = "GameHomePlayButton/cream";
+
+    // The skeleton's round is two units across.
+    private const float PLAY_SKELETON_UNITS = 2f;
 
     private static readonly Vector2 s_keySize = new(96f, 80f);
 
@@ -124,9 +130,8 @@ public static class HubContent
         listener.EventName = LIBRARY_GATE_PASSED_EVENT;
         listener.OnEventCall.Bind(library.GetComponent<LibraryButton>()!, static l => l.OnGrownUpPassedGate());
 
-        var play = Tab(footer, PLAY_BUTTON_NAME, ContentArt.Lemon, Vector2.Zero, SceneUi.PlayIcon, size: PLAY_SIZE, raise: PLAY_RAISE);
-        play.AddComponent<PushButton>()!.Face = play.Transform.Find("Face")!.SceneObject.GetComponent<UiRect>();
-        var playButton = play.AddComponent<GameHomePlayButton>()!;
+        var playButton = PlayButton(footer);
+        var play = playButton.SceneObject;
         play.AddComponent<HubPlayButtonListener>();
         HomeBadgesContent.AddNewBadge(play, PLAY_SIZE);
         HomeBadgesContent.AddClothesDropBadge(play, PLAY_SIZE);
@@ -145,6 +150,44 @@ public static class HubContent
         hub._hubButtons = buttons;
         hub._analyticsID = "Fallback_HubCanvas";
         return hub;
+    }
+
+    /// <summary>
+    /// The play button raised in the footer's middle: its skeleton idles and squashes while pressed, with the play
+    /// picture drawn where the game's image goes; the whole round is pressable.
+    /// </summary>
+    private static GameHomePlayButton PlayButton(SceneObject footer)
+    {
+        var root = new SceneObject(PLAY_BUTTON_NAME, footer.Transform);
+        var rect = root.AddComponent<UiRect>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(PLAY_SIZE, PLAY_SIZE + EDGE);
+        rect.AnchoredPosition = new Vector2(0f, PLAY_RAISE);
+        root.AddComponent<UiNonDrawingGraphic>();
+        root.AddComponent<UiButton>();
+        var button = root.AddComponent<GameHomePlayButton>()!;
+
+        var skeleton = new SceneObject("Skeleton", root.Transform);
+        skeleton.AddComponent<UiRect>();
+        var data = Resources.Exists(PLAY_SKELETON_PATH) ? Resources.Load<RigData>(PLAY_SKELETON_PATH) : null;
+        if (data is null)
+        {
+            Utils.SystemLogError($"HubContent: no play button skeleton at [{PLAY_SKELETON_PATH}]");
+            return button;
+        }
+
+        var player = skeleton.AddComponent<RigPlayer>()!;
+        player.Data = data;
+        player.InitialAnimation = GameHomePlayButton.IDLE_ANIMATION;
+        player.InitialLoop = false;
+        var graphic = skeleton.AddComponent<RigUiGraphic>()!;
+        graphic.PixelsPerUnit = PLAY_SIZE / PLAY_SKELETON_UNITS;
+        graphic.RaycastTarget = false;
+        button._skeletonGraphic = graphic;
+        button._gameTexture = PLAY_PICTURE_REGION;
+        button._builtInTexture = ContentArt.Sprite("ui/hub-play-picture", 84, 84, c =>
+            [VectorShape.Polygon(SceneUi.PlayIcon.Select(p => c + p * 0.9f), Color.White, 4f) with { Outline = ContentArt.Ink, OutlineWidth = OUTLINE }])?.Texture;
+        return button;
     }
 
     /// <summary>

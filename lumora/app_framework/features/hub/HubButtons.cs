@@ -49,6 +49,11 @@ public sealed class HubButtons : Component
 
     protected override void OnStart()
     {
+        if (_useHomePlayButton && _gameHomePlayButton is { HasImageKey: true } play)
+        {
+            play.DownloadImageIfNeeded();
+        }
+
         var onHome = HubManager.Instance is { } manager && GameEngine.Current.Scenes.ActiveScene.Name == manager.GameHomeSceneName;
         _gameHomePlayButton?.SetVisible(_useHomePlayButton && onHome);
     }

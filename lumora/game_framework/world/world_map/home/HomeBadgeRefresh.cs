@@ -17,7 +17,7 @@ internal static class HomeBadgeRefresh
         Action<Scene, LoadSceneMode> listener = (scene, mode) =>
         {
             var home = HubManager.Instance?.GameHomeSceneName ?? HubManager.DEFAULT_HOME_SCENE_NAME;
-            if (mode == LoadSceneMode.Single && scene.Name == home && badge.IsAlive())
+            if (mode == LoadSceneMode.Single && scene.Name == home && badge.IsAlive() && badge.IsActiveAndEnabled)
             {
                 refresh();
             }
