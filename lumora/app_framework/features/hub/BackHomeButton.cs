@@ -10,7 +10,7 @@ namespace KelmCore;
 /// the hub as the scene it returns to wants it. It remembers that scene: the one it was made in, then every game scene
 /// loaded while it is on.
 /// </summary>
-public sealed class BackHomeButton : ToggleBase
+public sealed class BackHomeButton : HubTabBase
 {
     public const string ANALYTICS_NAME = "HomeButton";
 
@@ -38,26 +38,9 @@ public sealed class BackHomeButton : ToggleBase
         }
     }
 
-    protected override void OnSelected(bool byUserInput)
-    {
-        base.OnSelected(byUserInput);
-        if (byUserInput)
-        {
-            HubEventDataFactory.CreateButtonClick(ANALYTICS_NAME);
-        }
-    }
+    protected override string AnalyticsName => ANALYTICS_NAME;
 
-    protected override void OnValueChangedOverride(bool value)
-    {
-        if (!value)
-        {
-            OnUnSelected();
-            return;
-        }
-
-        OnSelected(true);
-        StartRoutine(BackHomeAtEndOfFrame());
-    }
+    protected override void OnSwitchedOn() => StartRoutine(BackHomeAtEndOfFrame());
 
     private IEnumerator BackHomeAtEndOfFrame()
     {

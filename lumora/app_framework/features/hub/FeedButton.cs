@@ -3,7 +3,7 @@ using Engine;
 namespace KelmCore;
 
 /// <summary>The hub's feed tab: it opens the news feed over the game, and its dot says there is news the child has not seen.</summary>
-public sealed class FeedButton : ToggleBase
+public sealed class FeedButton : HubTabBase
 {
     public const string ANALYTICS_NAME = "FeedButton";
 
@@ -16,24 +16,10 @@ public sealed class FeedButton : ToggleBase
         _notif?.SetActive(hasNews);
     }
 
-    protected override void OnSelected(bool byUserInput)
-    {
-        base.OnSelected(byUserInput);
-        if (byUserInput)
-        {
-            HubEventDataFactory.CreateButtonClick(ANALYTICS_NAME);
-        }
-    }
+    protected override string AnalyticsName => ANALYTICS_NAME;
 
-    protected override void OnValueChangedOverride(bool value)
+    protected override void OnSwitchedOn()
     {
-        if (!value)
-        {
-            OnUnSelected();
-            return;
-        }
-
-        OnSelected(true);
         HubScreens.CloseOpen(HubScreens.LIBRARY, HubScreens.MY_GAMES);
         HubScreens.Open(HubScreens.FEED);
         if (HubScreens.TryGet(HubScreens.FEED, out var feed))

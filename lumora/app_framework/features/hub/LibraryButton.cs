@@ -7,7 +7,7 @@ namespace KelmCore;
 /// year gate) and keeps the home tab on meanwhile; a grown-up who passed, or a framework button that already asked,
 /// switches the tab on: the library screen opens over the game, or while the game has none, the notice that it comes soon.
 /// </summary>
-public sealed class LibraryButton : ToggleBase
+public sealed class LibraryButton : HubTabBase
 {
     public const string ANALYTICS_NAME = "LibraryButton";
     public const string PARENTAL_GATE_CONTEXT = "LibraryButton";
@@ -70,24 +70,11 @@ public sealed class LibraryButton : ToggleBase
         }
     }
 
-    protected override void OnSelected(bool byUserInput)
-    {
-        base.OnSelected(byUserInput);
-        if (byUserInput)
-        {
-            HubEventDataFactory.CreateButtonClick(ANALYTICS_NAME);
-        }
-    }
+    protected override string AnalyticsName => ANALYTICS_NAME;
 
     protected override void OnValueChangedOverride(bool value)
     {
-        if (!value)
-        {
-            OnUnSelected();
-            return;
-        }
-
-        if (!_grownUpAsked)
+        if (value && !_grownUpAsked)
         {
             // The child's tap: home stays the tab in force until a grown-up answers.
             HubCanvas.Instance?.GoHome();
@@ -96,9 +83,10 @@ public sealed class LibraryButton : ToggleBase
         }
 
         _grownUpAsked = false;
-        OnSelected(true);
-        OpenLibraryScreen();
+        base.OnValueChangedOverride(value);
     }
+
+    protected override void OnSwitchedOn() => OpenLibraryScreen();
 
     private void OpenLibraryScreen()
     {
