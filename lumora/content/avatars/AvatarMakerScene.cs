@@ -122,7 +122,7 @@ public static class AvatarMakerScene
     {
         var idle = species is SpineType.Cat or SpineType.Dog or SpineType.Horse ? "General/Standing_Idle" : AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME;
         var skeleton = new SceneObject("Skeleton", obj.Transform);
-        AvatarSkinsManager(skeleton, species, idle);
+        DressSkeleton(skeleton, species, idle);
         skeleton.Transform.LocalPosition = new Vector3(0f, -6.6f, 0f);
         AvatarMakerAvatarManagerBase manager = species switch
         {
@@ -136,30 +136,16 @@ public static class AvatarMakerScene
         manager._skinsManager = skeleton.GetComponent<AvatarSpineSkinsManagerBase>();
     }
 
-    private static void AvatarSkinsManager(SceneObject skeleton, SpineType species, string idle)
+    /// <summary>Gives <paramref name="skeleton"/> the species' skeleton and its skins manager, playing <paramref name="idle"/>.</summary>
+    internal static AvatarSpineSkinsManagerBase? DressSkeleton(SceneObject skeleton, SpineType species, string idle) => species switch
     {
-        switch (species)
-        {
-            case SpineType.Baby:
-                AvatarSpineSkeletons.Dress<BabySpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Toddler:
-                AvatarSpineSkeletons.Dress<ToddlerSpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Cat:
-                AvatarSpineSkeletons.Dress<CatSpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Dog:
-                AvatarSpineSkeletons.Dress<DogSpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Horse:
-                AvatarSpineSkeletons.Dress<HorseSpineSkinsManager>(skeleton, species, idle);
-                break;
-            default:
-                AvatarSpineSkeletons.Dress<CharacterSpineSkinsManager>(skeleton, species, idle);
-                break;
-        }
-    }
+        SpineType.Baby => AvatarSpineSkeletons.Dress<BabySpineSkinsManager>(skeleton, species, idle),
+        SpineType.Toddler => AvatarSpineSkeletons.Dress<ToddlerSpineSkinsManager>(skeleton, species, idle),
+        SpineType.Cat => AvatarSpineSkeletons.Dress<CatSpineSkinsManager>(skeleton, species, idle),
+        SpineType.Dog => AvatarSpineSkeletons.Dress<DogSpineSkinsManager>(skeleton, species, idle),
+        SpineType.Horse => AvatarSpineSkeletons.Dress<HorseSpineSkinsManager>(skeleton, species, idle),
+        _ => AvatarSpineSkeletons.Dress<CharacterSpineSkinsManager>(skeleton, species, idle),
+    };
 
     private static void BuildBackground(SceneObject obj, string name, Color color)
     {
