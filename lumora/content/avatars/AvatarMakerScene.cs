@@ -67,6 +67,7 @@ public static class AvatarMakerScene
     public static void Register(SceneManager scenes)
     {
         RegisterTemplates();
+        AvatarRuntimeClothes.Register();
         scenes.Register(NAME, Build);
     }
 
