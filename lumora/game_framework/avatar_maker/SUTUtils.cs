@@ -145,7 +145,7 @@ public static class SUTUtils
     /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
     public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
         s_skinTextures.Value.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _)
-        || TryGetFiledOrFolderTextures(speciesKey, itemKey, out _);
+        || (!string.IsNullOrEmpty(speciesKey) && !string.IsNullOrEmpty(itemKey) && TryGetFiledOrFolderTextures(speciesKey, itemKey, out _));
 
     /// <summary>The index of the skeleton's first bone named <paramref name="boneName"/>; -1 when it has none.</summary>
     public static int FindBoneIndex(Rig skeleton, string boneName)
@@ -219,7 +219,9 @@ public static class SUTUtils
         var hasTextures = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var filed);
         IReadOnlyList<Texture2D>? textures = filed;
         RigSkin? ownSkin = null;
-        if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin) && !TryGetTextures(speciesKey, itemKey, out textures))
+        // Nothing to build is the caller's to report (the skins manager falls back to the category's default skin).
+        if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin)
+            && (string.IsNullOrEmpty(speciesKey) || string.IsNullOrEmpty(itemKey) || !TryGetFiledOrFolderTextures(speciesKey, itemKey, out textures)))
         {
             return false;
         }
