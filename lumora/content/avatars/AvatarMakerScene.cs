@@ -43,6 +43,9 @@ public static class AvatarMakerScene
     public const float TALL_PANEL_BOTTOM = 170f;
     public const float PALETTE_GAP = 16f;
 
+    /// <summary>The palette's right edge while hidden: just inside the grid's, so the grid covers it whole.</summary>
+    public const float PALETTE_HIDDEN_X = GRID_RIGHT - 12f;
+
     /// <summary>Where the camera stands: on a wide screen the avatar shows left of the menu, on a tall one above it.</summary>
     public static readonly Vector3 WideCameraPosition = new(4.6f, 0f, -10f);
     public static readonly Vector3 TallCameraPosition = new(1.2f, -4.2f, -10f);
@@ -224,7 +227,10 @@ public static class AvatarMakerScene
         var colors = palette.SceneObject.AddComponent<AvatarMakerColorsManager>();
         colors._scrollRect = palette;
         colors._enabledAnchoredPosition = new Vector2(paletteX, WIDE_PANEL_Y);
-        colors._disabledAnchoredPosition = new Vector2(s_paletteSize.X + 200f, WIDE_PANEL_Y);
+        colors._disabledAnchoredPosition = new Vector2(PALETTE_HIDDEN_X, WIDE_PANEL_Y);
+
+        // Hidden, the palette waits behind the grid and slides out from under it, so it never passes over the column.
+        palette.Transform.SetSiblingIndex(grid.Transform.GetSiblingIndex());
         palette.SceneObject.AddComponent<AvatarMakerColorsConfigBase>()._colorsByCategoryType = ColorLists(species, categories);
         menu._colorsManager = colors;
 

@@ -75,7 +75,7 @@ public sealed class AvatarMakerScreenFit : Component
             Anchor(_palette, anchor);
             _palette.SizeDelta = new Vector2(_palette.SizeDelta.X, height);
             _colors._enabledAnchoredPosition = new Vector2(AvatarMakerScene.GRID_RIGHT - gridSize.X - AvatarMakerScene.PALETTE_GAP, y);
-            _colors._disabledAnchoredPosition = new Vector2(_palette.SizeDelta.X + 200f, y);
+            _colors._disabledAnchoredPosition = new Vector2(AvatarMakerScene.PALETTE_HIDDEN_X, y);
             _palette.AnchoredPosition = _colors.IsEnabled ? _colors._enabledAnchoredPosition : _colors._disabledAnchoredPosition;
         }
 

@@ -65,9 +65,6 @@ public sealed class AvatarMakerSceneTests
         launch.Tap(StartupDriver.CenterOf(strip[1].SceneObject));
         Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == (int)CharacterCategoryType.Hair_Back, 1f));
         Assert.True(strip[1].IsPressed && !strip[0].IsPressed && hair.IsPressed);
-
-        // The palette slides in from the screen's edge across the column; the next tap waits until it has passed.
-        launch.Seconds(0.8f);
         launch.Tap(StartupDriver.CenterOf(menu.CategoriesManager.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Eyes).SceneObject));
         Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == (int)CharacterCategoryType.Eyes, 1f));
         launch.Seconds(0.3f);
