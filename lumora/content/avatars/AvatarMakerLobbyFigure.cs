@@ -24,14 +24,6 @@ public sealed class AvatarMakerLobbyFigure : Component
     private float _meshHeight;
     private float _meshWidth;
 
-    protected override void OnCreate()
-    {
-        if (_fittedMesh is not null)
-        {
-            Transform.LocalScale = Vector3.Zero;
-        }
-    }
-
     protected override void OnLateUpdate()
     {
         if (!_anchor.IsAlive())
@@ -65,7 +57,7 @@ public sealed class AvatarMakerLobbyFigure : Component
 
         if (_meshHeight <= 0f)
         {
-            // The skeleton's mesh exists once it was drawn; until then the figure stays unseen.
+            // The skeleton's mesh exists once its pose was built (in its first frame); it is measured then.
             if (_fittedMesh.Mesh is not { } mesh || mesh.VertexCount == 0)
             {
                 return;
