@@ -166,6 +166,9 @@ public sealed class UiSnapScroller : Component
         }
     }
 
+    /// <summary>Lets go of the current point (focus lost is raised), as when it is about to leave the row.</summary>
+    public void ClearCurrent() => SetCurrent(-1);
+
     /// <summary>The index of the point nearest the viewport's middle, along the axes the view scrolls; -1 without points.</summary>
     public int NearestPointToCentre()
     {

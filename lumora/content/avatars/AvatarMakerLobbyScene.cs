@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Skeletal;
 using Engine.Ui;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Startup;
@@ -15,9 +16,10 @@ using Trov.World;
 namespace Lumora.Content;
 
 /// <summary>
-/// The avatar lobby: a row of slots to scroll sideways, first the avatars made before (their faces), then empty slots
-/// with a plus. A tap on a slot opens the maker on it; the person and paw buttons switch between people and pets;
-/// back leads to the place the child came from.
+/// The avatar lobby: a snapping row of slots to scroll sideways, first the avatars made before (standing dressed and
+/// breathing), then empty slots with a plus. The slot in the middle stands on the platform; a tap on it opens the
+/// maker, a tap on another slot brings that one to the middle. The person and paw buttons switch between people and
+/// pets; back leads to the place the child came from.
 /// </summary>
 public static class AvatarMakerLobbyScene
 {
@@ -27,9 +29,14 @@ public static class AvatarMakerLobbyScene
     public const string DELETE_KEY = "avatar_lobby_delete";
     public const string DELETE_BUTTON = "Delete";
     public static readonly Vector2 DeleteButtonSize = new(150f, 56f);
-    public const float SLOT_WIDTH = 200f;
-    public const float SLOT_HEIGHT = 260f;
+    public const float SLOT_WIDTH = 220f;
+    public const float SLOT_HEIGHT = 330f;
     public const float SLOT_GAP = 40f;
+
+    // Room before the first slot and after the last, so either can stand in the middle of the widest screen.
+    private const int ROW_END_PADDING = 1500;
+    private const int FIGURE_SORTING_ORDER = 20;
+    private const int PLATFORM_SORTING_ORDER = 10;
 
     private const int TITLE_SIZE = 48;
 
@@ -50,7 +57,7 @@ public static class AvatarMakerLobbyScene
         TypeButton(canvas, AvatarType.Pet, new Vector2(70f, -190f));
 
         var viewport = new SceneObject("Slots", canvas.Transform);
-        var viewRect = WindowArt.Rect(viewport, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(0f, SLOT_HEIGHT + 40f));
+        var viewRect = WindowArt.Rect(viewport, new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(0f, SLOT_HEIGHT + 80f));
         viewRect.AnchorMin = new Vector2(0f, 0.5f);
         viewRect.AnchorMax = new Vector2(1f, 0.5f);
         viewport.AddComponent<UiImage>().Color = Color.Clear;
@@ -62,18 +69,24 @@ public static class AvatarMakerLobbyScene
         rowRect.AnchorMin = new Vector2(0f, 0f);
         rowRect.AnchorMax = new Vector2(0f, 1f);
         rowRect.Pivot = new Vector2(0f, 0.5f);
+        rowRect.SizeDelta = Vector2.Zero;
         var layout = row.AddComponent<UiHorizontalLayout>();
         layout.Spacing = SLOT_GAP;
-        layout.Padding = new UiPadding((int)SLOT_GAP, (int)SLOT_GAP, 20, 20);
+        layout.Padding = new UiPadding(ROW_END_PADDING, ROW_END_PADDING, 40, 40);
         layout.ChildAlignment = UiAlignment.MiddleLeft;
         row.AddComponent<UiSizeFitter>().Horizontal = UiFitMode.PreferredSize;
         view.Content = rowRect;
+        var snapper = viewport.AddComponent<UiSnapScroller>();
+        snapper.ScrollView = view;
+        var platform = Platform(viewport);
 
         using (Objects.BeginBuild())
         {
             var lobby = new SceneObject("Avatar Maker Lobby").AddComponent<AvatarMakerLobbyManager>();
             lobby._createSlot = id => Slot(row, id);
             lobby._scrollRect = view;
+            lobby._scrollFocusController = snapper;
+            lobby._platform = platform;
             lobby._backButton = back.GetComponent<PushButton>();
             lobby._attachFirstTimeHint = slot => ParkPlayground.AttachFirstTimeHint(slot.SceneObject, AvatarMakerLobbyManager.EMPTY_SLOT_FTUE_GUID);
         }
@@ -84,32 +97,80 @@ public static class AvatarMakerLobbyScene
         var isFilled = id is not null;
         var obj = new SceneObject(isFilled ? $"Avatar {id}" : "Empty Slot", row.Transform);
         obj.AddComponent<UiRect>().SizeDelta = new Vector2(SLOT_WIDTH, SLOT_HEIGHT);
-        var back = obj.AddComponent<UiImage>();
-        back.Sprite = SlotSprite(isFilled);
-        var picture = new SceneObject("Picture", obj.Transform);
-        WindowArt.Rect(picture, WindowArt.Center, new Vector2(0f, 10f), new Vector2(SLOT_WIDTH - 50f));
-        var image = picture.AddComponent<UiImage>();
-        image.RaycastTarget = false;
+        obj.AddComponent<UiImage>().Sprite = SlotSprite(isFilled);
         obj.AddComponent<UiButton>();
-        if (id is { } avatarId)
+
+        // The part that rises while the slot is centred: the avatar's stand-in rect, or the plus.
+        var rising = new SceneObject("Figure", obj.Transform);
+        var risingRect = WindowArt.Rect(rising, new Vector2(0.5f, 0f), new Vector2(0f, isFilled ? 40f : SLOT_HEIGHT * 0.5f), isFilled ? new Vector2(SLOT_WIDTH - 20f, SLOT_HEIGHT - 60f) : new Vector2(SLOT_WIDTH - 70f));
+        risingRect.Pivot = new Vector2(0.5f, isFilled ? 0f : 0.5f);
+        if (id is { } avatarId && AvatarSpineDataManager.TryLoadAvatarSpineData(avatarId, out var record) && record is not null)
         {
-            AvatarSpineDataManager.TryLoadAvatarSpineData(avatarId, out var record);
-            image.Sprite = AvatarHeadArt.Head(record, ContentArt.Sky.Lighten(0.4f));
             var filled = obj.AddComponent<AvatarMakerLobbyFilledSlot>();
-            filled.CharacterID = avatarId;
-            filled._avatarImage = image;
-            DeleteButton(obj, filled);
+            filled._animationParent = risingRect;
+            Figure(filled, risingRect, record.SpineType);
+            filled._deleteButton = DeleteButton(obj, filled);
+            filled.Init(avatarId);
             return filled;
         }
 
+        var image = rising.AddComponent<UiImage>();
+        image.RaycastTarget = false;
         image.Sprite = PlusSprite();
         var empty = obj.AddComponent<AvatarMakerLobbyEmptySlot>();
+        empty._animationParent = risingRect;
         empty._avatarImage = image;
         return empty;
     }
 
-    // Along the slot's foot, below the face: a bin and the word, so a child who cannot read yet still sees what it does.
-    private static void DeleteButton(SceneObject slot, AvatarMakerLobbyFilledSlot filled)
+    // The avatar stands in the world, drawn by the camera, and follows its slot's rect as the row moves.
+    private static void Figure(AvatarMakerLobbyFilledSlot slot, UiRect anchor, SpineType species)
+    {
+        var root = new SceneObject($"Avatar {slot.SceneObject.Name} Figure");
+        var skeleton = new SceneObject("Skeleton", root.Transform);
+        var (idle, wave) = LobbyAnimations(species);
+        var manager = AvatarMakerScene.DressSkeleton(skeleton, species, idle);
+        if (skeleton.GetComponent<RigMeshView>() is { } view)
+        {
+            view.SortingOrder = FIGURE_SORTING_ORDER;
+        }
+
+        var follower = root.AddComponent<AvatarMakerLobbyFigure>();
+        follower._anchor = anchor;
+        follower._fittedMesh = skeleton.GetComponent<RigMeshView>();
+        var handler = skeleton.AddComponent<AvatarMakerLobbyFilledSlotAnimationsHandler>();
+        slot._skinsManager = manager;
+        slot._animationsHandler = handler;
+        slot._idleAnimationName = idle;
+        slot._onFocusAnimationName = wave;
+    }
+
+    /// <summary>The idle loop and the wave of a centred avatar, per species.</summary>
+    public static (string Idle, string Wave) LobbyAnimations(SpineType species) => species switch
+    {
+        SpineType.Baby => ("General/Idle", "CA/Emojis_Baby/Laugh_Gesture"),
+        SpineType.Toddler => ("General/Stand_Idle", "CA/Emojis_Standing/Hello_Standing"),
+        SpineType.Cat or SpineType.Dog or SpineType.Horse => ("General/Standing_Idle", "Emojis/Happy"),
+        _ => (AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME, "CA/Emojis/Wave_Gesture"),
+    };
+
+    // A disc in the middle of the row, under the centred slot's feet; it rises with the centred avatar.
+    private static AvatarMakerLobbyPlatform Platform(SceneObject viewport)
+    {
+        var place = new SceneObject("Platform Place", viewport.Transform);
+        WindowArt.Rect(place, WindowArt.Center, new Vector2(0f, -SLOT_HEIGHT * 0.5f + 40f), new Vector2(SLOT_WIDTH, 10f)).Pivot = new Vector2(0.5f, 0f);
+        var anchor = new SceneObject("Platform Anchor");
+        anchor.AddComponent<AvatarMakerLobbyFigure>()._anchor = place.GetComponent<UiRect>();
+        var platform = new SceneObject("Platform", anchor.Transform);
+        var view = platform.AddComponent<SpriteView>();
+        view.Sprite = PlatformSprite();
+        view.SortingOrder = PLATFORM_SORTING_ORDER;
+        return platform.AddComponent<AvatarMakerLobbyPlatform>();
+    }
+
+    // Along the slot's foot, below the avatar: a bin and the word, so a child who cannot read yet still sees what it
+    // does. Only the centred slot shows it.
+    private static SceneObject DeleteButton(SceneObject slot, AvatarMakerLobbyFilledSlot filled)
     {
         var button = GameButtonArt.Create(slot, DELETE_BUTTON, ContentArt.Coral, DeleteButtonSize, new Vector2(0.5f, 0f), new Vector2(0f, DeleteButtonSize.Y * 0.5f + 8f));
         var face = button.Face!.SceneObject;
@@ -117,6 +178,7 @@ public static class AvatarMakerLobbyScene
         StartupUi.Image(icon, GameIcons.Bin());
         WindowArt.Localize(WindowArt.Text(face, "Label", "Delete", 24, new Vector2(20f, 0f), new Vector2(DeleteButtonSize.X - 60f, DeleteButtonSize.Y - 8f), Color.White), DELETE_KEY);
         button.Clicked.AddListener(() => AvatarMakerLobbyManager.Instance?.DeleteButton(filled));
+        return button.SceneObject;
     }
 
     // The person and the paw: the lobby's kind is the pressed one; the other reopens the lobby for its kind.
@@ -135,10 +197,18 @@ public static class AvatarMakerLobbyScene
         });
     }
 
-    private static Sprite? SlotSprite(bool isFilled) => ContentArt.Sprite(isFilled ? "avatarlobby/slot-filled" : "avatarlobby/slot-empty", (int)SLOT_WIDTH, (int)SLOT_HEIGHT, c =>
+    // A filled slot is a frame only: its avatar stands behind the screen's buttons, in the world, and shows through it.
+    private static Sprite? SlotSprite(bool isFilled) => ContentArt.Sprite(isFilled ? "avatarlobby/slot-frame" : "avatarlobby/slot-empty", (int)SLOT_WIDTH, (int)SLOT_HEIGHT, c => isFilled
+        ? [VectorShape.RoundedRectangle(c, new Vector2(SLOT_WIDTH - 10f, SLOT_HEIGHT - 10f), Color.White.WithAlpha(0f), 30f) with { Outline = Color.White.WithAlpha(0.9f), OutlineWidth = 6f }]
+        : [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SLOT_WIDTH - 10f, SLOT_HEIGHT - 10f), ContentArt.Cream, 30f), ContentArt.LARGE_OUTLINE),
+            VectorShape.Ellipse(c + new Vector2(0f, SLOT_HEIGHT / 2f - 40f), new Vector2(SLOT_WIDTH - 50f, 30f), ContentArt.Sand.Lighten(0.2f)) with { OutlineWidth = 0f },
+        ]);
+
+    private static Sprite? PlatformSprite() => ContentArt.Sprite("avatarlobby/platform", 300, 90, c =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SLOT_WIDTH - 10f, SLOT_HEIGHT - 10f), isFilled ? Color.White : ContentArt.Cream, 30f), ContentArt.LARGE_OUTLINE),
-        VectorShape.Ellipse(c + new Vector2(0f, SLOT_HEIGHT / 2f - 40f), new Vector2(SLOT_WIDTH - 50f, 30f), ContentArt.Sand.Lighten(0.2f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 12f), new Vector2(280f, 62f), ContentArt.Lilac)),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, -6f), new Vector2(280f, 56f), ContentArt.Lilac.Lighten(0.35f))),
     ]);
 
     private static Sprite? PlusSprite() => ContentArt.Sprite("avatarlobby/plus", 150, 150, c =>

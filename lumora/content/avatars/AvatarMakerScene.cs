@@ -3,7 +3,9 @@ using Engine;
 using Engine.Imaging;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Scenes;
+using Engine.Skeletal;
 using Engine.Ui;
 using Lumora.Content.Startup;
 using Trov;
@@ -29,10 +31,20 @@ public static class AvatarMakerScene
     public const float AVATAR_SCALE = 0.62f;
     public const float GRID_RIGHT = -200f;
     public const int TALL_GRID_COLUMNS = 2;
-    public const float PANEL_HEIGHT = 600f;
+    public const float PANEL_HEIGHT = 540f;
+
+    /// <summary>The panels' middle on a wide screen, a little low so the subcategory strip fits above the grid.</summary>
+    public const float WIDE_PANEL_Y = -40f;
+    public const float STRIP_HEIGHT = 84f;
+    public const float STRIP_GAP = 6f;
+    public const float SUBCATEGORY_SIZE = 64f;
+    public const int SUBCATEGORY_BUTTONS = 4;
     public const float TALL_PANEL_HEIGHT = 440f;
     public const float TALL_PANEL_BOTTOM = 170f;
     public const float PALETTE_GAP = 16f;
+
+    /// <summary>The palette's right edge while hidden: just inside the grid's, so the grid covers it whole.</summary>
+    public const float PALETTE_HIDDEN_X = GRID_RIGHT - 12f;
 
     /// <summary>Where the camera stands: on a wide screen the avatar shows left of the menu, on a tall one above it.</summary>
     public static readonly Vector3 WideCameraPosition = new(4.6f, 0f, -10f);
@@ -46,8 +58,8 @@ public static class AvatarMakerScene
 
     private static readonly (SpineType Species, int[] Categories)[] s_menus =
     [
-        (SpineType.Character, [(int)CharacterCategoryType.Size, (int)CharacterCategoryType.Hair_Front, (int)CharacterCategoryType.Shirt_Casual, (int)CharacterCategoryType.Bottom_Casual,
-            (int)CharacterCategoryType.Legs_Shoes, (int)CharacterCategoryType.Hat_A, (int)CharacterCategoryType.Eyes, (int)CharacterCategoryType.Skin]),
+        (SpineType.Character, [(int)CharacterCategoryType.Size, (int)CharacterCategoryType.Hair, (int)CharacterCategoryType.Shirt, (int)CharacterCategoryType.Bottom,
+            (int)CharacterCategoryType.Legs, (int)CharacterCategoryType.Hat, (int)CharacterCategoryType.Eyes, (int)CharacterCategoryType.Skin]),
         (SpineType.Baby, [(int)BabyCategoryType.Size, (int)BabyCategoryType.Hair_Front, (int)BabyCategoryType.Wrap, (int)BabyCategoryType.Hat_A, (int)BabyCategoryType.Eyes, (int)BabyCategoryType.Skin]),
         (SpineType.Toddler, [(int)ToddlerCategoryType.Size, (int)ToddlerCategoryType.Hair_Front, (int)ToddlerCategoryType.Shirt, (int)ToddlerCategoryType.Bottom, (int)ToddlerCategoryType.Eyes, (int)ToddlerCategoryType.Skin]),
         (SpineType.Cat, [(int)CatCategoryType.AvatarMaker_PetKind, (int)CatCategoryType.Breed, (int)CatCategoryType.AvatarMaker_Size, (int)CatCategoryType.Hat, (int)CatCategoryType.Body_Base]),
@@ -58,6 +70,7 @@ public static class AvatarMakerScene
     public static void Register(SceneManager scenes)
     {
         RegisterTemplates();
+        AvatarRuntimeClothes.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -85,6 +98,16 @@ public static class AvatarMakerScene
     }
 
     private const string CategoryPath = "AvatarMaker/Prefabs/Category";
+
+    // What a parent category of the column opens in the strip, in the strip's order.
+    private static readonly (SpineType Species, int Parent, int[] Subcategories)[] s_subcategories =
+    [
+        (SpineType.Character, (int)CharacterCategoryType.Hair, [(int)CharacterCategoryType.Hair_Front, (int)CharacterCategoryType.Hair_Back, (int)CharacterCategoryType.Hair_Facial]),
+        (SpineType.Character, (int)CharacterCategoryType.Shirt, [(int)CharacterCategoryType.Shirt_Casual, (int)CharacterCategoryType.Shirt_Formal, (int)CharacterCategoryType.Shirt_Jobs, (int)CharacterCategoryType.Shirt_Special]),
+        (SpineType.Character, (int)CharacterCategoryType.Bottom, [(int)CharacterCategoryType.Bottom_Casual, (int)CharacterCategoryType.Bottom_Formal, (int)CharacterCategoryType.Bottom_Jobs, (int)CharacterCategoryType.Bottom_Special]),
+        (SpineType.Character, (int)CharacterCategoryType.Legs, [(int)CharacterCategoryType.Legs_Shoes, (int)CharacterCategoryType.Legs_Socks]),
+        (SpineType.Character, (int)CharacterCategoryType.Hat, [(int)CharacterCategoryType.Hat_A, (int)CharacterCategoryType.Hat_B, (int)CharacterCategoryType.Hat_C, (int)CharacterCategoryType.Hat_D]),
+    ];
 
     private static void Build(Scene scene)
     {
@@ -122,7 +145,7 @@ public static class AvatarMakerScene
     {
         var idle = species is SpineType.Cat or SpineType.Dog or SpineType.Horse ? "General/Standing_Idle" : AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME;
         var skeleton = new SceneObject("Skeleton", obj.Transform);
-        AvatarSkinsManager(skeleton, species, idle);
+        DressSkeleton(skeleton, species, idle);
         skeleton.Transform.LocalPosition = new Vector3(0f, -6.6f, 0f);
         AvatarMakerAvatarManagerBase manager = species switch
         {
@@ -136,30 +159,16 @@ public static class AvatarMakerScene
         manager._skinsManager = skeleton.GetComponent<AvatarSpineSkinsManagerBase>();
     }
 
-    private static void AvatarSkinsManager(SceneObject skeleton, SpineType species, string idle)
+    /// <summary>Gives <paramref name="skeleton"/> the species' skeleton and its skins manager, playing <paramref name="idle"/>.</summary>
+    internal static AvatarSpineSkinsManagerBase? DressSkeleton(SceneObject skeleton, SpineType species, string idle) => species switch
     {
-        switch (species)
-        {
-            case SpineType.Baby:
-                AvatarSpineSkeletons.Dress<BabySpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Toddler:
-                AvatarSpineSkeletons.Dress<ToddlerSpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Cat:
-                AvatarSpineSkeletons.Dress<CatSpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Dog:
-                AvatarSpineSkeletons.Dress<DogSpineSkinsManager>(skeleton, species, idle);
-                break;
-            case SpineType.Horse:
-                AvatarSpineSkeletons.Dress<HorseSpineSkinsManager>(skeleton, species, idle);
-                break;
-            default:
-                AvatarSpineSkeletons.Dress<CharacterSpineSkinsManager>(skeleton, species, idle);
-                break;
-        }
-    }
+        SpineType.Baby => AvatarSpineSkeletons.Dress<BabySpineSkinsManager>(skeleton, species, idle),
+        SpineType.Toddler => AvatarSpineSkeletons.Dress<ToddlerSpineSkinsManager>(skeleton, species, idle),
+        SpineType.Cat => AvatarSpineSkeletons.Dress<CatSpineSkinsManager>(skeleton, species, idle),
+        SpineType.Dog => AvatarSpineSkeletons.Dress<DogSpineSkinsManager>(skeleton, species, idle),
+        SpineType.Horse => AvatarSpineSkeletons.Dress<HorseSpineSkinsManager>(skeleton, species, idle),
+        _ => AvatarSpineSkeletons.Dress<CharacterSpineSkinsManager>(skeleton, species, idle),
+    };
 
     private static void BuildBackground(SceneObject obj, string name, Color color)
     {
@@ -185,10 +194,10 @@ public static class AvatarMakerScene
         columnLayout.ChildAlignment = UiAlignment.MiddleCenter;
         var categoriesManager = column.AddComponent<AvatarMakerCategoriesManager>();
         categoriesManager._categoryPrefab = TemplateRegistry.Find(CategoryPath);
-        categoriesManager._categories.AddRange(categories);
+        column.AddComponent<AvatarMakerCategoriesConfig>()._categoriesData.AddRange(categories.Select(static c => new CategoryData(c, null, null)));
         menu._categoriesManager = categoriesManager;
 
-        var grid = ScrollPanel(obj, "Thumbs", new Vector2(GRID_RIGHT, 0f), s_gridSize, out var gridContent);
+        var grid = ScrollPanel(obj, "Thumbs", new Vector2(GRID_RIGHT, WIDE_PANEL_Y), s_gridSize, out var gridContent);
         var gridLayout = gridContent.AddComponent<UiGridLayout>();
         gridLayout.CellSize = new Vector2(THUMB_SIZE);
         gridLayout.Spacing = new Vector2(12f);
@@ -201,17 +210,27 @@ public static class AvatarMakerScene
         var config = grid.SceneObject.AddComponent<AvatarMakerThumbsConfigBase>();
         FixedThumbs(config, species);
         menu._thumbsManager = thumbs;
+        var strip = SubcategoryStrip(obj, categoriesManager);
+        var subcategories = column.AddComponent<AvatarMakerSubcategoriesConfig>();
+        var skeleton = Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(species));
+        foreach (var (_, parent, children) in s_subcategories.Where(s => s.Species == species && categories.Contains(s.Parent)))
+        {
+            subcategories._subcategoriesData.Add((parent, children.Select(c => new SubcategoryData(c, config.GetThumbsData(c, species, skeleton).FirstOrDefault()?.Picture)).ToList()));
+        }
 
         // Rectangles are placed by their right edge: the palette shows left of the grid and hides past the screen's edge.
         var paletteX = GRID_RIGHT - s_gridSize.X - PALETTE_GAP;
-        var palette = ScrollPanel(obj, "Palette", new Vector2(paletteX, 0f), s_paletteSize, out var paletteContent);
+        var palette = ScrollPanel(obj, "Palette", new Vector2(paletteX, WIDE_PANEL_Y), s_paletteSize, out var paletteContent);
         var paletteLayout = paletteContent.AddComponent<UiVerticalLayout>();
         paletteLayout.Spacing = 8f;
         paletteLayout.Padding = new UiPadding(12, 12, 12, 12);
         var colors = palette.SceneObject.AddComponent<AvatarMakerColorsManager>();
         colors._scrollRect = palette;
-        colors._enabledAnchoredPosition = new Vector2(paletteX, 0f);
-        colors._disabledAnchoredPosition = new Vector2(s_paletteSize.X + 200f, 0f);
+        colors._enabledAnchoredPosition = new Vector2(paletteX, WIDE_PANEL_Y);
+        colors._disabledAnchoredPosition = new Vector2(PALETTE_HIDDEN_X, WIDE_PANEL_Y);
+
+        // Hidden, the palette waits behind the grid and slides out from under it, so it never passes over the column.
+        palette.Transform.SetSiblingIndex(grid.Transform.GetSiblingIndex());
         palette.SceneObject.AddComponent<AvatarMakerColorsConfigBase>()._colorsByCategoryType = ColorLists(species, categories);
         menu._colorsManager = colors;
 
@@ -220,10 +239,62 @@ public static class AvatarMakerScene
         fit._gridLayout = gridLayout;
         fit._palette = palette.GetComponent<UiRect>();
         fit._colors = colors;
+        fit._strip = strip;
 
         menu._specialInteractionsManager = species == SpineType.Character
             ? obj.AddComponent<AvatarMakerCharacterMenuSpecialInteractionsManager>()
             : obj.AddComponent<AvatarMakerNoMenuSpecialInteractionsManager>();
+    }
+
+    // A clipped band along the grid's top: the strip slides down into it with a parent's subcategories and up out of it.
+    private static UiRect SubcategoryStrip(SceneObject menu, AvatarMakerCategoriesManager manager)
+    {
+        var area = new SceneObject("Subcategories", menu.Transform);
+        var areaRect = WindowArt.Rect(area, new Vector2(1f, 0.5f), new Vector2(GRID_RIGHT, WIDE_PANEL_Y + PANEL_HEIGHT / 2f + STRIP_GAP + STRIP_HEIGHT / 2f), new Vector2(s_gridSize.X, STRIP_HEIGHT));
+        areaRect.Pivot = new Vector2(1f, 0.5f);
+        area.AddComponent<UiClipRect>();
+        var strip = new SceneObject("Strip", area.Transform);
+        var stripRect = WindowArt.Stretch(strip);
+        var back = strip.AddComponent<UiImage>();
+        back.Sprite = WindowArt.PanelSprite(new Vector2(s_gridSize.X, STRIP_HEIGHT));
+        back.Type = UiImageType.Sliced;
+        var indicator = new SceneObject("Indicator", strip.Transform);
+        var indicatorRect = WindowArt.Rect(indicator, WindowArt.Center, Vector2.Zero, new Vector2(SUBCATEGORY_SIZE + 10f));
+        var mark = indicator.AddComponent<UiImage>();
+        mark.Sprite = ContentArt.Sprite("avatarmaker/subcategory-mark", (int)SUBCATEGORY_SIZE + 10, (int)SUBCATEGORY_SIZE + 10, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SUBCATEGORY_SIZE + 4f), ContentArt.Lilac, 18f))]);
+        mark.RaycastTarget = false;
+        var buttons = new SceneObject("Buttons", strip.Transform);
+        WindowArt.Stretch(buttons);
+        var row = buttons.AddComponent<UiHorizontalLayout>();
+        row.Spacing = 6f;
+        row.ChildAlignment = UiAlignment.MiddleCenter;
+        for (var i = 0; i < SUBCATEGORY_BUTTONS; i++)
+        {
+            manager._subcategories.Add(SubcategoryButton(buttons, i));
+        }
+
+        manager._subcategoriesParent = stripRect;
+        manager._subcategoriesArea = area;
+        manager._subcategoriesIndicator = indicatorRect;
+        manager._disabledSubcategoriesAnchoredPosition = new Vector2(0f, STRIP_HEIGHT + STRIP_GAP);
+        area.SetActive(false);
+        return areaRect;
+    }
+
+    private static AvatarMakerSubcategory SubcategoryButton(SceneObject row, int index)
+    {
+        var obj = new SceneObject($"Subcategory {index + 1}", row.Transform);
+        obj.AddComponent<UiRect>().SizeDelta = new Vector2(SUBCATEGORY_SIZE);
+        var back = obj.AddComponent<UiImage>();
+        back.Sprite = ContentArt.Sprite("avatarmaker/subcategory", (int)SUBCATEGORY_SIZE, (int)SUBCATEGORY_SIZE, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(SUBCATEGORY_SIZE - 10f), Color.White.WithAlpha(0.85f), 16f))]);
+        var icon = new SceneObject("Icon", obj.Transform);
+        WindowArt.Rect(icon, WindowArt.Center, Vector2.Zero, new Vector2(SUBCATEGORY_SIZE - 28f));
+        var image = icon.AddComponent<UiImage>();
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        var button = obj.AddComponent<AvatarMakerSubcategory>();
+        button._image = image;
+        return button;
     }
 
     private static UiScrollView ScrollPanel(SceneObject parent, string name, Vector2 position, Vector2 size, out SceneObject content)

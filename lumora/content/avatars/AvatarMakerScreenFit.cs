@@ -18,6 +18,9 @@ public sealed class AvatarMakerScreenFit : Component
     public UiRect? _palette;
     public AvatarMakerColorsManager? _colors;
 
+    /// <summary>The subcategory strip's band, which stands on the grid's top edge.</summary>
+    public UiRect? _strip;
+
     private (int Width, int Height) _fittedFor;
 
     protected override void OnStart() => Fit();
@@ -46,12 +49,20 @@ public sealed class AvatarMakerScreenFit : Component
         var anchor = tall ? new Vector2(1f, 0f) : new Vector2(1f, 0.5f);
         var height = tall ? AvatarMakerScene.TALL_PANEL_HEIGHT : AvatarMakerScene.PANEL_HEIGHT;
         var gridSize = new Vector2(AvatarMakerScene.GridWidth(columns), height);
-        var y = tall ? AvatarMakerScene.TALL_PANEL_BOTTOM : 0f;
+        var y = tall ? AvatarMakerScene.TALL_PANEL_BOTTOM : AvatarMakerScene.WIDE_PANEL_Y;
         if (_grid is not null)
         {
             Anchor(_grid, anchor);
             _grid.SizeDelta = gridSize;
             _grid.AnchoredPosition = new Vector2(AvatarMakerScene.GRID_RIGHT, y);
+        }
+
+        if (_strip is not null)
+        {
+            Anchor(_strip, anchor);
+            _strip.SizeDelta = new Vector2(gridSize.X, AvatarMakerScene.STRIP_HEIGHT);
+            var stripY = tall ? y + height + AvatarMakerScene.STRIP_GAP : y + (height + AvatarMakerScene.STRIP_HEIGHT) / 2f + AvatarMakerScene.STRIP_GAP;
+            _strip.AnchoredPosition = new Vector2(AvatarMakerScene.GRID_RIGHT, stripY);
         }
 
         if (_gridLayout is not null)
@@ -64,7 +75,7 @@ public sealed class AvatarMakerScreenFit : Component
             Anchor(_palette, anchor);
             _palette.SizeDelta = new Vector2(_palette.SizeDelta.X, height);
             _colors._enabledAnchoredPosition = new Vector2(AvatarMakerScene.GRID_RIGHT - gridSize.X - AvatarMakerScene.PALETTE_GAP, y);
-            _colors._disabledAnchoredPosition = new Vector2(_palette.SizeDelta.X + 200f, y);
+            _colors._disabledAnchoredPosition = new Vector2(AvatarMakerScene.PALETTE_HIDDEN_X, y);
             _palette.AnchoredPosition = _colors.IsEnabled ? _colors._enabledAnchoredPosition : _colors._disabledAnchoredPosition;
         }
 

@@ -168,11 +168,19 @@ public abstract class AvatarMakerAvatarManagerBase : Component
         if (_skinNamesForRandom.Count == 0)
         {
             var enumType = species.GetCategoryTypeEnumType();
-            foreach (var skin in data.Skins)
+
+            // The skeleton's own skins, then for a person the items built at run time from their textures.
+            var names = data.Skins.Select(static skin => skin.Name);
+            if (species == SpineType.Character)
             {
-                var slash = skin.Name.IndexOf('/', StringComparison.Ordinal);
-                if (slash <= 0 || enumType is null || AvatarSpineDataManager.IsMakerExcludedSkin(species, skin.Name)
-                    || !Enum.TryParse(enumType, skin.Name[..slash], out var parsed) || !isChangeable((int)parsed!))
+                names = names.Concat(SUTSkinsDataMap.GetSkins().Where(n => !data.TryGetSkin(n, out _)));
+            }
+
+            foreach (var name in names)
+            {
+                var slash = name.IndexOf('/', StringComparison.Ordinal);
+                if (slash <= 0 || enumType is null || AvatarSpineDataManager.IsMakerExcludedSkin(species, name)
+                    || !Enum.TryParse(enumType, name[..slash], out var parsed) || !isChangeable((int)parsed!))
                 {
                     continue;
                 }
@@ -184,7 +192,7 @@ public abstract class AvatarMakerAvatarManagerBase : Component
                     _randomCategoryOrder.Add(category);
                 }
 
-                list.Add(skin.Name);
+                list.Add(name);
             }
         }
 

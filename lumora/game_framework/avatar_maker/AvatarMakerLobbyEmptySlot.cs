@@ -1,13 +1,28 @@
 using Engine.Ui;
+using Trov.FTUE;
 
 namespace Trov.AvatarMaker;
 
-/// <summary>An empty slot: a tap starts a new avatar.</summary>
+/// <summary>An empty slot: a tap on it, once centred, starts a new avatar.</summary>
 public sealed class AvatarMakerLobbyEmptySlot : AvatarMakerLobbySlot
 {
     public UiImage? _avatarImage;
 
     public static event Action? OnEmptySlotClickAction;
 
-    protected override void OnClickInternal() => OnEmptySlotClickAction?.Invoke();
+    protected override bool OnClickInternal()
+    {
+        if (!base.OnClickInternal())
+        {
+            return false;
+        }
+
+        if (GetComponent<FTUEUIButton>() is { } hint && !hint.IsPressed())
+        {
+            hint.SetPressed();
+        }
+
+        OnEmptySlotClickAction?.Invoke();
+        return true;
+    }
 }

@@ -12,8 +12,9 @@ using Trov.GamePopups;
 namespace Trov.AvatarMaker;
 
 /// <summary>
-/// The avatar lobby: a row of slots, one per avatar made in the maker (of the lobby's kind, people or pets) and empty
-/// ones up to the number a child may keep. A slot opens the maker; back leads to the place the child came from.
+/// The avatar lobby: a snapping row of slots, one per avatar made in the maker (of the lobby's kind, people or pets)
+/// and empty ones up to the number a child may keep. The centred slot stands raised on the platform and opens the
+/// maker; a tap on another slot brings it to the middle. Back leads to the place the child came from.
 /// </summary>
 public sealed class AvatarMakerLobbyManager : Component
 {
@@ -40,7 +41,13 @@ public sealed class AvatarMakerLobbyManager : Component
 
     public Component? _backButton;
 
+    /// <summary>Snaps the row so one slot stands in the middle.</summary>
+    public UiSnapScroller? _scrollFocusController;
+
+    public AvatarMakerLobbyPlatform? _platform;
+
     private readonly List<AvatarMakerLobbySlot> _slots = new();
+    private UiRect? _focusedScrollPoint;
     private bool _isDeletingCharacter;
     private bool _shouldUseFTUE;
 
@@ -57,6 +64,9 @@ public sealed class AvatarMakerLobbyManager : Component
 
     /// <summary>This visit shows the first-time hint on the first empty slot.</summary>
     public bool ShouldUseFTUE => _shouldUseFTUE;
+
+    /// <summary>The slot standing in the middle, if the row rests on one.</summary>
+    public AvatarMakerLobbySlot? FocusedSlot => _focusedScrollPoint is null ? null : _slots.Find(s => s.ScrollPoint == _focusedScrollPoint);
 
     public int NumberOfAvatars => AvatarMakerManager.GetAvatarType() == AvatarType.Pet ? PET_SLOTS : HUMAN_SLOTS;
 
@@ -170,11 +180,6 @@ public sealed class AvatarMakerLobbyManager : Component
         _shouldUseFTUE = _slots.Count == 0 && Preferences.GetInt(FTUEUIButton.BUTTON_PRESS_PLAYER_PREFS_KEY_PREFIX + EMPTY_SLOT_FTUE_GUID) == 0;
         if (_shouldUseFTUE)
         {
-            if (_scrollRect.IsAlive())
-            {
-                _scrollRect.Horizontal = false;
-            }
-
             if (_backButton.IsAlive())
             {
                 _backButton.Enabled = false;
@@ -199,11 +204,109 @@ public sealed class AvatarMakerLobbyManager : Component
             firstEmpty = false;
             _slots.Add(empty);
         }
+
+        var centred = _slots.FindLastIndex(static s => s is AvatarMakerLobbyFilledSlot);
+        if (_scrollFocusController.IsAlive())
+        {
+            _scrollFocusController.SetPoints(_slots.Select(static s => s.ScrollPoint));
+            if (_scrollRect.IsAlive())
+            {
+                _scrollRect.NormalizedPosition = System.Numerics.Vector2.Zero;
+            }
+
+            StartRoutine(CentreNextFrame(Math.Max(0, centred)));
+        }
+    }
+
+    /// <summary>Brings the slot of <paramref name="point"/> to the middle.</summary>
+    public void MoveToScrollPoint(UiRect? point)
+    {
+        var index = point is null || !_scrollFocusController.IsAlive() ? -1 : IndexOfPoint(point);
+        if (index >= 0)
+        {
+            _scrollFocusController!.MoveToPoint(index);
+        }
+    }
+
+    /// <summary>Asks to delete the avatar of the centred slot.</summary>
+    public void DeleteButton()
+    {
+        if (FocusedSlot is AvatarMakerLobbyFilledSlot filled)
+        {
+            DeleteButton(filled);
+        }
+    }
+
+    private int IndexOfPoint(UiRect point)
+    {
+        var points = _scrollFocusController!.Points;
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (points[i] == point)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // The row is laid out in the first frame; the slot is centred at once, then a first visit holds the row still.
+    private IEnumerator CentreNextFrame(int index)
+    {
+        yield return null;
+        if (_scrollFocusController.IsAlive() && index < _scrollFocusController.Points.Count)
+        {
+            _scrollFocusController.MoveToPoint(index, instant: true);
+        }
+
+        if (_shouldUseFTUE && _scrollRect.IsAlive())
+        {
+            _scrollRect.Horizontal = false;
+        }
+    }
+
+    private void OnFocusGained(int index)
+    {
+        var points = _scrollFocusController!.Points;
+        _focusedScrollPoint = index >= 0 && index < points.Count ? points[index] : null;
+        foreach (var slot in _slots.ToArray())
+        {
+            slot.HandleFocus(_focusedScrollPoint);
+        }
+
+        _platform?.Animate(true);
+    }
+
+    // The lobby's own record names the point that lost focus: the row may have changed since it was centred.
+    private void OnFocusLost(int index)
+    {
+        var lost = _focusedScrollPoint;
+        _focusedScrollPoint = null;
+        foreach (var slot in _slots.ToArray())
+        {
+            slot.HandleFocusLost(lost);
+        }
+
+        _platform?.Animate(false);
+    }
+
+    // The row lets go of its point too, so the snap at the drag's end centres (and announces) a point again, even the same one.
+    private void OnBeginDrag()
+    {
+        _scrollFocusController?.ClearCurrent();
+        _focusedScrollPoint = null;
+        foreach (var slot in _slots.ToArray())
+        {
+            slot.HandleBeginDrag();
+        }
+
+        _platform?.Animate(false);
     }
 
     /// <summary>
     /// Asks to delete the avatar of <paramref name="slot"/>; once the child confirms, its records are gone and an empty
-    /// slot takes its place at the row's end, so the number of slots stays.
+    /// slot joins the empty ones near the row's end, so the number of slots stays.
     /// </summary>
     public void DeleteButton(AvatarMakerLobbyFilledSlot slot)
     {
@@ -230,24 +333,45 @@ public sealed class AvatarMakerLobbyManager : Component
         }
 
         _isDeletingCharacter = true;
+        _platform?.ResetPosition();
         var id = slot.CharacterID;
         LevelAvatarData.DeleteData(id);
         AvatarSpineDataManager.DeleteCharacter(id);
+        if (slot.ScrollPoint == _focusedScrollPoint)
+        {
+            _scrollFocusController?.ClearCurrent();
+        }
+
         slot.SceneObject.SetActive(false);
         slot.Transform.SetParent(null);
         Objects.Destroy(slot.SceneObject);
-        if (_createSlot?.Invoke(null) is { } empty)
+        var count = _slots.Count;
+        if (count - 2 >= 0 && _createSlot?.Invoke(null) is { } empty)
         {
-            _slots.Add(empty);
+            // The row's children follow the list, so the row shows the slots in the order the list keeps.
+            _slots.Insert(count - 2, empty);
+            empty.Transform.SetSiblingIndex(count - 2);
         }
 
-        StartRoutine(EndDeletingNextFrame());
+        _scrollFocusController?.SetPoints(_slots.Select(static s => s.ScrollPoint));
+        StartRoutine(RecentreNextFrame());
     }
 
-    // A second press in the frame of a deletion would reach a slot already on its way out.
-    private IEnumerator EndDeletingNextFrame()
+    // The row is laid out again in the next frame; a second press before then would reach a slot on its way out.
+    private IEnumerator RecentreNextFrame()
     {
         yield return null;
+        if (_scrollFocusController.IsAlive())
+        {
+            _scrollFocusController.PointsChanged();
+            var nearest = _scrollFocusController.NearestPointToCentre();
+            if (nearest >= 0)
+            {
+                _slots.Find(s => s.ScrollPoint == _scrollFocusController.Points[nearest])?.ResetScale();
+                _scrollFocusController.MoveToPoint(nearest);
+            }
+        }
+
         _isDeletingCharacter = false;
     }
 
@@ -276,6 +400,13 @@ public sealed class AvatarMakerLobbyManager : Component
 
     protected override void OnStart()
     {
+        if (_scrollFocusController.IsAlive())
+        {
+            _scrollFocusController.FocusGained.AddListener(OnFocusGained);
+            _scrollFocusController.FocusLost.AddListener(OnFocusLost);
+            _scrollFocusController.DragBegan.AddListener(OnBeginDrag);
+        }
+
         if (SoundManager.Instance is { } sounds && !sounds.IsPlaying(AvatarMakerManager.LOBBY_MUSIC_CHANNEL))
         {
             sounds.Play(LOBBY_MUSIC, 1f, 1f, AvatarMakerManager.LOBBY_MUSIC_CHANNEL, loop: true);
@@ -312,6 +443,13 @@ public sealed class AvatarMakerLobbyManager : Component
         WindowManager.OnBackButtonAction -= OnAndroidBack;
         AvatarMakerLobbyEmptySlot.OnEmptySlotClickAction -= OnEmptySlotClick;
         AvatarMakerLobbyFilledSlot.OnFilledSlotClickAction -= OnFilledSlotClick;
+        if (_scrollFocusController.IsAlive())
+        {
+            _scrollFocusController.FocusGained.RemoveListener(OnFocusGained);
+            _scrollFocusController.FocusLost.RemoveListener(OnFocusLost);
+            _scrollFocusController.DragBegan.RemoveListener(OnBeginDrag);
+        }
+
         if (Instance == this)
         {
             Instance = null;

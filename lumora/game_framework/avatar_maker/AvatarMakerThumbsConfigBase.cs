@@ -14,6 +14,9 @@ namespace Trov.AvatarMaker;
 /// </summary>
 public class AvatarMakerThumbsConfigBase : Component
 {
+    /// <summary>Where a run-time item's picture is filed: this, the species, "/" and the item's skin name.</summary>
+    public const string THUMBS_PATH = "AvatarMaker/Thumbs/";
+
     private readonly Dictionary<int, List<AvatarMakerThumbData>> _fixedThumbs = new();
     private readonly Dictionary<int, List<AvatarMakerThumbData>> _cache = new();
 
@@ -49,6 +52,13 @@ public class AvatarMakerThumbsConfigBase : Component
                 .OrderBy(skin => PictureNumber(skin.Name, prefix.Length))
                 .ThenBy(skin => skin.Name, StringComparer.Ordinal)
                 .Select(skin => new AvatarMakerThumbData(skin.Name, Picture(skin), null, [])));
+
+            // Items built at run time from their own textures follow the skeleton's, with the pictures filed for them.
+            foreach (var name in SUTSkinsDataMap.GetSkins().Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !skeleton.TryGetSkin(n, out _)))
+            {
+                var picturePath = THUMBS_PATH + species + "/" + name;
+                thumbs.Add(new AvatarMakerThumbData(name, Engine.Resources.Resources.Exists(picturePath) ? Engine.Resources.Resources.Load<Sprite>(picturePath) : null, null, []));
+            }
         }
 
         _cache[categoryType] = thumbs;

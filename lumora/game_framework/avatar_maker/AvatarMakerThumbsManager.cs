@@ -10,8 +10,9 @@ using Trov.Avatars;
 namespace Trov.AvatarMaker;
 
 /// <summary>
-/// The maker's grid of thumbs: on a category click the thumbs scale out and, 0.25 s later, the grid fills with the
-/// category's thumbs in picture order, the worn one marked; then the palette shows when the worn skin can be coloured.
+/// The maker's grid of thumbs: on a category click the thumbs scale out and, 0.25 s later, the subcategory strip
+/// follows the category and the grid fills with the category's thumbs in picture order, the worn one marked; then the
+/// palette shows when the worn skin can be coloured.
 /// </summary>
 public sealed class AvatarMakerThumbsManager : Component
 {
@@ -85,8 +86,12 @@ public sealed class AvatarMakerThumbsManager : Component
         _currentCategory = categoryType;
         var maker = AvatarMakerManager.Instance;
         var species = maker?.CurrentSpineType ?? SpineType.Character;
+        maker?.Menu?.CategoriesManager?.AnimateSubcategoriesIfNeeded(categoryType);
         var skeleton = maker?.Avatar?.SkinsManager?.GetComponent<Engine.Skeletal.RigPlayer>()?.Data;
-        var data = _thumbsConfig?.GetThumbsData(categoryType, species, skeleton) ?? [];
+
+        // A parent category shows its subcategories in the strip; the grid waits for the first of them.
+        var data = Avatars.Categories.CategoryTypeUtils.IsCategoryTypeParentCategory(species, categoryType) ? []
+            : _thumbsConfig?.GetThumbsData(categoryType, species, skeleton) ?? [];
         _thumbsConfig?.GetGridParams(categoryType, out _, out _);
         var content = _scrollRect?.Content?.Transform ?? Transform;
         while (_thumbPrefab is not null && _thumbs.Count < data.Count && Objects.Instantiate(_thumbPrefab, content)?.GetComponent<AvatarMakerThumb>() is { } created)

@@ -8,7 +8,8 @@ namespace Trov.AvatarMaker;
 
 /// <summary>
 /// Skins built at run time: an item's textures laid onto the skeleton's template skins, each through a material copy of
-/// the avatar's own. Our content ships no separate item textures, so an item without registered textures is built from the
+/// the avatar's own. An item's textures are those filed for it, else those in its resource folder under
+/// "SUTSystem/Skins/"; most of our items are drawn in the skeleton itself, so an item with neither is built from the
 /// skeleton's own skin of that name.
 /// </summary>
 public static class SUTUtils
@@ -18,7 +19,9 @@ public static class SUTUtils
 
     // Item folders by species and item key: computed once per item for the whole run.
     private static readonly Dictionary<(string Species, string Item), string> s_resourcesPaths = new();
-    private static readonly RunLocal<Dictionary<string, Texture2D>> s_texturesCache = new(static () => new(StringComparer.Ordinal));
+
+    // Textures read from the items' resource folders, empty ones too, until the next scene change.
+    private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_texturesCache = new(static () => new());
     private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_skinTextures = new(static () => new());
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RigData, Dictionary<SpineType, Dictionary<string, RigSkin>>> s_ownSkinsByItemKey = new();
 
@@ -101,20 +104,100 @@ public static class SUTUtils
     public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) =>
         s_skinTextures.Value[(speciesKey, itemKey)] = textures.ToList();
 
-    /// <summary>The run-time textures filed under an item, in their order; false when none are.</summary>
-    public static bool TryGetTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures)
+    /// <summary>
+    /// The run-time textures of an item, in their order: those filed for it, else those of its resource folder, read once
+    /// per scene. False, logged, for empty keys and (unless <paramref name="logMissing"/> is false, for callers that
+    /// fall back to the skeleton's own skins) for an item with no texture.
+    /// </summary>
+    public static bool TryGetTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures, bool logMissing = true)
     {
-        var found = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var list);
-        textures = list ?? (IReadOnlyList<Texture2D>)[];
-        return found;
+        textures = [];
+        if (!AreKeysValid(speciesKey, itemKey))
+        {
+            return false;
+        }
+
+        if (TryGetFiledOrFolderTextures(speciesKey, itemKey, out textures))
+        {
+            return true;
+        }
+
+        if (logMissing)
+        {
+            Log.Error($"No textures found for path[{GetResourcesPath(speciesKey, itemKey)}]!");
+        }
+
+        return false;
     }
 
-    /// <summary>Files <paramref name="textures"/> under the item, replacing what was there.</summary>
-    public static void SetTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) => RegisterSkinTextures(speciesKey, itemKey, textures);
+    /// <summary>Files <paramref name="textures"/> under the item, replacing what was there; false, logged, for empty keys.</summary>
+    public static bool SetTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures)
+    {
+        if (!AreKeysValid(speciesKey, itemKey))
+        {
+            return false;
+        }
+
+        RegisterSkinTextures(speciesKey, itemKey, textures);
+        return true;
+    }
 
     /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
     public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
-        s_skinTextures.Value.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);
+        s_skinTextures.Value.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _)
+        || (!string.IsNullOrEmpty(speciesKey) && !string.IsNullOrEmpty(itemKey) && TryGetFiledOrFolderTextures(speciesKey, itemKey, out _));
+
+    /// <summary>The index of the skeleton's first bone named <paramref name="boneName"/>; -1 when it has none.</summary>
+    public static int FindBoneIndex(Rig skeleton, string boneName)
+    {
+        ArgumentNullException.ThrowIfNull(boneName, "boneName cannot be null.");
+        var bones = skeleton.Bones;
+        for (var i = 0; i < bones.Count; i++)
+        {
+            if (bones[i].Data.Name == boneName)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool AreKeysValid(string? speciesKey, string? itemKey)
+    {
+        if (string.IsNullOrEmpty(speciesKey))
+        {
+            Log.Error("spineKey is null or empty!");
+            return false;
+        }
+
+        if (string.IsNullOrEmpty(itemKey))
+        {
+            Log.Error("itemKey is null or empty!");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool TryGetFiledOrFolderTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures)
+    {
+        if (s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var filed))
+        {
+            textures = filed;
+            return filed.Count > 0;
+        }
+
+        var cache = s_texturesCache.Value;
+        if (!cache.TryGetValue((speciesKey, itemKey), out var loaded))
+        {
+            loaded = Engine.Resources.Resources.LoadAll<Texture2D>(GetResourcesPath(speciesKey, itemKey));
+            cache[(speciesKey, itemKey)] = loaded;
+        }
+
+        textures = loaded;
+        return loaded.Count > 0;
+    }
 
     /// <summary>
     /// Builds the item's run-time skins onto the avatar: false, with both lists untouched, when nothing is filed under the
@@ -132,9 +215,13 @@ public static class SUTUtils
             return false;
         }
 
-        var hasTextures = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var textures);
+        // Filed textures first, then the skeleton's own skin, then the item's folder: most items are drawn in the skeleton.
+        var hasTextures = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var filed);
+        IReadOnlyList<Texture2D>? textures = filed;
         RigSkin? ownSkin = null;
-        if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin))
+        // Nothing to build is the caller's to report (the skins manager falls back to the category's default skin).
+        if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin)
+            && (string.IsNullOrEmpty(speciesKey) || string.IsNullOrEmpty(itemKey) || !TryGetFiledOrFolderTextures(speciesKey, itemKey, out textures)))
         {
             return false;
         }

@@ -53,7 +53,7 @@ public class LevelMannequinSkinsManager : CharacterSpineSkinsManager
     {
         var parts = skinName.Split('/');
         var itemKey = parts[0] + "_" + parts[^1];
-        if (!SUTUtils.TryGetTextures(SPECIES_KEY, itemKey, out var textures))
+        if (!SUTUtils.TryGetTextures(SPECIES_KEY, itemKey, out var textures, logMissing: false))
         {
             // Most pieces are drawn from the skeleton's own skins, with no textures of their own: nothing is hidden then.
             TrovUtils.LogWithInfo("Textures not found!", this);

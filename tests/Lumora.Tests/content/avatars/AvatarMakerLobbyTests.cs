@@ -133,4 +133,56 @@ public sealed class AvatarMakerLobbyTests
         Assert.Empty(Objects.FindAll<FTUEUIButton>());
         Assert.Empty(game.Errors);
     }
+
+    /// <summary>
+    /// Two people made before: the lobby opens with the newer one in the middle, raised and waving on the platform, and
+    /// only its delete showing. A tap on the other slot brings it to the middle without opening anything; a second tap
+    /// opens the maker on it. A drag lowers the platform and snaps the row back onto a slot.
+    /// </summary>
+    [Fact]
+    public void Only_the_centred_slot_opens_the_maker_and_a_tap_elsewhere_brings_that_slot_to_the_middle()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        Preferences.SetInt(FTUEUIButton.BUTTON_PRESS_PLAYER_PREFS_KEY_PREFIX + AvatarMakerLobbyManager.EMPTY_SLOT_FTUE_GUID, 1);
+        foreach (var id in new[] { 0, 1 })
+        {
+            AvatarSpineDataManager.SaveCharacter(id, [], AvatarSizeType.Medium, null, SpineType.Character);
+        }
+
+        game.Tap("Avatar Button");
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
+        game.Seconds(0.5f);
+        var lobby = AvatarMakerLobbyManager.Instance!;
+        var first = Assert.IsType<AvatarMakerLobbyFilledSlot>(lobby.Slots[0]);
+        var second = Assert.IsType<AvatarMakerLobbyFilledSlot>(lobby.Slots[1]);
+        Assert.Same(second, lobby.FocusedSlot);
+        Assert.True(second.IsCentered);
+        Assert.False(first.IsCentered);
+        Assert.True(second._animationsHandler!.IsPlaying, "the centred person does not wave");
+        Assert.True(second._deleteButton!.ActiveSelf);
+        Assert.False(first._deleteButton!.ActiveSelf);
+        Assert.True(lobby._platform!.IsUp);
+        Assert.True(second._animationParent!.AnchoredPosition.Y > first._animationParent!.AnchoredPosition.Y, "the centred slot is not raised");
+
+        game.Tap(StartupDriver.CenterOf(first.SceneObject));
+        game.Seconds(0.6f);
+        Assert.Equal(AvatarMakerLobbyScene.NAME, game.ActiveScene);
+        Assert.Same(first, lobby.FocusedSlot);
+        Assert.False(second.IsCentered);
+        Assert.InRange(StartupDriver.CenterOf(first.SceneObject).X, 600f, 680f);
+
+        var from = StartupDriver.CenterOf(first.SceneObject);
+        t.Drag(from, from + new Vector2(-140f, 0f));
+        Assert.True(game.RunUntil(() => lobby.FocusedSlot is not null && !lobby._scrollFocusController!.IsMoving, 3f), "the row did not snap onto a slot");
+        Assert.InRange(StartupDriver.CenterOf(lobby.FocusedSlot!.SceneObject).X, 600f, 680f);
+
+        lobby.MoveToScrollPoint(first.ScrollPoint);
+        game.Seconds(0.6f);
+        game.Tap(StartupDriver.CenterOf(first.SceneObject));
+        Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerScene.NAME));
+        Assert.Equal(0, AvatarMakerManager.CurrentCharacterID);
+        Assert.Empty(game.Errors);
+    }
 }

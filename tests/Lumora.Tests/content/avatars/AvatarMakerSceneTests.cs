@@ -28,29 +28,48 @@ public sealed class AvatarMakerSceneTests
         Assert.Equal((int)CharacterCategoryType.Size, menu.CategoriesManager!.CurrentCategoryType);
         Assert.True(Objects.Find("Random")!.ActiveSelf);
 
-        var hair = menu.CategoriesManager.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Hair_Front);
+        // Hair is a parent: the strip slides in with its three kinds, and the first of them fills the grid.
+        var hair = menu.CategoriesManager.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Hair);
         launch.Tap(StartupDriver.CenterOf(hair.SceneObject));
         launch.T.Frames(5);
         Assert.NotEqual((int)CharacterCategoryType.Hair_Front, menu.ThumbsManager!.CurrentCategory);
-        launch.Seconds(0.3f);
+        Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == (int)CharacterCategoryType.Hair_Front, 2f), $"the grid shows category {menu.ThumbsManager.CurrentCategory}");
+        launch.Seconds(1.2f);
+        var strip = menu.CategoriesManager._subcategories;
+        Assert.True(menu.CategoriesManager.AreSubcategoriesShown);
+        Assert.Equal([(int)CharacterCategoryType.Hair_Front, (int)CharacterCategoryType.Hair_Back, (int)CharacterCategoryType.Hair_Facial],
+            strip.Where(b => b.SceneObject.ActiveSelf).Select(b => b.CategoryType));
+        Assert.True(strip[0].IsPressed);
+        Assert.True(hair.IsPressed, "the parent let go when its subcategory was chosen");
+        Assert.Equal(menu.CategoriesManager._enabledSubcategoriesAnchoredPosition, menu.CategoriesManager._subcategoriesParent!.AnchoredPosition);
         var shown = menu.ThumbsManager.Thumbs.Where(th => th.SceneObject.ActiveSelf).ToList();
-        Assert.Equal((int)CharacterCategoryType.Hair_Front, menu.ThumbsManager.CurrentCategory);
         Assert.NotEmpty(shown);
         var numbers = shown.Select(th => int.Parse(new string(th.CleanName!.TakeWhile(char.IsAsciiDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(numbers.OrderBy(n => n), numbers);
 
         var colored = shown.First(th => SUTUtils.IsColoredSkin(th.SkinName) && !th.IsSelected);
+        var coloredName = colored.SkinName!;
         launch.Seconds(0.5f);
         launch.Tap(StartupDriver.CenterOf(colored.SceneObject));
         launch.Seconds(1.5f);
         var skins = maker.Avatar!.SkinsManager!;
-        Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Hair_Front, colored.SkinName!));
+        Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Hair_Front, coloredName));
         Assert.True(menu.ColorsManager!.IsEnabled);
         var color = menu.ColorsManager.ColorThumbs.First(c => c.SceneObject.ActiveSelf);
         launch.Tap(StartupDriver.CenterOf(color.SceneObject));
         launch.Seconds(0.3f);
         Assert.True(skins.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var tint));
         Assert.Equal(color.ColorModel!.FirstColor, tint.A);
+
+        // The back hair, from the strip; then eyes, a plain category, put the strip away.
+        launch.Tap(StartupDriver.CenterOf(strip[1].SceneObject));
+        Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == (int)CharacterCategoryType.Hair_Back, 1f));
+        Assert.True(strip[1].IsPressed && !strip[0].IsPressed && hair.IsPressed);
+        launch.Tap(StartupDriver.CenterOf(menu.CategoriesManager.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Eyes).SceneObject));
+        Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == (int)CharacterCategoryType.Eyes, 1f));
+        launch.Seconds(0.3f);
+        Assert.False(menu.CategoriesManager.AreSubcategoriesShown);
+        Assert.False(hair.IsPressed);
 
         var id = AvatarMakerManager.CurrentCharacterID;
         launch.Tap("Back");
@@ -59,7 +78,7 @@ public sealed class AvatarMakerSceneTests
         Assert.Equal(1, Preferences.GetInt(AvatarMakerManager.RATE_US_CREATED_COUNT_KEY));
         OpenMakerFromLobby(launch, $"Avatar {id}");
         Assert.Equal(id, AvatarMakerManager.CurrentCharacterID);
-        Assert.True(AvatarMakerManager.Instance!.Avatar!.SkinsManager!.IsSkinActive((int)CharacterCategoryType.Hair_Front, colored.SkinName!));
+        Assert.True(AvatarMakerManager.Instance!.Avatar!.SkinsManager!.IsSkinActive((int)CharacterCategoryType.Hair_Front, coloredName));
         Assert.Empty(launch.Errors);
     }
 

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Trov.AvatarMaker;
+
+/// <summary>The category buttons a species' menu shows, in order; it sits beside the categories manager.</summary>
+public abstract class AvatarMakerCategoriesConfigBase : Component
+{
+    public abstract List<CategoryData> GetCategoriesData();
+}
