@@ -128,7 +128,7 @@ public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICAT
     {
         var data = base.GetPersistentData();
         PDUtils.AddData(data, record);
-        PDUtils.AddData(data, this.CreatePersistentData());
+        PDUtils.AddData(data, this.CreatePersistentData(), LevelCAPD.Write);
         _clothingHandler?.AddSkinHandlersPersistentData(data);
         return data;
     }
