@@ -20,6 +20,10 @@ public static class SUTUtils
     private static readonly Dictionary<(string Species, string Item), string> s_resourcesPaths = new();
     private static readonly RunLocal<Dictionary<string, Texture2D>> s_texturesCache = new(static () => new(StringComparer.Ordinal));
     private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_skinTextures = new(static () => new());
+
+    // Items whose textures are made the first time they are asked for: making some loads a whole skeleton, which the
+    // game's start should not wait for.
+    private static readonly RunLocal<Dictionary<(string Species, string Item), Func<IReadOnlyList<Texture2D>?>>> s_pendingSkinTextures = new(static () => new());
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RigData, Dictionary<SpineType, Dictionary<string, RigSkin>>> s_ownSkinsByItemKey = new();
 
     /// <summary>Drops every cached skin texture; every scene change starts with an empty cache.</summary>
@@ -98,13 +102,39 @@ public static class SUTUtils
     }
 
     /// <summary>Files the run-time textures of an item; each texture's name picks its template skin.</summary>
-    public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) =>
+    public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures)
+    {
+        s_pendingSkinTextures.Value.Remove((speciesKey, itemKey));
         s_skinTextures.Value[(speciesKey, itemKey)] = textures.ToList();
+    }
+
+    /// <summary>
+    /// As <see cref="RegisterSkinTextures"/>, but the textures are made by <paramref name="make"/> when the item's
+    /// textures are first asked for; a null from it (logged by the maker) leaves nothing filed under the item.
+    /// </summary>
+    public static void RegisterSkinTexturesLazy(string speciesKey, string itemKey, Func<IReadOnlyList<Texture2D>?> make)
+    {
+        s_skinTextures.Value.Remove((speciesKey, itemKey));
+        s_pendingSkinTextures.Value[(speciesKey, itemKey)] = make;
+    }
+
+    // The filed textures, the item's made first when they are still to be made.
+    private static Dictionary<(string Species, string Item), List<Texture2D>> SkinTexturesWith(string speciesKey, string itemKey)
+    {
+        var filed = s_skinTextures.Value;
+        var pending = s_pendingSkinTextures.Value;
+        if (pending.Remove((speciesKey, itemKey), out var make) && make() is { } made)
+        {
+            filed[(speciesKey, itemKey)] = made.ToList();
+        }
+
+        return filed;
+    }
 
     /// <summary>The run-time textures filed under an item, in their order; false when none are.</summary>
     public static bool TryGetTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures)
     {
-        var found = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var list);
+        var found = SkinTexturesWith(speciesKey, itemKey).TryGetValue((speciesKey, itemKey), out var list);
         textures = list ?? (IReadOnlyList<Texture2D>)[];
         return found;
     }
@@ -114,7 +144,7 @@ public static class SUTUtils
 
     /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
     public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
-        s_skinTextures.Value.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);
+        SkinTexturesWith(speciesKey, itemKey).ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _);
 
     /// <summary>
     /// Builds the item's run-time skins onto the avatar: false, with both lists untouched, when nothing is filed under the
@@ -132,7 +162,7 @@ public static class SUTUtils
             return false;
         }
 
-        var hasTextures = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var textures);
+        var hasTextures = SkinTexturesWith(speciesKey, itemKey).TryGetValue((speciesKey, itemKey), out var textures);
         RigSkin? ownSkin = null;
         if (!hasTextures && !TryFindOwnSkin(speciesKey, itemKey, avatar, out ownSkin))
         {
