@@ -155,6 +155,27 @@ public sealed class LevelItemPersistenceTests
             (read!.id, read.sleepPlaceGuid, read.animationName, read.leftHandItem, read.rightHandItem, read.caPD?.playType, read.caPD?.config?.name));
     }
 
+    // The small records every animal, spawner and lamp gives are written by hand as well.
+    [Theory]
+    [InlineData(null, false, null)]
+    [InlineData("Idle_Eat", true, new[] { "guid-a", "guid\"b" })]
+    [InlineData("", false, new string[0])]
+    public void The_small_records_written_by_hand_are_the_serializer_text(string? animation, bool isOn, string[]? spawns)
+    {
+        var animal = new Trov.PersistentData.LevelAnimalPD { animationName = animation };
+        var lamp = new Trov.PersistentData.LevelLightPD { isOn = isOn };
+        var spawner = new Trov.PersistentData.LevelSpawnerPD { spawns = spawns?.ToList() };
+        var byHand = new Dictionary<string, string>();
+        Trov.PersistentData.PDUtils.AddData(byHand, animal, Trov.PersistentData.LevelAnimalPD.Write);
+        Trov.PersistentData.PDUtils.AddData(byHand, lamp, Trov.PersistentData.LevelLightPD.Write);
+        Trov.PersistentData.PDUtils.AddData(byHand, spawner, Trov.PersistentData.LevelSpawnerPD.Write);
+        var serialized = new Dictionary<string, string>();
+        Trov.PersistentData.PDUtils.AddData(serialized, animal);
+        Trov.PersistentData.PDUtils.AddData(serialized, lamp);
+        Trov.PersistentData.PDUtils.AddData(serialized, spawner);
+        Assert.Equal(serialized, byHand);
+    }
+
     [Fact]
     public void An_item_left_on_an_area_that_is_not_saved_comes_back_at_the_same_place()
     {
