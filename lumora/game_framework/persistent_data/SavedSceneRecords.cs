@@ -13,6 +13,10 @@ namespace Trov.PersistentData;
 /// </summary>
 internal sealed class SavedSceneRecords
 {
+    // The run's saves share one record buffer, grown to the largest object's records: a buffer made for each save cost
+    // more than some of its objects. A save inside a save (none is known) takes a buffer of its own.
+    private static readonly RunLocal<StrongBox<PDRecordWriter?>> s_spareRecordWriter = new(static () => new StrongBox<PDRecordWriter?>());
+
     [JsonProperty(PersistentDataManager.PREFABS_KEY, Order = 0)]
     public Dictionary<string, List<string>> Prefabs { get; } = new(StringComparer.Ordinal);
 
@@ -234,10 +238,6 @@ internal sealed class SavedSceneRecords
             s_spareRecordWriter.Value.Value = records;
         }
     }
-
-    // The run's saves share one record buffer, grown to the largest object's records: a buffer made for each save cost
-    // more than some of its objects. A save inside a save (none is known) takes a buffer of its own.
-    private static readonly RunLocal<StrongBox<PDRecordWriter?>> s_spareRecordWriter = new(static () => new StrongBox<PDRecordWriter?>());
 
     private static PDRecordWriter TakeRecordWriter()
     {
