@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Trov.PersistentData;
 
 namespace Trov.ContextualAnimation;
 
@@ -29,19 +30,10 @@ public sealed class LevelCAPD
         writer.WriteStartObject();
         writer.WritePropertyName(nameof(playType));
         writer.WriteValue((int)record.playType);
-        WriteUnlessNull(writer, nameof(handlerSceneGuid), record.handlerSceneGuid);
-        WriteUnlessNull(writer, nameof(handlerName), record.handlerName);
+        PDUtils.WriteUnlessNull(writer, nameof(handlerSceneGuid), record.handlerSceneGuid);
+        PDUtils.WriteUnlessNull(writer, nameof(handlerName), record.handlerName);
         writer.WritePropertyName(nameof(isPlaying));
         writer.WriteValue(record.isPlaying);
         writer.WriteEndObject();
-    }
-
-    internal static void WriteUnlessNull(JsonWriter writer, string name, string? value)
-    {
-        if (value is not null)
-        {
-            writer.WritePropertyName(name);
-            writer.WriteValue(value);
-        }
     }
 }

@@ -42,6 +42,16 @@ public static partial class PDUtils
         }
     }
 
+    /// <summary>A string member as the shared serializer writes it: left out when null.</summary>
+    internal static void WriteUnlessNull(JsonWriter writer, string name, string? value)
+    {
+        if (value is not null)
+        {
+            writer.WritePropertyName(name);
+            writer.WriteValue(value);
+        }
+    }
+
     /// <summary>Reads the record stored under its key; every problem is one logged error and false.</summary>
     public static bool TryGetData<T>(IReadOnlyDictionary<string, string>? dictionary, out T? data, bool logError = true, string? key = null)
         where T : class =>

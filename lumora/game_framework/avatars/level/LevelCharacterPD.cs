@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Trov.ContextualAnimation;
+using Trov.PersistentData;
 
 namespace Trov.Avatars;
 
@@ -34,18 +35,18 @@ public sealed class LevelCharacterPD
         writer.WriteValue(record.id);
         writer.WritePropertyName(nameof(isDynamicSpawn));
         writer.WriteValue(record.isDynamicSpawn);
-        LevelCAPD.WriteUnlessNull(writer, nameof(sleepPlaceGuid), record.sleepPlaceGuid);
+        PDUtils.WriteUnlessNull(writer, nameof(sleepPlaceGuid), record.sleepPlaceGuid);
         writer.WritePropertyName(nameof(isSitting));
         writer.WriteValue(record.isSitting);
-        LevelCAPD.WriteUnlessNull(writer, nameof(animationName), record.animationName);
+        PDUtils.WriteUnlessNull(writer, nameof(animationName), record.animationName);
         if (record.caPD is { } played)
         {
             writer.WritePropertyName(nameof(caPD));
             LevelCAPD.Write(writer, played);
         }
 
-        LevelCAPD.WriteUnlessNull(writer, nameof(leftHandItem), record.leftHandItem);
-        LevelCAPD.WriteUnlessNull(writer, nameof(rightHandItem), record.rightHandItem);
+        PDUtils.WriteUnlessNull(writer, nameof(leftHandItem), record.leftHandItem);
+        PDUtils.WriteUnlessNull(writer, nameof(rightHandItem), record.rightHandItem);
         writer.WriteEndObject();
     }
 }
