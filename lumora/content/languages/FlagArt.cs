@@ -20,6 +20,9 @@ public static class FlagArt
 
     private static readonly RunLocal<Dictionary<string, Sprite>> s_flags = new(static () => new(StringComparer.Ordinal));
 
+    /// <summary>Whether there is a drawing of the flag <paramref name="name"/>, without drawing it.</summary>
+    public static bool Has(string name) => Shapes(name, Vector2.Zero, Vector2.One) is not null;
+
     /// <summary>The flag drawn for <paramref name="name"/>; null when there is no drawing of that name.</summary>
     public static Sprite? Flag(string name)
     {

@@ -57,29 +57,32 @@ public static class LanguagesArt
         var captions = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (country, languages) in catalogue)
         {
-            RegisterSprite(country.flagAssetName, FlagArt.Flag(country.flagAssetName), "flag");
+            var flag = country.flagAssetName;
+            RegisterSprite(flag, FlagArt.Has(flag) ? () => FlagArt.Flag(flag) : null, "flag");
             foreach (var language in languages.supportedLanguages)
             {
                 if (captions.Add(language.textAssetName))
                 {
                     var text = s_captionTexts.GetValueOrDefault(language.textAssetName);
-                    RegisterSprite(language.textAssetName, text is null ? null : CaptionArt.Caption(language.textAssetName, text), "caption");
+                    var key = language.textAssetName;
+                    RegisterSprite(key, text is null ? null : () => CaptionArt.Caption(key, text), "caption");
                 }
             }
         }
 
         var fallback = FlagCubeController.FALLBACK_CAPTION_PATH[FlagCubeController.FLAGS_RESOURCES_PATH.Length..];
-        RegisterSprite(fallback, CaptionArt.Caption(fallback, FALLBACK_CAPTION_TEXT), "caption");
+        RegisterSprite(fallback, () => CaptionArt.Caption(fallback, FALLBACK_CAPTION_TEXT), "caption");
     }
 
-    private static void RegisterSprite(string name, Sprite? sprite, string kind)
+    // Drawn when first shown: drawing every flag and caption held up the game's start, and most runs never open the picker.
+    private static void RegisterSprite(string name, Func<Sprite?>? draw, string kind)
     {
-        if (sprite is null)
+        if (draw is null)
         {
             Log.Error($"LanguagesArt.Register: there is no {kind} drawing for name[{name}]");
             return;
         }
 
-        EngineResources.Register(FlagCubeController.FLAGS_RESOURCES_PATH + name, sprite);
+        EngineResources.RegisterLazy(FlagCubeController.FLAGS_RESOURCES_PATH + name, draw);
     }
 }

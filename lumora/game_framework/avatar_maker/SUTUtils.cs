@@ -23,6 +23,10 @@ public static class SUTUtils
     // Textures read from the items' resource folders, empty ones too, until the next scene change.
     private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_texturesCache = new(static () => new());
     private static readonly RunLocal<Dictionary<(string Species, string Item), List<Texture2D>>> s_skinTextures = new(static () => new());
+
+    // Items whose textures are made the first time they are asked for: making some loads a whole skeleton, which the
+    // game's start should not wait for.
+    private static readonly RunLocal<Dictionary<(string Species, string Item), Func<IReadOnlyList<Texture2D>?>>> s_pendingSkinTextures = new(static () => new());
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RigData, Dictionary<SpineType, Dictionary<string, RigSkin>>> s_ownSkinsByItemKey = new();
 
     /// <summary>Drops every cached skin texture; every scene change starts with an empty cache.</summary>
@@ -101,8 +105,34 @@ public static class SUTUtils
     }
 
     /// <summary>Files the run-time textures of an item; each texture's name picks its template skin.</summary>
-    public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures) =>
+    public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures)
+    {
+        s_pendingSkinTextures.Value.Remove((speciesKey, itemKey));
         s_skinTextures.Value[(speciesKey, itemKey)] = textures.ToList();
+    }
+
+    /// <summary>
+    /// As <see cref="RegisterSkinTextures"/>, but the textures are made by <paramref name="make"/> when the item's
+    /// textures are first asked for; a null from it (logged by the maker) leaves nothing filed under the item.
+    /// </summary>
+    public static void RegisterSkinTexturesLazy(string speciesKey, string itemKey, Func<IReadOnlyList<Texture2D>?> make)
+    {
+        s_skinTextures.Value.Remove((speciesKey, itemKey));
+        s_pendingSkinTextures.Value[(speciesKey, itemKey)] = make;
+    }
+
+    // The filed textures, the item's made first when they are still to be made.
+    private static Dictionary<(string Species, string Item), List<Texture2D>> SkinTexturesWith(string speciesKey, string itemKey)
+    {
+        var filed = s_skinTextures.Value;
+        var pending = s_pendingSkinTextures.Value;
+        if (pending.Remove((speciesKey, itemKey), out var make) && make() is { } made)
+        {
+            filed[(speciesKey, itemKey)] = made.ToList();
+        }
+
+        return filed;
+    }
 
     /// <summary>
     /// The run-time textures of an item, in their order: those filed for it, else those of its resource folder, read once
@@ -144,7 +174,7 @@ public static class SUTUtils
 
     /// <summary>Whether <see cref="TryAddSkin"/> would find something to build for the item.</summary>
     public static bool HasSkin(string speciesKey, string itemKey, AvatarSpineMaterialsManager avatar) =>
-        s_skinTextures.Value.ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _)
+        SkinTexturesWith(speciesKey, itemKey).ContainsKey((speciesKey, itemKey)) || TryFindOwnSkin(speciesKey, itemKey, avatar, out _)
         || (!string.IsNullOrEmpty(speciesKey) && !string.IsNullOrEmpty(itemKey) && TryGetFiledOrFolderTextures(speciesKey, itemKey, out _));
 
     /// <summary>The index of the skeleton's first bone named <paramref name="boneName"/>; -1 when it has none.</summary>
@@ -182,7 +212,7 @@ public static class SUTUtils
 
     private static bool TryGetFiledOrFolderTextures(string speciesKey, string itemKey, out IReadOnlyList<Texture2D> textures)
     {
-        if (s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var filed))
+        if (SkinTexturesWith(speciesKey, itemKey).TryGetValue((speciesKey, itemKey), out var filed))
         {
             textures = filed;
             return filed.Count > 0;
@@ -216,7 +246,7 @@ public static class SUTUtils
         }
 
         // Filed textures first, then the skeleton's own skin, then the item's folder: most items are drawn in the skeleton.
-        var hasTextures = s_skinTextures.Value.TryGetValue((speciesKey, itemKey), out var filed);
+        var hasTextures = SkinTexturesWith(speciesKey, itemKey).TryGetValue((speciesKey, itemKey), out var filed);
         IReadOnlyList<Texture2D>? textures = filed;
         RigSkin? ownSkin = null;
         // Nothing to build is the caller's to report (the skins manager falls back to the category's default skin).

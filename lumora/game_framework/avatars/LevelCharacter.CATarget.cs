@@ -205,7 +205,7 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             leftHandItem = HeldItemGuid(ItemOnAvatarType.LeftHand),
             rightHandItem = HeldItemGuid(ItemOnAvatarType.RightHand),
         };
-        PDUtils.AddData(data, record);
+        PDUtils.AddData(data, record, LevelCharacterPD.Write);
         ClothingHandler?.AddSkinHandlersPersistentData(data);
         return data;
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Newtonsoft.Json;
 
 namespace Trov.PersistentData;
 
@@ -13,6 +15,40 @@ public static partial class PDUtils
         if (TrovJson.TrySerialize(data, out var json) && json is not null)
         {
             dictionary[recordKey] = json;
+        }
+    }
+
+    /// <summary>
+    /// Stores <paramref name="data"/> as <paramref name="write"/> writes it, which must be the text the shared serializer
+    /// gives: records a save makes for every person and item are written by hand, without the serializer's reflection.
+    /// </summary>
+    public static void AddData<T>(Dictionary<string, string> dictionary, T data, Action<JsonWriter, T> write, string? key = null)
+        where T : class
+    {
+        var recordKey = GetKey<T>(key);
+        try
+        {
+            using var text = new StringWriter(CultureInfo.InvariantCulture);
+            using (var json = new JsonTextWriter(text) { Formatting = Formatting.None })
+            {
+                write(json, data);
+            }
+
+            dictionary[recordKey] = text.ToString();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"PDUtils.AddData: record[{recordKey}] could not be written: {ex.Message}");
+        }
+    }
+
+    /// <summary>A string member as the shared serializer writes it: left out when null.</summary>
+    internal static void WriteUnlessNull(JsonWriter writer, string name, string? value)
+    {
+        if (value is not null)
+        {
+            writer.WritePropertyName(name);
+            writer.WriteValue(value);
         }
     }
 

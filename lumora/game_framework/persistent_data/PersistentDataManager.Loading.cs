@@ -45,22 +45,11 @@ public sealed partial class PersistentDataManager
         Preferences.SetString(KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY, FieldJson.ToJson(new StringList { list = GetSceneObjectsToKeepOnLoad().ToList() }));
 
     /// <summary>The "Prefabs" member: per template guid, the scene-data text of each instance spawned during play, in ordinal order.</summary>
-    private static void GatherPrefabsData(Scene scene, Dictionary<string, List<string>> into)
+    private static void GatherPrefabsData(List<PDPrefab> spawned, Dictionary<string, List<string>> into)
     {
         var prefabs = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        var found = new List<PDPrefab>();
-        foreach (var root in GetRelevantRoots(scene))
+        foreach (var instance in spawned)
         {
-            root.GetComponentsInChildren(found, includeInactive: true);
-        }
-
-        foreach (var instance in found)
-        {
-            if (!instance.isRuntimeSpawn || IsLeftOutBelowItsRoot(instance.SceneObject))
-            {
-                continue;
-            }
-
             if (string.IsNullOrEmpty(instance.PrefabGuid))
             {
                 TrovUtils.LogErrorWithInfo("prefab.PrefabGuid is null or empty!", instance);

@@ -225,8 +225,13 @@ public sealed partial class PersistentDataManager : Component
     internal SavedSceneRecords GatherSceneRecords(Scene scene, bool straight = false)
     {
         var records = new SavedSceneRecords();
-        GatherPrefabsData(scene, records.Prefabs);
-        var sceneObjects = GetSceneObjects(scene);
+        var found = new List<PDSceneObject>(PDSceneObject.All.Count);
+        var spawned = new List<PDPrefab>();
+        FindSaved(scene, found, spawned);
+
+        // The spawned instances first: their objects' guids are made before the others', as they always were.
+        GatherPrefabsData(spawned, records.Prefabs);
+        var sceneObjects = ByGuid(found);
         var guids = sceneObjects.Keys.ToArray();
         Array.Sort(guids, StringComparer.Ordinal);
         if (straight)
@@ -312,21 +317,66 @@ public sealed partial class PersistentDataManager : Component
     /// <summary>Every saved object of the scene's relevant roots by guid, in gathering order; objects without a guid get one.</summary>
     public static Dictionary<string, PDSceneObject> GetSceneObjects(Scene scene)
     {
-        // Sized for every saved object alive, so a level of thousands fills it without growing it.
-        var result = new Dictionary<string, PDSceneObject>(PDSceneObject.All.Count, StringComparer.Ordinal);
         var found = new List<PDSceneObject>(PDSceneObject.All.Count);
+        FindSaved(scene, found, spawned: null);
+        return ByGuid(found);
+    }
+
+    /// <summary>
+    /// The saved objects and, when <paramref name="spawned"/> is given, the spawned instances of the scene's relevant
+    /// roots, in the order a walk of the tree meets them (parents before children), left out what is tagged to be left
+    /// out below its root: one walk of the tree for both, which a save needs each time.
+    /// </summary>
+    private static void FindSaved(Scene scene, List<PDSceneObject> sceneObjects, List<PDPrefab>? spawned)
+    {
         foreach (var root in GetRelevantRoots(scene))
         {
-            root.GetComponentsInChildren(found, includeInactive: true);
+            FindSavedBelow(root, sceneObjects, spawned);
         }
+    }
 
-        foreach (var sceneObject in found)
+    // The root's own tag is checked by the roots' filter; below it, a tagged object (a carried thing that asks to be
+    // left out, in a hand or on a shelf) leaves out its whole branch.
+    private static void FindSavedBelow(SceneObject obj, List<PDSceneObject> sceneObjects, List<PDPrefab>? spawned)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (IsLeftOutBelowItsRoot(sceneObject.SceneObject))
+            var component = components[i];
+            if (component.IsDestroyed)
             {
                 continue;
             }
 
+            if (component is PDSceneObject sceneObject)
+            {
+                sceneObjects.Add(sceneObject);
+            }
+            else if (spawned is not null && component is PDPrefab { isRuntimeSpawn: true } instance)
+            {
+                spawned.Add(instance);
+            }
+        }
+
+        // By index: an enumerator through the read-only list would be allocated for every object of the branch.
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (child.Tag != TrovConstants.Tags.IGNORE_PERSISTENT_DATA)
+            {
+                FindSavedBelow(child, sceneObjects, spawned);
+            }
+        }
+    }
+
+    /// <summary>The saved objects by guid, in the order given; objects without a guid get one, the first of a guid met twice stays.</summary>
+    private static Dictionary<string, PDSceneObject> ByGuid(List<PDSceneObject> found)
+    {
+        // Sized for every saved object alive, so a level of thousands fills it without growing it.
+        var result = new Dictionary<string, PDSceneObject>(Math.Max(found.Count, PDSceneObject.All.Count), StringComparer.Ordinal);
+        foreach (var sceneObject in found)
+        {
             sceneObject.EnsureSceneGuid(considerMultiplayer: true);
             if (!result.TryAdd(sceneObject.SceneGuid, sceneObject))
             {
@@ -374,20 +424,6 @@ public sealed partial class PersistentDataManager : Component
         {
             Log.Info(SAVE_CANCELED_MESSAGE);
         }
-    }
-
-    // A carried object (in a hand, on a shelf) that asks to be left out is not a root, so the roots' filter misses it.
-    private static bool IsLeftOutBelowItsRoot(SceneObject obj)
-    {
-        for (var t = obj.Transform; t.Parent is { } parent; t = parent)
-        {
-            if (t.SceneObject.Tag == TrovConstants.Tags.IGNORE_PERSISTENT_DATA)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static IEnumerable<SceneObject> GetRelevantRoots(Scene scene) =>

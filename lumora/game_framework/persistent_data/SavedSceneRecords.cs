@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -12,6 +13,10 @@ namespace Trov.PersistentData;
 /// </summary>
 internal sealed class SavedSceneRecords
 {
+    // The run's saves share one record buffer, grown to the largest object's records: a buffer made for each save cost
+    // more than some of its objects. A save inside a save (none is known) takes a buffer of its own.
+    private static readonly RunLocal<StrongBox<PDRecordWriter?>> s_spareRecordWriter = new(static () => new StrongBox<PDRecordWriter?>());
+
     [JsonProperty(PersistentDataManager.PREFABS_KEY, Order = 0)]
     public Dictionary<string, List<string>> Prefabs { get; } = new(StringComparer.Ordinal);
 
@@ -169,7 +174,7 @@ internal sealed class SavedSceneRecords
         writer.WritePropertyName(PersistentDataManager.SCENE_OBJECTS_KEY);
         writer.WriteStartObject();
         var straight = Straight ?? [];
-        var records = straight.Count > 0 ? new PDRecordWriter() : null;
+        var records = straight.Count > 0 ? TakeRecordWriter() : null;
         var next = 0;
         foreach (var (guid, objectRecords) in SceneObjects)
         {
@@ -228,6 +233,18 @@ internal sealed class SavedSceneRecords
         }
 
         writer.WriteEndObject();
+        if (records is not null)
+        {
+            s_spareRecordWriter.Value.Value = records;
+        }
+    }
+
+    private static PDRecordWriter TakeRecordWriter()
+    {
+        var spare = s_spareRecordWriter.Value;
+        var records = spare.Value ?? new PDRecordWriter();
+        spare.Value = null;
+        return records;
     }
 
     // An object whose records all failed is left out, as a gathered one would be. Each record's text goes from the

@@ -88,7 +88,7 @@ public class LevelDynamicSignRobot : LevelItem, ICATarget, ILevelLivingBeing
     public override Dictionary<string, string> GetPersistentData()
     {
         var data = base.GetPersistentData();
-        PDUtils.AddData(data, this.CreatePersistentData());
+        PDUtils.AddData(data, this.CreatePersistentData(), LevelCAPD.Write);
         return data;
     }
 

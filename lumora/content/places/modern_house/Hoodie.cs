@@ -76,16 +76,24 @@ public static class Hoodie
     /// </summary>
     public static void RegisterTextures(RigData? data, SpineType species, string skin, string template, IEnumerable<string> names, Color? tint = null)
     {
+        if (Textures(data, species, template, names, tint) is { } textures)
+        {
+            SUTUtils.RegisterSkinTextures(species.ToString(), SUTUtils.GetSkinNameForSUTSkin(species, skin), textures);
+        }
+    }
+
+    /// <summary>The textures <see cref="RegisterTextures(RigData?, SpineType, string, string, IEnumerable{string}, Color?)"/> files; null (logged) when the template's page is missing.</summary>
+    public static List<Texture2D>? Textures(RigData? data, SpineType species, string template, IEnumerable<string> names, Color? tint = null)
+    {
         if (data is null || !data.TryGetSkin(template, out var found) || AvatarSpineUtils.GetSkinPages(found).FirstOrDefault() is not { } page
             || AvatarSpineUtils.GetOriginalMaterial(page).MainTexture is not Texture2D pixels)
         {
             Log.Error($"Hoodie: the {species} template {template}'s page is missing");
-            return;
+            return null;
         }
 
         var tinted = tint is { } colour ? new Texture2D(pixels.Width, pixels.Height, Tinted(pixels.Pixels, colour)) : pixels;
-        var textures = names.Select(tinted.Twin).ToList();
-        SUTUtils.RegisterSkinTextures(species.ToString(), SUTUtils.GetSkinNameForSUTSkin(species, skin), textures);
+        return names.Select(tinted.Twin).ToList();
     }
 
     private static byte[] Tinted(byte[] rgba, Color tint)

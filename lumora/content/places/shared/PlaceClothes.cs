@@ -78,8 +78,9 @@ public static class PlaceClothes
             var file = skin.Replace('/', '_');
             var folder = LevelUtils.GetResourcesPathForClothingFolder(SpineType.Character, category);
             var kind = KindOf(skin);
-            RegisterSprite(folder + file + LevelClothingItem.FOLDED_SUFFIX, Folded(file, kind, cloth));
-            RegisterSprite(folder + file + LevelClothingItem.HANGED_SUFFIX, Hanged(file, kind, cloth));
+            // Drawn when first shown: drawing every piece's looks held up the game's start.
+            Engine.Resources.Resources.RegisterLazy(folder + file + LevelClothingItem.FOLDED_SUFFIX, () => Folded(file, kind, cloth));
+            Engine.Resources.Resources.RegisterLazy(folder + file + LevelClothingItem.HANGED_SUFFIX, () => Hanged(file, kind, cloth));
             map.items.Add(new LevelAvatarClothingMap.Item
             {
                 skin = skin,
@@ -211,14 +212,6 @@ public static class PlaceClothes
         var shape = look.AddComponent<CShape>()!;
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         return shape;
-    }
-
-    private static void RegisterSprite(string path, Sprite? sprite)
-    {
-        if (sprite is not null)
-        {
-            Engine.Resources.Resources.Register(path, sprite);
-        }
     }
 
     private enum PieceKind

@@ -1,6 +1,7 @@
 using Engine.Resources;
 using Engine.Skeletal;
 using Lumora.Content.Places.ModernHouse;
+using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.Level;
 
@@ -30,10 +31,11 @@ public static class TwoLookGarments
     /// <summary>Files every garment's textures for its run-time skin, from the person's skeleton.</summary>
     public static void RegisterTextures()
     {
-        var data = Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(SpineType.Character));
+        // Made when a garment is first put on: they come from the person's skeleton, which the game's start need not load.
         foreach (var (skin, _, textures) in Garments)
         {
-            Hoodie.RegisterTextures(data, SpineType.Character, skin, "Templates/Jacket_Special", textures);
+            SUTUtils.RegisterSkinTexturesLazy(SpineType.Character.ToString(), SUTUtils.GetSkinNameForSUTSkin(SpineType.Character, skin), () =>
+                Hoodie.Textures(Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(SpineType.Character)), SpineType.Character, "Templates/Jacket_Special", textures));
         }
     }
 }

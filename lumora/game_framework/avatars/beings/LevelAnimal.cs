@@ -332,7 +332,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 
     public void PlayPickedUpLoopAnimation() => SetAnimation(GetPickUpLoopAnimationName(), true, 0);
 
-    public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName });
+    public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName }, LevelAnimalPD.Write);
 
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {

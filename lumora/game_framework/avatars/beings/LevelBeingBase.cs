@@ -128,7 +128,21 @@ public abstract partial class LevelBeingBase : LevelSimpleConsumerItemBase, ICAT
     {
         var data = base.GetPersistentData();
         PDUtils.AddData(data, record);
-        PDUtils.AddData(data, this.CreatePersistentData());
+        return WithPlayAndSkins(data);
+    }
+
+    /// <summary>As <see cref="GetPersistentData{T}(T)"/>, its own record written by <paramref name="write"/> (the shared serializer's text).</summary>
+    protected Dictionary<string, string> GetPersistentData<T>(T record, Action<Newtonsoft.Json.JsonWriter, T> write)
+        where T : class
+    {
+        var data = base.GetPersistentData();
+        PDUtils.AddData(data, record, write);
+        return WithPlayAndSkins(data);
+    }
+
+    private Dictionary<string, string> WithPlayAndSkins(Dictionary<string, string> data)
+    {
+        PDUtils.AddData(data, this.CreatePersistentData(), LevelCAPD.Write);
         _clothingHandler?.AddSkinHandlersPersistentData(data);
         return data;
     }

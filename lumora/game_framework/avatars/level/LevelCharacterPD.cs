@@ -1,4 +1,6 @@
+using Newtonsoft.Json;
 using Trov.ContextualAnimation;
+using Trov.PersistentData;
 
 namespace Trov.Avatars;
 
@@ -24,4 +26,27 @@ public sealed class LevelCharacterPD
     public string? leftHandItem;
 
     public string? rightHandItem;
+
+    /// <summary>Writes the record as the shared serializer does (fields in order, nulls left out), without its reflection.</summary>
+    internal static void Write(JsonWriter writer, LevelCharacterPD record)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName(nameof(id));
+        writer.WriteValue(record.id);
+        writer.WritePropertyName(nameof(isDynamicSpawn));
+        writer.WriteValue(record.isDynamicSpawn);
+        PDUtils.WriteUnlessNull(writer, nameof(sleepPlaceGuid), record.sleepPlaceGuid);
+        writer.WritePropertyName(nameof(isSitting));
+        writer.WriteValue(record.isSitting);
+        PDUtils.WriteUnlessNull(writer, nameof(animationName), record.animationName);
+        if (record.caPD is { } played)
+        {
+            writer.WritePropertyName(nameof(caPD));
+            LevelCAPD.Write(writer, played);
+        }
+
+        PDUtils.WriteUnlessNull(writer, nameof(leftHandItem), record.leftHandItem);
+        PDUtils.WriteUnlessNull(writer, nameof(rightHandItem), record.rightHandItem);
+        writer.WriteEndObject();
+    }
 }

@@ -345,7 +345,7 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
     public virtual Dictionary<string, string> GetPersistentData()
     {
         var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, Record());
+        PDUtils.AddData(data, Record(), LevelItemPD.Write);
         return data;
     }
 

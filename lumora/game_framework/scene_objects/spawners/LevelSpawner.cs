@@ -117,7 +117,7 @@ public class LevelSpawner : Component, IHasPersistentData
         }
 
         var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new LevelSpawnerPD { spawns = spawns });
+        PDUtils.AddData(data, new LevelSpawnerPD { spawns = spawns }, LevelSpawnerPD.Write);
         return data;
     }
 

@@ -135,7 +135,7 @@ public class LevelLight : Component, IPointerClickReceiver, IPointerDownReceiver
     public virtual Dictionary<string, string> GetPersistentData()
     {
         var data = new Dictionary<string, string>();
-        PDUtils.AddData(data, new LevelLightPD { isOn = _isOn, isActive = false });
+        PDUtils.AddData(data, new LevelLightPD { isOn = _isOn, isActive = false }, LevelLightPD.Write);
         return data;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Shapes;
 
@@ -111,6 +112,68 @@ public sealed class LevelItemPersistenceTests
 
         Assert.True(Trov.TrovJson.TrySerialize(record, out var serialized));
         Assert.Equal(serialized, text.ToString());
+    }
+
+    // A person's records are written by hand too (the played animation inside them, with or without its config); the
+    // texts must be the serializer's, and a record written so reads back whole.
+    [Theory]
+    [InlineData(7, false, null, false, null, CAPlayType.None, false, null, null)]
+    [InlineData(42, true, "bed-guid", true, "Idle_Stand_1", CAPlayType.PlayingNormalAnimation, true, "left\"hand", "right\u2028hand")]
+    [InlineData(-3, false, "", false, "", CAPlayType.PlayingPreAnimation, false, "", null)]
+    public void A_person_record_written_by_hand_is_the_serializer_text(int id, bool dynamic, string? sleepPlace, bool sitting, string? animation,
+        CAPlayType playType, bool withConfig, string? left, string? right)
+    {
+        var played = new LevelCAPD
+        {
+            playType = playType,
+            config = withConfig ? new LevelCAConfig { name = "Wave", repetitions = 2, extraData = "x" } : null,
+            handlerSceneGuid = sleepPlace ?? "handler",
+            handlerName = animation ?? string.Empty,
+            isPlaying = sitting,
+        };
+        var record = new Trov.Avatars.LevelCharacterPD
+        {
+            id = id,
+            isDynamicSpawn = dynamic,
+            sleepPlaceGuid = sleepPlace,
+            isSitting = sitting,
+            animationName = animation,
+            caPD = withConfig || id > 0 ? played : null,
+            leftHandItem = left,
+            rightHandItem = right,
+        };
+        var byHand = new Dictionary<string, string>();
+        Trov.PersistentData.PDUtils.AddData(byHand, record, Trov.Avatars.LevelCharacterPD.Write);
+        Trov.PersistentData.PDUtils.AddData(byHand, played, LevelCAPD.Write);
+        var serialized = new Dictionary<string, string>();
+        Trov.PersistentData.PDUtils.AddData(serialized, record);
+        Trov.PersistentData.PDUtils.AddData(serialized, played);
+        Assert.Equal(serialized, byHand);
+
+        Assert.True(Trov.PersistentData.PDUtils.TryGetData<Trov.Avatars.LevelCharacterPD>(byHand, out var read));
+        Assert.Equal((id, sleepPlace, animation, left, right, record.caPD?.playType, record.caPD?.config?.name),
+            (read!.id, read.sleepPlaceGuid, read.animationName, read.leftHandItem, read.rightHandItem, read.caPD?.playType, read.caPD?.config?.name));
+    }
+
+    // The small records every animal, spawner and lamp gives are written by hand as well.
+    [Theory]
+    [InlineData(null, false, null)]
+    [InlineData("Idle_Eat", true, new[] { "guid-a", "guid\"b" })]
+    [InlineData("", false, new string[0])]
+    public void The_small_records_written_by_hand_are_the_serializer_text(string? animation, bool isOn, string[]? spawns)
+    {
+        var animal = new Trov.PersistentData.LevelAnimalPD { animationName = animation };
+        var lamp = new Trov.PersistentData.LevelLightPD { isOn = isOn };
+        var spawner = new Trov.PersistentData.LevelSpawnerPD { spawns = spawns?.ToList() };
+        var byHand = new Dictionary<string, string>();
+        Trov.PersistentData.PDUtils.AddData(byHand, animal, Trov.PersistentData.LevelAnimalPD.Write);
+        Trov.PersistentData.PDUtils.AddData(byHand, lamp, Trov.PersistentData.LevelLightPD.Write);
+        Trov.PersistentData.PDUtils.AddData(byHand, spawner, Trov.PersistentData.LevelSpawnerPD.Write);
+        var serialized = new Dictionary<string, string>();
+        Trov.PersistentData.PDUtils.AddData(serialized, animal);
+        Trov.PersistentData.PDUtils.AddData(serialized, lamp);
+        Trov.PersistentData.PDUtils.AddData(serialized, spawner);
+        Assert.Equal(serialized, byHand);
     }
 
     [Fact]
