@@ -69,11 +69,8 @@ public static class StreetMainScene
             PlaceSetting.Place("Lamp Post", new Vector3(x, GROUND_TOP + 1.5f, 0f), LAMP_ORDER, LampPost());
         }
 
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, "Welcome to the street!", "level_street_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         // The car's driver and passenger work the car from their menus.
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas("Welcome to the street!", "level_street_hint");
         PlaceFurniture.AddLevel(GROUND_TOP);
         StreetRoad.Build();
         StreetTraffic.Build();
