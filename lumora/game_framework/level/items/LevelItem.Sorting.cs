@@ -186,6 +186,9 @@ public partial class LevelItem
 
     public Bounds1D GetBottomXLocalBounds() => _bottomWidth == 0f ? GetLocalXBounds() : new Bounds1D(0f, _bottomWidth);
 
+    /// <summary>The item carries a hand-made touch shape in place of the small default circle.</summary>
+    public bool HasTouchShapeOverride => GetComponent<LevelItemTouchShapeOverride>()?.GetCShape()?.cShapeModel is not null;
+
     /// <summary>The default touch shape: a circle half a unit wide around the item.</summary>
     public virtual CShapeModel CreateTouchCShapeModel()
     {
