@@ -75,6 +75,9 @@ public static class StreetMainScene
         StreetRoad.Build();
         StreetTraffic.Build();
         StreetGraffiti.Build(GROUND_TOP);
+
+        // After an update resets the street, what the child had brought stands boxed on the pavement.
+        PlaceResetBox.AddLocation(new Vector2(-3.5f, GROUND_TOP + PAVEMENT_HEIGHT + 1f));
     }
 
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>
