@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.Level.Queries;
@@ -265,6 +266,39 @@ public sealed class LevelQueryTests
         Assert.Equal(itemPose != ItemOrientationType.None ? itemPose : areaPose, pose);
         Assert.Equal(fitsHeight, LevelDropAreaQuery.CanItemHeightFitInsideDropArea(bottle, shelf));
         Assert.Equal(fitsWidth, LevelDropAreaQuery.CanItemWidthFitInsideDropArea(bottle, shelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_measured_with_what_lies_on_it_counts_who_sits_on_its_seat_as_what_lies_on_its_top(bool seat)
+    {
+        using var scene = new LevelTestScene();
+        var stool = new SceneObject("Stool");
+        var area = new SceneObject("Stool Top", stool.Transform);
+        area.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var rider = new SceneObject("Rider", area.Transform);
+        rider.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        LevelItem item;
+        using (Objects.BeginBuild())
+        {
+            stool.AddComponent<SpriteView>().Sprite = LevelTestScene.ItemSprite();
+            stool.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.6f };
+            area.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.1f };
+            if (seat)
+            {
+                area.AddComponent<LevelSitArea>();
+            }
+            else
+            {
+                area.AddComponent<LevelDropArea>();
+            }
+
+            rider.AddComponent<SpriteView>().Sprite = LevelTestScene.ItemSprite();
+            item = stool.AddComponent<LevelItem>();
+        }
+
+        Assert.True(item.GetWorldBoundsIncludeChildren().Max.Y >= rider.Transform.Position.Y, $"{item.GetWorldBoundsIncludeChildren()}");
     }
 
     [Theory]
