@@ -28,6 +28,7 @@ public static class GameScenes
         StartupSounds.Register();
         GameSounds.Register();
         VanishEffectContent.Register();
+        PlaceResetBox.RegisterTemplate();
         LevelWorlds.Register();
         FoodCrumbsContent.Register();
         CookingSmokeContent.Register();

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Trov.ContextualAnimation;
 
 namespace Game.Level.ContextualAnimation;
 
@@ -10,6 +11,8 @@ public abstract class LevelCACharacterWornClothingSpineSkinHandlerBase : LevelCA
 {
     public const int PRIORITY = -5;
 
+    private IWornPieceCompanion? _companion;
+
     /// <summary>The large thumbnail's resource path.</summary>
     protected abstract string MainThumbPath { get; }
 
@@ -20,4 +23,46 @@ public abstract class LevelCACharacterWornClothingSpineSkinHandlerBase : LevelCA
     public override bool IsSilent() => true;
 
     public override bool TryOverrideMainThumb(out Sprite? sprite) => TryLoadMainThumb(MainThumbPath, out sprite);
+
+    public override void OnAddedToTarget(ICATarget target)
+    {
+        base.OnAddedToTarget(target);
+        _companion?.OnAddedToTarget(target);
+    }
+
+    public override void OnRemovedFromTarget(ICATarget target)
+    {
+        base.OnRemovedFromTarget(target);
+        _companion?.OnRemovedFromTarget();
+    }
+
+    /// <summary>The companion the piece keeps for its life, made once as the handler is created; most pieces keep none.</summary>
+    protected virtual IWornPieceCompanion? CreateCompanion() => null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _companion = CreateCompanion();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _companion?.OnDestroy();
+    }
+
+    protected override void OnReadyPostLoad()
+    {
+        base.OnReadyPostLoad();
+        _companion?.EnsureOnReadyPostLoad();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        base.OnApplicationPause(paused);
+        if (!paused)
+        {
+            _companion?.OnResume();
+        }
+    }
 }

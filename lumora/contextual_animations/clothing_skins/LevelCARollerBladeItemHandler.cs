@@ -48,22 +48,9 @@ public class LevelCARollerBladeItemHandler : LevelCAShoesSpineSkinHandler
 
     public override bool CanTargetHoldItems() => true;
 
-    public override bool CanTargetHoldSpecificItem(LevelItem item) =>
-        base.CanTargetHoldSpecificItem(item) && item.GetComponent<LevelSkateboardItemHandler>() is null;
+    public override bool CanTargetHoldSpecificItem(LevelItem item) => LevelCARollerBladeItemHelper.CanHold(item, base.CanTargetHoldSpecificItem(item));
 
     public override bool IsRelevantForTarget(ICATarget target) => LevelCARollerBladeItemHelper.IsRelevant(_helper, base.IsRelevantForTarget(target));
-
-    public override void OnAddedToTarget(ICATarget target)
-    {
-        base.OnAddedToTarget(target);
-        _helper?.OnAddedToTarget(target);
-    }
-
-    public override void OnRemovedFromTarget(ICATarget target)
-    {
-        base.OnRemovedFromTarget(target);
-        _helper?.OnRemovedFromTarget();
-    }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
@@ -75,29 +62,5 @@ public class LevelCARollerBladeItemHandler : LevelCAShoesSpineSkinHandler
         }
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _helper = new LevelCARollerBladeItemHelper(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        _helper?.OnDestroy();
-    }
-
-    protected override void OnReadyPostLoad()
-    {
-        base.OnReadyPostLoad();
-        _helper?.EnsureOnReadyPostLoad();
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused)
-        {
-            _helper?.CreateTransparentSkateboard();
-        }
-    }
+    protected override IWornPieceCompanion? CreateCompanion() => _helper = new LevelCARollerBladeItemHelper(this);
 }

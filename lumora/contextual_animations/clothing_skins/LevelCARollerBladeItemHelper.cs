@@ -17,7 +17,7 @@ namespace Game.Level.ContextualAnimation;
 /// like a skater. The ride is never saved: a save sets it aside, the wearer standing alone on the floor for the file,
 /// and gives the wearer back to it afterwards, so a skater mid-ramp rides on; it is made again after a load or a resume.
 /// </summary>
-public sealed class LevelCARollerBladeItemHelper
+public sealed class LevelCARollerBladeItemHelper : IWornPieceCompanion
 {
     public const string TRANSPARENT_SKATEBOARD = "TransparentSkateboard";
     public const string NO_PREFAB = "No PDPrefab found!";
@@ -47,6 +47,9 @@ public sealed class LevelCARollerBladeItemHelper
     /// <summary>While the ride stands on a ramp's or rail's start, the blades' own moves leave the menu.</summary>
     public static bool IsRelevant(LevelCARollerBladeItemHelper? helper, bool baseRule) =>
         helper?.RollerbladesHandler is { } ride ? !ride.IsInRampDropArea : baseRule;
+
+    /// <summary>A wearer on blades holds anything but a board: the blades are its board.</summary>
+    public static bool CanHold(LevelItem item, bool baseRule) => baseRule && item.GetComponent<LevelSkateboardItemHandler>() is null;
 
     /// <summary>The trick's sound, played by the ride; none without a ride.</summary>
     public void PlayTrickSound(string animationName) => AnimationHandler?.PlaySound(animationName switch
@@ -109,6 +112,8 @@ public sealed class LevelCARollerBladeItemHelper
 
         CreateTransparentSkateboard();
     }
+
+    public void OnResume() => CreateTransparentSkateboard();
 
     public void CreateTransparentSkateboard()
     {

@@ -37,24 +37,11 @@ public class LevelCAToddlerRollerBladeItemHandler : LevelCAToddlerShoesSpineSkin
 
     public override bool CanTargetHoldItems() => true;
 
-    public override bool CanTargetHoldSpecificItem(LevelItem item) =>
-        base.CanTargetHoldSpecificItem(item) && item.GetComponent<LevelSkateboardItemHandler>() is null;
+    public override bool CanTargetHoldSpecificItem(LevelItem item) => LevelCARollerBladeItemHelper.CanHold(item, base.CanTargetHoldSpecificItem(item));
 
     public override bool IsRelevantForTarget(ICATarget target) => LevelCARollerBladeItemHelper.IsRelevant(_helper, base.IsRelevantForTarget(target));
 
     public override bool TryOverrideMainThumb(out Sprite? sprite) => LevelCAThumbs.TryLoad(MAIN_THUMB, out sprite);
-
-    public override void OnAddedToTarget(ICATarget target)
-    {
-        base.OnAddedToTarget(target);
-        _helper?.OnAddedToTarget(target);
-    }
-
-    public override void OnRemovedFromTarget(ICATarget target)
-    {
-        base.OnRemovedFromTarget(target);
-        _helper?.OnRemovedFromTarget();
-    }
 
     public override void OnAnimationBegin(ICATarget target, LevelCAConfig config)
     {
@@ -69,29 +56,5 @@ public class LevelCAToddlerRollerBladeItemHandler : LevelCAToddlerShoesSpineSkin
         }
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _helper = new LevelCARollerBladeItemHelper(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        _helper?.OnDestroy();
-    }
-
-    protected override void OnReadyPostLoad()
-    {
-        base.OnReadyPostLoad();
-        _helper?.EnsureOnReadyPostLoad();
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused)
-        {
-            _helper?.CreateTransparentSkateboard();
-        }
-    }
+    protected override IWornPieceCompanion? CreateCompanion() => _helper = new LevelCARollerBladeItemHelper(this);
 }

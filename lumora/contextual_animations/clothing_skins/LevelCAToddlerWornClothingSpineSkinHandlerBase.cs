@@ -23,8 +23,9 @@ public abstract class LevelCAToddlerWornClothingSpineSkinHandlerBase : LevelCACh
 
     public override void OnAddedToTarget(ICATarget target)
     {
-        base.OnAddedToTarget(target);
+        // Known before the base runs, so a companion told of the wearer already sees its posture.
         _toddler = target.GetTransform()?.SceneObject.GetComponent<LevelToddler>();
+        base.OnAddedToTarget(target);
     }
 
     protected override LevelAvatarClothingHandler? GetWearerClothingHandler(ICATarget target) => (target as LevelToddler)?.ClothingHandler;

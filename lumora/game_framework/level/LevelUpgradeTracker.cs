@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Level;
 using Trov.Avatars;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -95,20 +96,19 @@ public static class LevelUpgradeTracker
         LevelUserData.DeleteSceneData(sceneName);
         var disposableSceneGuids = Fill(FillDisposableOnLevelResetSceneGuidsAction);
         var disposablePrefabGuids = Fill(FillDisposablePrefabGuidsOnLevelResetAction);
-
-        // Clothing items are thrown away by skin name once clothing lies about in levels.
-        Fill(FillDisposableSkinsOnLevelResetAction);
+        var disposableSkins = Fill(FillDisposableSkinsOnLevelResetAction);
 
         RemoveCharacters(disposableSceneGuids);
         foreach (var item in LevelItem.LevelItemListIncludeInactive.ToList())
         {
-            if (item.IsAlive() && !TrovUtils.IsDestroyed(item) && !StoreOnCrossLevelArea(item))
+            // What rides in the player's vehicle stays in it: the vehicle keeps its load in a store of its own.
+            if (item.IsAlive() && !TrovUtils.IsDestroyed(item) && !StoreOnCrossLevelArea(item) && !IsInPlayerVehicle(item))
             {
                 item.DetachFromParentIfExists(true);
             }
         }
 
-        var kept = LevelItem.LevelItemListIncludeInactive.ToList().Where(item => IsKept(item, sceneName, disposableSceneGuids, disposablePrefabGuids)).ToList();
+        var kept = LevelItem.LevelItemListIncludeInactive.ToList().Where(item => IsKept(item, sceneName, disposableSceneGuids, disposablePrefabGuids, disposableSkins)).ToList();
 
         // Things that would never be brought back are not written anywhere.
         if (!IsKeepingItemsOverridden())
@@ -245,7 +245,10 @@ public static class LevelUpgradeTracker
         item.SceneObject.GetComponentInParent<LevelRuntimeSpawnMark>(includeInactive: true) is not null ||
         item.SceneObject.GetComponentInParent<PDPrefab>(includeInactive: true) is { isRuntimeSpawn: true };
 
-    private static bool IsKept(LevelItem item, string sceneName, HashSet<string> disposableSceneGuids, HashSet<string> disposablePrefabGuids)
+    private static bool IsInPlayerVehicle(LevelItem item) =>
+        item.Transform.Parent is { } parent && parent.SceneObject.GetComponentInParent<LevelPlayerVehicle>(includeInactive: true) is not null;
+
+    private static bool IsKept(LevelItem item, string sceneName, HashSet<string> disposableSceneGuids, HashSet<string> disposablePrefabGuids, HashSet<string> disposableSkins)
     {
         if (!item.IsAlive() || TrovUtils.IsDestroyed(item.SceneObject) || item.Transform.Parent is not null)
         {
@@ -273,6 +276,12 @@ public static class LevelUpgradeTracker
         if (disposableSceneGuids.Contains(sceneObject.SceneGuid))
         {
             Log.Info("Skipping SceneGuid Object: " + item.SceneObject.Name + " | " + sceneObject.SceneGuid);
+            return false;
+        }
+
+        if (disposableSkins.Count > 0 && item is LevelClothingItem clothing && disposableSkins.Contains(clothing.GetSkinName()))
+        {
+            Log.Info("Skipping Clothing Object: " + item.SceneObject.Name + " | " + clothing.GetSkinName());
             return false;
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
+using Trov.ContextualAnimation;
 using Trov.PersistentData;
 
 namespace Trov.Level;
@@ -113,6 +114,11 @@ public static partial class LevelUtils
             return;
         }
 
+        // Whoever holds an item with animations of its own loses them with it; found before the walk detaches it.
+        var holder = levelItem.GetComponent<LevelCAHandlerBase>() is not null && levelItem.Transform.Parent is { } parent
+            ? parent.SceneObject.GetComponentInParent<ICATarget>(includeInactive: true)
+            : null;
+
         // Pooled: a thrown thing is made and destroyed again within a second.
         using var items = ListPool<LevelItem>.Rent();
         levelItem.SceneObject.GetComponentsInChildren(items.List, includeInactive: true);
@@ -135,6 +141,11 @@ public static partial class LevelUtils
             {
                 AddRestoreData(item);
             }
+        }
+
+        if (holder.IsAlive())
+        {
+            holder!.RemoveCAHandlersAndUpdateGame(levelItem.SceneObject, false);
         }
 
         levelItem.SceneObject.SetActive(false);

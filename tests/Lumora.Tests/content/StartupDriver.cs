@@ -138,6 +138,17 @@ internal sealed class StartupDriver
         Tap(new Vector2(screen.X, screen.Y));
     }
 
+    /// <summary>As <see cref="TapAt(Vector3)"/>, for a point the test means the child to see: it must lie across the screen.</summary>
+    public void TapOnScreenAt(Vector3 world)
+    {
+        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        Assert.InRange(screen.X, 0f, T.Backend.ScreenWidth);
+        Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>A tap where the main camera draws the point <paramref name="world"/> of the level's plane.</summary>
+    public void TapAt(Vector2 world) => TapAt(new Vector3(world, 0f));
+
     /// <summary>A press and release at a screen point, one frame each.</summary>
     public void Tap(Vector2 screen)
     {

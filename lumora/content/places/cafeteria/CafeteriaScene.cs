@@ -51,9 +51,7 @@ public static class CafeteriaScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         PlaceDoor.Create(DOOR_X, SchoolHallwayScene.NAME);
         CafeteriaSecrets.Build(GROUND_TOP);
         CafeteriaWallTiles.Build(GROUND_TOP);

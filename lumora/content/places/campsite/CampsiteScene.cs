@@ -33,9 +33,7 @@ public static class CampsiteScene
         PlaceSetting.BuildBetween(-HALF_WIDTH - CampsiteWoods.LEFT_EXTENSION, HALF_WIDTH + CampsiteCreek.WIDTH, -HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {
             CampsiteFire.Build(GROUND_TOP);

@@ -106,9 +106,7 @@ public static class GirlsLivingRoomScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas(null, null);
         using (Objects.BeginBuild())
         {
             Sofa(new Vector2(SOFA_X, GROUND_TOP));

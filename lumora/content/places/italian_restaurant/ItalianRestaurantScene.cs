@@ -33,9 +33,7 @@ public static class ItalianRestaurantScene
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         ItalianRestaurantTable.Build(GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);

@@ -76,9 +76,7 @@ public static class ModernHouseScene
         PlaceDoor.Create(DOOR_X, ParkScene.NAME);
         PlaceDoor.Create(DRESSING_ROOM_DOOR_X, FashionShopScene.NAME);
 
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, "What went through the door waits here!", "level_room_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas("What went through the door waits here!", "level_room_hint", animationMenu: false);
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
         PlaceFurniture.Build(ParkScene.GROUND_TOP, FURNITURE_X);
         PlacePeople.Build(ParkScene.GROUND_TOP, canvas);

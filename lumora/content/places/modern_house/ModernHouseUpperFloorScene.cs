@@ -51,8 +51,7 @@ public static class ModernHouseUpperFloorScene
         ModernHouseWindows.Build(-6.5f, 2.5f, 9.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
 
-        var canvas = SceneUi.CreateCanvas();
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);
         using (Objects.BeginBuild())
         {
             PlaceFurniture.AddLevel(GROUND_TOP);

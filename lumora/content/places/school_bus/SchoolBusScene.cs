@@ -55,9 +55,7 @@ public static class SchoolBusScene
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var scenery = BusScenery.Build(HALF_WIDTH + 9f, WINDOW_Y, SKY_ORDER, SCENERY_ORDER);
         Walls();

@@ -37,13 +37,24 @@ public static class SceneUi
         return canvas;
     }
 
-    /// <summary>A place's canvas as most places have it: its hint at the top, the way back to the map and the animation menu.</summary>
-    public static SceneObject CreatePlaceCanvas(string hint, string hintKey)
+    /// <summary>
+    /// A place's canvas as most places have it: its hint at the top (none without <paramref name="hint"/>), the way back
+    /// to the map, and the animation menu unless the place builds that itself once its things stand.
+    /// </summary>
+    public static SceneObject CreatePlaceCanvas(string? hint, string? hintKey, bool animationMenu = true)
     {
         var canvas = CreateCanvas();
-        CreateHint(canvas, hint, hintKey);
+        if (hint is not null && hintKey is not null)
+        {
+            CreateHint(canvas, hint, hintKey);
+        }
+
         GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
-        PlaceAnimationMenu.Build(canvas);
+        if (animationMenu)
+        {
+            PlaceAnimationMenu.Build(canvas);
+        }
+
         return canvas;
     }
 

@@ -69,15 +69,15 @@ public static class StreetMainScene
             PlaceSetting.Place("Lamp Post", new Vector3(x, GROUND_TOP + 1.5f, 0f), LAMP_ORDER, LampPost());
         }
 
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, "Welcome to the street!", "level_street_hint");
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
         // The car's driver and passenger work the car from their menus.
-        PlaceAnimationMenu.Build(canvas);
+        SceneUi.CreatePlaceCanvas("Welcome to the street!", "level_street_hint");
         PlaceFurniture.AddLevel(GROUND_TOP);
         StreetRoad.Build();
         StreetTraffic.Build();
         StreetGraffiti.Build(GROUND_TOP);
+
+        // After an update resets the street, what the child had brought stands boxed on the pavement.
+        PlaceResetBox.AddLocation(new Vector2(-3.5f, GROUND_TOP + PAVEMENT_HEIGHT + 1f));
     }
 
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>

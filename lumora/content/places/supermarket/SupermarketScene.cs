@@ -59,6 +59,9 @@ public static class SupermarketScene
 
         SupermarketDelivery.Add(DELIVERY_X, GROUND_TOP);
         SupermarketTruck.Add(TRUCK_X, GROUND_TOP);
+
+        // After an update resets the shop, what the child had brought stands boxed between the till and the delivery.
+        PlaceResetBox.AddLocation(new Vector2(0.7f, GROUND_TOP + 1f));
         World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH, s_windowXs);
     }
 }

@@ -34,9 +34,7 @@ public static class TalentShowScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {
             TalentShowStage.Build(GROUND_TOP);

@@ -48,9 +48,7 @@ public static class TrainStationScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         Platform();
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var train = StationTrain.Build(GROUND_TOP);
         StationTrain.StopSign(train, new Vector2(-9.5f, GROUND_TOP));

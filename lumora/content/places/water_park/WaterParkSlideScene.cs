@@ -56,9 +56,7 @@ public static class WaterParkSlideScene
     {
         Camera();
         PlaceFurniture.AddLevel(POOL_Y);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {
             PlaceAnimationMenu.Build(canvas);

@@ -51,9 +51,7 @@ public static class WaterParkTowerScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        var canvas = SceneUi.CreateCanvas();
-        SceneUi.CreateHint(canvas, HINT, HINT_KEY);
-        GameSettingsContent.AddBackButton(canvas, SceneType.World, "Map", new Vector2(94f, -96f), "back_map");
+        var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {
             PlaceAnimationMenu.Build(canvas);

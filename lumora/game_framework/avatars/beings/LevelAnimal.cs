@@ -332,10 +332,23 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
 
     public void PlayPickedUpLoopAnimation() => SetAnimation(GetPickUpLoopAnimationName(), true, 0);
 
-    public override Dictionary<string, string> GetPersistentData() => GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName }, LevelAnimalPD.Write);
+    /// <summary>The avatar this animal is dressed as (its name and looks); 0 before it is dressed.</summary>
+    public int AvatarId => GetComponent<AvatarSpineSkinsManagerBase>()?.AvatarID ?? 0;
+
+    public override Dictionary<string, string> GetPersistentData()
+    {
+        var data = GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName }, LevelAnimalPD.Write);
+        AddIdentityRecord(data, AvatarId);
+        return data;
+    }
 
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
+        if (TryReadIdentityRecord(allData, out var id))
+        {
+            RestoreIdentity(id);
+        }
+
         base.SetPersistentData(allData, sceneObjects);
         if (!PDUtils.TryGetData<LevelAnimalPD>(allData, out var record, false) || record is null)
         {
@@ -350,6 +363,33 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
         {
             PlayProperIdleAnimation(false);
         }
+    }
+
+    /// <summary>Kinds that keep who they are add their identity record here; most animals keep none.</summary>
+    protected virtual void AddIdentityRecord(Dictionary<string, string> data, int avatarId)
+    {
+    }
+
+    /// <summary>The saved identity of a kind that keeps one; false when it keeps none or none was saved.</summary>
+    protected virtual bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)
+    {
+        avatarId = 0;
+        return false;
+    }
+
+    /// <summary>
+    /// Dressed again as the saved avatar when the scene made it as another (a pet carried in from elsewhere, or one
+    /// given a new look), so its name and looks come back after a relaunch.
+    /// </summary>
+    private void RestoreIdentity(int avatarId)
+    {
+        if (avatarId == 0 || GetComponent<AvatarSpineSkinsManagerBase>() is not { } skins || skins.AvatarID == avatarId)
+        {
+            return;
+        }
+
+        skins.Init(avatarId);
+        SyncClothing();
     }
 
     protected override void OnBeforeSetAnimation(int trackIndex)

@@ -1,4 +1,5 @@
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Trov.Avatars;
 
@@ -26,6 +27,14 @@ public class LevelCat : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    protected override void AddIdentityRecord(Dictionary<string, string> data, int avatarId) => PDUtils.AddData(data, new LevelCatPD { id = avatarId });
+
+    protected override bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)
+    {
+        avatarId = PDUtils.TryGetData<LevelCatPD>(allData, out var record, false) && record is not null ? record.id : 0;
+        return avatarId != 0;
+    }
 
     protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
         new LevelCatClothingHandler(SpineType.Cat, Transform, skinsManager, null, this);

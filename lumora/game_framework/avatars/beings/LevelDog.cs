@@ -1,5 +1,6 @@
 using Engine;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Trov.Avatars;
 
@@ -38,6 +39,14 @@ public class LevelDog : LevelAnimal
     }
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    protected override void AddIdentityRecord(Dictionary<string, string> data, int avatarId) => PDUtils.AddData(data, new LevelDogPD { id = avatarId });
+
+    protected override bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)
+    {
+        avatarId = PDUtils.TryGetData<LevelDogPD>(allData, out var record, false) && record is not null ? record.id : 0;
+        return avatarId != 0;
+    }
 
     protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
         new LevelDogClothingHandler(SpineType.Dog, Transform, skinsManager, null, this);

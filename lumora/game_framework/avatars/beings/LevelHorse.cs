@@ -1,5 +1,6 @@
 using Engine;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Trov.Avatars;
 
@@ -25,6 +26,14 @@ public class LevelHorse : LevelAnimal
     public LevelCharacter? Rider => _saddleDropArea.IsAlive() ? _saddleDropArea!.GetImmediateChildrenItems().OfType<LevelCharacter>().FirstOrDefault() : null;
 
     public override string[] GetIdleAnimations() => s_idles;
+
+    protected override void AddIdentityRecord(Dictionary<string, string> data, int avatarId) => PDUtils.AddData(data, new LevelHorsePD { id = avatarId });
+
+    protected override bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)
+    {
+        avatarId = PDUtils.TryGetData<LevelHorsePD>(allData, out var record, false) && record is not null ? record.id : 0;
+        return avatarId != 0;
+    }
 
     /// <summary>Plays <paramref name="animationName"/> on the rider's first track at once, when the horse has a rider.</summary>
     public void SetAnimationToRider(string animationName, bool loop)

@@ -155,7 +155,7 @@ public partial class LevelItem
     /// <summary>The renderer's world box; empty without a renderer.</summary>
     public Bounds GetRendererWorldBounds() => _renderer.IsAlive() ? _renderer.Bounds : new Bounds(Transform.Position, Vector3.Zero);
 
-    /// <summary>The renderer's world box grown by what lies on the item's drop areas, to test whether it fits under a shelf.</summary>
+    /// <summary>The renderer's world box grown by what lies on the item's drop areas or sits on its seats, to test whether it fits under a shelf.</summary>
     public Bounds GetWorldBoundsIncludeChildren()
     {
         var bounds = GetRendererWorldBounds();
@@ -163,7 +163,7 @@ public partial class LevelItem
         var max = bounds.Max;
         foreach (var area in MyAreas)
         {
-            if (area is not LevelDropArea || area.Transform.ChildCount == 0)
+            if (area is not (LevelDropArea or LevelAvatarRestAreaBase) || area.Transform.ChildCount == 0)
             {
                 continue;
             }
@@ -185,6 +185,9 @@ public partial class LevelItem
     public Bounds1D GetBottomXWorldBounds() => _bottomWidth == 0f ? GetWorldXBounds() : new Bounds1D(Transform.Position.X, _bottomWidth);
 
     public Bounds1D GetBottomXLocalBounds() => _bottomWidth == 0f ? GetLocalXBounds() : new Bounds1D(0f, _bottomWidth);
+
+    /// <summary>The item carries a hand-made touch shape in place of the small default circle.</summary>
+    public bool HasTouchShapeOverride => GetComponent<LevelItemTouchShapeOverride>()?.GetCShape()?.cShapeModel is not null;
 
     /// <summary>The default touch shape: a circle half a unit wide around the item.</summary>
     public virtual CShapeModel CreateTouchCShapeModel()

@@ -30,8 +30,9 @@ public static class LevelDropAreaQuery
             return true;
         }
 
+        // A hand-made touch shape may reach down from above the area; the small default circle may not.
         var box = tested.GetWorldBounds();
-        if (position.Y > box.Center.Y + box.Extents.Y)
+        if (!levelItem.HasTouchShapeOverride && position.Y > box.Center.Y + box.Extents.Y)
         {
             return false;
         }
@@ -54,15 +55,54 @@ public static class LevelDropAreaQuery
         && CanItemHeightFitInsideDropArea(levelItem, dropArea)
         && CanItemWidthFitInsideDropArea(levelItem, dropArea);
 
-    /// <summary>The item with what lies on it is not taller than the area's limit; 0 means no limit.</summary>
-    public static bool CanItemHeightFitInsideDropArea(LevelItem levelItem, LevelDropArea dropArea) =>
-        dropArea.MaxItemsHeight == 0f || dropArea.MaxItemsHeight >= levelItem.GetWorldBoundsIncludeChildren().Size.Y;
+    /// <summary>
+    /// The item with what lies on it is not taller than the area's limit; 0 means no limit. An item that turns is
+    /// measured in the pose it takes there, so a bottle laid on a low shelf fits though it stands too tall.
+    /// </summary>
+    public static bool CanItemHeightFitInsideDropArea(LevelItem levelItem, LevelDropArea dropArea)
+    {
+        if (dropArea.MaxItemsHeight == 0f)
+        {
+            return true;
+        }
 
-    /// <summary>The item's bottom is not wider than the area's limit, or than the area itself when there is none.</summary>
+        if (levelItem.OrientationHandler is { } turner && TryGetPrefferedOrientationType(levelItem, dropArea, out var pose))
+        {
+            return turner.GetSizeForOrientation(pose).Y <= dropArea.MaxItemsHeight;
+        }
+
+        return dropArea.MaxItemsHeight >= levelItem.GetWorldBoundsIncludeChildren().Size.Y;
+    }
+
+    /// <summary>
+    /// The item's bottom is not wider than the area's limit, or than the area itself when there is none; an item that
+    /// turns and sets no bottom width of its own is measured in the pose it takes there.
+    /// </summary>
     public static bool CanItemWidthFitInsideDropArea(LevelItem levelItem, LevelDropArea dropArea)
     {
         var width = dropArea.MaxItemsWidth == 0f ? dropArea.GetWorldXBounds().GetSize() : dropArea.MaxItemsWidth;
+        if (levelItem.BottomWidth == 0f && levelItem.OrientationHandler is { } turner && TryGetPrefferedOrientationType(levelItem, dropArea, out var pose))
+        {
+            return width >= turner.GetBottomWidthForOrientation(pose);
+        }
+
         return width >= levelItem.GetBottomXLocalBounds().GetSize();
+    }
+
+    /// <summary>
+    /// The pose the item takes on the area: its own pose for drop areas when it has one, else the area's. False, with
+    /// none, for an item that does not turn or when neither names a pose.
+    /// </summary>
+    public static bool TryGetPrefferedOrientationType(LevelItem levelItem, LevelDropArea dropArea, out ItemOrientationType orientationType)
+    {
+        orientationType = ItemOrientationType.None;
+        if (levelItem.OrientationHandler is not { } turner)
+        {
+            return false;
+        }
+
+        orientationType = turner.OrientationWhileOnDropArea != ItemOrientationType.None ? turner.OrientationWhileOnDropArea : dropArea.MyItemOrientationType;
+        return orientationType != ItemOrientationType.None;
     }
 
     /// <summary>

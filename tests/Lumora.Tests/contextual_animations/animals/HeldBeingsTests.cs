@@ -214,6 +214,35 @@ public sealed class HeldBeingsTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_little_one_destroyed_on_a_person_leaves_no_handler_of_its_own_on_her(bool inHerHand)
+    {
+        using var t = Load();
+        var mira = TestKit.Person("Mira");
+        var dog = TestKit.Item("Dog");
+        if (inHerHand)
+        {
+            Hold(t, mira, dog);
+        }
+        else
+        {
+            // Carried on her without a hand, as a thing a place puts on a person.
+            dog.Transform.SetParent(mira.Transform, keepWorldPose: true);
+            mira.AddCAHandlersAndUpdateGame(dog.SceneObject, silent: true);
+        }
+
+        var held = Assert.Single(mira.CAHandlers, h => h is LevelCADogOnCharacterHandler);
+
+        LevelUtils.DestroyLevelItem(dog, false);
+
+        Assert.DoesNotContain(held, mira.CAHandlers);
+        Assert.NotSame(held, mira.LockedCAHandler);
+        t.Frames(5);
+        Assert.Empty(t.Errors);
+    }
+
     // The finger carries the being and lets go on her right hand's bone, as a child aims.
     private static void Hold(TestEngine t, LevelCharacter person, LevelItem being)
     {

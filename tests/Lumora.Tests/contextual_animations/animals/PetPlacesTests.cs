@@ -332,6 +332,31 @@ public sealed class PetPlacesTests
         }
     }
 
+    /// <summary>A shop pet dressed as another avatar is still that avatar after the game starts again.</summary>
+    [Theory]
+    [InlineData(PetShopPets.CAT_NAME, PetShopPets.SECOND_CAT_ID)]
+    [InlineData(PetShopPets.DOG_NAME, PetShopPets.SECOND_DOG_ID)]
+    public void A_shop_pet_keeps_who_it_is_after_a_relaunch(string name, int otherId)
+    {
+        var t = Load();
+        try
+        {
+            var pet = Find<LevelAnimal>(name);
+            Assert.NotEqual(otherId, pet.AvatarId);
+            pet.GetComponent<AvatarSpineSkinsManagerBase>()!.Init(otherId);
+            Objects.FindFirst<Trov.PersistentData.PersistentDataManager>()!.SaveProgressInAllScenes();
+
+            t = Load(t.Relaunch());
+            pet = Find<LevelAnimal>(name);
+            Assert.Equal(otherId, pet.AvatarId);
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     /// <summary>Each beat of a cat's play in the puddle splashes at it for half a second; a save made meanwhile keeps no splash.</summary>
     [Fact]
     public void A_puddles_splashes_last_half_a_second_and_a_save_meanwhile_keeps_none()

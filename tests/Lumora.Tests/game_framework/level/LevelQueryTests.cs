@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.Level.Queries;
 using Trov.Shapes;
 using Trov.Sorting;
 
@@ -235,6 +237,102 @@ public sealed class LevelQueryTests
         cup.Transform.Position = new Vector3(LevelTestScene.TABLE_X, area.GetWorldBounds().Max.Y + 0.3f, 0f);
         Assert.False(LevelQuery.TryRunDropItemLevelQuery(cup, out var above));
         Assert.Null(above);
+    }
+
+    [Theory]
+    [InlineData("the shelf lays it: low enough, too wide", ItemOrientationType.Lay, ItemOrientationType.None, 0.5f, 0.5f, true, false)]
+    [InlineData("the shelf stands it: too tall, narrow enough", ItemOrientationType.Stand, ItemOrientationType.None, 0.5f, 0.5f, false, true)]
+    [InlineData("its own pose wins over the shelf's", ItemOrientationType.Stand, ItemOrientationType.Lay, 0.5f, 0.5f, true, false)]
+    [InlineData("a tall wide shelf takes it standing", ItemOrientationType.Stand, ItemOrientationType.None, 1.5f, 2f, true, true)]
+    public void A_thing_that_turns_is_measured_in_the_pose_it_takes_on_the_area(string name, ItemOrientationType areaPose, ItemOrientationType itemPose, float maxHeight, float maxWidth, bool fitsHeight, bool fitsWidth)
+    {
+        using var scene = new LevelTestScene([("Bottle", new Vector2(0f, 0f))]);
+        var bottle = scene.Item("Bottle");
+        var shelf = scene.TableTop;
+        LevelItemOrientationHandler turner;
+        using (Objects.BeginBuild())
+        {
+            turner = bottle.SceneObject.AddComponent<LevelItemOrientationHandler>();
+        }
+
+        // A bottle: 0.3 wide and 1.2 tall standing, the other way round lying.
+        turner.SetExtents(new Vector2(0.15f, 0.6f), new Vector2(0.6f, 0.15f));
+        turner.OrientationWhileOnDropArea = itemPose;
+
+        shelf.MyItemOrientationType = areaPose;
+        shelf.MaxItemsHeight = maxHeight;
+        shelf.MaxItemsWidth = maxWidth;
+        Assert.True(LevelDropAreaQuery.TryGetPrefferedOrientationType(bottle, shelf, out var pose), name);
+        Assert.Equal(itemPose != ItemOrientationType.None ? itemPose : areaPose, pose);
+        Assert.Equal(fitsHeight, LevelDropAreaQuery.CanItemHeightFitInsideDropArea(bottle, shelf));
+        Assert.Equal(fitsWidth, LevelDropAreaQuery.CanItemWidthFitInsideDropArea(bottle, shelf));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_measured_with_what_lies_on_it_counts_who_sits_on_its_seat_as_what_lies_on_its_top(bool seat)
+    {
+        using var scene = new LevelTestScene();
+        var stool = new SceneObject("Stool");
+        var area = new SceneObject("Stool Top", stool.Transform);
+        area.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var rider = new SceneObject("Rider", area.Transform);
+        rider.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        LevelItem item;
+        using (Objects.BeginBuild())
+        {
+            stool.AddComponent<SpriteView>().Sprite = LevelTestScene.ItemSprite();
+            stool.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.6f };
+            area.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.1f };
+            if (seat)
+            {
+                area.AddComponent<LevelSitArea>();
+            }
+            else
+            {
+                area.AddComponent<LevelDropArea>();
+            }
+
+            rider.AddComponent<SpriteView>().Sprite = LevelTestScene.ItemSprite();
+            item = stool.AddComponent<LevelItem>();
+        }
+
+        Assert.True(item.GetWorldBoundsIncludeChildren().Max.Y >= rider.Transform.Position.Y, $"{item.GetWorldBoundsIncludeChildren()}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_held_above_an_area_lands_on_it_only_when_its_hand_made_touch_shape_reaches_down_into_it(bool reachesDown)
+    {
+        using var scene = new LevelTestScene();
+        var area = scene.TableTop;
+        var hook = new SceneObject("Hook");
+        hook.Transform.Position = new Vector3(LevelTestScene.TABLE_X, area.GetWorldBounds().Max.Y + 0.3f, 0f);
+        var reach = new SceneObject("Hook Reach", hook.Transform);
+        LevelItem item;
+        using (Objects.BeginBuild())
+        {
+            hook.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.3f };
+            if (reachesDown)
+            {
+                // A tall touch box from the hook down through the table top.
+                var shape = reach.AddComponent<CShape>();
+                shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 1.2f };
+                hook.AddComponent<LevelItemTouchShapeOverride>().SetCShape(shape);
+            }
+
+            item = hook.AddComponent<LevelItem>();
+        }
+
+        Assert.Equal(reachesDown, item.HasTouchShapeOverride);
+        Assert.Equal(reachesDown, LevelQuery.TryRunDropItemLevelQuery(item, out var result));
+        if (reachesDown)
+        {
+            Assert.Same(area, result!.consumer);
+            Assert.True(result.isTouchOnly);
+        }
     }
 
     private static T Area<T>(string name, int? ownerOrder, int priority, float x)

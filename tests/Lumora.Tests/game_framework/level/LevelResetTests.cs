@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Resources;
 using Trov;
 using Trov.Level;
@@ -16,6 +17,9 @@ public sealed class LevelResetTests
     private const string BALL_GUID = "c7d3a9e5-8f14-4b62-9e0a-1d6f4c8b2a73";
     private const string TOY_PATH = "Tests/Reset/Toy";
     private const string BALL_PATH = "Tests/Reset/Ball";
+    private const string SOCK_GUID = "e2b8d4f6-1a3c-4d57-9f80-6b2c4e8a1d95";
+    private const string SOCK_PATH = "Tests/Reset/Sock";
+    private const string SOCK_SKIN = "Legs_Socks/Test_Socks";
     private const string BOX_PATH = "Tests/Reset/" + LevelUpgradeTracker.SAVED_ITEMS_BOX_TEMPLATE;
 
     [Theory]
@@ -93,6 +97,37 @@ public sealed class LevelResetTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clothing_item_whose_skin_is_declared_disposable_does_not_come_back_in_the_box(bool disposable)
+    {
+        using var scene = new LevelTestScene();
+        RegisterTemplates();
+        FillDisposableOnLevelResetSceneGuidsDelegate fill = skins => skins.Add(SOCK_SKIN);
+        if (disposable)
+        {
+            LevelUpgradeTracker.FillDisposableSkinsOnLevelResetAction += fill;
+        }
+
+        try
+        {
+            LevelUtils.SpawnDuringGameplay(TemplateRegistry.Find(TOY_PATH), new Vector2(-6f, LevelTestScene.FLOOR_TOP + 1f));
+            LevelUtils.SpawnDuringGameplay(TemplateRegistry.Find(SOCK_PATH), new Vector2(-5f, LevelTestScene.FLOOR_TOP + 1f));
+            scene.ChangeScene(LevelTestScene.OTHER);
+
+            LevelUpgradeTracker.MarkSceneForResetByUser(LevelTestScene.NAME);
+            scene.ChangeScene(LevelTestScene.NAME);
+
+            Assert.Single(Objects.FindAll<PDPrefab>(), p => p.PrefabGuid == TOY_GUID);
+            Assert.True((disposable ? 0 : 1) == Objects.FindAll<PDPrefab>().Count(p => p.PrefabGuid == SOCK_GUID), string.Join(" | ", scene.Test.Errors.Select(e => e.Message)));
+        }
+        finally
+        {
+            LevelUpgradeTracker.FillDisposableSkinsOnLevelResetAction -= fill;
+        }
+    }
+
+    [Theory]
     [InlineData("Level_Supermarket_Z1B4L1", 39, 38, true)]
     [InlineData("Level_Supermarket_Z1B4L1", 38, 1, false)]
     [InlineData("Level_Supermarket_Z1B4L1", 40, 39, false)]
@@ -110,10 +145,23 @@ public sealed class LevelResetTests
                 new() { guid = TOY_GUID, path = TOY_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 new() { guid = BOX_GUID, path = BOX_PATH, flags = LevelPDPrefabFlags.LevelItem },
                 new() { guid = BALL_GUID, path = BALL_PATH, flags = LevelPDPrefabFlags.LevelItem },
+                new() { guid = SOCK_GUID, path = SOCK_PATH, flags = LevelPDPrefabFlags.LevelItem },
             ],
         });
         TemplateRegistry.Register(TOY_PATH, root => LevelTestScene.BuildSavedItem(root, TOY_GUID));
         TemplateRegistry.Register(BALL_PATH, root => LevelTestScene.BuildSavedItem(root, BALL_GUID));
+        // The sock's picture where a folded piece of that skin looks for it.
+        Resources.Register("Level/Clothes/Character/Legs/Socks/Legs_Socks_Test_Socks__Folded", LevelTestScene.ItemSprite()!);
+        TemplateRegistry.Register(SOCK_PATH, root =>
+        {
+            root.AddComponent<SpriteView>().Sprite = LevelTestScene.ItemSprite();
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = LevelTestScene.ITEM_SIZE, height = LevelTestScene.ITEM_SIZE };
+            root.AddComponent<LevelClothingItem>().SetSkinName(SOCK_SKIN);
+            var sceneObject = root.AddComponent<PDSceneObject>();
+            var prefab = root.AddComponent<PDPrefab>();
+            prefab.SceneObjects = [sceneObject];
+            prefab.PrefabGuid = SOCK_GUID;
+        });
         TemplateRegistry.Register(BOX_PATH, root =>
         {
             LevelTestScene.BuildSavedItem(root, BOX_GUID);

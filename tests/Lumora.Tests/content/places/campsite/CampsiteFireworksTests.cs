@@ -23,7 +23,7 @@ public sealed class CampsiteFireworksTests
             var left = Rocket(box._leftFireworksArea!);
             var right = Rocket(box._rightFireworksArea!);
 
-            TapWorld(game, left.Transform.Position + new Vector3(0f, 0.4f, 0f));
+            game.TapOnScreenAt(left.Transform.Position + new Vector3(0f, 0.4f, 0f));
             Assert.True(left.IsLit);
             Assert.Null(left.GetComponent<PDSceneObject>());
             Assert.Null(left.GetComponent<PDPrefab>());
@@ -34,7 +34,7 @@ public sealed class CampsiteFireworksTests
             Assert.True(game.RunUntil(() => !left.IsAlive(), 6f));
 
             // The other one is lit and in the air when the game quits.
-            TapWorld(game, right.Transform.Position + new Vector3(0f, 0.4f, 0f));
+            game.TapOnScreenAt(right.Transform.Position + new Vector3(0f, 0.4f, 0f));
             game.Seconds(LevelFireworks.FUSE_DELAY + LevelFireworks.FUSE_SECONDS + LevelFireworks.LAUNCH_DELAY + 0.3f);
             Assert.True(right.IsAlive() && right.Transform.Parent is null);
 
@@ -63,12 +63,5 @@ public sealed class CampsiteFireworksTests
     {
         Assert.Equal(1, slot.Transform.ChildCount);
         return slot.Transform.GetChild(0).SceneObject.GetComponent<LevelFireworks>()!;
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        Assert.InRange(screen.X, 0f, 1280f);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

@@ -25,13 +25,13 @@ public sealed class GirlsLivingRoomHearthTests
             var fireplace = Objects.FindFirst<LevelFireplace>()!;
             var open = Button(FireplaceButtonType.Open);
             var close = Button(FireplaceButtonType.Close);
-            TapWorld(game, open.Transform.Position);
+            game.TapOnScreenAt(open.Transform.Position);
             Assert.True(fireplace.IsOpen);
             Assert.False(close.IsInteractable);
             game.Seconds(1f);
 
             // Mid-slide the other button is locked: the fireplace keeps going down.
-            TapWorld(game, close.Transform.Position);
+            game.TapOnScreenAt(close.Transform.Position);
             Assert.True(fireplace.IsOpen);
             game.Seconds(1.5f);
             Assert.Equal(LevelFireplace.OPEN_Y, fireplace.Transform.LocalPosition.Y, 3);
@@ -40,7 +40,7 @@ public sealed class GirlsLivingRoomHearthTests
 
             var pot = Objects.FindFirst<LevelToggleablePot>()!;
             ScrollUntilInView(game, pot.Transform.Position.X);
-            TapWorld(game, pot.Transform.Position + new Vector3(0f, 0.3f, 0f));
+            game.TapOnScreenAt(pot.Transform.Position + new Vector3(0f, 0.3f, 0f));
             Assert.True(pot.IsOpen);
             Assert.True(pot._openState!.ActiveSelf);
 
@@ -88,7 +88,7 @@ public sealed class GirlsLivingRoomHearthTests
         {
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             ScrollUntilInView(game, GirlsLivingRoomHearth.FIREPLACE_X);
-            TapWorld(game, Button(FireplaceButtonType.Open).Transform.Position);
+            game.TapOnScreenAt(Button(FireplaceButtonType.Open).Transform.Position);
             game.Seconds(3f);
             var fire = Objects.FindFirst<LevelCampfireFireSpine>()!;
             var area = Objects.Find("Hearth Fire Area")!;
@@ -98,14 +98,14 @@ public sealed class GirlsLivingRoomHearthTests
             // Off, it is only carried past the flames; on, the spray ahead of its nozzle meets them and they go out.
             CarryOverFire(game, extinguisher, area);
             Assert.True(fire.IsFireOn());
-            TapWorld(game, new Vector3(PointerGestures.DrawnMiddle(extinguisher), 0f));
+            game.TapOnScreenAt(new Vector3(PointerGestures.DrawnMiddle(extinguisher), 0f));
             Assert.True(extinguisher.IsOn);
             CarryOverFire(game, extinguisher, area);
             Assert.False(fire.IsFireOn());
             Assert.Equal(Vector3.Zero, fire.Transform.LocalScale);
 
             // High in the opening, above the gift lying in front of the hearth.
-            TapWorld(game, Objects.Find("Hearth Logs")!.Transform.Position + new Vector3(0f, 0.25f, 0f));
+            game.TapOnScreenAt(Objects.Find("Hearth Logs")!.Transform.Position + new Vector3(0f, 0.25f, 0f));
             game.Seconds(1f);
             Assert.True(fire.IsFireOn());
 
@@ -168,7 +168,7 @@ public sealed class GirlsLivingRoomHearthTests
 
     private static LevelFireplaceButton Button(FireplaceButtonType type) => Objects.FindAll<LevelFireplaceButton>().Single(b => b._buttonType == type);
 
-    private static void TapFan(StartupDriver game, LevelFan fan) => TapWorld(game, fan.Transform.Position + new Vector3(0f, 1.7f, 0f));
+    private static void TapFan(StartupDriver game, LevelFan fan) => game.TapOnScreenAt(fan.Transform.Position + new Vector3(0f, 1.7f, 0f));
 
     // The floor dragged sideways, as a finger scrolls the room, until the spot is in the middle part of the screen.
     private static void ScrollUntilInView(StartupDriver game, float worldX)
@@ -209,12 +209,5 @@ public sealed class GirlsLivingRoomHearthTests
             t.Backend.PointerUp();
             game.Seconds(0.5f);
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        Assert.InRange(screen.X, 0f, 1280f);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

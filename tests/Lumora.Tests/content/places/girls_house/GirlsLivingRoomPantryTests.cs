@@ -33,12 +33,12 @@ public sealed class GirlsLivingRoomPantryTests
             });
             Assert.Same(top, record.CurrentDropArea);
 
-            TapWorld(game, fridge.Transform.Position + new Vector3(0.3f, 1.5f, 0f));
+            game.TapAt(fridge.Transform.Position + new Vector3(0.3f, 1.5f, 0f));
             Assert.True(fridge.IsOpen);
             Assert.True(fridge._particleSystem!.Playing, "the fridge opened without its cold puff");
-            TapWorld(game, curtain.Transform.Position + new Vector3(0f, 1.4f, 0f));
+            game.TapAt(curtain.Transform.Position + new Vector3(0f, 1.4f, 0f));
             Assert.True(curtain.IsOpen);
-            TapWorld(game, drawer.Transform.Position + new Vector3(0f, 0.5f, 0f));
+            game.TapAt(drawer.Transform.Position + new Vector3(0f, 0.5f, 0f));
             Assert.True(drawer.IsOpen);
             Assert.True(game.RunUntil(() => !drawer.IsAnimationInProgress, 3f));
             Assert.NotSame(top, record.CurrentDropArea);
@@ -58,11 +58,5 @@ public sealed class GirlsLivingRoomPantryTests
         {
             t.Dispose();
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = PointerGestures.ToScreen(new Vector2(world.X, world.Y));
-        game.Tap(screen);
     }
 }

@@ -34,7 +34,7 @@ public sealed class PetShopHideawayTests
             Assert.False(bush.HasFoundTheCat);
             t.Carry(lettuce, () => new Vector2(PetShopHideaway.LETTUCE_X, GROUND + 0.1f));
 
-            TapWorld(game, BushMiddle());
+            game.TapAt(BushMiddle());
             Assert.True(bush.IsOpen);
             var played = new List<string>();
             bush._skeletonAnimation!.Tracks!.Started += play => played.Add(play.Animation.Name);
@@ -49,7 +49,7 @@ public sealed class PetShopHideawayTests
 
             var cabinet = Objects.FindFirst<LevelLockedCarrotCabinet>()!;
             var door = cabinet._door!;
-            TapWorld(game, new Vector2(door.Transform.Position.X, door.Transform.Position.Y + 1f));
+            game.TapAt(new Vector2(door.Transform.Position.X, door.Transform.Position.Y + 1f));
             Assert.False(door.IsOpen);
 
             t.Carry(lettuce, BushMiddle);
@@ -62,7 +62,7 @@ public sealed class PetShopHideawayTests
             Assert.True(game.RunUntil(() => door.IsOpen, 4f));
             Assert.All(cabinet._lamps.Skip(1), lamp => Assert.False(lamp.IsOn));
             Assert.True(cabinet._lamps[0].IsOn);
-            TapWorld(game, BushMiddle());
+            game.TapAt(BushMiddle());
             Assert.False(bush.IsOpen);
             Assert.Empty(game.Errors);
 
@@ -94,7 +94,7 @@ public sealed class PetShopHideawayTests
             var door = carpet._door!;
             var yarn = carpet._carpetString!;
 
-            TapWorld(game, YarnMiddle(yarn));
+            game.TapAt(YarnMiddle(yarn));
             game.Seconds(1f);
             Assert.False(door.IsOpen);
 
@@ -140,6 +140,4 @@ public sealed class PetShopHideawayTests
         t.Backend.PointerUp();
         t.Frames(2);
     }
-
-    private static void TapWorld(StartupDriver game, Vector2 world) => game.Tap(PointerGestures.ToScreen(world));
 }

@@ -24,17 +24,17 @@ public sealed class SchoolHallwayDoorsTests
             game.Seconds(0.2f);
             var classDoor = Objects.Find("Classroom Door")!.GetComponent<LevelDoor>()!;
             var reader = Objects.FindFirst<LevelLockedDoorKeyCardHandler>()!;
-            TapWorld(game, new Vector2(SchoolHallwayDoors.CLASS_DOOR_X, SchoolHallwayScene.GROUND_TOP + 1.5f));
+            game.TapAt(new Vector2(SchoolHallwayDoors.CLASS_DOOR_X, SchoolHallwayScene.GROUND_TOP + 1.5f));
             Assert.False(classDoor.IsOpen);
 
             t.Carry(TestKit.Item("Key Card"), () => new Vector2(SchoolHallwayDoors.READER_X, SchoolHallwayScene.GROUND_TOP + SchoolHallwayDoors.READER_HEIGHT), 10);
             Assert.True(reader.IsUnlocked());
-            TapWorld(game, new Vector2(SchoolHallwayDoors.CLASS_DOOR_X, SchoolHallwayScene.GROUND_TOP + 1.5f));
+            game.TapAt(new Vector2(SchoolHallwayDoors.CLASS_DOOR_X, SchoolHallwayScene.GROUND_TOP + 1.5f));
             Assert.True(classDoor.IsOpen);
 
             // A tap only rattles the store room door.
             var shaking = Objects.FindFirst<LevelShakingDoor>()!;
-            TapWorld(game, new Vector2(SchoolHallwayDoors.SHAKING_DOOR_X, SchoolHallwayScene.GROUND_TOP + 1.5f));
+            game.TapAt(new Vector2(SchoolHallwayDoors.SHAKING_DOOR_X, SchoolHallwayScene.GROUND_TOP + 1.5f));
             game.Seconds(0.5f);
             Assert.False(shaking.IsOpen);
 
@@ -55,11 +55,5 @@ public sealed class SchoolHallwayDoorsTests
         {
             t.Dispose();
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector2 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }

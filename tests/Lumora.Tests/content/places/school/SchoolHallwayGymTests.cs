@@ -132,14 +132,14 @@ public sealed class SchoolHallwayGymTests
             var seen = new List<int>();
             for (var i = 0; i < SchoolHallwayGym.RUNGS + 1; i++)
             {
-                TapWorld(game, new Vector2(SchoolHallwayGym.WALL_BARS_X, SchoolHallwayScene.GROUND_TOP + 1.4f));
+                game.TapAt(new Vector2(SchoolHallwayGym.WALL_BARS_X, SchoolHallwayScene.GROUND_TOP + 1.4f));
                 seen.Add(bars.CurrentIndex);
                 Assert.Equal(bars._transforms[bars.CurrentIndex]!.Position, monkey.Position);
             }
 
             Assert.Equal([1, 2, 3, 0, 1], seen);
             Assert.Equal(1, clicks);
-            TapWorld(game, new Vector2(SchoolHallwayGym.WALL_BARS_X, SchoolHallwayScene.GROUND_TOP + 1.4f));
+            game.TapAt(new Vector2(SchoolHallwayGym.WALL_BARS_X, SchoolHallwayScene.GROUND_TOP + 1.4f));
             Assert.Equal(2, bars.CurrentIndex);
             Assert.Equal(0, loads);
             Assert.Empty(game.Errors);
@@ -193,12 +193,6 @@ public sealed class SchoolHallwayGymTests
 
             Assert.Equal(toggle.CurrentIndex, (int)moved.Transform.Position.X);
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector2 world)
-    {
-        var screen = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 
     private static (LevelCharacter Coach, LevelItem Ball, LevelBSBasketballItemHandler Handler) GiveTheCoachABall(StartupDriver game, float chance)

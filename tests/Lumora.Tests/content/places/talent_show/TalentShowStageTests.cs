@@ -132,7 +132,7 @@ public sealed class TalentShowStageTests
             ScrollUntilInView(game, TalentShowLights.SPOTLIGHT_X);
             foreach (var expected in new[] { 0, 1, 2, LevelSpotlightLight.OFF, 0 })
             {
-                TapWorld(game, spotlight.Transform.Position + new Vector3(0f, 1.9f, 0f));
+                game.TapOnScreenAt(spotlight.Transform.Position + new Vector3(0f, 1.9f, 0f));
                 Assert.Equal(expected, spotlight.ColorsCounter);
                 Assert.Equal(expected >= 0 ? TalentShowLights.SpotlightColors[expected] : new Color(0f, 0f, 0f, 0f), beam.Color);
                 Assert.Equal(expected >= 0, spotlight._lightSource!.Enabled);
@@ -191,7 +191,7 @@ public sealed class TalentShowStageTests
     private static void TapRope(StartupDriver game, LevelStageTrigger rope)
     {
         ScrollUntilInView(game, rope.Transform.Position.X);
-        TapWorld(game, rope.Transform.Position + new Vector3(0f, -1.6f, 0f));
+        game.TapOnScreenAt(rope.Transform.Position + new Vector3(0f, -1.6f, 0f));
     }
 
     // The floor dragged sideways, as a finger scrolls the room, until the spot is in the middle part of the screen.
@@ -209,12 +209,5 @@ public sealed class TalentShowStageTests
             game.T.Drag(new Vector2(from, 680f), new Vector2(to, 680f));
             game.Seconds(0.5f);
         }
-    }
-
-    private static void TapWorld(StartupDriver game, Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        Assert.InRange(screen.X, 0f, 1280f);
-        game.Tap(new Vector2(screen.X, screen.Y));
     }
 }
