@@ -39,6 +39,7 @@ public static class MallArcadeScene
         MallArcadeConstruction.RegisterTemplates();
         MallArcadeTickets.RegisterTemplates();
         MallArcadeClaw.RegisterTemplates();
+        MallArcadeAirHockey.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
