@@ -19,6 +19,7 @@ public static class MallArcadeDance
 {
     public const float CARPET_X = 36.4f;
     public const float CARPET_WIDTH = 3.2f;
+    public const float CARPET_HEIGHT = 0.2f;
     public const float SCREEN_X = CARPET_X;
     public const float SCREEN_HEIGHT = 2.6f;
     public const float CONSOLE_X = CARPET_X + 2.6f;
@@ -48,26 +49,27 @@ public static class MallArcadeDance
     {
         var pixels = (int)(CARPET_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var tile = pixels / TILES;
-        var mat = PlaceFurniture.Furniture(CARPET_NAME, new Vector2(CARPET_X, groundTop), PlaceFurniture.StandingSprite("arcade/dance-carpet", pixels, 24, (c, bottom) =>
+        var mat = PlaceFurniture.Furniture(CARPET_NAME, new Vector2(CARPET_X, groundTop), PlaceFurniture.StandingSprite("arcade/dance-carpet", pixels, 30, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(pixels, 16f), ContentArt.Ink.Lighten(0.15f), 6f), ContentArt.LARGE_OUTLINE),
-            .. Enumerable.Range(0, TILES).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - pixels / 2f + tile * (i + 0.5f), bottom - 9f), new Vector2(tile - 12f, 8f), s_tileColors[i].Darken(0.35f), 3f) with { OutlineWidth = 0f }),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(pixels, 24f), ContentArt.Ink.Lighten(0.15f), 6f), ContentArt.LARGE_OUTLINE),
+            .. Enumerable.Range(0, TILES).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - pixels / 2f + tile * (i + 0.5f), bottom - 13f), new Vector2(tile - 12f, 14f), s_tileColors[i].Darken(0.35f), 3f) with { OutlineWidth = 0f }),
         ]));
         mat.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>(CARPET_NAME + " Top", mat, CARPET_GUID, new Vector2(0f, MallArcadeGames.MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(CARPET_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<LevelDropArea>(CARPET_NAME + " Top", mat, CARPET_GUID, new Vector2(0f, CARPET_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(CARPET_WIDTH, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
         var carpet = mat.AddComponent<LevelArcadeDanceCarpet>();
         carpet._danceCarpetArea = area.Transform;
         for (var i = 0; i < TILES; i++)
         {
             var light = new SceneObject($"Dance Light {i + 1}", mat.Transform);
-            light.Transform.LocalPosition = new Vector3((-CARPET_WIDTH / 2f) + (CARPET_WIDTH / TILES * (i + 0.5f)), 0.09f, 0f);
+            light.Transform.LocalPosition = new Vector3((-CARPET_WIDTH / 2f) + (CARPET_WIDTH / TILES * (i + 0.5f)), 0f, 0f);
             var view = light.AddComponent<SpriteView>();
             var color = s_tileColors[i];
-            view.Sprite = ContentArt.Sprite("arcade/dance-light-" + i, tile + 10, 30, c =>
+            // The lit tile and a soft beam of its colour rising from it.
+            view.Sprite = PlaceFurniture.StandingSprite("arcade/dance-light-" + i, tile, 120, (c, bottom) =>
             [
-                VectorShape.RoundedRectangle(c, new Vector2(tile + 4f, 22f), color.Lighten(0.4f).WithAlpha(0.5f), 8f) with { OutlineWidth = 0f },
-                VectorShape.RoundedRectangle(c, new Vector2(tile - 12f, 8f), color.Lighten(0.3f), 3f) with { OutlineWidth = 0f },
+                VectorShape.Polygon([new Vector2(c.X - tile / 2f + 6f, bottom - 20f), new Vector2(c.X + tile / 2f - 6f, bottom - 20f), new Vector2(c.X + tile / 2f - 20f, bottom - 118f), new Vector2(c.X - tile / 2f + 20f, bottom - 118f)], color.Lighten(0.5f).WithAlpha(0.35f)) with { OutlineWidth = 0f },
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(tile - 12f, 14f), color.Lighten(0.35f), 3f) with { OutlineWidth = 0f },
             ]);
             view.SortingOrder = 1;
             light.SetActive(false);
@@ -89,6 +91,7 @@ public static class MallArcadeDance
         stand.GetComponent<TrovSortingGroup>()!.SortingOrder = -40;
         var dancer = new SceneObject("Dancer", stand.Transform);
         dancer.Transform.LocalPosition = new Vector3(0f, SCREEN_HEIGHT - 0.15f, 0f);
+        dancer.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         var view = dancer.AddComponent<SpriteView>();
         view.SortingOrder = 1;
         dancer.SetActive(false);
