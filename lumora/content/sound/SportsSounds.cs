@@ -31,7 +31,17 @@ public static class SportsSounds
         Tone("Dance_Carpet_Song_1", (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, D5, 0.2f), (1.25f, C5, 0.2f), (1.5f, G4, 0.4f)),
         Tone("Dance_Carpet_Song_2", (0f, A4, 0.15f), (0.2f, C5, 0.15f), (0.4f, A4, 0.15f), (0.6f, E5, 0.3f), (1f, D5, 0.15f), (1.2f, C5, 0.15f), (1.4f, A4, 0.3f)),
         Tone("Dance_Carpet_Song_3", (0f, G4, 0.12f), (0.15f, G4, 0.12f), (0.3f, D5, 0.12f), (0.45f, D5, 0.12f), (0.6f, E5, 0.25f), (0.9f, D5, 0.25f), (1.2f, C5, 0.4f)),
+        Song(0),
+        Song(1),
     ];
+
+    // A rhythm song plays a note on every beat of its lanes, low for the left lane and high for the right.
+    private static (string Name, Func<SoundClip?> Make) Song(int index)
+    {
+        var (left, right) = Lumora.Content.Places.Mall.MallArcadeRhythm.Songs[index];
+        var notes = left.Select(time => (time, C5, 0.18f)).Concat(right.Select(time => (time, G5, 0.18f))).OrderBy(note => note.time).ToArray();
+        return Tone(Lumora.Content.Places.Mall.MallArcadeRhythm.SongSounds[index], notes);
+    }
 
     private static (string Name, Func<SoundClip?> Make) Tone(string name, params (float Start, float Hz, float Seconds)[] notes) =>
         (name, () => GameSounds.Notes(name, VOLUME, notes));

@@ -53,6 +53,7 @@ public static class MallArcadeScene
         MallArcadeSalon.Build(GROUND_TOP);
         MallArcadeConstruction.Build(GROUND_TOP);
         MallArcadeDance.Build(GROUND_TOP);
+        MallArcadeRhythm.Build(GROUND_TOP);
         MallArcadeClaw.Build(GROUND_TOP);
         MallArcadeSimon.Build(GROUND_TOP);
         MallArcadeTickets.Build(GROUND_TOP);
