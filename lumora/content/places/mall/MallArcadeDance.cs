@@ -38,14 +38,12 @@ public static class MallArcadeDance
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        var carpet = Carpet(groundTop);
-        var screen = Screen(groundTop);
-        Console(groundTop, screen);
-        _ = carpet;
+        Carpet(groundTop);
+        Console(groundTop, Screen(groundTop));
     }
 
     // A low carpet of four tiles; each tile has a lit picture over it that the carpet switches.
-    private static LevelArcadeDanceCarpet Carpet(float groundTop)
+    private static void Carpet(float groundTop)
     {
         var pixels = (int)(CARPET_WIDTH * ContentArt.PIXELS_PER_UNIT);
         var tile = pixels / TILES;
@@ -75,8 +73,6 @@ public static class MallArcadeDance
             light.SetActive(false);
             carpet._randomLights.Add(light);
         }
-
-        return carpet;
     }
 
     // A big screen on a stand behind the carpet; the chosen dancer bobs on it.

@@ -135,7 +135,7 @@ public static class MallArcadeRhythm
             ContentArt.Styled(VectorShape.Circle(c, 36f, color)),
             VectorShape.Circle(c + new Vector2(-6f, 10f), 9f, ContentArt.Ink) with { OutlineWidth = 0f },
             VectorShape.RoundedRectangle(c + new Vector2(2f, -6f), new Vector2(4f, 32f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
-            .. Enumerable.Range(0, index + 1).Select(i => VectorShape.Circle(c + new Vector2(14f + (i * 0f), -14f + (i * 10f)), 4f, ContentArt.Cream) with { OutlineWidth = 0f }),
+            .. Enumerable.Range(0, index + 1).Select(i => VectorShape.Circle(c + new Vector2(14f, -14f + (i * 10f)), 4f, ContentArt.Cream) with { OutlineWidth = 0f }),
         ]), 4).SceneObject;
         choice.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.4f };
         choice.AddComponent<LevelRhythmGameSongChoice>()._manager = manager;
