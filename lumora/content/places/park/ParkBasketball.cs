@@ -22,7 +22,7 @@ public static class ParkBasketball
     public const float BALL_X = ParkConfettiCannon.WATCHER_X - 1.2f;
 
     /// <summary>The board stands left of the pole, high enough to read over the people on the grass.</summary>
-    public const float BOARD_X = HOOP_POLE_X - 1.5f;
+    public const float BOARD_X = HOOP_POLE_X - 1.9f;
     public const float BOARD_HEIGHT = 2.9f;
 
     public static void Build(float groundTop)
