@@ -121,7 +121,6 @@ public static class GameSounds
         (LevelArcadeNFC.READ_SOUND, () => Notes(LevelArcadeNFC.READ_SOUND, EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.06f), (0.08f, A4 * 2f, 0.06f))),
         // The kiddie ride's little tune.
         ("Kids_Ride_Tune", () => Notes("Kids_Ride_Tune", EFFECT_VOLUME * 0.4f, (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, C5, 0.2f), (1.25f, G4, 0.2f), (1.5f, C5, 0.4f))),
-        (LevelHockeyStrikerItemHandler.HIT_SOUND, () => Notes(LevelHockeyStrikerItemHandler.HIT_SOUND, EFFECT_VOLUME * 0.5f, (0f, G4, 0.08f))),
         ("Metal_Detector_Beep", () => Notes("Metal_Detector_Beep", EFFECT_VOLUME * 0.5f, (0f, A4 * 2f, 0.2f), (0.25f, A4 * 2f, 0.2f))),
         (LevelCASnowDropAreaHandler.SNOWBALL_SOUND, () => Notes(LevelCASnowDropAreaHandler.SNOWBALL_SOUND, EFFECT_VOLUME * 0.5f, (0f, D5, 0.08f), (0.08f, A4, 0.1f))),
         // Applause: a crowd's quick, uneven claps for a couple of seconds, so the stadium's crowd has time to cheer.
@@ -302,7 +301,7 @@ public static class GameSounds
     // The effects of every table, in one order for both the store and the settings' list.
     private static IEnumerable<(string Name, Func<SoundClip?> Make)> AllEffects =>
         s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects).Concat(FlightSounds.Effects)
-            .Concat(WaterParkSounds.Effects).Concat(HeldPropSounds.Effects).Concat(InstrumentSounds.Effects).Concat(ToolAndTableSounds.Effects).Concat(HandHeldItemSounds.Effects).Concat(SchoolSounds.Effects).Concat(MiniGameSounds.Effects);
+            .Concat(WaterParkSounds.Effects).Concat(HeldPropSounds.Effects).Concat(InstrumentSounds.Effects).Concat(ToolAndTableSounds.Effects).Concat(HandHeldItemSounds.Effects).Concat(SchoolSounds.Effects).Concat(MiniGameSounds.Effects).Concat(SportsSounds.Effects);
 
     /// <summary>Registers every sound under its path, each made when first loaded; sounds already in the store are kept.</summary>
     public static void Register()

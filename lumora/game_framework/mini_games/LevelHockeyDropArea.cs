@@ -1,16 +1,56 @@
 using Trov.Game.Level;
 namespace Trov.Level;
 
-/// <summary>The air-hockey table's field: it knows how many pucks lie on it and how far along it a puck may slide.</summary>
+/// <summary>The air-hockey table's field: it counts the pucks lying on it and tells each puck whether it is on a table.</summary>
 public class LevelHockeyDropArea : LevelDropArea
 {
-    /// <summary>How far either side of the field's middle a struck puck slides before the rail stops it; 0 for no rail.</summary>
-    public float _puckReach;
-
-    public int NumberOfPucks => Transform.Children.Count(child => IsPuck(child.SceneObject.GetComponent<LevelItem>()));
+    public int NumberOfPucks { get; private set; }
 
     public static bool IsPuck(LevelItem? item) => item is not null && item.GetComponent<LevelTagHandler>()?.Tags.Contains(LevelTagType.HockeyPuck) == true;
 
-    /// <summary>Where a puck sent to <paramref name="localX"/> along the field comes to rest.</summary>
-    public float StopAtRail(float localX) => _puckReach <= 0f ? localX : Math.Clamp(localX, -_puckReach, _puckReach);
+    public override void OnLevelPostInit()
+    {
+        base.OnLevelPostInit();
+        MarkPucksOnTable();
+    }
+
+    public override void OnSpawnDuringGameplay()
+    {
+        base.OnSpawnDuringGameplay();
+        MarkPucksOnTable();
+    }
+
+    public override void OnItemEndDrop(LevelItem levelItem)
+    {
+        base.OnItemEndDrop(levelItem);
+        if (levelItem.GetComponent<LevelHockeyPuckItemHandler>() is { IsOnAirHockeyTable: false } puck)
+        {
+            puck.IsOnAirHockeyTable = true;
+            NumberOfPucks++;
+        }
+    }
+
+    public override void OnItemPickUp(LevelItem levelItem)
+    {
+        base.OnItemPickUp(levelItem);
+        if (levelItem.GetComponent<LevelHockeyPuckItemHandler>() is { IsOnAirHockeyTable: true } puck)
+        {
+            puck.IsOnAirHockeyTable = false;
+            NumberOfPucks = Math.Max(0, NumberOfPucks - 1);
+        }
+    }
+
+    // The pucks the level was made or restored with lie on the table without having been dropped there.
+    private void MarkPucksOnTable()
+    {
+        NumberOfPucks = 0;
+        foreach (var child in Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<LevelHockeyPuckItemHandler>() is { } puck)
+            {
+                puck.IsOnAirHockeyTable = true;
+                NumberOfPucks++;
+            }
+        }
+    }
 }

@@ -1,19 +1,23 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Rendering;
 using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.ModernHouse;
 using Trov.Game.Level;
 using Trov.Level;
+using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
 
 namespace Lumora.Content.Places.Mall;
 
 /// <summary>
-/// The arcade's air-hockey table past the aquarium: a player's side at each end, a striker on each, and a puck on the
-/// field, and a player waiting beside it; a person holding a striker on a side strikes the puck across with the table's moves.
+/// The arcade's air-hockey table past the aquarium: a player's side at each end, a striker on each, a puck on the field,
+/// a goal slot at each end and a board over the table, and a player waiting beside it. A struck puck slides to the far
+/// goal's post or, now and then, into the goal, and the board counts; the card swiped at the reader starts a new game.
 /// </summary>
 public static class MallArcadeAirHockey
 {
@@ -32,8 +36,20 @@ public static class MallArcadeAirHockey
     /// something let go on it; the puck slides over the whole top all the same.
     /// </summary>
     public const float FIELD_AREA_WIDTH = 1.2f;
-    /// <summary>The puck waits at the end of the player by the table; struck, it slides to the rail at the other end, in the other player's reach.</summary>
+    /// <summary>The puck waits at the end of the player by the table; struck, it slides to the post at the other end, in the other player's reach.</summary>
     public const float PUCK_REACH = 0.9f;
+    /// <summary>The goal slots at the table's ends, where a scored puck drops.</summary>
+    public const float GOAL_X = 1.38f;
+    public const float GOAL_DROP = 0.18f;
+    public const float BOARD_HEIGHT = 2.5f;
+    public const float READER_X = TABLE_X - 3.1f;
+    public const string FOLDER = "Places/MallArcade/";
+    public const string PUCK_PATH = FOLDER + "HockeyPuck";
+    public const string PUCK_TEMPLATE_GUID = "8b1e4f27-3c6a-4d95-a0e8-5f2b7c9d1a46";
+    public const string BOARD_NAME = "Air Hockey Board";
+    public const string BOARD_GUID = "9c2f5038-4d7b-4ea6-b1f9-603c8dae2b57";
+    public const string READER_GUID = "ad306149-5e8c-4fb7-82a0-714d9ebf3c68";
+    public static readonly string[] TemplateGuids = [PUCK_TEMPLATE_GUID];
     public const float PUCK_X = PUCK_REACH;
     public const float STRIKER_X = 0.4f;
     public const float PLAYER_X = 20.8f;
@@ -62,6 +78,10 @@ public static class MallArcadeAirHockey
         Striker(field, LEFT_STRIKER_NAME, LEFT_STRIKER_GUID, -STRIKER_X, ContentArt.Coral);
         Striker(field, RIGHT_STRIKER_NAME, RIGHT_STRIKER_GUID, STRIKER_X, ContentArt.Sky);
         Puck(field);
+        var leftGoal = Goal("Left Hockey Goal", field, -1f, left);
+        var rightGoal = Goal("Right Hockey Goal", field, 1f, right);
+        var board = Board(field, leftGoal, rightGoal, groundTop);
+        MallArcadeGames.Reader("Air Hockey Card Reader", READER_X, groundTop, READER_GUID, board.SceneObject);
         // Someone waits by the table for a game; the other player is brought over.
         MallArcadeGames.Player(PLAYER, PLAYER_GUID, PLAYER_ID, PLAYER_X, groundTop, ContentArt.Berry.Darken(0.2f), ContentArt.Teal);
     }
@@ -81,9 +101,7 @@ public static class MallArcadeAirHockey
             VectorShape.RoundedRectangle(new Vector2(c.X + width / 2f - 6f, bottom - height + 16f), new Vector2(6f, 22f), ContentArt.Sky.Darken(0.2f), 2f) with { OutlineWidth = 0f },
         ]));
         table.GetComponent<TrovSortingGroup>()!.SortingOrder = -20;
-        var field = PlaceFurniture.Area<LevelHockeyDropArea>("Air Hockey Field", table, FIELD_GUID, new Vector2(0f, FIELD_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(FIELD_AREA_WIDTH, PlaceFurniture.AREA_THICKNESS));
-        field._puckReach = PUCK_REACH;
-        return field;
+        return PlaceFurniture.Area<LevelHockeyDropArea>("Air Hockey Field", table, FIELD_GUID, new Vector2(0f, FIELD_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(FIELD_AREA_WIDTH, PlaceFurniture.AREA_THICKNESS));
     }
 
     // A player let go on a side turns to face the table, so the striker in hand is over the field.
@@ -114,15 +132,60 @@ public static class MallArcadeAirHockey
         striker.SceneObject.AddComponent<LevelHockeyStrikerItemHandler>();
     }
 
+    public static void RegisterTemplates() => PlaceKit.RegisterItem<LevelItem>(PUCK_PATH, PUCK_TEMPLATE_GUID, 34, 12, PuckShapes, (root, _) => MakePuck(root));
+
     private static void Puck(LevelHockeyDropArea field)
     {
-        var puck = Beings.Thing(PUCK_NAME, PUCK_GUID, Vector2.Zero, 34, 12, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(34f, 12f), ContentArt.Ink.Lighten(0.2f))),
-        ]);
+        var puck = Beings.Thing(PUCK_NAME, PUCK_GUID, Vector2.Zero, 34, 12, PuckShapes);
         OnField(puck, field, PUCK_X);
-        puck.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.HockeyPuck];
-        puck.SceneObject.AddComponent<LevelHockeyPuck>();
+        MakePuck(puck.SceneObject);
+    }
+
+    private static IEnumerable<VectorShape> PuckShapes(Vector2 c, float bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(34f, 12f), ContentArt.Ink.Lighten(0.2f))),
+    ];
+
+    private static void MakePuck(SceneObject puck)
+    {
+        puck.AddComponent<LevelTagHandler>().Tags = [LevelTagType.HockeyPuck];
+        puck.AddComponent<LevelHockeyPuckItemHandler>()._hitWallSoundName = "Air_Hockey_Wall";
+    }
+
+    // A goal slot at one end of the table, its post a little inside it where a missed puck stops.
+    private static LevelAirHockeyGoal Goal(string name, LevelHockeyDropArea field, float side, LevelSingleItemCharactersOnlyDropArea player)
+    {
+        var goalObject = new SceneObject(name, field.Transform);
+        var top = PlaceFurniture.AREA_THICKNESS / 2f;
+        goalObject.Transform.LocalPosition = new Vector3(side * GOAL_X, top, 0f);
+        var goal = goalObject.AddComponent<LevelAirHockeyGoal>();
+        goal._scorePoint = Point(goalObject, "Score Point", Vector2.Zero);
+        goal._fallPoint = Point(goalObject, "Fall Point", new Vector2(0f, -GOAL_DROP));
+        goal._scorePoints = [goal._scorePoint];
+        goal._lowerMissPoints = [Point(goalObject, "Post Point", new Vector2(-side * (GOAL_X - PUCK_REACH), 0f))];
+        goal._playerDropArea = player;
+        return goal;
+    }
+
+    private static Transform Point(SceneObject owner, string name, Vector2 local)
+    {
+        var point = new SceneObject(owner.Name + " " + name, owner.Transform);
+        point.Transform.LocalPosition = new Vector3(local, 0f);
+        return point.Transform;
+    }
+
+    // A board on the wall over the table: the left side's score under its coral stripe, the right side's under its blue one.
+    private static LevelAirHockeyScoreBoard Board(LevelHockeyDropArea field, LevelAirHockeyGoal leftGoal, LevelAirHockeyGoal rightGoal, float groundTop)
+    {
+        var board = PlaceScoreBoard.Build<LevelAirHockeyScoreBoard, LevelAirHockeyGoal>(BOARD_NAME, new Vector2(TABLE_X, groundTop + BOARD_HEIGHT), BOARD_GUID, ContentArt.Coral, ContentArt.Sky);
+        var panel = board.SceneObject;
+        board._leftGoal = leftGoal;
+        board._rightGoal = rightGoal;
+        board._dropArea = field;
+        board._levelSpawner = panel.AddComponent<LevelSpawner>();
+        board._levelSpawn = new PDPrefabReference { prefabGuid = PUCK_TEMPLATE_GUID };
+        board._spawnPoints = [Point(field.SceneObject, "Puck Start Left", new Vector2(-PUCK_X, PlaceFurniture.AREA_THICKNESS / 2f)), Point(field.SceneObject, "Puck Start Right", new Vector2(PUCK_X, PlaceFurniture.AREA_THICKNESS / 2f))];
+        return board;
     }
 
     private static void OnField(LevelItem item, LevelHockeyDropArea field, float x)

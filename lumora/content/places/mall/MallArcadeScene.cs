@@ -22,8 +22,8 @@ public static class MallArcadeScene
     public const string HINT_KEY = "level_mall_arcade_hint";
     public const float DOOR_X = -11f;
 
-    /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner and the construction spot.</summary>
-    public const float RIGHT_EXTENSION = 19f;
+    /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner, the construction spot and the cabinets.</summary>
+    public const float RIGHT_EXTENSION = 33f;
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
 
     /// <summary>The left wing past the door: the claw machine, the Simon turtle, the ticket corner and the secrets.</summary>
@@ -39,6 +39,7 @@ public static class MallArcadeScene
         MallArcadeConstruction.RegisterTemplates();
         MallArcadeTickets.RegisterTemplates();
         MallArcadeClaw.RegisterTemplates();
+        MallArcadeAirHockey.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -51,6 +52,8 @@ public static class MallArcadeScene
         MallArcadeAirHockey.Build(GROUND_TOP);
         MallArcadeSalon.Build(GROUND_TOP);
         MallArcadeConstruction.Build(GROUND_TOP);
+        MallArcadeDance.Build(GROUND_TOP);
+        MallArcadeRhythm.Build(GROUND_TOP);
         MallArcadeClaw.Build(GROUND_TOP);
         MallArcadeSimon.Build(GROUND_TOP);
         MallArcadeTickets.Build(GROUND_TOP);

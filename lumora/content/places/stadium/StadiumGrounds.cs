@@ -13,7 +13,7 @@ namespace Lumora.Content.Places.Stadium;
 
 /// <summary>
 /// The stadium's grounds from left to right: the podium before the crowd's stand, the running track with two runners
-/// at its start line, the soccer field with its ball, and the penalty spot before the goal.
+/// at its start line and a tape at its finish, the soccer field with its ball, and the penalty spot before the goal.
 /// </summary>
 public static class StadiumGrounds
 {
@@ -22,6 +22,10 @@ public static class StadiumGrounds
     public const float START_X = -7f;
     public const float TRACK_X = -2.5f;
     public const float FINISH_X = 2f;
+    /// <summary>The tape stands on the finish mat's near edge, so a runner reaches it before stopping on the mat.</summary>
+    public const float TAPE_X = FINISH_X - 0.6f;
+    public const float TAPE_HEIGHT = 1.1f;
+    private const int TAPE_PIXELS = 80;
     public const float FIELD_X = 6.5f;
     public const float PENALTY_X = 11f;
     public const float GOAL_X = 14.5f;
@@ -36,6 +40,7 @@ public static class StadiumGrounds
     public const string START_GUID = "4d9f6013-8c5e-4f7a-8f2d-3b1e7a9c5f48";
     public const string TRACK_GUID = "5ea07124-9d6f-408b-903e-4c2f8bad6059";
     public const string FINISH_GUID = "6fb18235-ae70-419c-a14f-5d309cbe716a";
+    public const string TAPE_GUID = "e739a0bd-26f8-4941-a9c7-d5b81436f9e2";
     public const string FIELD_GUID = "70c29346-bf81-42ad-b250-6e41adcf827b";
     public const string PENALTY_GUID = "81d3a457-c092-43be-8361-7f52bed0938c";
     public const string GOAL_GUID = "92e4b568-d1a3-44cf-9472-8063cfe1a49d";
@@ -51,9 +56,10 @@ public static class StadiumGrounds
     {
         using var build = Objects.BeginBuild();
         Podium(groundTop);
-        Spot<LevelCARunningTrackFieldStartingLineDropAreaHandler>("Starting Line", START_X, groundTop, START_GUID, ContentArt.Cream);
-        Spot<LevelCARunningTrackFieldDropAreaHandler>("Running Track", TRACK_X, groundTop, TRACK_GUID, ContentArt.Coral.Lighten(0.2f));
-        Spot<LevelCARunningTrackFieldFinishLineDropAreaHandler>("Finish Line", FINISH_X, groundTop, FINISH_GUID, ContentArt.Ink.Lighten(0.3f));
+        Spot<LevelRunningArea, LevelCARunningTrackFieldStartingLineDropAreaHandler>("Starting Line", START_X, groundTop, START_GUID, ContentArt.Cream);
+        Spot<LevelRunningArea, LevelCARunningTrackFieldDropAreaHandler>("Running Track", TRACK_X, groundTop, TRACK_GUID, ContentArt.Coral.Lighten(0.2f));
+        Spot<LevelRunningArea, LevelCARunningTrackFieldFinishLineDropAreaHandler>("Finish Line", FINISH_X, groundTop, FINISH_GUID, ContentArt.Ink.Lighten(0.3f));
+        FinishTape(groundTop);
         Spot<LevelCASoccerFieldDropAreaHandler>("Soccer Field", FIELD_X, groundTop, FIELD_GUID, ContentArt.Leaf.Darken(0.1f));
         var ball = PlaceToys.Place(BALL_NAME, FIELD_X + 1.4f, BALL_GUID, 20, ContentArt.Cream, PlaceToyKind.Ball);
         ball.AddComponent<LevelSSSoccerballItemHandler>();
@@ -142,6 +148,47 @@ public static class StadiumGrounds
         Spot<LevelCAPenaltyKickDropAreaHandler>("Penalty Spot", PENALTY_X, groundTop, PENALTY_GUID, ContentArt.Cream)._goalKeeperDropArea = keeper;
     }
 
+    // A tape across the track at chest height between two posts; the first runner dragged through it breaks it.
+    private static void FinishTape(float groundTop)
+    {
+        var posts = PlaceFurniture.Furniture("Finish Tape", new Vector2(TAPE_X, groundTop), PlaceFurniture.StandingSprite("stadium/finish-posts", TAPE_PIXELS + 30, 150, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - TAPE_PIXELS / 2f, bottom - 70f), new Vector2(10f, 140f), ContentArt.Cream.Darken(0.1f), 4f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + TAPE_PIXELS / 2f, bottom - 70f), new Vector2(10f, 140f), ContentArt.Cream.Darken(0.1f), 4f)),
+        ]));
+        posts.GetComponent<TrovSortingGroup>()!.SortingOrder = -14;
+        var tape = new SceneObject("Finish Tape Ribbon", posts.Transform);
+        tape.Transform.LocalPosition = new Vector3(0f, TAPE_HEIGHT, 0f);
+        var view = tape.AddComponent<SpriteView>();
+        view.SortingOrder = 1;
+        view.Sprite = TapeSprite("whole", 0.5f, whole: true);
+        var strip = PlaceFurniture.Area<LevelDragActionArea>("Finish Tape Strip", posts, TAPE_GUID, new Vector2(0f, 1f), new Vector2(0.4f, 2f));
+        var line = posts.AddComponent<LevelTrackFieldFinishLine>();
+        line._dragActionArea = strip;
+        line._tapeView = view;
+        line._leftTornSprite = TapeSprite("left", 0.2f, whole: false);
+        line._centerTornSprite = TapeSprite("center", 0.5f, whole: false);
+        line._rightTornSprite = TapeSprite("right", 0.8f, whole: false);
+    }
+
+    // The red tape; torn at the given share of its length, its two ends hang down from the posts.
+    private static Sprite? TapeSprite(string key, float tornAt, bool whole) => ContentArt.Sprite("stadium/finish-tape-" + key, TAPE_PIXELS + 20, 90, c =>
+    {
+        var left = new Vector2(c.X - TAPE_PIXELS / 2f, c.Y - 30f);
+        var right = new Vector2(c.X + TAPE_PIXELS / 2f, c.Y - 30f);
+        if (whole)
+        {
+            return [VectorShape.Capsule(left, right, 5f, ContentArt.Coral) with { OutlineWidth = 2f }];
+        }
+
+        var tear = left.X + (TAPE_PIXELS * tornAt);
+        return
+        [
+            VectorShape.Capsule(left, new Vector2(left.X + ((tear - left.X) * 0.3f), c.Y + 30f), 5f, ContentArt.Coral) with { OutlineWidth = 2f },
+            VectorShape.Capsule(right, new Vector2(right.X - ((right.X - tear) * 0.3f), c.Y + 30f), 5f, ContentArt.Coral) with { OutlineWidth = 2f },
+        ];
+    });
+
     private static void Person(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
     {
         if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
@@ -152,6 +199,10 @@ public static class StadiumGrounds
     }
 
     internal static T Spot<T>(string name, float x, float groundTop, string guid, Color color)
+        where T : LevelCADropAreaHandlerBase, new() => Spot<LevelDropArea, T>(name, x, groundTop, guid, color);
+
+    internal static T Spot<TArea, T>(string name, float x, float groundTop, string guid, Color color)
+        where TArea : LevelDropArea, new()
         where T : LevelCADropAreaHandlerBase, new()
     {
         var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
@@ -160,7 +211,7 @@ public static class StadiumGrounds
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE),
         ]));
         mat.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<LevelDropArea>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<TArea>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
         return area.SceneObject.AddComponent<T>();
     }

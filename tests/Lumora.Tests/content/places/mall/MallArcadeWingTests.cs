@@ -17,9 +17,11 @@ namespace Lumora.Tests.content.places.mall;
 public sealed class MallArcadeWingTests
 {
     [Fact]
-    public void Two_players_holding_strikers_at_the_table_strike_the_puck_to_each_other_and_it_stops_at_the_rail()
+    public void Two_players_holding_strikers_at_the_table_strike_the_puck_to_each_other_and_it_stops_at_the_post()
     {
         using var t = LoadPlace(MallArcadeScene.NAME, MallArcadeAirHockey.TABLE_X);
+        // Every hit misses here: the goal's share of hits is the hockey table's own test.
+        Item(MallArcadeAirHockey.PUCK_NAME).GetComponent<LevelHockeyPuckItemHandler>()!._hitDraw = static () => 10;
         var lena = Near(MallArcadeGames.FIRST_PLAYER, MallArcadeAirHockey.LEFT_SIDE_X - 1.2f);
         var noor = Person(MallArcadeAirHockey.PLAYER);
         var left = Objects.Find("Left Hockey Side Top")!.GetComponent<LevelCAAirHockeyPlayerDropAreaHandler>()!;

@@ -14,13 +14,13 @@ using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.park;
 
-/// <summary>The hoop on the sky show's hill: the ball let go on Kai's hand is dribbled, and shot at that hoop.</summary>
+/// <summary>The hoop on the sky show's hill: the ball let go on Kai's hand is dribbled, and shot at that hoop; its board counts.</summary>
 public sealed class ParkBasketballTests
 {
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
-    public void The_ball_let_go_on_Kais_hand_offers_the_shots_and_a_shot_flies_at_the_parks_hoop_and_lands_on_the_grass(float chance, bool scores)
+    public void The_ball_let_go_on_Kais_hand_offers_the_shots_and_a_shot_flies_at_the_parks_hoop_lands_on_the_grass_and_a_basket_counts_on_the_board(float chance, bool scores)
     {
         using var t = TestEngine.Create();
         GameScenes.RegisterAll(t.Engine.Scenes);
@@ -59,6 +59,8 @@ public sealed class ParkBasketballTests
             Assert.True(RunUntil(t, () => scoredOn is not null || missed is not null, 600), "Kai never shot");
             Assert.Same(scores ? hoop : null, scoredOn);
             Assert.Same(scores ? null : hoop, missed);
+            var board = Objects.FindFirst<LevelBasketballScoreBoard>()!;
+            Assert.Equal((scores ? "01" : "00", "00"), (board._leftScoreText!.Text, board._rightScoreText!.Text));
 
             // The flight ends at the ring, on the board, or (a miss) on the grass under the hoop.
             var atTheRing = Vector2.Distance(landed, hoop.Position2D) < SchoolHallwayGym.RING_HALF_WIDTH * 3f;
