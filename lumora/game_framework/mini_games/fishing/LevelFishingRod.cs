@@ -261,6 +261,7 @@ public sealed class LevelFishingRod : LevelStationaryItem, IPointerClickReceiver
             return false;
         }
 
+        LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
         var handler = instance.GetComponent<LevelFishingRodTargetItemHandler>() ?? instance.SceneObject.AddComponent<LevelFishingRodTargetItemHandler>()!;
         if (instance.GetComponent<LevelItem>() is { } item)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Resources;
+using Trov.Level.Water;
 using Trov.PersistentData;
 
 namespace Trov.Level;
@@ -28,11 +29,20 @@ public class LevelFishingRodBait : LevelItem
         }
 
         LevelManager.OnPostInitAction += OnBaitLevelPostInit;
+        if (_targetDropArea is { } target)
+        {
+            target.OnItemPickUpAction += OnCatchTaken;
+        }
     }
 
     protected override void OnDestroy()
     {
         LevelManager.OnPostInitAction -= OnBaitLevelPostInit;
+        if (_targetDropArea.IsAlive())
+        {
+            _targetDropArea!.OnItemPickUpAction -= OnCatchTaken;
+        }
+
         base.OnDestroy();
     }
 
@@ -63,6 +73,8 @@ public class LevelFishingRodBait : LevelItem
     public virtual void HandleTarget(LevelItem levelItem)
     {
     }
+
+    private static void OnCatchTaken(LevelItem caught) => caught.GetComponent<LevelWaterAreaItemHandler>()?.GetOutOfWater();
 
     private void OnBaitLevelPostInit()
     {

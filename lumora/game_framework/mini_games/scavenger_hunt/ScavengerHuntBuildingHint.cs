@@ -25,7 +25,12 @@ public sealed class ScavengerHuntBuildingHint : Component
 
     protected override void OnCreate()
     {
-        if (GetComponentInParent<WorldBuilding>() is { } building)
+        // Over one door of a building with several, the hint tells of that door's place.
+        if (GetComponentInParent<WorldBuildingLevel>() is { } door)
+        {
+            _sceneName = door.LevelType.GetSceneName();
+        }
+        else if (GetComponentInParent<WorldBuilding>() is { } building)
         {
             _sceneName = building.DefaultLevelType.GetSceneName();
         }

@@ -103,6 +103,8 @@ public sealed class ScavengerHuntItemSpawner : Component, IHasPersistentData, IR
             instance.Transform.SetParent(parent, keepWorldPose: true);
             instance.GetComponent<Trov.Level.LevelItem>()?.AssignCurrentDropAreaifExists();
         }
+
+        Trov.Level.LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
     }
 
     private void OnBeforeDestroyGameItem(string prefabGuid)

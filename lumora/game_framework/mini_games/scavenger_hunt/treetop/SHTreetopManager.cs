@@ -206,5 +206,7 @@ public sealed class SHTreetopManager : Component
         {
             hunt.SetTypeHandler(_handler);
         }
+
+        LevelUtils.CallSpawnDuringGameplay(box.SceneObject);
     }
 }

@@ -30,6 +30,7 @@ public sealed class SHTreetopRewardHandler : Component
                 return;
             }
 
+            LevelUtils.CallSpawnDuringGameplay(reward.SceneObject);
             var item = reward.GetComponent<LevelItem>();
             item?.SetSortingOrder(REWARD_SORTING_ORDER);
             Tweens.Call(this, SLIDE_DELAY, () =>
