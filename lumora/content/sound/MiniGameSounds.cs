@@ -48,7 +48,6 @@ public static class MiniGameSounds
         Tone("Fantasy_Sword_Take_Out", (0f, C5, 0.1f), (0.08f, G5, 0.25f)),
         Tone("Mini_Game_Start", (0f, C5, 0.1f), (0.12f, G5, 0.18f)),
         Tone("Mini_Game_Victory", (0f, C5, 0.12f), (0.12f, E5, 0.12f), (0.24f, G5, 0.12f), (0.4f, C5 * 2f, 0.4f)),
-        Tone("Mini_Game_Time_Up", (0f, G4, 0.15f), (0.15f, E4, 0.15f), (0.3f, C4, 0.35f)),
         Tone("Metal_Detector_Static", (0f, C4, 0.4f)),
         Tone("Metal_Detector_On", (0f, E5, 0.08f)),
         Tone("Metal_Detector_Off", (0f, C5, 0.08f)),

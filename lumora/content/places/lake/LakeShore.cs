@@ -33,15 +33,15 @@ public static class LakeShore
     public static void Build(float groundTop)
     {
         Basket(new Vector2(BASKET_X, groundTop));
-        var paddleRack = Rack("Paddle Rack", PADDLE_RACK_X, groundTop, PADDLE_RACK_GUID, LakeHangedItemType.Paddle, 0.9f);
-        Rack("Kayak Rack", KAYAK_RACK_X, groundTop, KAYAK_RACK_GUID, LakeHangedItemType.Kayak, 2.4f);
-        var paddle = PlaceKit.Thing<LevelItem>(PADDLE_NAME, PADDLE_GUID, Vector2.Zero, "lake/paddle", 150, 30, (c, bottom) =>
+        var paddleRack = Rack("Paddle Rack", PADDLE_RACK_X, groundTop, PADDLE_RACK_GUID, LakeHangedItemType.Paddle, 1.8f);
+        Rack("Kayak Rack", KAYAK_RACK_X, groundTop, KAYAK_RACK_GUID, LakeHangedItemType.Kayak, 2.8f);
+        var paddleObject = new SceneObject(PADDLE_NAME, paddleRack.Transform);
+        paddleObject.AddComponent<PDSceneObject>().SetSceneGuid(PADDLE_GUID);
+        var paddle = PlaceKit.Dress<LevelItem>(paddleObject, "lake/paddle", 150, 30, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 15f, bottom - 15f), new Vector2(110f, 8f), ContentArt.Cocoa.Lighten(0.2f), 4f)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 52f, bottom - 15f), new Vector2(44f, 28f), ContentArt.Coral)),
         ]);
-        paddle.Transform.SetParent(paddleRack.Transform, false);
-        paddle.Transform.LocalPosition = Vector3.Zero;
         paddle.SceneObject.AddComponent<LevelLakeHangedItemHandler>()._campsiteHangedItemType = LakeHangedItemType.Paddle;
         var kayak = PlaceKit.Thing<LevelItem>(KAYAK_NAME, KAYAK_GUID, new Vector2(KAYAK_X, groundTop), "lake/kayak", 240, 50, (c, bottom) =>
         [
