@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
+using Engine.Scenes;
 using Trov.Game.ScavengerHunt;
 using Trov.Level;
 using Trov.PersistentData;
-using Engine.Scenes;
 
 namespace Trov.ScavengerHunt;
 
