@@ -69,7 +69,7 @@ public static class LakeFishing
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 34f), new Vector2(30f, 52f), ContentArt.Cocoa, 6f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 9f), new Vector2(50f, 18f), ContentArt.Cocoa.Darken(0.1f), 8f)),
-        ]);
+        ], (root, _) => HangAnywhere(root));
         Resources.Register(LevelFishingRodBaitAltTargets.RESOURCE_PATH, new LevelFishingRodBaitAltTargets
         {
             targets = [new PDPrefabReference { prefabGuid = GOLDFISH_GUID }, new PDPrefabReference { prefabGuid = BOOT_GUID }],
@@ -98,6 +98,7 @@ public static class LakeFishing
         VectorShape.Circle(new Vector2(c.X + 22f, bottom - 24f), 3.5f, ContentArt.Ink) with { OutlineWidth = 0f },
     ], (root, _) =>
     {
+        HangAnywhere(root);
         if (tintable)
         {
             root.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = root.GetComponent<SpriteView>();
@@ -107,6 +108,11 @@ public static class LakeFishing
         nose.Transform.LocalPosition = new Vector3(0.34f, 0.2f, 0f);
         root.AddComponent<LevelFishingRodTargetItemHandler>()._baitPoint = nose.Transform;
     });
+
+    // A catch hangs turned head down from its base, then lies flat once taken: a square round its base holds the
+    // picture either way, so the finger finds it where it is drawn.
+    private static void HangAnywhere(SceneObject root) =>
+        root.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.8f };
 
     private static LevelWaterArea Water(float groundTop)
     {

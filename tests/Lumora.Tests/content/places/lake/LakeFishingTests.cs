@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content.Places.Lake;
-using Trov;
 using Trov.Level;
 using Trov.PersistentData;
 using static Lumora.Tests.TestKit;
@@ -38,10 +37,10 @@ public sealed class LakeFishingTests
         Assert.True(caught.Enabled);
         Assert.True(worm.Enabled);
 
+        // Taken where it hangs, as the child sees it, and carried to the basket.
         var basket = Objects.Find("Fish Basket Inside")!;
-        GameCamera.Current!.FocusOnXPosition(LakeShore.BASKET_X + 1.5f);
-        t.Frames(30);
-        DragAndRelease(t, caught, new Vector2(basket.Transform.Position.X, basket.Transform.Position.Y));
+        t.AssertPressedWhereDrawn(caught);
+        t.Carry(caught, () => new Vector2(basket.Transform.Position.X, basket.Transform.Position.Y + 0.3f));
         Assert.Same(basket.Transform, caught.Transform.Parent);
         Assert.Empty(t.Errors);
     }
