@@ -14,9 +14,9 @@ public static class WorldMapTreetop
         var sprite = ContentArt.Sprite("world/treetop", 300, 360, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 90f), new Vector2(60f, 180f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-70f, -70f), 80f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(70f, -70f), 80f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -110f), 85f, ContentArt.Leaf.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-68f, -62f), 76f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(68f, -62f), 76f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -95f), 78f, ContentArt.Leaf.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -40f), new Vector2(150f, 90f), ContentArt.Sand, 16f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-90f, -80f), c + new Vector2(0f, -130f), c + new Vector2(90f, -80f)], ContentArt.Berry, 8f), ContentArt.LARGE_OUTLINE),
             VectorShape.Capsule(c + new Vector2(-20f, 6f), c + new Vector2(-20f, 170f), 3f, ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },

@@ -61,8 +61,8 @@ public static class TreetopHunt
     {
         var post = PlaceFurniture.Furniture("Hunt Button Post", new Vector2(BUTTON_X, groundTop), PlaceFurniture.StandingSprite("treetop/button-post", 60, 110, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 55f), new Vector2(24f, 110f), ContentArt.Cocoa))]));
-        var up = PlaceKit.RoundFace("treetop/start-up", 90, ContentArt.Leaf, true);
-        var down = PlaceKit.RoundFace("treetop/start-down", 80, ContentArt.Leaf, false);
+        var up = PlaceKit.RoundFace("treetop/start-up", 90, ContentArt.Coral, true);
+        var down = PlaceKit.RoundFace("treetop/start-down", 80, ContentArt.Coral, false);
         var obj = new SceneObject(BUTTON_NAME, post.Transform);
         obj.Transform.LocalPosition = new Vector3(0f, BUTTON_HEIGHT + BUTTON_RADIUS, 0f);
         var view = obj.AddComponent<SpriteView>();
@@ -78,7 +78,7 @@ public static class TreetopHunt
 
     private static SHTreetopTimer Timer(float groundTop)
     {
-        var board = PlaceFurniture.Furniture("Hunt Timer Board", new Vector2(BUTTON_X, groundTop + 2.3f), ContentArt.Sprite("treetop/timer-board", 200, 90, c =>
+        var board = PlaceFurniture.Furniture("Hunt Timer Board", new Vector2(BUTTON_X, groundTop + 2.6f), ContentArt.Sprite("treetop/timer-board", 200, 90, c =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(190f, 80f), ContentArt.Ink.Lighten(0.15f), 16f), ContentArt.LARGE_OUTLINE)]));
         var timer = board.AddComponent<SHTreetopTimer>();
         timer._textMesh = PlaceKit.Digits(board, "Hunt Timer Digits", Vector2.Zero, 44f, ContentArt.Lemon, 3);
