@@ -133,11 +133,9 @@ public static class LakeFishing
         var area = lake.AddComponent<LevelWaterArea>()!;
         area._waterColor = s_water;
         area._deepWaterYPosition = groundTop - BED_DEPTH;
-        area._waterLinePrefab = TemplateRegistry.Find(ParkPoolWaterLine());
+        area._waterLinePrefab = TemplateRegistry.Find(Park.ParkPool.WATER_LINE_TEMPLATE);
         return area;
     }
-
-    private static string ParkPoolWaterLine() => Park.ParkPool.WATER_LINE_TEMPLATE;
 
     private static void Dock(float groundTop)
     {
