@@ -39,24 +39,7 @@ internal static class StartupSettings
             backgroundMusics = GameSounds.CreateBackgroundMusics(),
             dontDestroyOnLoad = { BuiltInLibrary.CreateTemplate(), TimeManagerTemplate },
             useAnalytics = true,
-            sceneMap = CreateSceneMap(),
         };
-    }
-
-    /// <summary>The analytics scenes: home is "Home", and the maps and every place are play, where hunt countdowns run.</summary>
-    public static SceneMap CreateSceneMap()
-    {
-        var map = new SceneMap();
-        var play = map._items.FirstOrDefault(item => item.sceneName == SceneName.GamePlay);
-        if (play is null)
-        {
-            play = new SceneMap.Item { sceneName = SceneName.GamePlay };
-            map._items.Add(play);
-        }
-
-        play.gameSceneNames.AddRange(Enum.GetValues<LevelWorldType>().Where(world => world != LevelWorldType.None).Select(world => world.ToString()));
-        play.gameSceneNames.AddRange(Enum.GetValues<LevelType>().Select(level => level.GetSceneName()));
-        return map;
     }
 
     /// <summary>

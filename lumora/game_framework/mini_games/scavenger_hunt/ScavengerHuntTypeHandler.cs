@@ -159,15 +159,18 @@ public sealed class ScavengerHuntTypeHandler
         }
     }
 
-    /// <summary>The countdown waits on the home screen and runs everywhere else the analytics map knows.</summary>
+    /// <summary>
+    /// The countdown waits while the analytics map calls the scene "Home" and runs in every other scene: the game's map
+    /// lists only its analytics scenes, not the world maps and places where the hunt is played.
+    /// </summary>
     public void OnActiveSceneChanged(string sceneName)
     {
-        if (!_state.isGameRunning || (SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap()).GetSceneName(sceneName) is not { } scene)
+        if (!_state.isGameRunning)
         {
             return;
         }
 
-        if (scene == SceneName.Home)
+        if ((SettingsManager.Instance?.ExtraSettings.sceneMap ?? new SceneMap()).GetSceneName(sceneName) == SceneName.Home)
         {
             StopTimerIfNeeded();
         }
