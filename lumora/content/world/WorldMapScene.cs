@@ -25,7 +25,7 @@ public static class WorldMapScene
     public static readonly string NAME = LevelWorldType.World.ToString();
 
     /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 58f;
+    public const float HALF_WIDTH = 53.2f;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -52,7 +52,7 @@ public static class WorldMapScene
     public const float THEATRE_X = -45.8f;
     public const float DAYCARE_X = 47.8f;
     public const float LAKE_X = -50.6f;
-    public const float TREETOP_X = 52.6f;
+    public const float TREETOP_X = 51.5f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
