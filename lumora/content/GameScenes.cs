@@ -76,6 +76,8 @@ public static class GameScenes
         AvatarMakerScene.Register(scenes);
         Places.DoctorOffice.DoctorOfficeScene.Register(scenes);
         Places.Daycare.DaycareScene.Register(scenes);
+        Places.Lake.LakeScene.Register(scenes);
+        Places.Treetop.TreetopScene.Register(scenes);
         LanguagesScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

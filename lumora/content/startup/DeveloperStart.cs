@@ -39,6 +39,7 @@ public static class DeveloperStart
         };
         Loader.OverrideLoadCompanySplash += openScene;
         Trov.Multiplayer.MPManager.EnsureCreated();
+        Trov.ScavengerHunt.ScavengerHuntManager.EnsureCreated();
         if (scenes.LoadImmediate(StartScene.NAME) is not null)
         {
             return true;

@@ -48,6 +48,7 @@ public static class GameStartScene
         }
 
         Trov.Multiplayer.MPManager.EnsureCreated();
+        Trov.ScavengerHunt.ScavengerHuntManager.EnsureCreated();
         if (Objects.FindFirst<KelmWorldCoreInitiator>() is null)
         {
             new SceneObject(nameof(KelmWorldCoreInitiator)).AddComponent<KelmWorldCoreInitiator>();

@@ -42,6 +42,8 @@ public static class LevelWorlds
             new(LevelType.Stadium_L135, LevelWorldType.World),
             new(LevelType.DoctorOffice_L17, LevelWorldType.World),
             new(LevelType.Daycare_L25, LevelWorldType.World),
+            new(LevelType.Lake_Z2B2L1, LevelWorldType.World),
+            new(LevelType.Treetop_Z2B3L1, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -51,6 +51,8 @@ public static class WorldMapScene
     public const float DOCTOR_X = -41f;
     public const float THEATRE_X = -45.8f;
     public const float DAYCARE_X = 47.8f;
+    public const float LAKE_X = -50.6f;
+    public const float TREETOP_X = 51.5f;
     public const string CAMERA_GUID = "0b6f3f0e-5a43-4f0e-9a3c-6f1d2c8b7a14";
 
     private const float ROAD_TOP = -2.3f;
@@ -157,6 +159,8 @@ public static class WorldMapScene
         WorldMapDoctor.Add(GROUND_TOP);
         WorldMapTheatre.Add(GROUND_TOP);
         WorldMapDaycare.Add(GROUND_TOP);
+        WorldMapLake.Add(GROUND_TOP);
+        WorldMapTreetop.Add(GROUND_TOP);
     }
 
     private static WorldCamera Camera(float halfWidth)
@@ -556,6 +560,7 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 12f, c.Y + 40f), new(c.X, c.Y + 8f), new(c.X + 12f, c.Y + 40f)], ContentArt.Ink.Lighten(0.3f), 4f)),
         ]);
         Door(building, "Campsite", LevelType.Campsite_Z2B1L1, new Vector2(1.7f, -1.1f), tent, new Vector2(0.9f, 0.9f));
+        WorldMapHuntHint.Add(building.View!.Transform.Find("Campsite")!, new Vector2(0.5f, 1f));
 
         // The third door, a little slide on the left post, leads to the playground.
         var slide = ContentArt.Sprite("world/park-playground", 90, 90, c =>

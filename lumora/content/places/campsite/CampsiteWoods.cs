@@ -15,7 +15,8 @@ namespace Lumora.Content.Places.Campsite;
 
 /// <summary>
 /// The campsite's woods past its left end: a chopping stump with an axe whose blows split new logs for the fire,
-/// two butterflies and a net to catch them, and a sword stuck in a rock to pull out and push back.
+/// two butterflies and a net to catch them, a sword stuck in a rock to pull out and push back, and two hiding places
+/// of the treetop hunt.
 /// </summary>
 public static class CampsiteWoods
 {
@@ -44,6 +45,9 @@ public static class CampsiteWoods
 
     public static readonly string[] TemplateGuids = [CHOPPED_LOG_GUID];
 
+    /// <summary>The treetop hunt's hiding places in the woods: among the butterflies, and past the sword's rock.</summary>
+    public static readonly float[] HuntSpawnerXs = [-15.7f, -22.8f];
+
     public static void RegisterTemplates() => PlaceKit.RegisterItem<LevelCampfireFirewood>(CHOPPED_LOG_PATH, CHOPPED_LOG_GUID, 70, 24, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(70f, 24f), ContentArt.Cocoa.Lighten(0.1f), 10f)) with { Shadow = true },
@@ -61,6 +65,10 @@ public static class CampsiteWoods
         }
 
         Rock(groundTop);
+        for (var i = 0; i < Treetop.TreetopHuntData.CampsiteSpawnerIds.Length; i++)
+        {
+            Treetop.TreetopHuntData.Spawner(Treetop.TreetopHuntData.CampsiteSpawnerIds[i], new Vector2(HuntSpawnerXs[i], groundTop));
+        }
     }
 
     private static void Stump(float groundTop)

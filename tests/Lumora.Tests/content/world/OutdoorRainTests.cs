@@ -31,6 +31,8 @@ public sealed partial class OutdoorRainTests
         { nameof(TrainStationScene), TrainStationScene.NAME },
         { nameof(WaterParkPoolScene), WaterParkPoolScene.NAME },
         { nameof(WaterParkTowerScene), WaterParkTowerScene.NAME },
+        { nameof(Lumora.Content.Places.Lake.LakeScene), Lumora.Content.Places.Lake.LakeScene.NAME },
+        { nameof(Lumora.Content.Places.Treetop.TreetopScene), Lumora.Content.Places.Treetop.TreetopScene.NAME },
     };
 
     [Theory]

@@ -167,6 +167,8 @@ public sealed class RenamedPlacesTests
     [InlineData(LevelType.ModernHouse_F1_L30, "Modern House", WorldBuildingType.MKR_Modern_Build_T1Z1)]
     [InlineData(LevelType.Fashionshop_L2, "Fashion Shop", WorldBuildingType.Fashionshop_L2)]
     [InlineData(LevelType.GirlsRoom_Z1B1L2, "Girls' House", WorldBuildingType.GirlsHouse_Z1B1)]
+    [InlineData(LevelType.Lake_Z2B2L1, "Lake", WorldBuildingType.Lake_Z2B2)]
+    [InlineData(LevelType.Treetop_Z2B3L1, "Treetop", WorldBuildingType.Treetop_Z2B3)]
     public void Each_place_has_a_building_of_its_own_on_the_map_that_opens_its_scene(LevelType place, string building, WorldBuildingType type)
     {
         var scene = place.GetSceneName();

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content.Places.Lake;
+using Trov.Level;
+using Trov.PersistentData;
+using static Lumora.Tests.TestKit;
+
+namespace Lumora.Tests.content.places.lake;
+
+/// <summary>The lake by the finger: the rod cast and pulled, a bait hung on an empty line, the racks and their gear.</summary>
+public sealed class LakeFishingTests
+{
+    private const int CAST_FRAMES = 400;
+
+    [Fact]
+    public void A_tap_casts_the_rod_a_catch_bites_and_the_next_tap_pulls_it_out_to_take_to_the_basket()
+    {
+        using var t = LoadPlace(LakeScene.NAME, LakeFishing.ROD_X + 1f);
+        var rod = Objects.FindFirst<LevelFishingRod>()!;
+        var worm = (LevelFishingRodBait)Item(LakeFishing.WORM_NAME);
+        Assert.Equal(LevelFishingRod.StateType.Idle, rod.CurrentState);
+
+        TapRod(t, rod);
+        Assert.Equal(LevelFishingRod.StateType.StartingFishing, rod.CurrentState);
+        Assert.False(worm.Enabled);
+        TapRod(t, rod);
+        Assert.Equal(LevelFishingRod.StateType.StartingFishing, rod.CurrentState);
+        Assert.True(RunUntil(t, () => rod.CurrentState == LevelFishingRod.StateType.IdleFishing, CAST_FRAMES));
+        var caught = worm.TargetDropArea!.GetFirstChildItem();
+        Assert.NotNull(caught);
+        Assert.Contains(caught!.GetComponent<PDPrefab>()!.PrefabGuid, new[] { LakeFishing.FISH_GUID, LakeFishing.GOLDFISH_GUID, LakeFishing.BOOT_GUID });
+        Assert.False(caught.Enabled);
+
+        TapRod(t, rod);
+        Assert.Equal(LevelFishingRod.StateType.EndingFishing, rod.CurrentState);
+        Assert.True(RunUntil(t, () => rod.CurrentState == LevelFishingRod.StateType.Idle, CAST_FRAMES));
+        Assert.True(caught.Enabled);
+        Assert.True(worm.Enabled);
+
+        // Taken where it hangs, as the child sees it, and carried to the basket.
+        var basket = Objects.Find("Fish Basket Inside")!;
+        t.AssertPressedWhereDrawn(caught);
+        t.Carry(caught, () => new Vector2(basket.Transform.Position.X, basket.Transform.Position.Y + 0.3f));
+        Assert.Same(basket.Transform, caught.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_rod_cast_without_bait_waits_and_the_lure_hung_on_its_line_brings_a_fish_of_its_colour()
+    {
+        using var t = LoadPlace(LakeScene.NAME, LakeFishing.ROD_X + 1f);
+        var rod = Objects.FindFirst<LevelFishingRod>()!;
+        var worm = Item(LakeFishing.WORM_NAME);
+        var lure = (LevelFishingRodColoredBait)Item(LakeFishing.LURE_NAME);
+        DragAndRelease(t, worm, new Vector2(LakeFishing.DOCK_X, LakeScene.GROUND_TOP + LakeFishing.DOCK_HEIGHT));
+        Assert.Null(rod._baitArea!.GetFirstChildItem());
+
+        TapRod(t, rod);
+        Assert.True(RunUntil(t, () => rod.CurrentState == LevelFishingRod.StateType.IdleFishingWithoutBait, CAST_FRAMES));
+
+        var lineEnd = rod._baitArea.Transform.Position;
+        DragAndRelease(t, lure, new Vector2(lineEnd.X, lineEnd.Y - 0.4f));
+        Assert.Same(rod._baitArea.Transform, lure.Transform.Parent);
+        Assert.True(RunUntil(t, () => rod.CurrentState == LevelFishingRod.StateType.IdleFishing, CAST_FRAMES));
+        var fish = lure.TargetDropArea!.GetFirstChildItem()!;
+        Assert.Equal(LakeFishing.FISH_GUID, fish.GetComponent<PDPrefab>()!.PrefabGuid);
+        Assert.Equal(lure._runtimeColoredSpriteHandler!.GetColor(), fish.GetComponent<LevelRuntimeColoredSpriteHandler>()!.GetColor());
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Each_rack_takes_only_its_own_gear()
+    {
+        using var t = LoadPlace(LakeScene.NAME, LakeShore.PADDLE_RACK_X - 1.5f);
+        var paddle = Item(LakeShore.PADDLE_NAME);
+        var kayak = Item(LakeShore.KAYAK_NAME);
+        var paddleRack = Objects.Find("Paddle Rack Bar")!.GetComponent<LevelLakeHangerArea>()!;
+        var kayakRack = Objects.Find("Kayak Rack Bar")!.GetComponent<LevelLakeHangerArea>()!;
+        Assert.Same(paddleRack.Transform, paddle.Transform.Parent);
+        Assert.False(kayakRack.CanConsumeItem(paddle));
+
+        DragAndRelease(t, kayak, new Vector2(kayakRack.Transform.Position.X, kayakRack.Transform.Position.Y));
+        Assert.Same(kayakRack.Transform, kayak.Transform.Parent);
+        DragAndRelease(t, paddle, new Vector2(LakeShore.PADDLE_RACK_X + 2f, LakeScene.GROUND_TOP));
+        Assert.Null(paddle.Transform.Parent);
+        Assert.False(paddleRack.CanConsumeItem(kayak));
+        DragAndRelease(t, paddle, new Vector2(paddleRack.Transform.Position.X, paddleRack.Transform.Position.Y));
+        Assert.Same(paddleRack.Transform, paddle.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
+    private static void TapRod(TestEngine t, LevelFishingRod rod) =>
+        t.Click(PointerGestures.ToScreen(new Vector2(rod.Transform.Position.X + 1f, rod.Transform.Position.Y + 0.9f)));
+}
