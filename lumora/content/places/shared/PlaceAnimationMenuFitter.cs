@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Ui;
 using Trov;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 
@@ -43,9 +45,10 @@ public sealed class PlaceAnimationMenuFitter : Component
     /// Where the menu's lower left corner goes and its scale, on a canvas of <paramref name="canvas"/> units with its
     /// origin at the lower left, for a menu <paramref name="menu"/> big at scale 1 (its insets left out), kept clear of
     /// <paramref name="keepClear"/> (x, y, right, top; null: nothing to keep clear). The lower left corner at full size
-    /// wins when it is clear; else the spot that leaves the menu biggest.
+    /// wins when it is clear; else the spot clear of them that covers the fewest of <paramref name="others"/> (the other
+    /// beings on screen, so the next one a child reaches for is free), the biggest of those.
     /// </summary>
-    public static (Vector2 Position, float Scale) Spot(Vector2 canvas, Vector2 menu, Vector4? keepClear)
+    public static (Vector2 Position, float Scale) Spot(Vector2 canvas, Vector2 menu, Vector4? keepClear, IReadOnlyList<Vector4>? others = null)
     {
         var inset = PlaceAnimationMenu.SCREEN_INSET;
         var fit = ScaleToFit(canvas.X - 2f * inset, menu.X);
@@ -67,21 +70,24 @@ public sealed class PlaceAnimationMenuFitter : Component
             (new Vector2(clear.Z + inset, inset), MathF.Min(MathF.Min(fit, (canvas.X - clear.Z - 2f * inset) / menu.X), (highest - inset) / menu.Y)),
         ];
 
-        var best = spots[0];
+        (Vector2 Position, float Scale)? best = null;
+        var bestCovered = int.MaxValue;
         foreach (var spot in spots)
         {
-            if (spot.Scale > best.Scale + 0.001f)
+            if (spot.Scale < MIN_SCALE)
+            {
+                continue;
+            }
+
+            var covered = others?.Count(o => Overlaps(spot.Position, menu * spot.Scale, o)) ?? 0;
+            if (covered < bestCovered || (covered == bestCovered && spot.Scale > best!.Value.Scale + 0.001f))
             {
                 best = spot;
+                bestCovered = covered;
             }
         }
 
-        if (best.Scale >= MIN_SCALE)
-        {
-            return best;
-        }
-
-        return (corner, MathF.Min(fit, MIN_SCALE));
+        return best ?? (corner, MathF.Min(fit, MIN_SCALE));
     }
 
     private static bool Overlaps(Vector2 position, Vector2 size, Vector4 clear) =>
@@ -104,13 +110,16 @@ public sealed class PlaceAnimationMenuFitter : Component
             return;
         }
 
-        // The spot is chosen when the menu comes for someone and when it opens, never while it stays, so it does not
-        // move under a finger on its way to a picture.
+        // The spot is chosen when the menu comes for someone and when it opens, and again only when they come to stand
+        // under it (carried, seated, the view scrolled), never while a finger is down, so it does not move under a finger.
         var menu = GetComponent<LevelContextualAnimationMenu>();
         var target = menu?.SelectedTarget;
         var isOpen = menu?.IsOpen ?? false;
         var canvasSize = new Vector2(canvas.Width, canvas.Height);
-        if (target == _placedFor && isOpen == _placedOpen && canvasSize == _placedCanvas)
+        var size = new Vector2(_neededWidth - 2f * PlaceAnimationMenu.SCREEN_INSET, rect.SizeDelta.Y);
+        var keepClear = target.IsAlive() && (menu!.IsActive || isOpen) ? KeepClear(canvas, target) : null;
+        var changed = target != _placedFor || isOpen != _placedOpen || canvasSize != _placedCanvas;
+        if (!changed && (keepClear is not { } clear || Input.PointerHeld || !Overlaps(rect.AnchoredPosition, size * Transform.LocalScale.X, clear)))
         {
             return;
         }
@@ -118,8 +127,7 @@ public sealed class PlaceAnimationMenuFitter : Component
         _placedFor = target;
         _placedOpen = isOpen;
         _placedCanvas = canvasSize;
-        var inset = PlaceAnimationMenu.SCREEN_INSET;
-        var (position, scale) = Spot(canvasSize, new Vector2(_neededWidth - 2f * inset, rect.SizeDelta.Y), KeepClear(canvas, target));
+        var (position, scale) = Spot(canvasSize, size, keepClear, keepClear is null ? null : Others(canvas, target!));
         rect.AnchoredPosition = position;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
@@ -156,6 +164,32 @@ public sealed class PlaceAnimationMenuFitter : Component
         }
 
         return clear;
+    }
+
+    /// <summary>The other people and animals drawn on the canvas, where the menu would be in a child's way.</summary>
+    private static List<Vector4> Others(UiRect canvas, ICATarget target)
+    {
+        var others = new List<Vector4>();
+        if (Camera.Main is not { } camera)
+        {
+            return others;
+        }
+
+        var owner = target.GetTransform().SceneObject;
+        foreach (var being in Objects.FindAll<LevelItem>())
+        {
+            if (being is (LevelCharacter or LevelBeingBase) && being.SceneObject != owner && being.SceneObject.ActiveInHierarchy
+                && being.MyRenderer is { Enabled: true } drawn)
+            {
+                var rect = OnCanvas(canvas, camera, drawn.Bounds);
+                if (rect.Z > 0f && rect.X < canvas.Width && rect.W > 0f && rect.Y < canvas.Height)
+                {
+                    others.Add(rect);
+                }
+            }
+        }
+
+        return others;
     }
 
     private static Vector4 OnCanvas(UiRect canvas, Camera camera, Bounds bounds)
