@@ -23,7 +23,10 @@ public sealed class PlaceAnimationMenuFitter : Component
     /// <summary>The screen's left edge under that band keeps the phone's button; a menu above someone starts past it.</summary>
     public const float LEFT_COLUMN = 170f;
 
-    /// <summary>Smaller than this the pictures grow too small for a finger; it then covers a little rather than shrink.</summary>
+    /// <summary>
+    /// Smaller than this the pictures and the category button grow too small for a finger; the menu then covers a little
+    /// rather than shrink.
+    /// </summary>
     public const float MIN_SCALE = 0.5f;
 
     /// <summary>How long after a let-go the thing let go counts as just given, in seconds.</summary>
@@ -61,7 +64,7 @@ public sealed class PlaceAnimationMenuFitter : Component
         var highest = canvas.Y - TOP_BAND;
         (Vector2 Position, float Scale)[] spots =
         [
-            // Above them, up to the band at the top.
+            // Above them, past the left column, up to the band at the top.
             (new Vector2(LEFT_COLUMN, clear.W + inset), MathF.Min(ScaleToFit(canvas.X - LEFT_COLUMN - inset, menu.X), (highest - clear.W - inset) / menu.Y)),
             // Under them, where they stand high.
             (corner, MathF.Min(fit, (clear.Y - 2f * inset) / menu.Y)),

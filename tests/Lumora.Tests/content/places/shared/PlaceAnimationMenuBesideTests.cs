@@ -7,11 +7,13 @@ using Trov.Level;
 
 namespace Lumora.Tests.content.places.shared;
 
-/// <summary>The animation menu opens beside the person or animal a child taps, never over them.</summary>
+/// <summary>The animation menu opens beside the person or animal a child taps, never over them, and stays a finger wide.</summary>
 public sealed class PlaceAnimationMenuBesideTests
 {
     // A few pixels of a picture's soft edge may lie under the menu's shadow.
     private const float EDGE = 6f;
+
+    private const float FINGER = 44f;
 
     [Theory]
     [InlineData("Level_PetShop_L21", 1280, 720)]
@@ -45,6 +47,23 @@ public sealed class PlaceAnimationMenuBesideTests
                 if (Overlap(picture, drawn) is { } overlap)
                 {
                     covered.Add($"{being.SceneObject.Name} at {picture} under {part.Name} at {drawn} ({overlap})");
+                }
+            }
+
+            // What the menu shows stays a finger wide however far it shrank, once its pictures have popped in.
+            t.Frames(30);
+            var shown = menu.AnimationItems.Where(i => i.SceneObject.ActiveInHierarchy).Select(i => i.SceneObject).Append(menu.Button!);
+            if (menu.CategoryButton is { ActiveInHierarchy: true } category)
+            {
+                shown = shown.Append(category);
+            }
+
+            foreach (var part in shown)
+            {
+                var drawn = UiScreenRect(part);
+                if (MathF.Min(drawn.Z - drawn.X, drawn.W - drawn.Y) < FINGER)
+                {
+                    covered.Add($"{being.SceneObject.Name}'s menu: {part.Name} only {drawn.Z - drawn.X:0}x{drawn.W - drawn.Y:0}");
                 }
             }
 
