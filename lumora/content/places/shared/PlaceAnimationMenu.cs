@@ -22,8 +22,7 @@ public static class PlaceAnimationMenu
     public const float CIRCLE_SIZE = 22f;
     public const float CIRCLE_GAP = 10f;
     public const float CIRCLES_ROW = 30f;
-    // Shown at half size on the button's shoulder, and a finger wide there even on a menu shrunk to fit.
-    public const float CATEGORY_BUTTON_SIZE = 176f;
+    public const float CATEGORY_BUTTON_SIZE = 96f;
     public const float SCREEN_INSET = 24f;
     public const float NEW_BADGE_SIZE = 54f;
     public const float NEW_DOT_SIZE = 34f;

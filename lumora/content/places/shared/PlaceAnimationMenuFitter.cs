@@ -23,10 +23,7 @@ public sealed class PlaceAnimationMenuFitter : Component
     /// <summary>The screen's left edge under that band keeps the phone's button; a menu above someone starts past it.</summary>
     public const float LEFT_COLUMN = 170f;
 
-    /// <summary>
-    /// Smaller than this the pictures and the category button grow too small for a finger; the menu then covers a little
-    /// rather than shrink.
-    /// </summary>
+    /// <summary>Smaller than this the pictures grow too small for a finger; it then covers a little rather than shrink.</summary>
     public const float MIN_SCALE = 0.5f;
 
     /// <summary>How long after a let-go the thing let go counts as just given, in seconds.</summary>

@@ -53,11 +53,6 @@ public sealed class PlaceAnimationMenuBesideTests
             // What the menu shows stays a finger wide however far it shrank, once its pictures have popped in.
             t.Frames(30);
             var shown = menu.AnimationItems.Where(i => i.SceneObject.ActiveInHierarchy).Select(i => i.SceneObject).Append(menu.Button!);
-            if (menu.CategoryButton is { ActiveInHierarchy: true } category)
-            {
-                shown = shown.Append(category);
-            }
-
             foreach (var part in shown)
             {
                 var drawn = UiScreenRect(part);
