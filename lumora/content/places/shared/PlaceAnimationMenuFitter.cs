@@ -33,6 +33,7 @@ public sealed class PlaceAnimationMenuFitter : Component
     private ICATarget? _placedFor;
     private bool _placedOpen;
     private Vector2 _placedCanvas;
+    private bool _placedCovering;
     private LevelItem? _letGo;
     private float _letGoTime = float.NegativeInfinity;
 
@@ -119,8 +120,11 @@ public sealed class PlaceAnimationMenuFitter : Component
         var size = new Vector2(_neededWidth - 2f * PlaceAnimationMenu.SCREEN_INSET, rect.SizeDelta.Y);
         var keepClear = target.IsAlive() && (menu!.IsActive || isOpen) ? KeepClear(canvas, target) : null;
         var changed = target != _placedFor || isOpen != _placedOpen || canvasSize != _placedCanvas;
-        if (!changed && (keepClear is not { } clear || Input.PointerHeld || !Overlaps(rect.AnchoredPosition, size * Transform.LocalScale.X, clear)))
+        // A spot that had to cover them (nowhere else was big enough) stays until it no longer does.
+        var covers = keepClear is { } clear && Overlaps(rect.AnchoredPosition, size * Transform.LocalScale.X, clear);
+        if (!changed && (!covers || _placedCovering || Input.PointerHeld))
         {
+            _placedCovering &= covers;
             return;
         }
 
@@ -130,6 +134,7 @@ public sealed class PlaceAnimationMenuFitter : Component
         var (position, scale) = Spot(canvasSize, size, keepClear, keepClear is null ? null : Others(canvas, target!));
         rect.AnchoredPosition = position;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
+        _placedCovering = keepClear is { } kept && Overlaps(position, size * scale, kept);
     }
 
     /// <summary>Where the one the menu belongs to and the thing just given stand on the canvas, from its lower left.</summary>
