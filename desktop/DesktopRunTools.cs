@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Engine;
 using Engine.Backends;
 
@@ -26,6 +27,7 @@ public sealed class DesktopRunTools
         if (_script is not null)
         {
             _script.Condition = Holds;
+            _script.Place = PlaceOf;
         }
 
         _report = options.ReportPath is null ? null : new RunReport(options.ReportPath);
@@ -72,6 +74,28 @@ public sealed class DesktopRunTools
             "file" => value.Length > 0 && File.Exists(value),
             _ => LogUnknown(condition),
         };
+    }
+
+    // A "click picture N" line's point: the middle of the Nth picture shown on the open animation menu's page.
+    private static Vector2? PlaceOf(string name)
+    {
+        var parts = name.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts is not ["picture", var number] || !int.TryParse(number, System.Globalization.CultureInfo.InvariantCulture, out var n)
+            || Trov.ContextualAnimation.LevelContextualAnimationMenu.Instance is not { IsOpen: true } menu || !menu.IsAlive())
+        {
+            return null;
+        }
+
+        var shown = menu.AnimationItems.Where(i => i.SceneObject.ActiveInHierarchy).ToList();
+        if (n < 1 || n > shown.Count || shown[n - 1].GetComponent<Engine.Ui.UiRect>() is not { } rect)
+        {
+            return null;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        return new Vector2(middle.X, Screen.Height - middle.Y);
     }
 
     // Shared play holds the game (time stopped, taps blocked) while a player is on its way into a scene; a cloud action

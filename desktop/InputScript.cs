@@ -13,7 +13,7 @@ namespace Lumora.Desktop;
 /// player on its way in), "message", "message closed", "menu" (the animation menu open and still, its slots taking taps),
 /// "sun" (the map's sun standing still and the game going on, so it takes a tap), "file PATH" (once
 /// the file exists: the driver of the run says when); given up with a
-/// logged error after <see cref="AWAIT_SECONDS"/>), "key NAME", "click X Y", "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
+/// logged error after <see cref="AWAIT_SECONDS"/>), "key NAME", "click X Y", "click picture N" (the middle of the open animation menu's Nth picture, wherever the menu stands), "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
 /// as a hung device does), "quit". Positions are window pixels from the top-left corner; waits are real seconds. Blank
 /// lines and lines starting with "#" are skipped; a bad line is logged and skipped.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class InputScript
     private int _phase;
     private bool _ownsMouse;
     private Vector2 _mouse;
+    private Vector2 _clickAt;
     private bool _button;
 
     public InputScript(List<InputScriptStep> steps)
@@ -45,6 +46,9 @@ public sealed class InputScript
 
     /// <summary>Whether an "await" line's condition holds now; none makes every condition hold.</summary>
     public Func<string, bool>? Condition { get; set; }
+
+    /// <summary>Where a named thing of a "click" line is now, in window pixels from the top-left; null where it is not.</summary>
+    public Func<string, Vector2?>? Place { get; set; }
 
     public static InputScript Load(string path)
     {
@@ -105,6 +109,9 @@ public sealed class InputScript
                 return true;
             case "click" when numbers.Length == 2 && numbers.All(float.IsFinite):
                 step = new InputScriptStep("click", From: new Vector2(numbers[0], numbers[1]));
+                return true;
+            case "click" when rest.StartsWith("picture ", StringComparison.Ordinal) && numbers is [_, > 0f and var n] && n == MathF.Floor(n):
+                step = new InputScriptStep("click", Text: rest);
                 return true;
             case "drag" when numbers.Length is 4 or 5 && numbers.All(float.IsFinite):
                 step = new InputScriptStep("drag", Seconds: numbers.Length == 5 ? numbers[4] : DEFAULT_DRAG_SECONDS,
@@ -175,7 +182,19 @@ public sealed class InputScript
                 break;
             case "click":
                 _ownsMouse = true;
-                _mouse = step.From;
+                if (_phase == 0 && step.Text.Length > 0)
+                {
+                    var place = Place?.Invoke(step.Text);
+                    if (place is null)
+                    {
+                        Log.Error($"InputScript: no [{step.Text}] to click; the script goes on");
+                        break;
+                    }
+
+                    _clickAt = place.Value;
+                }
+
+                _mouse = step.Text.Length > 0 ? _clickAt : step.From;
                 _button = _phase == 0;
                 done = _phase++ >= 2;
                 break;

@@ -20,7 +20,7 @@ public sealed class SharedBeachBallProcessTests : IDisposable
     // lies right of the wardrobe, carried up into Lina's right hand; its menu holds the pass alone.
     private static readonly Vector2 s_girlsHouseDoor = new(25f, 430f);
     private const string BALL_INTO_LINAS_HAND = "drag 1037 561 642 499 1.5";
-    private const string PASS = "click 212 603";
+    private const string PASS = "click picture 1";
     private const string BALL_GUID = "7cc8ea84-a69c-435f-88b8-b4bb3d86d384";
 
     // The room's floor lies below this height; a ball passed between the girls flies above it.

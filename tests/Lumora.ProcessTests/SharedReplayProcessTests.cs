@@ -18,9 +18,8 @@ public sealed class SharedReplayProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window: the fashion shop's front on the map; in the room, the mug on the table, a person's hand
-    // beside it and the menu's first picture; in the shop, the coral shirt on the rail and the person's chest.
+    // beside it; in the shop, the coral shirt on the rail and the person's chest.
     private static readonly Vector2 s_shopFront = new(850f, 420f);
-    private static readonly Vector2 s_firstPicture = new(212f, 603f);
     private const string DRAG_MUG_TO_HAND = "drag 590 468 700 480 0.8";
     private const string DRAG_SHIRT_TO_CHEST = "drag 752 420 457 465 0.8";
     private const string DRINK = "CA/Drinkables/Drinks_And_Enjoys";
@@ -33,7 +32,7 @@ public sealed class SharedReplayProcessTests : IDisposable
     public void A_drink_the_host_picks_from_the_menu_plays_on_the_guests_screen_too()
     {
         var (host, guest) = MeetIn(Click(ModernHouseDoor), ModernHouseScene.NAME,
-            [DRAG_MUG_TO_HAND, "wait 2", Click(s_firstPicture)]);
+            [DRAG_MUG_TO_HAND, "await menu", "wait 1", "click picture 1"]);
 
         var drank = WaitForReport(host.Report, r => r.animationsSeen.Any(p => p.Value.Contains(DRINK)));
         var person = Local(drank.animationsSeen.First(p => p.Value.Contains(DRINK)).Key);

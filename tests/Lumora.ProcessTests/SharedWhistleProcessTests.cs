@@ -17,7 +17,7 @@ public sealed class SharedWhistleProcessTests : IDisposable
     // Places in a 1280x720 window as the room opens from the map: the whistle on the floor right of the table, carried
     // up into Mira's right hand; the menu it opens shows the weak blow, then the hard one.
     private const string WHISTLE_INTO_MIRAS_HAND = "drag 764 627 528 500 1.5";
-    private const string HARD_BLOW = "click 336 603";
+    private const string HARD_BLOW = "click picture 2";
     private const string HOWL = Game.Level.ContextualAnimation.LevelCADogWhistleItemHandler.HOWL_ANIMATION;
 
     private readonly RelayProcesses _processes = new("whistle", s_timeout);
@@ -31,7 +31,7 @@ public sealed class SharedWhistleProcessTests : IDisposable
         var host = _processes.Game("host", [
             "await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre),
             "await scene World", "wait 1", Click(ModernHouseDoor), "await scene " + room, "wait 1",
-            "await players 2", "await together", "wait 3", WHISTLE_INTO_MIRAS_HAND, "wait 2", HARD_BLOW, "wait 600",
+            "await players 2", "await together", "wait 3", WHISTLE_INTO_MIRAS_HAND, "await menu", "wait 1", HARD_BLOW, "wait 600",
         ], s_home);
         var hosted = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == room);
         var guest = _processes.Game("guest", ["await scene Home", "wait 1", .. JoinWith(hosted.joinCode!), "wait 600"], s_home);

@@ -90,19 +90,33 @@ internal static class StartupArt
             Styled(VectorShape.Capsule(c + new Vector2(-52f, 10f), c + new Vector2(-92f, 84f), 16f, skin)),
             Styled(VectorShape.Capsule(c + new Vector2(52f, 6f), c + new Vector2(104f, -56f), 16f, skin)),
             Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(120f, 130f), ContentArt.Teal)),
-            Styled(VectorShape.Circle(head, 88f, skin)),
-            Styled(VectorShape.Ellipse(head + new Vector2(0f, -62f), new Vector2(170f, 70f), ContentArt.Cocoa)),
-            Eye(head + new Vector2(-32f, 6f)),
-            Eye(head + new Vector2(32f, 6f)),
-            VectorShape.Ellipse(head + new Vector2(-34f, 6f), new Vector2(16f, 20f), ContentArt.Ink) with { OutlineWidth = 0f },
-            VectorShape.Ellipse(head + new Vector2(30f, 6f), new Vector2(16f, 20f), ContentArt.Ink) with { OutlineWidth = 0f },
-            VectorShape.Circle(head + new Vector2(-37f, 1f), 4f, Color.White) with { OutlineWidth = 0f },
-            VectorShape.Circle(head + new Vector2(27f, 1f), 4f, Color.White) with { OutlineWidth = 0f },
-            VectorShape.Polygon(Smile(head + new Vector2(0f, 30f), 26f, 8f), ContentArt.Berry, 2f) with { OutlineWidth = 2f },
-            VectorShape.Ellipse(head + new Vector2(-56f, 36f), new Vector2(26f, 16f), ContentArt.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
-            VectorShape.Ellipse(head + new Vector2(56f, 36f), new Vector2(26f, 16f), ContentArt.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
+            .. Face(head, 1f),
         ];
     });
+
+    /// <summary>
+    /// The waving child's head around <paramref name="head"/> at <paramref name="size"/> of the start screen's: the face
+    /// the game greets with, also the picture of its windows.
+    /// </summary>
+    public static VectorShape[] Face(Vector2 head, float size)
+    {
+        var skin = ContentArt.Peach;
+        Vector2 At(float x, float y) => head + new Vector2(x, y) * size;
+        return
+        [
+            Styled(VectorShape.Circle(head, 88f * size, skin)),
+            Styled(VectorShape.Ellipse(At(0f, -62f), new Vector2(170f, 70f) * size, ContentArt.Cocoa)),
+            Eye(At(-32f, 6f), size),
+            Eye(At(32f, 6f), size),
+            VectorShape.Ellipse(At(-34f, 6f), new Vector2(16f, 20f) * size, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(At(30f, 6f), new Vector2(16f, 20f) * size, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Circle(At(-37f, 1f), 4f * size, Color.White) with { OutlineWidth = 0f },
+            VectorShape.Circle(At(27f, 1f), 4f * size, Color.White) with { OutlineWidth = 0f },
+            VectorShape.Polygon(Smile(At(0f, 30f), 26f * size, 8f * size), ContentArt.Berry, 2f) with { OutlineWidth = 2f },
+            VectorShape.Ellipse(At(-56f, 36f), new Vector2(26f, 16f) * size, ContentArt.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(At(56f, 36f), new Vector2(26f, 16f) * size, ContentArt.Coral.Lighten(0.3f)) with { OutlineWidth = 0f },
+        ];
+    }
 
     /// <summary>A crescent under <paramref name="center"/> (canvas pixels, y down): the lower arc and, back along it, a flatter arc above.</summary>
     private static Vector2[] Smile(Vector2 center, float radius, float thickness)
@@ -120,7 +134,7 @@ internal static class StartupArt
         return points;
     }
 
-    private static VectorShape Eye(Vector2 center) => VectorShape.Ellipse(center, new Vector2(34f, 44f), Color.White) with { OutlineWidth = 2f, Outline = ContentArt.Ink };
+    private static VectorShape Eye(Vector2 center, float size) => VectorShape.Ellipse(center, new Vector2(34f, 44f) * size, Color.White) with { OutlineWidth = 2f, Outline = ContentArt.Ink };
 
     private static VectorShape Styled(VectorShape shape) => shape with { OutlineWidth = UI_OUTLINE, Highlight = true };
 

@@ -4,6 +4,7 @@ using Engine.Resources;
 using Engine.Skeletal;
 using Engine.Ui;
 using KelmCore;
+using Lumora.Content.Startup;
 
 namespace Lumora.Content;
 
@@ -107,8 +108,9 @@ public static class WindowTemplates
         {
             var logo = new SceneObject("Logo", panel.Transform);
             WindowArt.Rect(logo, new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(140f, 140f));
-            logo.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("ui/window-logo", 140, 140, c =>
-                [ContentArt.Styled(Engine.Imaging.VectorShape.Circle(c, 66f, ContentArt.Lilac), WindowArt.BUTTON_OUTLINE)]);
+            // The game's greeting face on its lilac disc: a window that asks something has someone asking.
+            logo.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("ui/window-logo-face", 140, 140, c =>
+                [ContentArt.Styled(Engine.Imaging.VectorShape.Circle(c, 66f, ContentArt.Lilac), WindowArt.BUTTON_OUTLINE), .. StartupArt.Face(c + new Vector2(0f, 8f), 0.56f)]);
         }
 
         // The texts a message is given are keys of the tables, shown in the current language.

@@ -11,7 +11,7 @@ public static class VacationBeachBuilding
     public const float X = 1f;
 
     // Just below the road's edge and above the window's, between the map's bottom buttons.
-    public const float Y = WorldMapTraffic.LOWER_LANE_Y - 1f;
+    public const float Y = WorldMapTraffic.LOWER_LANE_Y - 1.15f;
 
     public static void Build()
     {

@@ -43,7 +43,7 @@ public static class VacationMapScene
             VectorShape.VerticalGradient(c, new Vector2(width, 260f), ContentArt.Sand.Lighten(0.35f), ContentArt.Sand.Lighten(0.15f)),
             .. Enumerable.Range(0, width / 230).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2(-width / 2f + 90f + i * 230f, 40f - (i % 3) * 30f), 9f, ContentArt.Peach))),
         ], margin: 0);
-        WorldMapScene.PlaceAcross("Beach", beach, pieceWidth, count, WorldMapTraffic.LOWER_LANE_Y - 1.95f, BEACH_ORDER);
+        WorldMapScene.PlaceAcross("Beach", beach, pieceWidth, count, WorldMapTraffic.LOWER_LANE_Y - 2.1f, BEACH_ORDER);
 
         var palm = PalmSprite();
         foreach (var x in new[] { -8.5f, 1.5f, 7.5f })

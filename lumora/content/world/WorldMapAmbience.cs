@@ -17,6 +17,9 @@ public static class WorldMapAmbience
 {
     public const float WORLD_BUTTON_SIZE = 96f;
 
+    /// <summary>The bottom buttons' gap to the screen's lower edge: low enough that they stand on the grass under the road, so no car drives under them.</summary>
+    public const float BUTTONS_BOTTOM = 12f;
+
     private static readonly (LevelWorldType World, Color Color)[] s_worlds = [(LevelWorldType.World, ContentArt.Leaf), (LevelWorldType.Vacation, ContentArt.Teal)];
 
     public static void Register()
@@ -56,7 +59,7 @@ public static class WorldMapAmbience
         for (var i = 0; i < s_worlds.Length; i++)
         {
             var (type, color) = s_worlds[i];
-            var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + i * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + 40f);
+            var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + i * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
             var button = GameButtonArt.Create(canvas, type + " Button", color, new Vector2(WORLD_BUTTON_SIZE), new Vector2(0f, 0f), position);
             var icon = GameButtonArt.Icon(button, "Icon", null).GetComponent<UiImage>()!;
             using (Objects.BeginBuild())
@@ -75,7 +78,7 @@ public static class WorldMapAmbience
     /// <summary>The avatar maker's button, after the worlds' buttons: a person on lilac.</summary>
     private static void AddAvatarButton(SceneObject canvas, WorldManager world)
     {
-        var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + s_worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + 40f);
+        var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + s_worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
         var button = GameButtonArt.Create(canvas, "Avatar Button", ContentArt.Lilac, new Vector2(WORLD_BUTTON_SIZE), Vector2.Zero, position);
         GameButtonArt.Icon(button, "Icon", Home.HomeMenusContent.PersonIcon());
         button.Clicked.AddListener(world.AvatarMakerButtonPress);

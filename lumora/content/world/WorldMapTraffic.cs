@@ -19,7 +19,8 @@ public static class WorldMapTraffic
 {
     public const string CAR_TEMPLATE = "World/WorldCar";
     public const float UPPER_LANE_Y = -2.65f;
-    public const float LOWER_LANE_Y = -3.25f;
+    // The lower lane keeps its cars above the map's bottom buttons.
+    public const float LOWER_LANE_Y = -3.1f;
     public const float STATION_X = 11f;
 
     private const float LANE_STEP = 3f;

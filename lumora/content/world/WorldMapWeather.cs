@@ -83,7 +83,7 @@ public static class WorldMapWeather
         var rect = holder.AddComponent<UiRect>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
         rect.SizeDelta = new Vector2(2f * BUTTON_SIZE + 24f, BUTTON_SIZE);
-        rect.AnchoredPosition = new Vector2(-(BUTTON_SIZE + 12f) - 40f, BUTTON_SIZE / 2f + 40f);
+        rect.AnchoredPosition = new Vector2(-(BUTTON_SIZE + 12f) - 40f, BUTTON_SIZE / 2f + WorldMapAmbience.BUTTONS_BOTTOM);
         var handler = holder.AddComponent<MultiplayerWeatherHandler>()!;
         var lightning = holder.AddComponent<WorldMapLightning>()!;
         foreach (var (weather, x) in new[] { (WeatherManager.WeatherType.Clear, -(BUTTON_SIZE + 24f) / 2f), (WeatherManager.WeatherType.Rain, (BUTTON_SIZE + 24f) / 2f) })

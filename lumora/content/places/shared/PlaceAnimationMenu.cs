@@ -167,6 +167,18 @@ public static class PlaceAnimationMenu
             Sign(c, config.name).Select(shape => ContentArt.Styled(shape)).Prepend(ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(THUMB_SIZE, THUMB_SIZE), colour, 20f), ContentArt.LARGE_OUTLINE)));
     }
 
+    /// <summary>True when the row has neither a picture of its own, nor a being drawn playing it, nor a sign: the plain tile.</summary>
+    public static bool IsPlainPicture(LevelCAHandlerBase handler, LevelCAConfig config)
+    {
+        var path = LevelCAConfig.GetAnimationThumbPath(handler, config);
+        if (!path.Contains("//", StringComparison.Ordinal) && Engine.Resources.Resources.Exists(path))
+        {
+            return false;
+        }
+
+        return PlaceAnimationPictures.Describe(path).IsBlank && Sign(Vector2.Zero, config.name) is [{ Kind: VectorShapeKind.RoundedRectangle }];
+    }
+
     /// <summary>The tile colour of the row at <paramref name="index"/> on its page.</summary>
     internal static Color TileColour(int index) => s_thumbColours[index % s_thumbColours.Length];
 

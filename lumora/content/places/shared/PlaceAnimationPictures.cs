@@ -71,8 +71,30 @@ public static class PlaceAnimationPictures
         var prop = being == Being.Robot ? Prop.None : PropOf(folder, name);
         // A held pet's rows name it in their folder: "Pet_Dog_Interactions".
         var animal = being == Being.Animal ? kind : prop == Prop.Pet ? folder["Pet_".Length..^"_Interactions".Length] : string.Empty;
-        return new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name), animal);
+        var picture = new Picture(being, PoseOf(folder, name, prop), prop, MarkOf(folder, name), IsWorn(folder, name), animal);
+        return picture.IsBlank ? picture with { Mark = MarkOfTool(thumbName) } : picture;
     }
+
+    // What a person holding a thing does with it, where the words above found nothing: said by the mark beside them.
+    private static Mark MarkOfTool(string words) => words switch
+    {
+        _ when Has(words, "Smelling") => Mark.Smell,
+        _ when Has(words, "Alarm", "Honking", "Barking", "Meowing", "Howl", "Boo", "Stop_", "Warns", "Scare", "Stressed", "Smack", "Almost_Falls", "Stuck",
+            "Cant_Hear", "Balance", "_Bad", "Gong", "Honk") => Mark.Exclaim,
+        _ when Has(words, "Smooch", "Kiss", "Aisle", "Precious", "Admiring", "Proposing", "Gift", "Belly", "Scan", "Giving_Paw", "Tamagotchi", "Enjoy", "Vibing",
+            "Head_Bob", "Relief") => Mark.Heart,
+        _ when Has(words, "Wedding_Ring", "Magic", "Comb", "Brush", "Curling", "Makeup", "EyeShadow", "Hypnotize", "Bubbles", "Swan", "Scrubbing", "Crafting",
+            "Tighten", "Clean", "Keys", "Rolling_Pin", "Sautes", "Petals") => Mark.Sparkles,
+        _ when Has(words, "Dunking", "Poors", "Salt", "Squeez", "Dispenser", "Paste", "Nose", "Dabbing", "Wipers", "Umbrella", "Extinguisher", "Coffee", "Ink",
+            "Embaressed", "Sipping", "Aiming") => Mark.Drops,
+        _ when Has(words, "Bends_Down", "To_Floor", "Slice_Down", "Empty_Dust", "Take_Out", "Take_Item", "Pack_The_Bag", "Donate", "Paying", "Cutting", "Exausted", "Duck", "Sigh") => Mark.Down,
+        _ when Has(words, "Get_Up", "Kneel", "Suitcase", "Inflating", "Starting_Engine") => Mark.Up,
+        _ when Has(words, "Asks", "Explains", "Interview", "Measur", "Where_To_Put", "Counting", "Examines", "Tap", "Reciting", "Newspaper", "Sniffing",
+            "Opening", "Tuning", "Windows", "Button", "Move_Tail", "Turning_Off", "Pulling", "Walk", "Sharpen") => Mark.Question,
+        _ when Has(words, "Flying", "Rock", "Drumming", "Guitar", "Running", "Cycling", "Diving", "Leap", "Goof", "Bow", "Pictures", "Shot", "Action", "Jet",
+            "Spinning", "Loop", "Press", "Paddle", "Ready", "Position", "Guarding", "Lunge", "Rolling", "Scratch", "Wiggle", "Resting") => Mark.Star,
+        _ => Mark.None,
+    };
 
     private static bool Has(string text, params string[] words) => words.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase));
 

@@ -35,11 +35,12 @@ public static class WaterParkTowerScene
     public const string HINT = "Put friends at the top of the slide and press the big button!";
     public const string HINT_KEY = "level_water_park_tower_hint";
     public static readonly string[] EntranceGuids = ["5c8e2a71-9d3b-4f06-a4e2-7b1c6d9f3a01", "5c8e2a71-9d3b-4f06-a4e2-7b1c6d9f3a02", "5c8e2a71-9d3b-4f06-a4e2-7b1c6d9f3a03"];
-    public static readonly (string Name, string Guid, int Id, float X)[] Swimmers =
+    /// <summary>The friends at the tower's foot, each in hair and a shirt of their own so a child tells them apart.</summary>
+    public static readonly (string Name, string Guid, int Id, float X, Color Hair, Color Shirt)[] Swimmers =
     [
-        ("Mila", "0f4a7d2c-8b1e-4e63-9a5d-3c7f1b9e2d41", 7701, -9.6f),
-        ("Teo", "0f4a7d2c-8b1e-4e63-9a5d-3c7f1b9e2d42", 7702, -8f),
-        ("Ada", "0f4a7d2c-8b1e-4e63-9a5d-3c7f1b9e2d43", 7703, -6.4f),
+        ("Mila", "0f4a7d2c-8b1e-4e63-9a5d-3c7f1b9e2d41", 7701, -9.6f, ContentArt.Lemon, ContentArt.Coral),
+        ("Teo", "0f4a7d2c-8b1e-4e63-9a5d-3c7f1b9e2d42", 7702, -8f, ContentArt.Ink, ContentArt.Teal),
+        ("Ada", "0f4a7d2c-8b1e-4e63-9a5d-3c7f1b9e2d43", 7703, -6.4f, ContentArt.Coral, ContentArt.Lilac),
     ];
 
     private const int TOWER_ORDER = -10;
@@ -55,9 +56,14 @@ public static class WaterParkTowerScene
         using (Objects.BeginBuild())
         {
             PlaceAnimationMenu.Build(canvas);
-            foreach (var (name, guid, id, x) in Swimmers)
+            foreach (var (name, guid, id, x, hair, shirt) in Swimmers)
             {
-                Swimmer(name, guid, id, new Vector2(x, GROUND_TOP));
+                if (Swimmer(name, guid, id, new Vector2(x, GROUND_TOP)) is { } swimmer)
+                {
+                    var look = swimmer.SceneObject.AddComponent<PlacePersonLook>()!;
+                    look.Hair = hair;
+                    look.Shirt = shirt;
+                }
             }
 
             var switcher = Tower();
@@ -68,17 +74,18 @@ public static class WaterParkTowerScene
     }
 
     /// <summary>A person of the water park, made from the people's template so that the slide can carry them on.</summary>
-    internal static void Swimmer(string name, string guid, int id, Vector2 position)
+    internal static LevelCharacter? Swimmer(string name, string guid, int id, Vector2 position)
     {
         if (PlacePeople.Person(name, guid, id, position) is not { } person)
         {
-            return;
+            return null;
         }
 
         var prefab = person.SceneObject.AddComponent<PDPrefab>();
         prefab.PrefabGuid = PlacePeople.CHARACTER_PREFAB_GUID;
         prefab.SceneObjects = [person.GetComponent<PDSceneObject>()];
         person.SceneObject.AddComponent<PDNewSceneItem>();
+        return person;
     }
 
     // A striped tower with a ladder; on its platform three places before the slide's mouth.

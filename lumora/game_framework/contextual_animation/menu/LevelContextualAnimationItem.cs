@@ -135,7 +135,7 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
 
     public void OnDrag(PointerEvent e)
     {
-        if (_dragCopy is null && _menu is not null && IsInteractable && _handler.IsAlive() && _config is not null && _menu.IsAbovePanel(e.Position))
+        if (_dragCopy is null && _menu is not null && IsInteractable && _handler.IsAlive() && _config is not null && (_menu.IsAbovePanel(e.Position) || _menu.IsBelowPanel(e.Position)))
         {
             _dragCopy = AnimationDragDropItem.Create(this, Thumb?.Sprite, _handler!, _config, e);
         }

@@ -261,6 +261,13 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     public bool IsAbovePanel(Vector2 screen) =>
         Panel is { } panel && panel.ScreenPointToLocalPoint(screen, null, out var local) && local.Y > panel.Rect.Y + panel.Rect.W;
 
+    /// <summary>
+    /// Whether a screen point lies below the panel's bottom edge: the menu may stand above the one it belongs to, and a
+    /// thumbnail carried down onto them leaves it there.
+    /// </summary>
+    public bool IsBelowPanel(Vector2 screen) =>
+        Panel is { } panel && panel.ScreenPointToLocalPoint(screen, null, out var local) && local.Y < panel.Rect.Y;
+
     public void OnBeginDrag(PointerEvent e)
     {
     }
