@@ -26,19 +26,20 @@ public static class SupermarketScene
     public const string HINT = "Fill the drone's basket! Pay with the card!";
     public const string HINT_KEY = "level_supermarket_hint";
 
-    private static readonly float[] s_windowXs = [-20f, -6f, 8f];
+    private static readonly float[] s_windowXs = [-35f, -20f, -6f, 8f];
 
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
         SupermarketGoods.RegisterTemplates();
+        SupermarketToyCorner.RegisterTemplates();
         SupermarketTruck.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - SupermarketAisles.WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - SupermarketAisles.WIDTH - SupermarketToyCorner.WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
@@ -59,6 +60,6 @@ public static class SupermarketScene
 
         SupermarketDelivery.Add(DELIVERY_X, GROUND_TOP);
         SupermarketTruck.Add(TRUCK_X, GROUND_TOP);
-        World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH + SupermarketToyCorner.WIDTH, s_windowXs);
     }
 }

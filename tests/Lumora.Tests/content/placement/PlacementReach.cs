@@ -100,6 +100,16 @@ internal sealed partial class PlacementReach
         Objects.DestroyImmediate(holder);
         reach.FollowCode(takenOut);
         reach._reachedNames.UnionWith(reach._reached.Select(r => r.Name));
+
+        // A kind's code runs in every thing made of a kind built on it, so a placed kind is met in its base kinds too.
+        foreach (var type in reach._reached)
+        {
+            for (var b = type.BaseType; b is not null && b != typeof(Component); b = b.BaseType)
+            {
+                reach._reachedNames.Add(b.Name);
+            }
+        }
+
         return reach;
     }
 

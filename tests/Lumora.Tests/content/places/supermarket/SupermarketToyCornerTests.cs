@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using KelmCore;
+using Lumora.Content.Places.Supermarket;
+using Lumora.Content.Sound;
+using Trov;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+
+namespace Lumora.Tests.content.places.supermarket;
+
+/// <summary>The toy corner past the fruit stand and the aisle things with sounds of their own, played by the finger.</summary>
+public sealed class SupermarketToyCornerTests
+{
+    public enum Gesture { Tap, Press, Lift }
+
+    [Theory]
+    [InlineData("Coin", Gesture.Tap, SupermarketSounds.COIN_CLINK)]
+    [InlineData("Dice", Gesture.Press, SupermarketSounds.DICE_RATTLE)]
+    [InlineData("Keychain", Gesture.Lift, SupermarketSounds.KEYS_JINGLE)]
+    public void An_aisle_thing_tapped_pressed_or_lifted_makes_its_own_sound(string thing, Gesture gesture, string sound)
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketAisles.SPORTS_SHELF_X);
+        var item = Item(thing);
+        var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
+        t.Backend.PointerDown(finger);
+        t.Frames(2);
+        Assert.Same(item.SceneObject, PointerGestures.PressedReceiver(out _));
+        Assert.True(gesture != Gesture.Press || item.GetComponent<LevelPointerDownSoundItemHandler>() is not null, "no handler");
+        Assert.True(SoundManager.Instance!.GetAudioClip(sound) is not null, "no clip");
+        if (gesture == Gesture.Lift)
+        {
+            t.Backend.PointerMove(finger + new Vector2(0f, -60f));
+            t.Frames(2);
+        }
+        else if (gesture == Gesture.Tap)
+        {
+            t.Backend.PointerUp();
+            t.Frames(2);
+        }
+
+        Assert.Equal(sound, SoundManager.Instance!.AudioSources[SoundManager.DEFAULT_CHANNEL].LastOneShotClip?.Name);
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_duck_tapped_turns_pink_with_a_squeak_and_after_three_taps_is_yellow_again_with_a_quack()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketToyCorner.DUCK_X);
+        var duck = (LevelToggleableAnimal)Item(SupermarketToyCorner.DUCK);
+
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(duck)), 30);
+        Assert.Equal(1, duck.CurrentIndex);
+        Assert.Equal(SupermarketSounds.DUCK_SQUEAK, duck.SceneObject.GetComponent<GameSoundPlayer>()!.GetAudioSource().Clip?.Name);
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(duck)), 30);
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(duck)), 30);
+        Assert.Equal(0, duck.CurrentIndex);
+        Assert.Equal(SupermarketSounds.DUCK_QUACK, duck.SceneObject.GetComponent<GameSoundPlayer>()!.GetAudioSource().Clip?.Name);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void A_bouncy_ball_let_go_high_above_the_floor_bounces_up_again_before_it_rests()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketToyCorner.BOUNCY_BALL_X);
+        var ball = (LevelBouncyBall)Item(SupermarketToyCorner.BOUNCY_BALL);
+        var floor = ball.Position2D.Y;
+
+        t.Carry(ball, () => new Vector2(SupermarketToyCorner.BOUNCY_BALL_X, floor + 3f), settleFrames: 0);
+        var touched = false;
+        Assert.True(RunUntil(t, () =>
+        {
+            touched |= ball.Position2D.Y <= floor + 0.01f;
+            return touched && ball.Position2D.Y > floor + 1f;
+        }, 300), "the ball never rose again after it first touched the floor");
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_ball_bin_gives_a_ball_only_when_a_ball_is_pulled_out_of_it()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketToyCorner.BALL_BIN_X);
+        var bin = Objects.Find(SupermarketToyCorner.BALL_BIN)!;
+        var front = PointerGestures.ToScreen(new Vector2(SupermarketToyCorner.BALL_BIN_X, bin.Transform.Position.Y + 0.4f));
+
+        t.Backend.PointerDown(front);
+        t.Frames(2);
+        Assert.True(PointerGestures.PressedReceiver(out var hit) == bin, $"pressed {hit?.Name} at {front}");
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.Empty(Balls());
+
+        t.Drag(front, front + new Vector2(0f, -150f), 60);
+        Assert.True(Balls().Count == 1, string.Join(", ", Objects.FindAll<LevelSpawn>().Select(s => s.SceneObject.Name)) + string.Join("; ", t.Errors.Select(e => e.Message)));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    private static List<LevelSpawn> Balls() => [.. Objects.FindAll<LevelSpawn>().Where(s => s.SceneObject.Name.StartsWith("PlayBall", StringComparison.Ordinal))];
+
+    [Fact]
+    public void The_lucky_dip_gives_its_star_on_the_third_knock_and_never_again_after_a_relaunch()
+    {
+        var t = LoadSavedPlace(SupermarketScene.NAME, SupermarketToyCorner.LUCKY_DIP_X);
+        try
+        {
+            void Knock(int times)
+            {
+                var box = Objects.Find(SupermarketToyCorner.LUCKY_DIP)!;
+                for (var i = 0; i < times; i++)
+                {
+                    t.Click(PointerGestures.ToScreen(new Vector2(SupermarketToyCorner.LUCKY_DIP_X, box.Transform.Position.Y + 0.35f)), 30);
+                }
+            }
+
+            List<LevelSpawn> Stars() => [.. Objects.FindAll<LevelSpawn>().Where(s => s.SceneObject.Name.StartsWith(SupermarketToyCorner.LUCKY_DIP_PRIZE, StringComparison.Ordinal))];
+
+            Knock(SupermarketToyCorner.LUCKY_DIP_KNOCKS - 1);
+            Assert.Empty(Stars());
+            Knock(1);
+            Assert.True(Stars().Count == 1, string.Join(", ", Objects.FindAll<LevelSpawn>().Select(s => s.SceneObject.Name)));
+            Knock(3);
+            Assert.Single(Stars());
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = LoadSavedPlace(SupermarketScene.NAME, SupermarketToyCorner.LUCKY_DIP_X, t.Relaunch());
+            Knock(SupermarketToyCorner.LUCKY_DIP_KNOCKS);
+            Assert.Single(Stars());
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_flour_sack_let_go_on_the_childs_hand_is_not_taken_and_comes_down()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketToyCorner.FLOUR_X);
+        var shopper = Person(SupermarketToyCorner.KID);
+        var sack = Item(SupermarketToyCorner.FLOUR);
+        var floor = sack.Position2D.Y;
+
+        DropOnHand(t, sack, shopper, AvatarHandType.RightHand);
+
+        Assert.Null(sack.InAvatar);
+        Assert.True(sack.Position2D.Y <= floor, $"the sack hangs at {sack.Position2D.Y}, above the floor at {floor}");
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+}
