@@ -23,6 +23,6 @@ public static class SupermarketSounds
         (BALL_BOING, () => GameSounds.Notes(BALL_BOING, VOLUME * 0.6f, (0f, 196f, 0.06f), (0.05f, 294f, 0.1f))),
         (DUCK_QUACK, () => GameSounds.Notes(DUCK_QUACK, VOLUME, (0f, 440f, 0.08f), (0.08f, 392f, 0.12f))),
         (DUCK_SQUEAK, () => GameSounds.Notes(DUCK_SQUEAK, VOLUME * 0.7f, (0f, 1568f, 0.1f), (0.1f, 1760f, 0.08f))),
-        (LUCKY_DIP_KNOCK, () => GameSounds.Notes(LUCKY_DIP_KNOCK, VOLUME * 0.7f, (0f, 131f, 0.05f))),
+        (LUCKY_DIP_KNOCK, () => GameSounds.Notes(LUCKY_DIP_KNOCK, VOLUME * 0.7f, (0f, 131f, 0.08f))),
     ];
 }
