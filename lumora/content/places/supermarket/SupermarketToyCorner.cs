@@ -16,12 +16,12 @@ namespace Lumora.Content.Places.Supermarket;
 /// <summary>
 /// The toy corner past the fruit stand: a bin of play balls to pull out, two bouncy
 /// balls, a rubber duck that changes colour and squeaks, a lucky-dip box whose third knock gives a gold star once ever, and
-/// a sack of flour too heavy to hold in one hand, and a child to play with them.
+/// a sack of flour too heavy to hold in one hand, a child to play with them, and past her the tap toys.
 /// </summary>
 public static class SupermarketToyCorner
 {
     /// <summary>How far the corner stretches the shop past the aisles.</summary>
-    public const float WIDTH = 10f;
+    public const float WIDTH = 18f;
 
     public const float BALL_BIN_X = SupermarketFruitStand.STAND_X - 2.6f;
     public const float BOUNCY_BALL_X = BALL_BIN_X - 1.3f;
@@ -74,6 +74,8 @@ public static class SupermarketToyCorner
             look.Hair = ContentArt.Lemon;
             look.Shirt = ContentArt.Berry;
         }
+
+        SupermarketTapToys.Build(groundTop);
     }
 
     // Taps do nothing; a drag pulls a ball out of the bin.

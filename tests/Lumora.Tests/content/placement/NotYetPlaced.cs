@@ -238,7 +238,6 @@ internal static class NotYetPlaced
         ]),
         (PLACE_PROPS,
         [
-            "LevelActiveForDurationOnClick",
             "LevelAllowAvatarChildrenWhileHeldHandler",
             "LevelAvatarRestAreaEventOnAvatarDropHandler",
             "LevelBabyDropAreaHandler",
@@ -267,7 +266,6 @@ internal static class NotYetPlaced
             "LevelDropAreaSoundOnItemEndDropHandler",
             "LevelForceEmptyLiquidOnDropAreaHandler",
             "LevelFreePositionSlider",
-            "LevelMultiToggleableAudio",
             "LevelObjectDoorToOtherLevel",
             "LevelParticleSystemSecretListenerHandler",
             "LevelPositionPerSpineTypeSingleItemDropAreaHandler",
@@ -289,11 +287,8 @@ internal static class NotYetPlaced
             "LevelSpineAnimationOnClick",
             "LevelSpineDoorDynamicSortingHandler",
             "LevelSwitcherOnClick",
-            "LevelTimedActionHelper",
-            "LevelToggleableSpriteForDuration",
             "LevelTransformPDHandler",
             "LevelZeroChildrenRotationOnLoad",
-            "OnlySoundOnClick",
         ]),
         (CORE_KINDS,
         [

@@ -152,4 +152,76 @@ public sealed class SupermarketToyCornerTests
         Assert.True(sack.Position2D.Y <= floor, $"the sack hangs at {sack.Position2D.Y}, above the floor at {floor}");
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
+    [Theory]
+    [InlineData(SupermarketTapToys.DRUM, SupermarketTapToys.DRUM_X, SupermarketSounds.TOY_DRUM, false)]
+    [InlineData(SupermarketTapToys.CLOCK, SupermarketTapToys.CLOCK_X, SupermarketSounds.CLOCK_RING, true)]
+    public void A_tap_toy_tapped_sounds_at_once_or_once_wound_a_little_later(string toy, float x, string sound, bool later)
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, x);
+        string? Last() => SoundManager.Instance!.AudioSources.TryGetValue(SoundManager.DEFAULT_CHANNEL, out var source) ? source.LastOneShotClip?.Name : null;
+
+        TapToy(t, toy);
+
+        Assert.Equal(!later, Last() == sound);
+        Assert.True(RunUntil(t, () => Last() == sound, 240));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_jack_in_the_box_pops_up_when_tapped_and_hides_again_and_the_bubbles_blow_for_a_while()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, (SupermarketTapToys.JACK_X + SupermarketTapToys.BUBBLES_X) / 2f);
+        var jack = Objects.Find(SupermarketTapToys.JACK)!.GetComponent<LevelToggleableSpriteForDuration>()!;
+        var view = jack.SceneObject.GetComponent<Engine.Rendering.SpriteView>()!;
+        var bubbles = Objects.Find(SupermarketTapToys.BUBBLE_MACHINE)!.GetComponent<LevelActiveForDurationOnClick>()!._targets.Single();
+
+        TapToy(t, SupermarketTapToys.JACK);
+        TapToy(t, SupermarketTapToys.BUBBLE_MACHINE);
+
+        Assert.Same(jack.Sprites[1], view.Sprite);
+        Assert.True(bubbles.ActiveSelf);
+        Assert.True(RunUntil(t, () => view.Sprite == jack.Sprites[0] && !bubbles.ActiveSelf, 300));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_toy_keyboard_plays_one_tune_then_the_next_then_stops_and_keeps_its_tune_after_a_relaunch()
+    {
+        var t = LoadSavedPlace(SupermarketScene.NAME, SupermarketTapToys.KEYBOARD_X);
+        try
+        {
+            LevelMultiToggleableAudio Keyboard() => Objects.Find(SupermarketTapToys.KEYBOARD)!.GetComponent<LevelMultiToggleableAudio>()!;
+
+            TapToy(t, SupermarketTapToys.KEYBOARD);
+            Assert.True(Keyboard().IsOn);
+            Assert.Equal(SupermarketTapToys.KeyboardTunes[0], Keyboard().SoundName);
+            TapToy(t, SupermarketTapToys.KEYBOARD);
+            Assert.Equal(SupermarketTapToys.KeyboardTunes[1], Keyboard().SoundName);
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = LoadSavedPlace(SupermarketScene.NAME, SupermarketTapToys.KEYBOARD_X, t.Relaunch());
+            Assert.Equal(1, Keyboard().SoundIndex);
+            TapToy(t, SupermarketTapToys.KEYBOARD);
+            Assert.False(Keyboard().IsOn);
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // A tap on the middle of the toy's front, checked to press the toy.
+    private static void TapToy(TestEngine t, string name)
+    {
+        var toy = Objects.Find(name)!;
+        var shape = toy.GetComponent<Trov.Shapes.CShape>()!.cShapeModel!;
+        var finger = PointerGestures.ToScreen(new Vector2(toy.Transform.Position.X, toy.Transform.Position.Y + shape.offset.Y));
+        t.Backend.PointerDown(finger);
+        t.Frames(2);
+        PointerGestures.PressedReceiver(out var pressed);
+        Assert.Same(toy, pressed);
+        t.Backend.PointerUp();
+        t.Frames(2);
+    }
 }
