@@ -2,9 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Resources;
+using Engine.Skeletal;
 using KelmCore;
 using Lumora.Content.Sound;
 using Trov;
+using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
@@ -15,7 +18,8 @@ namespace Lumora.Content.Places.Supermarket;
 /// <summary>
 /// The toy corner's tap toys, on the floor past the child: a drum, a jack-in-the-box whose clown pops up and hides
 /// again, a bubble machine that blows bubbles for a while, a toy alarm clock that rings a little after it is wound,
-/// and a toy keyboard whose taps play one tune, the next, then stop.
+/// a toy keyboard whose taps play one tune, the next, then stop, a roly-poly toy that wobbles when tapped, and a
+/// little fan to carry about whose taps step it through its speeds.
 /// </summary>
 public static class SupermarketTapToys
 {
@@ -24,6 +28,8 @@ public static class SupermarketTapToys
     public const float BUBBLES_X = JACK_X - 1.5f;
     public const float CLOCK_X = BUBBLES_X - 1.4f;
     public const float KEYBOARD_X = CLOCK_X - 1.6f;
+    public const float WOBBLY_X = KEYBOARD_X - 1.7f;
+    public const float FAN_X = WOBBLY_X - 1.5f;
     public const float JACK_SECONDS = 1.5f;
     public const float BUBBLE_SECONDS = 2.5f;
     public const float CLOCK_SECONDS = 2f;
@@ -33,12 +39,25 @@ public static class SupermarketTapToys
     public const string BUBBLES = "Bubble Machine Bubbles";
     public const string CLOCK = "Toy Alarm Clock";
     public const string KEYBOARD = "Toy Keyboard";
+    public const string WOBBLY = "Wobbly Toy";
+    public const string FAN = "Toy Fan";
+    public const string WOBBLE_ANIMATION = "Wobble_Strong_Left";
+    public const string WOBBLY_IDLE = "Idle";
+
+    /// <summary>The fan's speeds as its skeleton's idles, each reached through its transition: off, then three speeds.</summary>
+    public static readonly string[] FanIdles = ["off", "on1", "on2", "on3"];
 
     /// <summary>The keyboard's tunes, in the order its taps play them.</summary>
     public static readonly string[] KeyboardTunes = [InstrumentSounds.KEYTAR_LOOP, InstrumentSounds.UKULELE_LOOP];
 
     private const string JACK_GUID = "0e6b3d91-4c2a-4f75-b8e1-97d5a2c04f3b";
     private const string KEYBOARD_GUID = "7c2f9a05-1e83-4d6b-a9c4-5b0e38d71f26";
+    private const string WOBBLY_GUID = "b83e1d70-4a96-4c25-8f0b-e2d65c9a1f47";
+    private const string FAN_GUID = "3d9a6f28-c105-4e7b-b24d-8a1e0f5c73b9";
+    private const string WOBBLY_SKELETON = "Skeletons/TreatToy/TreatToy";
+    private const string FAN_SKELETON = "Skeletons/Fan/Fan";
+    private const float WOBBLY_SCALE = 0.6f;
+    private const float FAN_SCALE = 0.35f;
     private const int TOY_ORDER = -6;
 
     public static void Build(float groundTop)
@@ -48,6 +67,49 @@ public static class SupermarketTapToys
         BubbleMachine(groundTop);
         Clock(groundTop);
         Keyboard(groundTop);
+        Wobbly(groundTop);
+        Fan(groundTop);
+    }
+
+    // A tap sets the roly-poly toy wobbling; it rocks back to stillness by itself.
+    private static void Wobbly(float groundTop)
+    {
+        var toy = new SceneObject(WOBBLY);
+        toy.Transform.Position = new Vector3(WOBBLY_X, groundTop, 0f);
+        toy.Transform.LocalScale = new Vector3(WOBBLY_SCALE, WOBBLY_SCALE, 1f);
+        toy.AddComponent<PDSceneObject>().SetSceneGuid(WOBBLY_GUID);
+        var player = toy.AddComponent<RigPlayer>();
+        player.Data = Resources.Load<RigData>(WOBBLY_SKELETON);
+        player.InitialAnimation = WOBBLY_IDLE;
+        toy.AddComponent<RigMeshView>().SortingOrder = TOY_ORDER;
+        toy.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.4f, height = 1.3f, offset = new Vector2(0f, 0.65f) };
+        var wobble = toy.AddComponent<LevelSpineAnimationOnClick>();
+        wobble._skeletonAnimation = player;
+        wobble._clickAnimation = WOBBLE_ANIMATION;
+        wobble._idleAnimation = WOBBLY_IDLE;
+        wobble._soundPlayer = toy.AddComponent<GameSoundPlayer>();
+        wobble._soundName = SupermarketSounds.JACK_POP;
+    }
+
+    // A little fan carried about; each tap while it stands still turns it to the next speed, then off.
+    private static void Fan(float groundTop)
+    {
+        var obj = new SceneObject(FAN);
+        obj.Transform.Position = new Vector3(FAN_X, groundTop, 0f);
+        obj.Transform.LocalScale = new Vector3(FAN_SCALE, FAN_SCALE, 1f);
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(FAN_GUID);
+        var player = obj.AddComponent<RigPlayer>();
+        player.Data = Resources.Load<RigData>(FAN_SKELETON);
+        player.InitialAnimation = FanIdles[0];
+        obj.AddComponent<RigMeshView>().SortingOrder = TOY_ORDER + 1;
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.8f, height = 3f, offset = new Vector2(0f, 1.5f) };
+        obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        var fan = obj.AddComponent<LevelSimpleToggleableSpineItem>();
+        fan._skeletonAnimation = player;
+        fan._idleAnimationsNames.AddRange(FanIdles);
+        fan._transitionAnimationsNames.AddRange(["turn_off", "on1", "on2", "on3"]);
+        fan._soundPlayer = obj.AddComponent<GameSoundPlayer>();
+        fan._soundName = GameSounds.BUTTON_CLICK;
     }
 
     private static void Drum(float groundTop)

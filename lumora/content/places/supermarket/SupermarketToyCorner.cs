@@ -21,7 +21,7 @@ namespace Lumora.Content.Places.Supermarket;
 public static class SupermarketToyCorner
 {
     /// <summary>How far the corner stretches the shop past the aisles.</summary>
-    public const float WIDTH = 18f;
+    public const float WIDTH = 21f;
 
     public const float BALL_BIN_X = SupermarketFruitStand.STAND_X - 2.6f;
     public const float BOUNCY_BALL_X = BALL_BIN_X - 1.3f;

@@ -211,6 +211,47 @@ public sealed class SupermarketToyCornerTests
         }
     }
 
+    [Fact]
+    public void The_roly_poly_toy_tapped_wobbles_and_rocks_back_to_stillness()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketTapToys.WOBBLY_X);
+        var tracks = Objects.Find(SupermarketTapToys.WOBBLY)!.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!;
+
+        TapToy(t, SupermarketTapToys.WOBBLY);
+
+        Assert.Equal(SupermarketTapToys.WOBBLE_ANIMATION, tracks.CurrentAnimationName(0));
+        Assert.True(RunUntil(t, () => tracks.CurrentAnimationName(0) == SupermarketTapToys.WOBBLY_IDLE, 300));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_little_fan_carried_elsewhere_and_tapped_turns_to_its_next_speeds_and_keeps_its_speed_after_a_relaunch()
+    {
+        var t = LoadSavedPlace(SupermarketScene.NAME, SupermarketTapToys.FAN_X);
+        try
+        {
+            LevelSimpleToggleableSpineItem Fan() => Objects.Find(SupermarketTapToys.FAN)!.GetComponent<LevelSimpleToggleableSpineItem>()!;
+            var fan = Fan();
+            t.Carry(fan, () => new Vector2(SupermarketTapToys.FAN_X + 0.8f, fan.Position2D.Y));
+            TapToy(t, SupermarketTapToys.FAN);
+            t.Frames(30);
+            TapToy(t, SupermarketTapToys.FAN);
+            t.Frames(60);
+            Assert.Equal(2, fan.CurrentIndex);
+            Assert.True(RunUntil(t, () => fan._skeletonAnimation!.Tracks!.CurrentAnimationName(0) == SupermarketTapToys.FanIdles[2], 120));
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = LoadSavedPlace(SupermarketScene.NAME, SupermarketTapToys.FAN_X, t.Relaunch());
+            Assert.Equal(2, Fan().CurrentIndex);
+            Assert.Equal(SupermarketTapToys.FanIdles[2], Fan()._skeletonAnimation!.Tracks!.CurrentAnimationName(0));
+            Assert.Empty(t.Errors.Select(e => e.Message));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     // A tap on the middle of the toy's front, checked to press the toy.
     private static void TapToy(TestEngine t, string name)
     {
