@@ -110,6 +110,7 @@ public static class SupermarketAisles
         var home = MallShelf.Build("Home Aisle", new Vector2(HOME_SHELF_X, groundTop), "1452a03a-5559-4ae1-86c1-edbdf9f54669", "5e6efb1f-3e55-4d48-827b-e96784fdb3cf", HomeThings);
         AddFoam(home[0]);
         AddSound<LevelClickSoundItemHandler>(home, "Coin", SupermarketSounds.COIN_CLINK);
+        home.First(t => t.Name == "Coin").AddComponent<LevelLabelHandler>().Label = SupermarketToyCorner.COIN_LABEL;
         AddSound<LevelPickUpSoundItemHandler>(home, "Keychain", SupermarketSounds.KEYS_JINGLE);
         var sports = MallShelf.Build("Sports Aisle", new Vector2(SPORTS_SHELF_X, groundTop), "3a0a9a9c-5baa-4f16-8c30-dc02aef01d37", "607ca386-0801-4403-836a-ddbcd5c0a7d2", SportsThings);
         AddSound<LevelPointerDownSoundItemHandler>(sports, "Dice", SupermarketSounds.DICE_RATTLE);

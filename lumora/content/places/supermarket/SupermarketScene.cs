@@ -26,7 +26,7 @@ public static class SupermarketScene
     public const string HINT = "Fill the drone's basket! Pay with the card!";
     public const string HINT_KEY = "level_supermarket_hint";
 
-    private static readonly float[] s_windowXs = [-48f, -35f, -20f, -6f, 8f];
+    private static readonly float[] s_windowXs = [-50f, -35f, -20f, -6f, 8f];
 
     public static void Register(SceneManager scenes)
     {

@@ -4,7 +4,6 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Skeletal;
-using KelmCore;
 using Lumora.Content.Sound;
 using Trov;
 using Trov.Level;
@@ -17,7 +16,7 @@ namespace Lumora.Content.Places.Supermarket;
 
 /// <summary>
 /// The toy corner's tap toys, on the floor past the child: a drum, a jack-in-the-box whose clown pops up and hides
-/// again, a bubble machine that blows bubbles for a while, a toy alarm clock that rings a little after it is wound,
+/// again, a bubble machine that blows bubbles for a while, a toy alarm clock that rings and rattles a little after it is wound,
 /// a toy keyboard whose taps play one tune, the next, then stop, a roly-poly toy that wobbles when tapped, and a
 /// little fan to carry about whose taps step it through its speeds.
 /// </summary>
@@ -192,7 +191,11 @@ public static class SupermarketTapToys
         ]), 0.8f, 0.9f);
         var timer = clock.AddComponent<LevelTimedActionHelper>();
         timer._delayDuration = CLOCK_SECONDS;
-        timer.OnTimePassed.AddListener(() => SoundManager.Instance?.Play(SupermarketSounds.CLOCK_RING));
+        var shake = clock.AddComponent<LevelShakeHandler>();
+        shake._objectsToShake = [clock];
+        shake._soundPlayer = clock.AddComponent<GameSoundPlayer>();
+        shake._shakeSoundName = SupermarketSounds.CLOCK_RING;
+        timer.OnTimePassed.AddListener(shake.ShakeAll);
     }
 
     // Taps go through the tunes and then switch it off; the tune playing is kept.

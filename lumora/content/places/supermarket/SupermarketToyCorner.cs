@@ -16,12 +16,12 @@ namespace Lumora.Content.Places.Supermarket;
 /// <summary>
 /// The toy corner past the fruit stand: a bin of play balls to pull out, two bouncy
 /// balls, a rubber duck that changes colour and squeaks, a lucky-dip box whose third knock gives a gold star once ever, and
-/// a sack of flour too heavy to hold in one hand, a child to play with them, and past her the tap toys.
+/// a sack of flour too heavy to hold in one hand, a piggy bank that takes only coins, a child to play with them, and past her the tap toys.
 /// </summary>
 public static class SupermarketToyCorner
 {
     /// <summary>How far the corner stretches the shop past the aisles.</summary>
-    public const float WIDTH = 21f;
+    public const float WIDTH = 23f;
 
     public const float BALL_BIN_X = SupermarketFruitStand.STAND_X - 2.6f;
     public const float BOUNCY_BALL_X = BALL_BIN_X - 1.3f;
@@ -40,9 +40,20 @@ public static class SupermarketToyCorner
     public const string PLAY_BALL_PATH = "Places/Supermarket/PlayBall";
     public const string PLAY_BALL_GUID = "d5a17c3e-86f2-4b09-9e4d-2c7b0f83a6e1";
     public const string KID = "Toy Corner Kid";
-    public const float KID_X = FLOUR_X - 1.4f;
+    public const float PIGGY_X = FLOUR_X - 1.6f;
+    public const float KID_X = PIGGY_X - 1.6f;
+    public const float PIGGY_SLOT_HEIGHT = 0.72f;
+    public const string PIGGY = "Piggy Bank";
+    public const string PIGGY_SLOT = "Piggy Bank Slot";
+    public const string TOY_COIN = "Toy Coin";
+
+    /// <summary>The label the piggy bank's slot asks of what goes in: the coins.</summary>
+    public const string COIN_LABEL = "coin";
     public const int KID_ID = 250_903;
 
+    private const string PIGGY_GUID = "61c8e4b2-9d07-4a3f-b5e6-0f2a7d93c418";
+    private const string PIGGY_SLOT_GUID = "e24b9f63-58a1-4c0d-97e2-b3c6d1a84f05";
+    private static readonly string[] s_toyCoinGuids = ["a9d36e14-2f7b-4c85-8e01-6b4f92c5d7a3", "47f0b2c9-e6d3-4a18-b95c-1d8e7a60f3b2"];
     private const string KID_GUID = "9f3c0e5a-7b21-4d86-a4e9-c58d2b17f063";
     private const string BALL_BIN_GUID = "8d4f1c62-3a7b-49e5-b0d8-e6c25a19f747";
     private const string DUCK_GUID = "f03a6e9d-12c4-4b87-9e5a-d47b08c13f62";
@@ -69,6 +80,7 @@ public static class SupermarketToyCorner
         Duck(new Vector2(DUCK_X, groundTop));
         LuckyDip(groundTop);
         Flour(new Vector2(FLOUR_X, groundTop));
+        PiggyBank(groundTop);
         if (PlacePeople.Person(KID, KID_GUID, KID_ID, new Vector2(KID_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = ContentArt.Lemon;
@@ -174,6 +186,32 @@ public static class SupermarketToyCorner
         fixture.AddComponent<SpriteView>().Sprite = sprite;
         fixture.AddComponent<TrovSortingGroup>().SortingOrder = FIXTURE_ORDER;
         return fixture;
+    }
+
+    // Its slot takes only coins: a ball or a star let go on it falls beside it.
+    private static void PiggyBank(float groundTop)
+    {
+        var piggy = Fixture(PIGGY, new Vector2(PIGGY_X, groundTop), PlaceFurniture.StandingSprite("supermarket/piggy-bank", 110, 80, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 28f, bottom - 8f), new Vector2(12f, 16f), ContentArt.Peach.Darken(0.1f), 4f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 24f, bottom - 8f), new Vector2(12f, 16f), ContentArt.Peach.Darken(0.1f), 4f)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 38f), new Vector2(100f, 62f), ContentArt.Peach), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 48f, bottom - 38f), new Vector2(16f, 20f), ContentArt.Berry.Lighten(0.3f))),
+            VectorShape.Circle(new Vector2(c.X - 30f, bottom - 50f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 66f), new Vector2(30f, 5f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
+        ]));
+        piggy.AddComponent<PDSceneObject>().SetSceneGuid(PIGGY_GUID);
+        var slot = PlaceFurniture.Area<LevelContainerArea>(PIGGY_SLOT, piggy, PIGGY_SLOT_GUID, new Vector2(0.06f, PIGGY_SLOT_HEIGHT - 0.15f), new Vector2(0.9f, 0.3f));
+        slot.SceneObject.AddComponent<LevelConsumerAreaLabelConditionHandler>().Label = COIN_LABEL;
+        for (var i = 0; i < s_toyCoinGuids.Length; i++)
+        {
+            var coin = Thing<LevelItem>(TOY_COIN, s_toyCoinGuids[i], new Vector2(PIGGY_X + 0.75f + i * 0.45f, groundTop), PlaceFurniture.StandingSprite("supermarket/toy-coin", 40, 40, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 18f, ContentArt.Lemon)) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 11f, ContentArt.Lemon.Darken(0.1f))),
+            ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.6f, offset = new Vector2(0f, 0.2f) });
+            coin.SceneObject.AddComponent<LevelLabelHandler>().Label = COIN_LABEL;
+        }
     }
 
     private static T Thing<T>(string name, string guid, Vector2 position, Sprite? sprite, CShapeModel shape)

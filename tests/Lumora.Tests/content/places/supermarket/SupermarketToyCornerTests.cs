@@ -152,18 +152,38 @@ public sealed class SupermarketToyCornerTests
         Assert.True(sack.Position2D.Y <= floor, $"the sack hangs at {sack.Position2D.Y}, above the floor at {floor}");
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
-    [Theory]
-    [InlineData(SupermarketTapToys.DRUM, SupermarketTapToys.DRUM_X, SupermarketSounds.TOY_DRUM, false)]
-    [InlineData(SupermarketTapToys.CLOCK, SupermarketTapToys.CLOCK_X, SupermarketSounds.CLOCK_RING, true)]
-    public void A_tap_toy_tapped_sounds_at_once_or_once_wound_a_little_later(string toy, float x, string sound, bool later)
+    [Fact]
+    public void The_drum_tapped_booms_and_the_clock_wound_rings_and_rattles_a_little_later()
     {
-        using var t = LoadPlace(SupermarketScene.NAME, x);
-        string? Last() => SoundManager.Instance!.AudioSources.TryGetValue(SoundManager.DEFAULT_CHANNEL, out var source) ? source.LastOneShotClip?.Name : null;
+        using var t = LoadPlace(SupermarketScene.NAME, (SupermarketTapToys.DRUM_X + SupermarketTapToys.CLOCK_X) / 2f);
+        var clock = Objects.Find(SupermarketTapToys.CLOCK)!;
+        var shake = clock.GetComponent<LevelShakeHandler>()!;
 
-        TapToy(t, toy);
+        TapToy(t, SupermarketTapToys.DRUM);
+        Assert.Equal(SupermarketSounds.TOY_DRUM, SoundManager.Instance!.AudioSources[SoundManager.DEFAULT_CHANNEL].LastOneShotClip?.Name);
 
-        Assert.Equal(!later, Last() == sound);
-        Assert.True(RunUntil(t, () => Last() == sound, 240));
+        TapToy(t, SupermarketTapToys.CLOCK);
+        Assert.False(shake.IsShaking);
+        Assert.True(RunUntil(t, () => shake.IsShaking, 240));
+        Assert.Equal(SupermarketSounds.CLOCK_RING, clock.GetComponent<GameSoundPlayer>()!.GetAudioSource().Clip?.Name);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_piggy_bank_takes_a_coin_let_go_on_its_slot_but_not_the_duck()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, (SupermarketToyCorner.DUCK_X + SupermarketToyCorner.PIGGY_X) / 2f);
+        var slot = Objects.Find(SupermarketToyCorner.PIGGY_SLOT)!.GetComponent<LevelContainerArea>()!;
+        var aim = slot.MyGameShape!.GetWorldBounds().Center;
+        var coin = Item(SupermarketToyCorner.TOY_COIN);
+        var duck = Item(SupermarketToyCorner.DUCK);
+
+        t.Carry(coin, () => new Vector2(aim.X, aim.Y));
+        t.Carry(duck, () => new Vector2(aim.X, aim.Y + 0.2f));
+
+        Assert.Same(slot, coin.CurrentDropArea);
+        Assert.NotSame(slot, duck.CurrentDropArea);
+        Assert.True(duck.Position2D.Y < aim.Y, $"the duck rests at {duck.Position2D}, on the slot at {aim}");
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
