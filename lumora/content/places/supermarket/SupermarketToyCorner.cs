@@ -14,7 +14,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Supermarket;
 
 /// <summary>
-/// The toy corner past the fruit stand: a bin of play balls to pull out, two bouncy
+/// The toy corner past the fruit stand: a bin of play balls to pull out, a cup that holds one, two bouncy
 /// balls, a rubber duck that changes colour and squeaks, a lucky-dip box whose third knock gives a gold star once ever, and
 /// a sack of flour too heavy to hold in one hand, a piggy bank that takes only coins, a child to play with them, and past her the tap toys.
 /// </summary>
@@ -24,7 +24,9 @@ public static class SupermarketToyCorner
     public const float WIDTH = 23f;
 
     public const float BALL_BIN_X = SupermarketFruitStand.STAND_X - 2.6f;
-    public const float BOUNCY_BALL_X = BALL_BIN_X - 1.3f;
+    public const float BALL_CUP_X = BALL_BIN_X - 1.2f;
+    public const float BALL_CUP_HEIGHT = 0.7f;
+    public const float BOUNCY_BALL_X = BALL_CUP_X - 1.1f;
     public const float DUCK_X = BOUNCY_BALL_X - 1.4f;
     public const float LUCKY_DIP_X = DUCK_X - 1.6f;
     public const float FLOUR_X = LUCKY_DIP_X - 1.7f;
@@ -33,6 +35,8 @@ public static class SupermarketToyCorner
     public const int LUCKY_DIP_KNOCKS = 3;
     public const string BALL_BIN = "Play Ball Bin";
     public const string BOUNCY_BALL = "Bouncy Ball";
+    public const string BALL_CUP = "Ball Cup";
+    public const string BALL_CUP_TOP = "Ball Cup Top";
     public const string DUCK = "Rubber Duck";
     public const string LUCKY_DIP = "Lucky Dip Box";
     public const string FLOUR = "Flour Sack";
@@ -51,6 +55,7 @@ public static class SupermarketToyCorner
     public const string COIN_LABEL = "coin";
     public const int KID_ID = 250_903;
 
+    private const string BALL_CUP_GUID = "c7e05a92-3b4d-4f16-8a2e-95d1b6f0c384";
     private const string PIGGY_GUID = "61c8e4b2-9d07-4a3f-b5e6-0f2a7d93c418";
     private const string PIGGY_SLOT_GUID = "e24b9f63-58a1-4c0d-97e2-b3c6d1a84f05";
     private static readonly string[] s_toyCoinGuids = ["a9d36e14-2f7b-4c85-8e01-6b4f92c5d7a3", "47f0b2c9-e6d3-4a18-b95c-1d8e7a60f3b2"];
@@ -72,6 +77,7 @@ public static class SupermarketToyCorner
     public static void Build(float groundTop)
     {
         BallBin(groundTop);
+        BallCup(groundTop);
         for (var i = 0; i < s_bouncyBallGuids.Length; i++)
         {
             BouncyBall(new Vector2(BOUNCY_BALL_X - i * 0.6f, groundTop), s_bouncyBallGuids[i], i);
@@ -111,6 +117,18 @@ public static class SupermarketToyCorner
         spawner._maxInstances = 3;
         spawner._useFifo = true;
         spawner._spawnOnDrag = true;
+    }
+
+    // A cup on a stand that holds one ball at its middle; a second let go on it falls to the floor.
+    private static void BallCup(float groundTop)
+    {
+        var cup = PlaceFurniture.Furniture(BALL_CUP, new Vector2(BALL_CUP_X, groundTop), PlaceFurniture.StandingSprite("supermarket/ball-cup", 70, 80, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 4f), new Vector2(50f, 10f), ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 60f), 4f, ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 30f, bottom - 76f), new Vector2(c.X + 30f, bottom - 76f), new Vector2(c.X + 14f, bottom - 58f), new Vector2(c.X - 14f, bottom - 58f)], ContentArt.Berry), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        ]));
+        PlaceFurniture.Area<LevelSingleItemContainerArea>(BALL_CUP_TOP, cup, BALL_CUP_GUID, new Vector2(0f, BALL_CUP_HEIGHT), new Vector2(0.7f, 0.2f));
     }
 
     private static void BouncyBall(Vector2 position, string guid, int index)
@@ -188,10 +206,10 @@ public static class SupermarketToyCorner
         return fixture;
     }
 
-    // Its slot takes only coins: a ball or a star let go on it falls beside it.
+    // Its slot takes only coins, each with a clink: a duck or a star let go on it falls beside it.
     private static void PiggyBank(float groundTop)
     {
-        var piggy = Fixture(PIGGY, new Vector2(PIGGY_X, groundTop), PlaceFurniture.StandingSprite("supermarket/piggy-bank", 110, 80, (c, bottom) =>
+        var piggy = PlaceFurniture.Furniture(PIGGY, new Vector2(PIGGY_X, groundTop), PlaceFurniture.StandingSprite("supermarket/piggy-bank", 110, 80, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 28f, bottom - 8f), new Vector2(12f, 16f), ContentArt.Peach.Darken(0.1f), 4f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 24f, bottom - 8f), new Vector2(12f, 16f), ContentArt.Peach.Darken(0.1f), 4f)),
@@ -203,6 +221,7 @@ public static class SupermarketToyCorner
         piggy.AddComponent<PDSceneObject>().SetSceneGuid(PIGGY_GUID);
         var slot = PlaceFurniture.Area<LevelContainerArea>(PIGGY_SLOT, piggy, PIGGY_SLOT_GUID, new Vector2(0.06f, PIGGY_SLOT_HEIGHT - 0.15f), new Vector2(0.9f, 0.3f));
         slot.SceneObject.AddComponent<LevelConsumerAreaLabelConditionHandler>().Label = COIN_LABEL;
+        slot.SceneObject.AddComponent<LevelDropAreaSoundOnItemEndDropHandler>()._soundName = SupermarketSounds.COIN_CLINK;
         for (var i = 0; i < s_toyCoinGuids.Length; i++)
         {
             var coin = Thing<LevelItem>(TOY_COIN, s_toyCoinGuids[i], new Vector2(PIGGY_X + 0.75f + i * 0.45f, groundTop), PlaceFurniture.StandingSprite("supermarket/toy-coin", 40, 40, (c, bottom) =>

@@ -258,7 +258,6 @@ internal static class NotYetPlaced
             "LevelDragActionItemTagConditionHandler",
             "LevelDropAreaForceFlippedStatePerSideHandler",
             "LevelDropAreaKeepOnTopWhileFalling",
-            "LevelDropAreaSoundOnItemEndDropHandler",
             "LevelForceEmptyLiquidOnDropAreaHandler",
             "LevelFreePositionSlider",
             "LevelObjectDoorToOtherLevel",
@@ -295,7 +294,6 @@ internal static class NotYetPlaced
             "LevelOutArea",
             "LevelPreventHoldingItemsOnDropAreaHandler",
             "LevelPumpDropArea",
-            "LevelSingleItemContainerArea",
             "LevelWallArea",
         ]));
 

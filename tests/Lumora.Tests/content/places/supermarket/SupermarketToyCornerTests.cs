@@ -170,7 +170,24 @@ public sealed class SupermarketToyCornerTests
     }
 
     [Fact]
-    public void The_piggy_bank_takes_a_coin_let_go_on_its_slot_but_not_the_duck()
+    public void The_ball_cup_holds_one_bouncy_ball_at_its_middle_and_lets_the_second_fall()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketToyCorner.BALL_CUP_X);
+        var cup = Objects.Find(SupermarketToyCorner.BALL_CUP_TOP)!.GetComponent<LevelSingleItemContainerArea>()!;
+        var aim = cup.MyGameShape!.GetWorldBounds().Center;
+        var balls = Objects.FindAll<LevelBouncyBall>().Where(b => b.SceneObject.Name == SupermarketToyCorner.BOUNCY_BALL).ToList();
+
+        t.Carry(balls[0], () => new Vector2(aim.X + 0.2f, aim.Y + 0.3f));
+        t.Carry(balls[1], () => new Vector2(aim.X - 0.2f, aim.Y + 0.3f), settleFrames: 240);
+
+        Assert.Same(cup, balls[0].CurrentDropArea);
+        Assert.Equal(SupermarketToyCorner.BALL_CUP_X, balls[0].Position2D.X, 2);
+        Assert.NotSame(cup, balls[1].CurrentDropArea);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_piggy_bank_takes_a_coin_let_go_on_its_slot_with_a_clink_but_not_the_duck()
     {
         using var t = LoadPlace(SupermarketScene.NAME, (SupermarketToyCorner.DUCK_X + SupermarketToyCorner.PIGGY_X) / 2f);
         var slot = Objects.Find(SupermarketToyCorner.PIGGY_SLOT)!.GetComponent<LevelContainerArea>()!;
@@ -178,7 +195,10 @@ public sealed class SupermarketToyCornerTests
         var coin = Item(SupermarketToyCorner.TOY_COIN);
         var duck = Item(SupermarketToyCorner.DUCK);
 
-        t.Carry(coin, () => new Vector2(aim.X, aim.Y));
+        t.Carry(coin, () => new Vector2(aim.X, aim.Y), settleFrames: 0);
+        Assert.True(RunUntil(t, () => SoundManager.Instance!.AudioSources.TryGetValue(LevelDropAreaSoundOnItemEndDropHandler.CHANNEL, out var clink)
+            && clink.LastOneShotClip?.Name == SupermarketSounds.COIN_CLINK, 60));
+        t.Frames(60);
         t.Carry(duck, () => new Vector2(aim.X, aim.Y + 0.2f));
 
         Assert.Same(slot, coin.CurrentDropArea);
