@@ -16,7 +16,7 @@ namespace Lumora.Content.Places.Supermarket;
 /// <summary>
 /// The toy corner past the fruit stand: a bin of play balls to pull out, a cup that holds one, two bouncy
 /// balls, a rubber duck that changes colour and squeaks, a lucky-dip box whose third knock gives a gold star once ever, and
-/// a sack of flour too heavy to hold in one hand, a piggy bank that takes only coins, a child to play with them, and past her the tap toys.
+/// a sack of flour too heavy to hold in one hand, a shopping bag to hang on its hook, a piggy bank that takes only coins, a child to play with them, and past her the tap toys.
 /// </summary>
 public static class SupermarketToyCorner
 {
@@ -44,18 +44,23 @@ public static class SupermarketToyCorner
     public const string PLAY_BALL_PATH = "Places/Supermarket/PlayBall";
     public const string PLAY_BALL_GUID = "d5a17c3e-86f2-4b09-9e4d-2c7b0f83a6e1";
     public const string KID = "Toy Corner Kid";
+    public const float BAG_HOOK_HEIGHT = 2.3f;
     public const float PIGGY_X = FLOUR_X - 1.6f;
     public const float KID_X = PIGGY_X - 1.6f;
     public const float PIGGY_SLOT_HEIGHT = 0.72f;
     public const string PIGGY = "Piggy Bank";
     public const string PIGGY_SLOT = "Piggy Bank Slot";
     public const string TOY_COIN = "Toy Coin";
+    public const string BAG = "Shopping Bag";
+    public const string BAG_HOOK = "Bag Hook";
 
     /// <summary>The label the piggy bank's slot asks of what goes in: the coins.</summary>
     public const string COIN_LABEL = "coin";
     public const int KID_ID = 250_903;
 
     private const string BALL_CUP_GUID = "c7e05a92-3b4d-4f16-8a2e-95d1b6f0c384";
+    private const string BAG_GUID = "5b1e8d3f-a640-4c97-8e2b-d03f6a9c71e5";
+    private const string BAG_HOOK_GUID = "f8c24a06-3d9e-4b51-a7f3-62e0b5d8c19a";
     private const string PIGGY_GUID = "61c8e4b2-9d07-4a3f-b5e6-0f2a7d93c418";
     private const string PIGGY_SLOT_GUID = "e24b9f63-58a1-4c0d-97e2-b3c6d1a84f05";
     private static readonly string[] s_toyCoinGuids = ["a9d36e14-2f7b-4c85-8e01-6b4f92c5d7a3", "47f0b2c9-e6d3-4a18-b95c-1d8e7a60f3b2"];
@@ -86,6 +91,7 @@ public static class SupermarketToyCorner
         Duck(new Vector2(DUCK_X, groundTop));
         LuckyDip(groundTop);
         Flour(new Vector2(FLOUR_X, groundTop));
+        Bag(groundTop);
         PiggyBank(groundTop);
         if (PlacePeople.Person(KID, KID_GUID, KID_ID, new Vector2(KID_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
@@ -204,6 +210,25 @@ public static class SupermarketToyCorner
         fixture.AddComponent<SpriteView>().Sprite = sprite;
         fixture.AddComponent<TrovSortingGroup>().SortingOrder = FIXTURE_ORDER;
         return fixture;
+    }
+
+    // A hook on the wall over the flour and a shopping bag that hangs itself on it when let go there.
+    private static void Bag(float groundTop)
+    {
+        var hookObject = PlaceFurniture.Furniture(BAG_HOOK, new Vector2(FLOUR_X, groundTop + BAG_HOOK_HEIGHT - 0.2f), PlaceFurniture.StandingSprite("supermarket/bag-hook", 40, 40, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 18f, ContentArt.Slate.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
+        ]));
+        PlaceFurniture.Area<LevelHangArea>(BAG_HOOK + " Area", hookObject, BAG_HOOK_GUID, new Vector2(0f, 0.2f), new Vector2(1f, 0.8f));
+        var bag = Thing<LevelSimpleHangableItem>(BAG, BAG_GUID, new Vector2(FLOUR_X + 0.78f, groundTop), PlaceFurniture.StandingSprite("supermarket/shopping-bag", 70, 90, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 62f), new Vector2(c.X, bottom - 86f), 4f, ContentArt.Leaf.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 16f, bottom - 62f), new Vector2(c.X, bottom - 86f), 4f, ContentArt.Leaf.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(64f, 60f), ContentArt.Leaf, 6f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.7f, height = 0.9f, offset = new Vector2(0f, 0.45f) });
+        var handler = bag.SceneObject.AddComponent<LevelHangHandler>();
+        handler.HangPoint = new Vector2(0f, 0.86f);
+        bag._hangHandler = handler;
     }
 
     // Its slot takes only coins, each with a clink: a duck or a star let go on it falls beside it.

@@ -271,7 +271,6 @@ internal static class NotYetPlaced
             "LevelSetAvatarMaskedDropAreaHandler",
             "LevelSimpleClothingSpawner",
             "LevelSimpleContainerWithScaleAnimation",
-            "LevelSimpleHangableItem",
             "LevelSimpleItemOnCharacter",
             "LevelSolveSecretOnDoorStateHandler",
             "LevelSolveSecretWithLabelOnDropAreaHandler",

@@ -187,6 +187,25 @@ public sealed class SupermarketToyCornerTests
     }
 
     [Fact]
+    public void The_shopping_bag_let_go_on_the_hook_hangs_there_and_is_carried_down_again()
+    {
+        using var t = LoadPlace(SupermarketScene.NAME, SupermarketToyCorner.FLOUR_X);
+        var bag = (LevelSimpleHangableItem)Item(SupermarketToyCorner.BAG);
+        var hook = Objects.Find(SupermarketToyCorner.BAG_HOOK + " Area")!.GetComponent<LevelHangArea>()!;
+        var aim = hook.MyGameShape!.GetWorldBounds().Center;
+
+        var floor = bag.Position2D.Y;
+
+        t.Carry(bag, () => new Vector2(aim.X, aim.Y));
+        Assert.Same(hook, bag._hangHandler!.CurrentArea);
+        Assert.True(bag.Position2D.Y > floor + 1f, $"the bag is at {bag.Position2D}, not up on the hook at {aim}");
+
+        t.Carry(bag, () => new Vector2(SupermarketToyCorner.FLOUR_X + 0.8f, floor + 0.6f));
+        Assert.True(bag.Position2D.Y < floor + 0.1f, $"the bag is at {bag.Position2D}, still up by the hook");
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
     public void The_piggy_bank_takes_a_coin_let_go_on_its_slot_with_a_clink_but_not_the_duck()
     {
         using var t = LoadPlace(SupermarketScene.NAME, (SupermarketToyCorner.DUCK_X + SupermarketToyCorner.PIGGY_X) / 2f);
