@@ -6,6 +6,7 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Mall;
 using Lumora.Content.Sound;
 using Trov;
+using Trov.Level;
 using Trov.SceneObjects;
 
 namespace Lumora.Content.Places.Supermarket;
@@ -108,9 +109,14 @@ public static class SupermarketAisles
         MallShelf.Build("Kitchen Aisle", new Vector2(KITCHEN_SHELF_X, groundTop), "68324176-0b8c-48af-ad0e-1323ab7d8732", "fa056b01-483e-4b5d-b7b2-d6a9df13ae7f", KitchenThings);
         var home = MallShelf.Build("Home Aisle", new Vector2(HOME_SHELF_X, groundTop), "1452a03a-5559-4ae1-86c1-edbdf9f54669", "5e6efb1f-3e55-4d48-827b-e96784fdb3cf", HomeThings);
         AddFoam(home[0]);
-        MallShelf.Build("Sports Aisle", new Vector2(SPORTS_SHELF_X, groundTop), "3a0a9a9c-5baa-4f16-8c30-dc02aef01d37", "607ca386-0801-4403-836a-ddbcd5c0a7d2", SportsThings);
+        AddSound<LevelClickSoundItemHandler>(home, "Coin", SupermarketSounds.COIN_CLINK);
+        home.First(t => t.Name == "Coin").AddComponent<LevelLabelHandler>().Label = SupermarketToyCorner.COIN_LABEL;
+        AddSound<LevelPickUpSoundItemHandler>(home, "Keychain", SupermarketSounds.KEYS_JINGLE);
+        var sports = MallShelf.Build("Sports Aisle", new Vector2(SPORTS_SHELF_X, groundTop), "3a0a9a9c-5baa-4f16-8c30-dc02aef01d37", "607ca386-0801-4403-836a-ddbcd5c0a7d2", SportsThings);
+        AddSound<LevelPointerDownSoundItemHandler>(sports, "Dice", SupermarketSounds.DICE_RATTLE);
         MallShelf.Build("Beauty Aisle", new Vector2(BEAUTY_SHELF_X, groundTop), "64b1efbb-2f8d-4a10-a0b1-2a9bbd2b4f5d", "acee250d-2583-4ceb-b364-d51625675a05", BeautyThings);
         SupermarketFruitStand.Build(groundTop);
+        SupermarketToyCorner.Build(groundTop);
         WelcomeChime(groundTop);
         if (PlacePeople.Person("Aisle Shopper", SHOPPER_GUID, SHOPPER_ID, new Vector2(SHOPPER_X, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
@@ -137,6 +143,10 @@ public static class SupermarketAisles
         sound._soundName = HeldPropSounds.SERVICE_BELL;
         sound._soundPlayer = chime.AddComponent<GameSoundPlayer>();
     }
+
+    // A tap, a press or a lift of the thing makes its own sound in place of the usual one.
+    private static void AddSound<T>(List<SceneObject> things, string name, string sound)
+        where T : LevelSoundItemHandlerBase, new() => things.First(t => t.Name == name).AddComponent<T>().SoundName = sound;
 
     // The extinguisher's white foam, which its handler switches on while a person sprays.
     private static void AddFoam(SceneObject extinguisher)

@@ -26,19 +26,20 @@ public static class SupermarketScene
     public const string HINT = "Fill the drone's basket! Pay with the card!";
     public const string HINT_KEY = "level_supermarket_hint";
 
-    private static readonly float[] s_windowXs = [-20f, -6f, 8f];
+    private static readonly float[] s_windowXs = [-50f, -35f, -20f, -6f, 8f];
 
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
         SupermarketGoods.RegisterTemplates();
+        SupermarketToyCorner.RegisterTemplates();
         SupermarketTruck.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - SupermarketAisles.WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - SupermarketAisles.WIDTH - SupermarketToyCorner.WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
@@ -62,6 +63,6 @@ public static class SupermarketScene
 
         // After an update resets the shop, what the child had brought stands boxed between the till and the delivery.
         PlaceResetBox.AddLocation(new Vector2(0.7f, GROUND_TOP + 1f));
-        World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH + SupermarketToyCorner.WIDTH, s_windowXs);
     }
 }

@@ -8,7 +8,7 @@ namespace Lumora.Tests.content.placement;
 /// <summary>
 /// What the game's scenes reach: every scene of the build list built headless, every template the game registers made,
 /// and from each component reached the components its code adds at run time and the tables it reads name
-/// (<c>AddComponent&lt;T&gt;</c> and <c>typeof(T)</c> in its source, followed through the plain classes it uses).
+/// (<c>AddComponent&lt;T&gt;</c> or another adder of its type argument, and <c>typeof(T)</c> in its source, followed through the plain classes it uses).
 /// </summary>
 internal sealed partial class PlacementReach
 {
@@ -100,6 +100,16 @@ internal sealed partial class PlacementReach
         Objects.DestroyImmediate(holder);
         reach.FollowCode(takenOut);
         reach._reachedNames.UnionWith(reach._reached.Select(r => r.Name));
+
+        // A kind's code runs in every thing made of a kind built on it, so a placed kind is met in its base kinds too.
+        foreach (var type in reach._reached)
+        {
+            for (var b = type.BaseType; b is not null && b != typeof(Component); b = b.BaseType)
+            {
+                reach._reachedNames.Add(b.Name);
+            }
+        }
+
         return reach;
     }
 
@@ -211,7 +221,8 @@ internal sealed partial class PlacementReach
     [GeneratedRegex(@"\b(?:class|record|struct)\s+([A-Z]\w*)")]
     private static partial Regex DeclarationPattern();
 
-    [GeneratedRegex(@"AddComponent<([A-Z]\w*)>|typeof\(([A-Z]\w*)\)")]
+    // AddComponent<T> (GetOrAddComponent<T> too), and the helpers that add a component of their type argument (AddStartAreaHandler<T>).
+    [GeneratedRegex(@"Add\w*<([A-Z]\w*)>|typeof\(([A-Z]\w*)\)")]
     private static partial Regex ComponentUsePattern();
 
     [GeneratedRegex(@"\b[A-Z]\w+\b")]
