@@ -164,9 +164,13 @@ public sealed class LevelContextualAnimationMenuTests
         var expected = LevelCAConfig.CreateAnimationName(slot.Handler!, slot.Config!);
         var camera = Camera.Main!;
         var body = tomo.MyGameShape!.GetWorldBounds().Center;
-        var drop = overPerson ? new Vector2(body.X, body.Y) : new Vector2(body.X + 5f, body.Y + 3f);
         var start = StartupDriver.CenterOf(slot.SceneObject);
-        var end = camera.WorldToScreenPoint(new Vector3(drop, 0f));
+        // Off the person, the let-go is somewhere above or below the panel, wherever the menu came to stand: a finger
+        // still beside the panel is swiping its pages.
+        Vector2 ScreenOf(Vector2 world) => camera.WorldToScreenPoint(new Vector3(world, 0f));
+        var end = overPerson ? ScreenOf(new Vector2(body.X, body.Y))
+            : ((Vector2[])[new(5f, 3f), new(-5f, 3f), new(5f, -3f), new(-5f, -3f)]).Select(offset => ScreenOf(new Vector2(body.X, body.Y) + offset))
+                .First(point => menu.IsAbovePanel(point) || menu.IsBelowPanel(point));
 
         t.Backend.PointerDown(start);
         t.Frames();
