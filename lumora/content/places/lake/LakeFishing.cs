@@ -67,9 +67,9 @@ public static class LakeFishing
         Catch<LevelItem>(GOLDFISH_PATH, GOLDFISH_GUID, ContentArt.Lemon, tintable: false);
         PlaceKit.RegisterItem<LevelItem>(BOOT_PATH, BOOT_GUID, 56, 60, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 34f), new Vector2(30f, 52f), ContentArt.Cocoa, 6f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(30f, 52f), ContentArt.Cocoa, 6f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 9f), new Vector2(50f, 18f), ContentArt.Cocoa.Darken(0.1f), 8f)),
-        ], (root, _) => HangAnywhere(root));
+        ], (root, _) => root.GetComponent<CShape>()!.cShapeModel = BootOutline());
         Resources.Register(LevelFishingRodBaitAltTargets.RESOURCE_PATH, new LevelFishingRodBaitAltTargets
         {
             targets = [new PDPrefabReference { prefabGuid = GOLDFISH_GUID }, new PDPrefabReference { prefabGuid = BOOT_GUID }],
@@ -98,7 +98,6 @@ public static class LakeFishing
         VectorShape.Circle(new Vector2(c.X + 22f, bottom - 24f), 3.5f, ContentArt.Ink) with { OutlineWidth = 0f },
     ], (root, _) =>
     {
-        HangAnywhere(root);
         if (tintable)
         {
             root.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = root.GetComponent<SpriteView>();
@@ -109,10 +108,20 @@ public static class LakeFishing
         root.AddComponent<LevelFishingRodTargetItemHandler>()._baitPoint = nose.Transform;
     });
 
-    // A catch hangs turned head down from its base, then lies flat once taken: a square round its base holds the
-    // picture either way, so the finger finds it where it is drawn.
-    private static void HangAnywhere(SceneObject root) =>
-        root.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.8f };
+    // The boot's leg and sole, as drawn (units up from its base, the outline's width included). Its hit shape turns
+    // with it as it hangs head down and lies flat again, so the finger finds the boot on its picture and the worm it
+    // hangs from wherever the boot leaves the worm showing.
+    private static CShapeModel BootOutline()
+    {
+        var model = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
+        model.SetCustomPolygon([
+        [
+            new(-0.21f, -0.02f), new(0.33f, -0.02f), new(0.33f, 0.2f), new(0.17f, 0.2f),
+            new(0.17f, 0.62f), new(-0.17f, 0.62f), new(-0.17f, 0.06f), new(-0.21f, 0.06f),
+        ]
+        ]);
+        return model;
+    }
 
     private static LevelWaterArea Water(float groundTop)
     {

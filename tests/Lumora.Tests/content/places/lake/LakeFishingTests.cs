@@ -12,12 +12,18 @@ public sealed class LakeFishingTests
 {
     private const int CAST_FRAMES = 400;
 
-    [Fact]
-    public void A_tap_casts_the_rod_a_catch_bites_and_the_next_tap_pulls_it_out_to_take_to_the_basket()
+    // Each catch the worm can bring, named outright rather than left to the worm's draw.
+    [Theory]
+    [InlineData(LakeFishing.FISH_GUID)]
+    [InlineData(LakeFishing.GOLDFISH_GUID)]
+    [InlineData(LakeFishing.BOOT_GUID)]
+    public void A_tap_casts_the_rod_a_catch_bites_and_the_next_tap_pulls_it_out_to_take_to_the_basket(string catchGuid)
     {
         using var t = LoadPlace(LakeScene.NAME, LakeFishing.ROD_X + 1f);
         var rod = Objects.FindFirst<LevelFishingRod>()!;
         var worm = (LevelFishingRodBait)Item(LakeFishing.WORM_NAME);
+        worm._useAltTargets = false;
+        worm._targetPrefab = new PDPrefabReference { prefabGuid = catchGuid };
         Assert.Equal(LevelFishingRod.StateType.Idle, rod.CurrentState);
 
         TapRod(t, rod);
@@ -28,7 +34,7 @@ public sealed class LakeFishingTests
         Assert.True(RunUntil(t, () => rod.CurrentState == LevelFishingRod.StateType.IdleFishing, CAST_FRAMES));
         var caught = worm.TargetDropArea!.GetFirstChildItem();
         Assert.NotNull(caught);
-        Assert.Contains(caught!.GetComponent<PDPrefab>()!.PrefabGuid, new[] { LakeFishing.FISH_GUID, LakeFishing.GOLDFISH_GUID, LakeFishing.BOOT_GUID });
+        Assert.Equal(catchGuid, caught!.GetComponent<PDPrefab>()!.PrefabGuid);
         Assert.False(caught.Enabled);
 
         TapRod(t, rod);
@@ -37,9 +43,16 @@ public sealed class LakeFishingTests
         Assert.True(caught.Enabled);
         Assert.True(worm.Enabled);
 
-        // Taken where it hangs, as the child sees it, and carried to the basket.
-        var basket = Objects.Find("Fish Basket Inside")!;
+        // Taken where it hangs, as the child sees it, while the worm's ball showing below it is still the worm's.
         t.AssertPressedWhereDrawn(caught);
+        var wormShowing = PointerGestures.ToScreen(new Vector2(worm.Transform.Position.X, worm.Transform.Position.Y + 0.015f));
+        t.Backend.PointerDown(wormShowing);
+        t.Frames();
+        Assert.Same(worm.SceneObject, PointerGestures.PressedReceiver(out _));
+        t.Backend.PointerUp();
+        t.Frames(20);
+
+        var basket = Objects.Find("Fish Basket Inside")!;
         t.Carry(caught, () => new Vector2(basket.Transform.Position.X, basket.Transform.Position.Y + 0.3f));
         Assert.Same(basket.Transform, caught.Transform.Parent);
         Assert.Empty(t.Errors);
