@@ -58,9 +58,14 @@ public sealed class SpeechMenuPlacementTests
         var speakers = toddler
             ? Objects.FindAll<LevelToddler>().Select(b => (Item: (LevelItem)b, b.SceneObject))
             : Objects.FindAll<LevelCharacter>().Select(c => (Item: (LevelItem)c, c.SceneObject));
-        var speaker = speakers.Where(s => s.SceneObject.ActiveInHierarchy).Select(s => s.Item)
-            .OrderBy(s => MathF.Abs(PointerGestures.ToScreen(s.Position2D).X - 640f)).First();
-        t.Click(PointerGestures.ToScreen(speaker.Position2D + new Vector2(0f, toddler ? 0.5f : 1f)));
+        var speaker = speakers.Where(s => s.SceneObject.ActiveInHierarchy).Select(s => s.Item).OrderBy(s => s.Position2D.X).First();
+
+        // The view goes to her as a child's swipe would take it, and the tap lands where she is drawn.
+        Trov.GameCamera.Current!.FocusOnXPosition(speaker.Position2D.X);
+        t.Frames(2);
+        var drawn = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(speaker.Position2D + new Vector2(0f, toddler ? 0.5f : 1f), 0f));
+        Assert.InRange(drawn.X, 0f, 1280f);
+        t.Click(new Vector2(drawn.X, drawn.Y));
         game.Seconds(1f);
 
         var button = Objects.FindFirst<AvatarSpeechUIToggleMenuButton>(includeInactive: true)!.SceneObject;
