@@ -168,6 +168,8 @@ public static class GameSounds
 
         // A tooltip popping in: a light pair of notes.
         (Game.Store.StoreTweenToolipHandle.SOUND_NAME, () => Notes(Game.Store.StoreTweenToolipHandle.SOUND_NAME, EFFECT_VOLUME, (0f, E5, 0.08f), (0.06f, G5, 0.12f))),
+        // A phrase given to a person to say: a short upward pair, like a voice rising to speak.
+        (Trov.ContextualAnimation.AvatarSpeechUIMenu.SAY_SOUND, () => Notes(Trov.ContextualAnimation.AvatarSpeechUIMenu.SAY_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.05f, E5, 0.1f))),
 
         // Picking a thing up: the bigger the thing, the lower the note.
         (TrovGameLevelUtils.PICKUP_SMALL_ITEM, () => Notes(TrovGameLevelUtils.PICKUP_SMALL_ITEM, EFFECT_VOLUME, (0f, E5, 0.08f))),

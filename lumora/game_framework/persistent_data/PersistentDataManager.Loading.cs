@@ -47,7 +47,8 @@ public sealed partial class PersistentDataManager
     /// <summary>The "Prefabs" member: per template guid, the scene-data text of each instance spawned during play, in ordinal order.</summary>
     private static void GatherPrefabsData(List<PDPrefab> spawned, Dictionary<string, List<string>> into)
     {
-        var prefabs = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        // Each template's instances in the order they stand in the scene, the templates in the order first met: a level
+        // loaded from its file spawns them in that order, so an unchanged level writes the same file again.
         foreach (var instance in spawned)
         {
             if (string.IsNullOrEmpty(instance.PrefabGuid))
@@ -56,20 +57,13 @@ public sealed partial class PersistentDataManager
                 continue;
             }
 
-            if (!prefabs.TryGetValue(instance.PrefabGuid, out var instances))
+            if (!into.TryGetValue(instance.PrefabGuid, out var instances))
             {
-                prefabs[instance.PrefabGuid] = instances = new List<string>();
+                into[instance.PrefabGuid] = instances = new List<string>();
             }
 
             instance.EnsureSceneObjectGuids(considerMultiplayer: true);
             instances.Add(instance.GetSceneObjectsData());
-        }
-
-        foreach (var prefabGuid in prefabs.Keys.Order(StringComparer.Ordinal))
-        {
-            var instances = prefabs[prefabGuid];
-            instances.Sort(StringComparer.Ordinal);
-            into[prefabGuid] = instances;
         }
     }
 

@@ -34,6 +34,7 @@ public static class DaycareScene
     {
         DaycareWardrobe.Register();
         DaycareSnackTrade.Register();
+        PlacePeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -51,6 +52,7 @@ public static class DaycareScene
             DaycareNurseryPlaces.Build(GROUND_TOP);
             DaycarePlayground.Build(GROUND_TOP);
             DaycareSmallThings.Build(GROUND_TOP);
+            DaycareCaregiver.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);

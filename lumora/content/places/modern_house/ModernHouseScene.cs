@@ -51,7 +51,6 @@ public static class ModernHouseScene
         CraftingCorner.RegisterTemplates();
         RoomPetCare.RegisterTemplates();
         PlacingCorner.RegisterTemplates();
-        SpeechMenu.RegisterTemplates();
         PlayFountainSplash.RegisterTemplate();
         PlaceClothes.Register();
         RoomGardenAndBath.RegisterTemplates();
@@ -103,7 +102,6 @@ public static class ModernHouseScene
         BathAndStove.Build(ParkScene.GROUND_TOP);
         Wearables.BuildRoom(ParkScene.GROUND_TOP);
         ThrowToys.BuildRoom(ParkScene.GROUND_TOP);
-        SpeechMenu.Build(canvas);
         DragActions.Build(ParkScene.GROUND_TOP);
         ExtraAnimations.Build(ParkScene.GROUND_TOP);
         Nursery.Build(ParkScene.GROUND_TOP);

@@ -139,6 +139,9 @@ public static class PlaceAnimationMenu
         menu.MainThumbSource = handler => PlayArt($"ui/ca-menu-main-{handler.GetFolderName()}", (int)(BUTTON_SIZE * 0.7f), ContentArt.Coral);
         menu.CategoryThumbSource = CategoryIcon;
         PlaceAnimationsItemHandler.AddToBall(Objects.Find("Lemon Ball"));
+
+        // Whoever can be picked for an animation can also be given something to say.
+        SpeechMenu.Build(canvas);
         return menu;
     }
 

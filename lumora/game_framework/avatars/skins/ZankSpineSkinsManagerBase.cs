@@ -376,6 +376,28 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
         }
     }
 
+    /// <summary>The tint key of a person's face glasses.</summary>
+    public const int FACE_GLASSES_SUT_KEY = 3;
+
+    private const string RAISED_GLASSES_PREFIX = "Avatar_Spine_Glasses";
+    private const string RAISED_GLASSES_SUFFIX = "_Up";
+
+    // The glasses pushed up onto the head are a level person's pose only; anywhere else (the maker, a picture) they are worn down.
+    private void DropRaisedGlassesMaterial()
+    {
+        if (AvatarSpineCustomMaterials.For(GetComponent<RigMeshView>()) is not { } copies)
+        {
+            return;
+        }
+
+        var raised = copies.Copies.Keys.FirstOrDefault(page => AvatarSpineUtils.GetOriginalMaterial(page).Name is var name &&
+            name.StartsWith(RAISED_GLASSES_PREFIX, StringComparison.Ordinal) && name.EndsWith(RAISED_GLASSES_SUFFIX, StringComparison.Ordinal));
+        if (raised is not null)
+        {
+            copies.Remove(raised);
+        }
+    }
+
     private bool AddSUTSkin(int categoryType, string skinName, SkinMaterialConfig config, (Color A, Color B) colors, bool isRecursiveCall)
     {
         _sutInitGradientMaterial ??= m => SUTInitMaterial(m, true);
@@ -399,6 +421,11 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
             TrovUtils.LogErrorWithInfo($"Skin not found! (SUT) skinName[{skinName}]!", this);
             AddDefaultInstead(categoryType, false);
             return false;
+        }
+
+        if (key == FACE_GLASSES_SUT_KEY && Transform.Parent is { } parent && parent.SceneObject.GetComponent<LevelCharacter>() is null)
+        {
+            DropRaisedGlassesMaterial();
         }
 
         foreach (var material in materials)

@@ -19,6 +19,7 @@ public class AvatarSpeechUIMenu : Component
     public const string USER_DATA_KEY_PREFIX = "Zank_AvatarSpeech_UserData_";
     public const string RECENT = "Recent";
     public const int MAX_RECENT = 21;
+    public const string SAY_SOUND = "Claim_Button";
 
     public SceneObject? _content;
     public Transform? _textItemsParent;
@@ -192,7 +193,7 @@ public class AvatarSpeechUIMenu : Component
             return;
         }
 
-        SoundManager.Instance?.Play("Claim_Button");
+        SoundManager.Instance?.Play(SAY_SOUND);
         _userData?.AddRecent(item.id);
         _target!.DoSpeech(item, true);
         if (_currentSubcategory == RECENT)

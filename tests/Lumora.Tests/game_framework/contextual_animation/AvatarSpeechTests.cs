@@ -224,7 +224,6 @@ public sealed class AvatarSpeechTests
             Lumora.Tests.content.places.shared.PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             var canvas = SceneUi.CreateCanvas();
             PlacePeople.Build(ParkScene.GROUND_TOP, canvas);
-            SpeechMenu.Build(canvas);
         });
         SpeechMenu.RegisterTemplates();
         t.Engine.Scenes.LoadImmediate("SpeechTrial");

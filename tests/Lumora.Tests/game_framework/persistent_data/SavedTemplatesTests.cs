@@ -83,6 +83,24 @@ public sealed class SavedTemplatesTests
     }
 
     [Fact]
+    public void Spawned_instances_are_saved_in_the_order_they_stand_in_the_scene_and_their_templates_in_the_order_first_met()
+    {
+        using var t = TestEngine.Create();
+        SavedScenes.Start(t, (ROOM, BuildRoom), (HOME, () => { }));
+        var first = PDUtils.Spawn(TestTemplates.BALL_GUID, new Vector2(1f, 1f), null, null, multiplayerGuid: false)!;
+        PDUtils.Spawn(TestTemplates.BOX_GUID, new Vector2(2f, 1f), null, null, multiplayerGuid: false);
+        var second = PDUtils.Spawn(TestTemplates.BALL_GUID, new Vector2(3f, 1f), null, null, multiplayerGuid: false)!;
+
+        SavedScenes.Enter(t, HOME);
+        var file = JObject.Parse(File.ReadAllText(Directory.GetFiles(t.DataFolder, ROOM, SearchOption.AllDirectories).Single()));
+        var prefabs = (JObject)file["Prefabs"]!;
+        Assert.Equal([TestTemplates.BALL_GUID, TestTemplates.BOX_GUID], prefabs.Properties().Select(p => p.Name));
+        var balls = prefabs[TestTemplates.BALL_GUID]!.Select(i => (string)JObject.Parse((string)i!)["sceneObjects"]![0]!).ToList();
+        Assert.Equal([first.SceneObjects[0]!.SceneGuid, second.SceneObjects[0]!.SceneGuid], balls);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_pack_spawned_during_play_leaves_only_its_contents_each_saved_as_its_own_instance()
     {
         using var t = TestEngine.Create();

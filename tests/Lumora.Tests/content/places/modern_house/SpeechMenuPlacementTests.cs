@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.Ui;
+using Lumora.Content.Places.Daycare;
+using Lumora.Content.Places.Mall;
 using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
+using Trov.Level;
 
 namespace Lumora.Tests.content.places.modern_house;
 
@@ -34,6 +38,51 @@ public sealed class SpeechMenuPlacementTests
         Assert.All(thumbs, thumb => Assert.False(Overlap(thumb, speech), $"picture {thumb} under the button {speech}"));
         var menuTop = thumbs.Max(b => b.Max.Y);
         Assert.Equal(above, speech.Min.Y > menuTop);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// Entered from home by the map, a person tapped gets the speech button; its panel's first phrase, tapped, is said
+    /// over her head. A toddler is no speaker: tapped, she brings no speech button.
+    /// </summary>
+    [Theory]
+    [InlineData("park", false)]
+    [InlineData("mall", false)]
+    [InlineData("daycare", false)]
+    [InlineData("daycare", true)]
+    public void A_person_tapped_in_a_place_says_a_phrase_from_the_speech_panel_and_a_toddler_brings_no_panel(string place, bool toddler)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(place switch { "park" => ParkScene.NAME, "mall" => MallScene.NAME, _ => DaycareScene.NAME });
+        var speakers = toddler
+            ? Objects.FindAll<LevelToddler>().Select(b => (Item: (LevelItem)b, b.SceneObject))
+            : Objects.FindAll<LevelCharacter>().Select(c => (Item: (LevelItem)c, c.SceneObject));
+        var speaker = speakers.Where(s => s.SceneObject.ActiveInHierarchy).Select(s => s.Item).OrderBy(s => s.Position2D.X).First();
+
+        // The view goes to her as a child's swipe would take it, and the tap lands where she is drawn.
+        Trov.GameCamera.Current!.FocusOnXPosition(speaker.Position2D.X);
+        t.Frames(2);
+        var drawn = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(speaker.Position2D + new Vector2(0f, toddler ? 0.5f : 1f), 0f));
+        Assert.InRange(drawn.X, 0f, 1280f);
+        t.Click(new Vector2(drawn.X, drawn.Y));
+        game.Seconds(1f);
+
+        var button = Objects.FindFirst<AvatarSpeechUIToggleMenuButton>(includeInactive: true)!.SceneObject;
+        Assert.Equal(!toddler, button.ActiveInHierarchy);
+        if (!toddler)
+        {
+            t.Click(StartupDriver.CenterOf(button));
+            var menu = Objects.FindFirst<AvatarSpeechUIMenu>()!;
+            Assert.True(menu.IsOpen, "the panel opens");
+            var first = Objects.FindAll<AvatarSpeechUITextItem>().First(r => r.SceneObject.ActiveInHierarchy);
+            t.Click(StartupDriver.CenterOf(first.SceneObject));
+            t.Frames(2);
+            var bubble = speaker.GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!;
+            Assert.True(bubble.SceneObject.ActiveInHierarchy);
+            Assert.Equal(first.Config!.GetTextForCurrentLangauge(), bubble.ShownText);
+        }
+
         Assert.Empty(game.Errors);
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Ui;
 
-namespace Lumora.Content.Places.ModernHouse;
+namespace Lumora.Content;
 
 /// <summary>
 /// Lifts the speech button and its panel above the animation menu when the screen is too narrow for both side by side

@@ -8,10 +8,10 @@ using KelmCore;
 using Trov;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content.Places.ModernHouse;
+namespace Lumora.Content;
 
 /// <summary>
-/// The room's speech button and phrase list, bottom right, and the bubble people speak in. The button shows while a
+/// A place's speech button and phrase list, bottom right, and the bubble people speak in. The button shows while a
 /// person is selected; a tapped phrase is said over the person's head.
 /// </summary>
 public static class SpeechMenu
@@ -56,6 +56,12 @@ public static class SpeechMenu
 
     public static AvatarSpeechUIMenu Build(SceneObject canvas)
     {
+        // Every place with people builds the menu, also a place registered on its own.
+        if (TemplateRegistry.Find(AvatarSpeechUITextBubble.TEMPLATE_PATH) is null)
+        {
+            RegisterTemplates();
+        }
+
         var root = new SceneObject("Speech Menu", canvas.Transform);
         var rootRect = root.AddComponent<UiRect>()!;
         rootRect.AnchorMin = Vector2.Zero;
