@@ -17,7 +17,7 @@ public static class LakeShore
     public const float PADDLE_RACK_X = -5f;
     public const float KAYAK_RACK_X = -8.6f;
     public const float KAYAK_X = -8.6f;
-    public const float PADDLEBOARD_RACK_X = -11f;
+    public const float PADDLEBOARD_RACK_X = -11.2f;
     public const float RACK_HEIGHT = 1.2f;
     public const string BASKET_GUID = "123b9b3c-aa10-46c8-b567-007c50ddb720";
     public const string PADDLE_RACK_GUID = "e80f9f5e-bdeb-4d07-abbf-3dd52c205d1c";
