@@ -9,8 +9,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Lake;
 
 /// <summary>
-/// The lake's shore: a paddle rack and a kayak rack that each hold only their own boat gear, the paddle and the kayak,
-/// a basket for the catch, and two hiding places of the treetop hunt.
+/// The lake's shore: a paddleboard rack, a kayak rack and a paddle rack that each hold only their own boat gear, a basket for the catch, and two hiding places of the treetop hunt.
 /// </summary>
 public static class LakeShore
 {
@@ -18,14 +17,18 @@ public static class LakeShore
     public const float PADDLE_RACK_X = -5f;
     public const float KAYAK_RACK_X = -8.6f;
     public const float KAYAK_X = -8.6f;
+    public const float PADDLEBOARD_RACK_X = -11.2f;
     public const float RACK_HEIGHT = 1.2f;
     public const string BASKET_GUID = "123b9b3c-aa10-46c8-b567-007c50ddb720";
     public const string PADDLE_RACK_GUID = "e80f9f5e-bdeb-4d07-abbf-3dd52c205d1c";
     public const string KAYAK_RACK_GUID = "78ac88a4-dd4a-48c9-b7d1-aabc1f2c9d7e";
     public const string PADDLE_GUID = "5e5a694b-4401-43ec-982c-c063a2ac1ecd";
     public const string KAYAK_GUID = "d51b44e5-7dff-45b6-8fbb-a17c79a1052d";
+    public const string PADDLEBOARD_RACK_GUID = "642a585d-dbfa-42a1-9fa6-8f4a91cb4e6b";
+    public const string PADDLEBOARD_GUID = "679ef98e-811f-489e-b481-2985aaed2d52";
     public const string PADDLE_NAME = "Paddle";
     public const string KAYAK_NAME = "Kayak";
+    public const string PADDLEBOARD_NAME = "Paddleboard";
 
     /// <summary>The treetop hunt's hiding places here: by the racks, and by the basket.</summary>
     public static readonly float[] HuntSpawnerXs = [-6.8f, -1.4f];
@@ -49,6 +52,15 @@ public static class LakeShore
             VectorShape.Ellipse(new Vector2(c.X, bottom - 38f), new Vector2(70f, 12f), ContentArt.Ink.Lighten(0.2f)) with { OutlineWidth = 0f },
         ]);
         kayak.SceneObject.AddComponent<LevelLakeHangedItemHandler>()._campsiteHangedItemType = LakeHangedItemType.Kayak;
+        var boardRack = Rack("Paddleboard Rack", PADDLEBOARD_RACK_X, groundTop, PADDLEBOARD_RACK_GUID, LakeHangedItemType.Paddleboard, 1.5f);
+        var boardObject = new SceneObject(PADDLEBOARD_NAME, boardRack.Transform);
+        boardObject.AddComponent<PDSceneObject>().SetSceneGuid(PADDLEBOARD_GUID);
+        var board = PlaceKit.Dress<LevelItem>(boardObject, "lake/paddleboard", 140, 30, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(134f, 22f), ContentArt.Teal, 11f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(90f, 6f), ContentArt.Cream) with { OutlineWidth = 0f },
+        ]);
+        board.SceneObject.AddComponent<LevelLakeHangedItemHandler>()._campsiteHangedItemType = LakeHangedItemType.Paddleboard;
         for (var i = 0; i < Treetop.TreetopHuntData.LakeSpawnerIds.Length; i++)
         {
             Treetop.TreetopHuntData.Spawner(Treetop.TreetopHuntData.LakeSpawnerIds[i], new Vector2(HuntSpawnerXs[i], groundTop));

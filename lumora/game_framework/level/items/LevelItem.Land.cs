@@ -357,7 +357,7 @@ public partial class LevelItem
         return new Vector2(world.X, world.Y);
     }
 
-    private static Vector2 ToLocal(Transform space, Vector2 world)
+    protected static Vector2 ToLocal(Transform space, Vector2 world)
     {
         var local = space.InverseTransformPoint(new Vector3(world, 0f));
         return new Vector2(local.X, local.Y);

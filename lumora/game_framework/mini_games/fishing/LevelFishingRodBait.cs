@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Resources;
+using Engine.Tweening;
 using Trov.Level.Water;
+using Trov.Multiplayer;
 using Trov.PersistentData;
 
 namespace Trov.Level;
@@ -10,6 +12,7 @@ namespace Trov.Level;
 public class LevelFishingRodBait : LevelItem
 {
     public const float ALT_TARGET_CHANCE = 0.75f;
+    public const float LINE_LAND_SECONDS = 0.1f;
 
     public bool _useAltTargets;
     public Transform? _hangPoint;
@@ -67,6 +70,23 @@ public class LevelFishingRodBait : LevelItem
         var hang = _hangPoint?.Position ?? Transform.Position;
         var bait = Transform.Position;
         return new Vector2(hang.Y - bait.Y, hang.X - bait.X);
+    }
+
+    /// <summary>
+    /// Onto a line the bait slides straight to its hanging place, quickly and without a hop, and tells the other
+    /// devices where it hangs; anywhere else it lands as any item does.
+    /// </summary>
+    public override void TweenToProperPositionOnDropArea(Vector2 position, LevelDropArea dropArea, bool useJumpTween, Vector2? overrideDestination)
+    {
+        if (dropArea is not LevelFishingRodBaitArea line || Transform.Parent != line.Transform)
+        {
+            base.TweenToProperPositionOnDropArea(position, dropArea, useJumpTween, overrideDestination);
+            return;
+        }
+
+        var local = overrideDestination ?? ToLocal(line.Transform, line.GetBaitDropPosition(this));
+        Multiplayer_TryDropOnDropArea(line, MPItemDropAreaEventType.Tween, local);
+        Tweens.MoveLocal(Transform, new Vector3(local, 0f), LINE_LAND_SECONDS).OnStep((_, p) => OnEndDragTweenUpdate(p)).OnDone(() => OnEndLand());
     }
 
     /// <summary>What the bait does to its catch; the plain bait does nothing.</summary>

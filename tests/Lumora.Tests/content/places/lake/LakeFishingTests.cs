@@ -99,6 +99,15 @@ public sealed class LakeFishingTests
         Assert.False(paddleRack.CanConsumeItem(kayak));
         DragAndRelease(t, paddle, new Vector2(paddleRack.Transform.Position.X, paddleRack.Transform.Position.Y));
         Assert.Same(paddleRack.Transform, paddle.Transform.Parent);
+
+        var board = Item(LakeShore.PADDLEBOARD_NAME);
+        var boardRack = Objects.Find("Paddleboard Rack Bar")!.GetComponent<LevelLakeHangerArea>()!;
+        Assert.Same(boardRack.Transform, board.Transform.Parent);
+        Assert.False(boardRack.CanConsumeItem(paddle));
+        DragAndRelease(t, board, new Vector2(LakeShore.PADDLE_RACK_X + 2f, LakeScene.GROUND_TOP));
+        Assert.False(paddleRack.CanConsumeItem(board));
+        DragAndRelease(t, board, new Vector2(boardRack.Transform.Position.X, boardRack.Transform.Position.Y));
+        Assert.Same(boardRack.Transform, board.Transform.Parent);
         Assert.Empty(t.Errors);
     }
 

@@ -232,9 +232,9 @@ public sealed class MallArcadeLeftWingTests
         t.Frames(2);
     }
 
-    private static void PressPlay(TestEngine t, LevelTurtleSimonGame simon) => t.Click(PointerGestures.ToScreen(Middle(simon._playButton!.SceneObject)), 2);
+    internal static void PressPlay(TestEngine t, LevelTurtleSimonGame simon) => t.Click(PointerGestures.ToScreen(Middle(simon._playButton!.SceneObject)), 2);
 
-    private static void PressButton(TestEngine t, LevelTurtleSimonGame simon, int index) =>
+    internal static void PressButton(TestEngine t, LevelTurtleSimonGame simon, int index) =>
         t.Click(PointerGestures.ToScreen(Middle(simon._simonGameButtons[index].SceneObject)), 25);
 
     private static void Hold(TestEngine t, Game.Level.LevelButton button, Func<bool> until)
