@@ -21,6 +21,9 @@ public static class BeachVolleyball
 
     private const float REACH = 1.2f;
 
+    // Each player stands toward the back of the mat, leaving its middle free for a friend let go there.
+    private const float PLAYER_OFFSET = 0.75f;
+
     // Left team nearest the net first, then the right team.
     private static readonly (string Name, string Guid, float X, bool IsLeftTeam)[] s_mats =
     [
@@ -53,7 +56,8 @@ public static class BeachVolleyball
         {
             var (name, guid, id, hair, shirt) = s_players[i];
             var mat = mats[i];
-            if (PlacePeople.Person(name, guid, id, new Vector2(mat.Transform.Position.X, groundTop)) is not { } person)
+            var back = s_mats[i].IsLeftTeam ? -PLAYER_OFFSET : PLAYER_OFFSET;
+            if (PlacePeople.Person(name, guid, id, new Vector2(mat.Transform.Position.X + back, groundTop)) is not { } person)
             {
                 continue;
             }

@@ -30,7 +30,9 @@ public static class RoomLittleOnes
 
     /// <summary>The toddler's toys lie past the play corner, where nothing else lies.</summary>
     public const float TOYS_X = RoomPlayCorner.MIRROR_X + 1.6f;
-    public const float BITE_TOY_X = PlacePeople.BED_BABY_X + 0.9f;
+
+    /// <summary>By the baby's bed, clear of the folded hat lying further right.</summary>
+    public const float BITE_TOY_X = PlacePeople.BED_BABY_X + 0.55f;
 
     private const float TRAY_WIDTH = 0.6f;
 

@@ -15,7 +15,7 @@ namespace Trov.Avatars;
 public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILevelCanRest, ILevelHasMouth
 {
     /// <summary>How far above a seat a small being let go with its feet over it still sits down on it, in world units.</summary>
-    public const float FEET_ABOVE_SEAT_REACH = 0.5f;
+    public const float FEET_ABOVE_SEAT_REACH = 0.8f;
 
     public const float SIT_TWEEN_SECONDS = 0.3f;
 
