@@ -37,6 +37,8 @@ public static class HubContent
     private const float EDGE = 6f;
     private const float FOOTER_CORNER = 48f;
     private const int HEADER_TEXT_SIZE = 40;
+    private const float HEADER_TEXT_TABLET_DROP = 280f;
+    private const float HEADER_TEXT_TABLET_WIDEN = 400f;
     private const string PLAY_SKELETON_PATH = "Skeletons/HubButton/HubButton";
     private const string PLAY_PICTURE_REGION = "GameHomePlayButton/cream";
 
@@ -96,7 +98,7 @@ public static class HubContent
         return hub;
     }
 
-    /// <summary>The catalogue's text under <paramref name="textKey"/>, in the middle of the header, above home's top bar's gap.</summary>
+    /// <summary>The catalogue's text under <paramref name="textKey"/>, in the middle of the header, in home's top bar's gap.</summary>
     private static void HeaderText(SceneObject header, string textKey)
     {
         var box = new SceneObject("HeaderText", header.Transform);
@@ -104,6 +106,10 @@ public static class HubContent
         rect.AnchorMin = new Vector2(0.3f, 0f);
         rect.AnchorMax = new Vector2(0.7f, 1f);
         rect.SizeDelta = Vector2.Zero;
+        // On a tablet's shape home's top bar spans the header, so the text goes down into the open sky below the title.
+        // ... and takes the width there, as a turned right-to-left text must stay on one line to read in order.
+        box.AddComponent<AFCPositionToScreen>()!.SetValues(new Vector2(0f, -HEADER_TEXT_TABLET_DROP), Vector2.Zero, Vector2.Zero);
+        box.AddComponent<AFCSizeDeltaToScreen>()!.SetValues(new Vector2(HEADER_TEXT_TABLET_WIDEN, 0f), Vector2.Zero, Vector2.Zero);
         StartupUi.OutlinedLabel(box, string.Empty, HEADER_TEXT_SIZE);
 
         // The outline is the same text drawn behind: each copy fetches it.
