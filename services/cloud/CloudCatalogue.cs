@@ -36,7 +36,7 @@ public sealed class CloudCatalogue
             "en": { "af_hub_hello": "Hello from the cloud!" },
             "ar": { "af_hub_hello": "مرحبا من السحابة!" },
             "he": { "af_hub_hello": "שלום מהענן!" },
-            "th": { "af_hub_hello": "สวัสดีจากก้อนเมฆ!" }
+            "th": { "af_hub_hello": "สวัสดีจากก้อนเมฆ" }
           },
           "localization_audios": {},
           "ActionBar": { "label": "RemoteHub", "async_operations_timeout": 3, "download_priority": 0, "allow_load_before_audio_ready": "1" }

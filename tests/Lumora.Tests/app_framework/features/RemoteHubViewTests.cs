@@ -45,7 +45,7 @@ public sealed class RemoteHubViewTests : IDisposable
     [Theory]
     [InlineData("en-GB", "Hello from the cloud!")]
     [InlineData("he-IL", "!ןנעהמ םולש")]
-    [InlineData("th-TH", "สวัสดีจากก้อนเมฆ!")]
+    [InlineData("th-TH", "สวัสดีจากก้อนเมฆ")] // the Thai font has Thai letters only: the sample leaves out Latin marks
     [InlineData("fr-FR", "Hello from the cloud!")] // a language the catalogue lacks gets its English
     public void The_sample_hubs_header_greets_in_the_players_language_fitted_to_how_it_is_drawn(string culture, string shown)
     {
