@@ -106,8 +106,8 @@ public static class HubContent
         rect.AnchorMin = new Vector2(0.3f, 0f);
         rect.AnchorMax = new Vector2(0.7f, 1f);
         rect.SizeDelta = Vector2.Zero;
-        // On a tablet's shape home's top bar spans the header, so the text goes down into the open sky below the title.
-        // ... and takes the width there, as a turned right-to-left text must stay on one line to read in order.
+        // On a tablet's shape home's top bar spans the header: the text goes down into the open sky below the title, and
+        // wider, since a right-to-left text turned for drawing reads its lines in the wrong order once it wraps.
         box.AddComponent<AFCPositionToScreen>()!.SetValues(new Vector2(0f, -HEADER_TEXT_TABLET_DROP), Vector2.Zero, Vector2.Zero);
         box.AddComponent<AFCSizeDeltaToScreen>()!.SetValues(new Vector2(HEADER_TEXT_TABLET_WIDEN, 0f), Vector2.Zero, Vector2.Zero);
         StartupUi.OutlinedLabel(box, string.Empty, HEADER_TEXT_SIZE);
