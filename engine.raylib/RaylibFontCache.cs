@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using GpuFont = Raylib_cs.Font;
 using Rl = Raylib_cs.Raylib;
@@ -125,8 +126,23 @@ public sealed class RaylibFontCache : IDisposable
             return;
         }
 
+        KeepMarksInPlace(built);
         Rl.SetTextureFilter(built.Texture, TextureFilter.Bilinear);
         atlas.Gpu = built;
+    }
+
+    // Combining marks (Thai vowels and tones above and below) have no advance of their own and draw over the letter
+    // before them; raylib reads an advance of 0 as "use the glyph's width", which would push them apart. One pixel at
+    // the atlas's size keeps them over their letter.
+    private static unsafe void KeepMarksInPlace(GpuFont built)
+    {
+        for (var i = 0; i < built.GlyphCount; i++)
+        {
+            if (built.Glyphs[i].AdvanceX == 0 && CharUnicodeInfo.GetUnicodeCategory(built.Glyphs[i].Value) == UnicodeCategory.NonSpacingMark)
+            {
+                built.Glyphs[i].AdvanceX = 1;
+            }
+        }
     }
 
     private static void Unload(Atlas atlas)

@@ -24,12 +24,20 @@ public sealed class CloudCatalogue
         }
         """;
 
-    /// <summary>The sample catalogue: the cloud's own hub, lilac, whose library tab opens the library road for a grown-up.</summary>
+    /// <summary>
+    /// The sample catalogue: the cloud's own hub, lilac, greeting the child in its header (in English, Arabic, Hebrew or
+    /// Thai), whose library tab opens the library road for a grown-up.
+    /// </summary>
     public const string SAMPLE_JSON = """
         {
           "url": "SELF",
           "last_modified": "2",
-          "localization_texts": { "en": { "af_hub_hello": "Hello from the cloud!" } },
+          "localization_texts": {
+            "en": { "af_hub_hello": "Hello from the cloud!" },
+            "ar": { "af_hub_hello": "مرحبا من السحابة!" },
+            "he": { "af_hub_hello": "שלום מהענן!" },
+            "th": { "af_hub_hello": "สวัสดีจากก้อนเมฆ" }
+          },
           "localization_audios": {},
           "ActionBar": { "label": "RemoteHub", "async_operations_timeout": 3, "download_priority": 0, "allow_load_before_audio_ready": "1" }
         }
@@ -41,6 +49,7 @@ public sealed class CloudCatalogue
           "orientation": "Portrait",
           "footer_color": "#B58BE0",
           "library_gate": "keypad",
+          "header_text": "af_hub_hello",
           "events": { "library_tab_passed": [ { "component": "HubCanvas", "method": "GoLibrary" } ] }
         }
         """;

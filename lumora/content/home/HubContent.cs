@@ -36,6 +36,9 @@ public static class HubContent
     private const float OUTLINE = 3f;
     private const float EDGE = 6f;
     private const float FOOTER_CORNER = 48f;
+    private const int HEADER_TEXT_SIZE = 40;
+    private const float HEADER_TEXT_TABLET_DROP = 280f;
+    private const float HEADER_TEXT_TABLET_WIDEN = 400f;
     private const string PLAY_SKELETON_PATH = "Skeletons/HubButton/HubButton";
     private const string PLAY_PICTURE_REGION = "GameHomePlayButton/cream";
 
@@ -55,8 +58,9 @@ public static class HubContent
     }
 
     /// <summary>
-    /// A hub the cloud describes: its footer colour ("footer_color", "#RRGGBB"), its orientation, and what a grown-up who
-    /// passed the library tab's gate gets ("library_tab_passed"); null when any of it is not ours to build.
+    /// A hub the cloud describes: its footer colour ("footer_color", "#RRGGBB"), its orientation, what a grown-up who
+    /// passed the library tab's gate gets ("library_tab_passed") and the key of a catalogue text its header shows
+    /// ("header_text"); null when any of it is not ours to build.
     /// </summary>
     public static AddressablesFeatureViewBase? BuildRemoteHub(Dictionary<string, object?> view)
     {
@@ -77,6 +81,11 @@ public static class HubContent
         var root = new SceneObject("RemoteHubCanvas");
         var hub = BuildHub(root, Color.FromHex(colorText), AddressablesViewFormat.ReadOrientation(view));
         hub._analyticsID = "RemoteHubCanvas";
+        if (view.GetValueOrDefault("header_text") is string textKey && textKey.Length > 0 && root.Transform.Find("Header") is { } header)
+        {
+            HeaderText(header.SceneObject, textKey);
+        }
+
         if (passed.Count > 0 && root.Transform.Find("Footer")?.Find("LibraryTab") is { } tab && tab.SceneObject.GetComponent<LibraryButton>() is { } library)
         {
             library.OnGrownUpPassed = passed;
@@ -87,6 +96,31 @@ public static class HubContent
         }
 
         return hub;
+    }
+
+    /// <summary>The catalogue's text under <paramref name="textKey"/>, in the middle of the header, in home's top bar's gap.</summary>
+    private static void HeaderText(SceneObject header, string textKey)
+    {
+        var box = new SceneObject("HeaderText", header.Transform);
+        var rect = box.AddComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0.3f, 0f);
+        rect.AnchorMax = new Vector2(0.7f, 1f);
+        rect.SizeDelta = Vector2.Zero;
+        // On a tablet's shape home's top bar spans the header: the text goes down into the open sky below the title, and
+        // wider, since a right-to-left text turned for drawing reads its lines in the wrong order once it wraps.
+        box.AddComponent<AFCPositionToScreen>()!.SetValues(new Vector2(0f, -HEADER_TEXT_TABLET_DROP), Vector2.Zero, Vector2.Zero);
+        box.AddComponent<AFCSizeDeltaToScreen>()!.SetValues(new Vector2(HEADER_TEXT_TABLET_WIDEN, 0f), Vector2.Zero, Vector2.Zero);
+        StartupUi.OutlinedLabel(box, string.Empty, HEADER_TEXT_SIZE);
+
+        // The outline is the same text drawn behind: each copy fetches it.
+        foreach (var child in box.Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<UiText>() is { } copy)
+            {
+                copy.RaycastTarget = false;
+                child.SceneObject.AddComponent<AFCLocalizedText>()!.Key = textKey;
+            }
+        }
     }
 
     /// <summary>The hub in the footer colour <paramref name="footerColor"/>, for the shape <paramref name="orientation"/>.</summary>

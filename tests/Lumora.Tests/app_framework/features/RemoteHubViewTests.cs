@@ -42,6 +42,32 @@ public sealed class RemoteHubViewTests : IDisposable
         Assert.True(HubCanvas.Instance!.IsAddressable);
     }
 
+    [Theory]
+    [InlineData("en-GB", "Hello from the cloud!")]
+    [InlineData("he-IL", "!ןנעהמ םולש")]
+    [InlineData("th-TH", "สวัสดีจากก้อนเมฆ")] // the Thai font has Thai letters only: the sample leaves out Latin marks
+    [InlineData("fr-FR", "Hello from the cloud!")] // a language the catalogue lacks gets its English
+    public void The_sample_hubs_header_greets_in_the_players_language_fitted_to_how_it_is_drawn(string culture, string shown)
+    {
+        AppInfo.OverrideCultureName = culture;
+        LocalizationInfo.OnGameResume();
+        try
+        {
+            var (manager, hub) = Start();
+            WaitForViews(manager);
+            hub.TryInstantiateView();
+
+            var text = HubCanvas.Instance!.SceneObject.Transform.Find("Header")!.Find("HeaderText")!.Find("Text")!.SceneObject.GetComponent<Engine.Ui.UiText>()!;
+            Assert.Equal(shown, text.Text);
+            Assert.Equal(culture.StartsWith("th", StringComparison.Ordinal) ? "NotoSansThai-SemiBold" : "DejaVuSans", text.Font?.Name);
+        }
+        finally
+        {
+            AppInfo.OverrideCultureName = null;
+            LocalizationInfo.OnGameResume();
+        }
+    }
+
     // The ages are the keypad's: strictly between the oldest accepted age and the adult age.
     [Theory]
     [InlineData(-30, true)]
