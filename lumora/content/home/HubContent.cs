@@ -181,6 +181,7 @@ public static class HubContent
         var hub = root.AddComponent<HubCanvas>()!;
         hub._orientationType = orientation;
         hub._footer = footer;
+        hub._switchTarget = footer;
         hub._hubButtons = buttons;
         hub._analyticsID = "Fallback_HubCanvas";
         return hub;

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Input;
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.Ui;
 
 namespace KelmCore;
@@ -25,7 +26,17 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
 
     internal HubButtons? _hubButtons;
 
+    /// <summary>What squashes while a tab switches; a view without it switches at once.</summary>
+    internal SceneObject? _switchTarget;
+
+    // Quick enough that a child's next tap lands on the new tab.
+    private const float SWITCH_HALF_SECONDS = 0.09f;
+    private const float SWITCH_SQUASH = 0.85f;
+
     private Action? _switchTabAction;
+    private int _switchTweenId;
+    private bool _switchEventPending;
+    private float _switchRestScaleY = 1f;
     private bool _multiTouchEnabledOnAwake;
     private bool _subscribed;
     private bool _libraryTabChosen;
@@ -64,11 +75,40 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
         }
     }
 
-    /// <summary>Runs <paramref name="onSwitchTab"/> once the tab switch is shown; the built-in views switch at once.</summary>
+    /// <summary>Whether a tab switch is being shown and its action has not run yet.</summary>
+    public bool IsSwitchingTab => _switchTabAction is not null;
+
+    /// <summary>
+    /// Runs <paramref name="onSwitchTab"/> at the middle of the footer's squash. A second switch before then takes the
+    /// first one's place, so one press's action runs, once; one after it (a tab the action switched on) squashes again.
+    /// </summary>
     public void SwitchTab(Action onSwitchTab)
     {
         _switchTabAction = onSwitchTab;
-        InvokeSwitchTabAction();
+        if (_switchEventPending)
+        {
+            return;
+        }
+
+        if (!_switchTarget.IsAlive())
+        {
+            InvokeSwitchTabAction();
+            return;
+        }
+
+        var target = _switchTarget.Transform;
+        if (!Tweens.IsRunning(_switchTweenId))
+        {
+            _switchRestScaleY = target.LocalScale.Y;
+        }
+
+        Tweens.Cancel(_switchTweenId);
+        _switchEventPending = true;
+        _switchTweenId = Tweens.Chain(_switchTarget)
+            .Then(Tweens.ScaleY(target, _switchRestScaleY * SWITCH_SQUASH, SWITCH_HALF_SECONDS))
+            .Do(OnSwitchEvent)
+            .Then(Tweens.ScaleY(target, _switchRestScaleY, SWITCH_HALF_SECONDS))
+            .Id;
     }
 
     public void InvokeSwitchTabAction()
@@ -76,6 +116,12 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
         var action = _switchTabAction;
         _switchTabAction = null;
         action?.Invoke();
+    }
+
+    private void OnSwitchEvent()
+    {
+        _switchEventPending = false;
+        InvokeSwitchTabAction();
     }
 
     /// <summary>Where screens over the hub stand on the footer: the middle of its top edge, or of its right edge in a landscape view.</summary>
@@ -108,6 +154,9 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Tweens.Cancel(_switchTweenId);
+        _switchEventPending = false;
+        _switchTabAction = null;
         if (s_instance.Value.Value == this)
         {
             s_instance.Value.Value = null;

@@ -86,6 +86,8 @@ public sealed class RemoteHubViewTests : IDisposable
         var hidden = HubContent.BuildKeypad(new SceneObject("OtherHub"));
 
         library.OnClick();
+        // The tab asks at the middle of the footer's switch.
+        Assert.True(TestKit.RunUntil(_f.Test, () => library.Keypad?.SceneObject.ActiveInHierarchy == true, 60));
         var keypad = library.Keypad!;
         Assert.True(keypad.SceneObject.ActiveInHierarchy);
         var keys = keypad.SceneObject.Transform;
@@ -100,6 +102,12 @@ public sealed class RemoteHubViewTests : IDisposable
         Assert.Equal(0, keypad.CurrentLineIndex);
         Assert.All(keypad._lines, l => Assert.Equal(string.Empty, l.Text));
         Assert.Equal(0, hidden.CurrentLineIndex);
+        // A grown-up's year switches the library tab on; a wrong one shakes the keypad at once.
+        if (passes)
+        {
+            Assert.True(TestKit.RunUntil(_f.Test, () => !HubCanvas.Instance.IsSwitchingTab, 60));
+        }
+
         Assert.Equal(passes, HubCanvas.Instance.IsLibraryTabOn);
         Assert.Equal(!passes, keypad.SceneObject.ActiveInHierarchy);
         _f.Test.Frames(2);

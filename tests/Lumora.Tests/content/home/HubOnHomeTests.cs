@@ -53,6 +53,9 @@ public sealed class HubOnHomeTests
 
         var buttons = HubCanvas.Instance!.HubButtons!;
         game.Tap("LibraryTab");
+        // The tab's action waits for the middle of the footer's switch.
+        Assert.True(HubCanvas.Instance.IsSwitchingTab);
+        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab, 60));
         var gate = WindowManager.Instance!.GetParentalGateDate();
         Assert.True(gate?.SceneObject.ActiveInHierarchy);
         // Home stays the tab in force until a grown-up answers.
@@ -61,6 +64,7 @@ public sealed class HubOnHomeTests
         Assert.False(buttons.LibraryToggle!.Checked);
 
         LibraryButton.OpenLibrary();
+        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab, 60));
         Assert.True(HubCanvas.Instance.IsLibraryTabOn);
         Assert.True(buttons.LibraryToggle.Checked);
         Assert.False(buttons.HomeToggle.Checked);
@@ -69,9 +73,34 @@ public sealed class HubOnHomeTests
         gate!.SceneObject.SetActive(false);
         WindowManager.Instance.notification.SceneObject.SetActive(false);
         game.Tap("HomeTab");
-        game.T.Frames(2);
+        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab, 60));
         Assert.True(buttons.HomeToggle.Checked);
         Assert.False(HubCanvas.Instance.IsLibraryTabOn);
         Assert.Equal(HubButtons.ViewMode.Home, buttons.CurrentViewMode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tab_switch_runs_only_the_last_kept_action_once_at_the_squash_or_at_once_without_one(bool footerSquashes)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        var hub = HubCanvas.Instance!;
+        var footer = hub._switchTarget!;
+        if (!footerSquashes)
+        {
+            hub._switchTarget = null;
+        }
+
+        var ran = new List<string>();
+        hub.SwitchTab(() => ran.Add("first"));
+        hub.SwitchTab(() => ran.Add("second"));
+        Assert.Equal(footerSquashes ? [] : ["first", "second"], ran);
+
+        Assert.True(TestKit.RunUntil(t, () => !hub.IsSwitchingTab, 60));
+        Assert.True(TestKit.RunUntil(t, () => footer.Transform.LocalScale.Y == 1f, 60));
+        hub.InvokeSwitchTabAction();
+        Assert.Equal(footerSquashes ? ["second"] : ["first", "second"], ran);
     }
 }
