@@ -85,7 +85,8 @@ public sealed class HubCanvas : AddressablesFeatureViewBase
     public void SwitchTab(Action onSwitchTab)
     {
         _switchTabAction = onSwitchTab;
-        if (_switchEventPending)
+        // A switch whose tween went with its target has no event left to wait for.
+        if (_switchEventPending && Tweens.IsRunning(_switchTweenId))
         {
             return;
         }
