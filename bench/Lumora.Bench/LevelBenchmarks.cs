@@ -476,13 +476,7 @@ public class LevelBenchmarks
     /// <summary>One frame in maker mode while a piece of furniture follows the finger across the floor.</summary>
     [Benchmark]
     [BenchmarkCategory(FRAME_CATEGORY)]
-    public void MakerModeDragFrame()
-    {
-        var phase = _frame % 120 / 120f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * DRAG_SWING - DRAG_SWING;
-        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
-        WalkAndFrame();
-    }
+    public void MakerModeDragFrame() => SwingFingerAndFrame(DRAG_SWING, 120);
 
     private void SetupMaker(bool isMakerMode)
     {
@@ -534,13 +528,7 @@ public class LevelBenchmarks
     /// <summary>The same frame while the car drives to and fro under the finger, up to the crosswalk and back.</summary>
     [Benchmark]
     [BenchmarkCategory(FRAME_CATEGORY)]
-    public void CarDrivingFrame()
-    {
-        var phase = _frame % 240 / 240f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * CAR_SWING - CAR_SWING;
-        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
-        WalkAndFrame();
-    }
+    public void CarDrivingFrame() => SwingFingerAndFrame(CAR_SWING);
 
     /// <summary>
     /// The level with three scripted vehicles driving their road in loops: an ice-cream van that tests its stopping
@@ -785,13 +773,18 @@ public class LevelBenchmarks
         }
     }
 
-    // The held finger drawn to and fro along the carried thing's line, a little each frame, over 240 frames.
-    private void SwingFingerAndFrame(float swing)
+    // The held finger drawn to and fro along the carried thing's line, a little each frame, over a period of frames.
+    private void SwingFingerAndFrame(float swing, int period = 240)
     {
-        var phase = _frame % 240 / 240f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * swing - swing;
-        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y, 0f)));
+        _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + SwingOffset(_frame, period, swing), _dragStart.Y, 0f)));
         WalkAndFrame();
+    }
+
+    // From -swing to +swing and back over one period of frames.
+    private static float SwingOffset(int frame, int period, float swing)
+    {
+        var phase = frame % period / (float)period;
+        return (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * swing - swing;
     }
 
     private Vector2 BrushPoint() => new(_spray!._brushSpriteRenderer!.Bounds.Center.X, _spray._brushSpriteRenderer.Bounds.Center.Y);
@@ -840,8 +833,7 @@ public class LevelBenchmarks
     // To and fro across the middle of the floor, a little each frame, as a finger carries it.
     private void CarryAndFrame()
     {
-        var phase = _frame++ % 240 / 240f;
-        var x = (phase < 0.5f ? phase * 2f : 2f - phase * 2f) * 2f * DRAG_SWING - DRAG_SWING;
+        var x = SwingOffset(_frame++, 240, DRAG_SWING);
         _bench.Backend.PointerMove(Camera.Main!.WorldToScreenPoint(new Vector3(_dragStart.X + x, _dragStart.Y + 0.3f, 0f)));
         _bench.Frame();
     }
