@@ -29,6 +29,7 @@ public static class LakeFishing
     public const string GOLDFISH_GUID = "5494a315-94f8-44ff-b68c-2e0b7fa04a46";
     public const string BOOT_GUID = "1e494084-49ba-4e9e-9b62-ef811227dd0c";
     public const string ROD_SKELETON = "Skeletons/FishingRod/FishingRod";
+    public const string HOOK_BONE = "Hook";
     public const string ROD_NAME = "Fishing Rod";
     public const string WORM_NAME = "Worm Bait";
     public const string LURE_NAME = "Lure Bait";
@@ -51,7 +52,7 @@ public static class LakeFishing
     public const float DOCK_HEIGHT = 1.5f;
     public const float ROD_X = 0.3f;
 
-    /// <summary>Where the line's end hangs from the rod's foot, as the rod's skeleton draws it.</summary>
+    /// <summary>Where the cast line's end hangs in the water from the rod's foot, as the rod's skeleton draws it.</summary>
     public static readonly Vector2 LineEnd = new(1.97f, 0.3f + 1.38f - 2.6f);
 
     public static readonly string[] TemplateGuids = [FISH_GUID, GOLDFISH_GUID, BOOT_GUID];
@@ -65,11 +66,15 @@ public static class LakeFishing
     {
         Catch<LevelItem>(FISH_PATH, FISH_GUID, ContentArt.Sky.Lighten(0.3f), tintable: true);
         Catch<LevelItem>(GOLDFISH_PATH, GOLDFISH_GUID, ContentArt.Lemon, tintable: false);
-        PlaceKit.RegisterItem<LevelItem>(BOOT_PATH, BOOT_GUID, 56, 60, (c, bottom) =>
+        PlaceKit.RegisterItem<LevelItem>(BOOT_PATH, BOOT_GUID, 76, 72, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(30f, 52f), ContentArt.Cocoa, 6f)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 9f), new Vector2(50f, 18f), ContentArt.Cocoa.Darken(0.1f), 8f)),
-        ], (root, _) => root.GetComponent<CShape>()!.cShapeModel = BootOutline());
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 40f), new Vector2(44f, 60f), ContentArt.Cocoa, 7f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 12f), new Vector2(62f, 22f), ContentArt.Cocoa.Darken(0.1f), 9f)),
+        ], (root, _) =>
+        {
+            root.GetComponent<CShape>()!.cShapeModel = BootOutline();
+            BaitPoint(root, new Vector2(0.34f, 0.12f));
+        });
         Resources.Register(LevelFishingRodBaitAltTargets.RESOURCE_PATH, new LevelFishingRodBaitAltTargets
         {
             targets = [new PDPrefabReference { prefabGuid = GOLDFISH_GUID }, new PDPrefabReference { prefabGuid = BOOT_GUID }],
@@ -103,21 +108,29 @@ public static class LakeFishing
             root.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = root.GetComponent<SpriteView>();
         }
 
-        var nose = new SceneObject("Bait Point", root.Transform);
-        nose.Transform.LocalPosition = new Vector3(0.34f, 0.2f, 0f);
-        root.AddComponent<LevelFishingRodTargetItemHandler>()._baitPoint = nose.Transform;
+        // A slim fish is pressed a finger wide round its picture.
+        root.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 2f * PlaceKit.MIN_TOUCH_RADIUS, offset = new Vector2(0f, 0.2f) };
+        BaitPoint(root, new Vector2(0.34f, 0.2f));
     });
 
-    // The boot's leg and sole, as drawn (units up from its base, the outline's width included). Its hit shape turns
-    // with it as it hangs head down and lies flat again, so the finger finds the boot on its picture and the worm it
-    // hangs from wherever the boot leaves the worm showing.
+    // The catch bites the bait with this point (the fish's nose, the boot's toe) and hangs above it.
+    private static void BaitPoint(SceneObject root, Vector2 local)
+    {
+        var point = new SceneObject("Bait Point", root.Transform);
+        point.Transform.LocalPosition = new Vector3(local, 0f);
+        root.AddComponent<LevelFishingRodTargetItemHandler>()._baitPoint = point.Transform;
+    }
+
+    // The boot's leg and sole, as drawn (units up from its base, the outline's width included), each way a finger wide.
+    // Its hit shape turns with it as it hangs head down and lies flat again, so the finger finds the boot on its picture
+    // and the worm it hangs from wherever the boot leaves the worm showing.
     private static CShapeModel BootOutline()
     {
         var model = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
         model.SetCustomPolygon([
         [
-            new(-0.21f, -0.02f), new(0.33f, -0.02f), new(0.33f, 0.2f), new(0.17f, 0.2f),
-            new(0.17f, 0.62f), new(-0.17f, 0.62f), new(-0.17f, 0.06f), new(-0.21f, 0.06f),
+            new(-0.29f, -0.02f), new(0.37f, -0.02f), new(0.37f, 0.25f), new(0.2f, 0.25f),
+            new(0.2f, 0.72f), new(-0.28f, 0.72f), new(-0.28f, 0.2f), new(-0.29f, 0.2f),
         ]
         ]);
         return model;
@@ -172,8 +185,13 @@ public static class LakeFishing
         skeleton.AddComponent<RigMeshView>()!.SortingOrder = ROD_ORDER;
         skeleton.AddComponent<LitSpine>();
 
+        // The line's end rides on the skeleton: short and out of the water at rest, in the water once cast, so the
+        // bait and its catch come up with it when the rod pulls.
         var line = new SceneObject("Fishing Rod Line End", obj.Transform);
         line.Transform.LocalPosition = new Vector3(LineEnd, 0f);
+        var follow = line.AddComponent<BoneFollow>()!;
+        follow.Player = player;
+        follow.BoneName = HOOK_BONE;
         line.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.8f, offset = new Vector2(0f, -0.3f) };
         line.AddComponent<PDSceneObject>().SetSceneGuid(BAIT_AREA_GUID);
         var baitArea = line.AddComponent<LevelFishingRodBaitArea>();
@@ -211,6 +229,7 @@ public static class LakeFishing
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 36f), new Vector2(c.X, bottom - 12f), 3f, ContentArt.Slate)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 14f), 12f, color)),
         ]);
+        obj.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = PlaceKit.MIN_TOUCH_RADIUS, offset = new Vector2(0f, 0.2f) };
         var top = new SceneObject(name + " Hang Point", obj.Transform);
         top.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         var hook = PlaceFurniture.Area<LevelDropArea>(name + " Hook", obj, hookGuid, new Vector2(0f, -0.05f), new Vector2(0.5f, 0.5f));

@@ -285,6 +285,7 @@ public sealed class LevelFishingRod : LevelStationaryItem, IPointerClickReceiver
         void OnPulled()
         {
             _currentState = StateType.Idle;
+            Play(IDLE_ANIMATION, loop: true);
             if (_baitArea?.GetFirstChildItem() is not LevelFishingRodBait bait)
             {
                 return;
@@ -330,14 +331,14 @@ public sealed class LevelFishingRod : LevelStationaryItem, IPointerClickReceiver
         }
     }
 
-    private TrackPlay? Play(string animation, float? mix = null)
+    private TrackPlay? Play(string animation, float? mix = null, bool loop = false)
     {
         if (_skeletonAnimation?.Tracks is not { } tracks || !tracks.Data.HasAnimation(animation))
         {
             return null;
         }
 
-        var play = tracks.Play(0, animation, false);
+        var play = tracks.Play(0, animation, loop);
         if (mix is { } seconds)
         {
             play.Blend = seconds;

@@ -11,6 +11,7 @@ namespace Lumora.Tests.content.places.lake;
 public sealed class LakeFishingTests
 {
     private const int CAST_FRAMES = 400;
+    private const float FINGER = 44f;
 
     // Each catch the worm can bring, named outright rather than left to the worm's draw.
     [Theory]
@@ -42,6 +43,14 @@ public sealed class LakeFishingTests
         Assert.True(RunUntil(t, () => rod.CurrentState == LevelFishingRod.StateType.Idle, CAST_FRAMES));
         Assert.True(caught.Enabled);
         Assert.True(worm.Enabled);
+
+        // Pulled up into the air by the line, where a child reaches for it, and pressed over a finger's width.
+        Assert.True(caught.MyRenderer!.Bounds.Min.Y > rod.WaterYPosition, $"the catch is still in the water: {caught.MyRenderer.Bounds.Min.Y} under {rod.WaterYPosition}");
+        var shape = caught.GetComponent<Trov.Shapes.CShape>()!;
+        shape.UpdateTransformDataIfNeeded(true);
+        var hit = shape.cShapeModel!.GetHitBounds();
+        var size = PointerGestures.ToScreen(new Vector2(hit.MaxX, hit.MaxY)) - PointerGestures.ToScreen(new Vector2(hit.MinX, hit.MinY));
+        Assert.True(MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) >= FINGER, $"pressed over {size} px");
 
         // Taken where it hangs, as the child sees it, while the worm's ball showing below it is still the worm's.
         t.AssertPressedWhereDrawn(caught);
