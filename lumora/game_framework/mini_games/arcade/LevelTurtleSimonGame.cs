@@ -172,6 +172,8 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
         StartRoutine(PlayIdleState(), IDLE_ROUTINE);
     }
 
+    // Only the sequence draws from the seeded generator: the idle lights and warm-up flashes take other numbers, so
+    // devices sharing the seed show the same sequence however long each turtle idled before its game.
     private int NextButton() => _random.Next(0, _simonGameButtons.Length);
 
     private IEnumerator PlayIdleState()
@@ -182,7 +184,7 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
             {
                 if (_simonGameButtons.Length > 0)
                 {
-                    StartRoutine(LightButton(NextButton(), STEP_SECONDS, false));
+                    StartRoutine(LightButton(EngineRandom.Range(0, _simonGameButtons.Length), STEP_SECONDS, false));
                 }
 
                 yield return new WaitSeconds(2f);
@@ -241,7 +243,7 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
         var previous = -1;
         for (var i = 0; i < 9; i++)
         {
-            var pick = candidates[_random.Next(0, candidates.Count)];
+            var pick = candidates[EngineRandom.Range(0, candidates.Count)];
             candidates.Remove(pick);
             if (previous >= 0)
             {

@@ -13,8 +13,11 @@ public sealed class MallArcadeSimonReplayTests
     private const int ROUNDS = 3;
     private const int ROUND_FRAMES = 900;
 
-    [Fact]
-    public void The_host_and_a_guest_each_starting_the_turtle_are_shown_the_same_sequence_round_by_round()
+    // The guest's turtle may idle longer (its idle lights flashing) before a child there presses play.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(500)]
+    public void The_host_and_a_guest_each_starting_the_turtle_are_shown_the_same_sequence_round_by_round(int guestIdleFrames)
     {
         List<int> host;
         using (var t = TestEngine.Create())
@@ -28,6 +31,7 @@ public sealed class MallArcadeSimonReplayTests
         using (ReplaySession.Enter(ReplaySession.RECEIVER_UID))
         {
             Load(t);
+            t.Frames(guestIdleFrames);
             Assert.Equal(host, Play(t));
             // The arcade's prize things are given system ids while it opens in a session, which is logged, not failed.
             Assert.All(t.Errors, e => Assert.StartsWith("This guid will not be synced", e.Message, StringComparison.Ordinal));
