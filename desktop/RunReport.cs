@@ -11,10 +11,10 @@ namespace Lumora.Desktop;
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
 /// the level's items stand, who holds which, which things were made during play and from which template, which record
 /// plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the animations
-/// each character and dog has played, the pastries lying about, where aquarium food appeared, how many powder boxes
-/// swallowed something, how many school buses stand with their door open and the process's resident and managed memory
-/// after each scene change. Rewritten when it changes (at most twice
-/// a second) and on exit, whole or not at all.
+/// each character and dog has played, the pastries lying about, where aquarium food appeared, the memory turtle's seed
+/// and sequence, how many powder boxes swallowed something, how many school buses stand with their door open and the
+/// process's resident and managed memory after each scene change. Rewritten when it changes (at most twice a second)
+/// and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
 {
@@ -60,6 +60,7 @@ public sealed class RunReport
             fishFoodSeen = _fishFoodSeen.ToArray(),
             openPowderBoxes = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelBabyPowderHandler>().Count(b => b.HasSwallowed) : 0,
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
+            simon = Simon(),
             playingRecords = PlayingRecords(),
             sliders = SliderPositions(),
             heldBy = HeldBy(),
@@ -71,6 +72,10 @@ public sealed class RunReport
                 : [],
         });
     }
+
+    // The memory turtle's seed and the sequence it has lit so far, so two players' turtles can be compared.
+    private static object? Simon() =>
+        GameEngine.HasCurrent && Objects.FindFirst<Trov.Level.LevelTurtleSimonGame>() is { } turtle ? new { seed = turtle.Seed, sequence = turtle.Sequence.ToArray() } : null;
 
     // Where each saved level item stands, to a centimetre, so two players' rooms can be compared.
     private static Dictionary<string, float[]> ItemPositions()

@@ -63,6 +63,7 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
     private int _giftTweenId;
     private int _gameOverTweenId;
     private Random _random = new(0);
+    private int _seed;
     private bool _isPlaying;
 
     public int HighestScore => _highestScore;
@@ -78,6 +79,9 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
 
     /// <summary>The buttons of the sequence shown so far, in order.</summary>
     public IReadOnlyList<int> Sequence => _sequence;
+
+    /// <summary>The seed the game's buttons are drawn from (the shared game's in shared play).</summary>
+    public int Seed => _seed;
 
     /// <summary>The game waits for the player's presses.</summary>
     public bool IsWaitingForPlayer => _simonGameButtons.Length > 0 && _simonGameButtons[0].IsAlive() && !_simonGameButtons[0].IsLocked && _indexChecking < _sequence.Count;
@@ -113,7 +117,7 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
     }
 
     /// <summary>The shared game's seed: every device draws the same buttons in the same order.</summary>
-    public void Multiplayer_OnRandomGeneratorInit(int seed, string? guidPrefix) => _random = new Random(seed);
+    public void Multiplayer_OnRandomGeneratorInit(int seed, string? guidPrefix) => SeedWith(seed);
 
     public Dictionary<string, string> GetPersistentData()
     {
@@ -143,13 +147,19 @@ public sealed class LevelTurtleSimonGame : Component, IHasPersistentData, IArcad
         LevelManager.OnPostInitAction += OnLevelPostInit;
         if (MPManager.IsMultiplayerGame)
         {
-            _random = new Random(MPDataGenerator.LastSeed ?? 0);
+            SeedWith(MPDataGenerator.LastSeed ?? 0);
             MPDataGenerator.OnInitAction += Multiplayer_OnRandomGeneratorInit;
         }
         else
         {
-            _random = new Random(EngineRandom.Range(0, 1_000_000));
+            SeedWith(EngineRandom.Range(0, 1_000_000));
         }
+    }
+
+    private void SeedWith(int seed)
+    {
+        _seed = seed;
+        _random = new Random(seed);
     }
 
     protected override void OnDestroy()
