@@ -64,6 +64,12 @@ public sealed class LakeFishingTests
         var basket = Objects.Find("Fish Basket Inside")!;
         t.Carry(caught, () => new Vector2(basket.Transform.Position.X, basket.Transform.Position.Y + 0.3f));
         Assert.Same(basket.Transform, caught.Transform.Parent);
+
+        // Let go in the lake, it is taken again where it floats or lies.
+        t.Carry(caught, () => new Vector2(rod.Transform.Position.X + 2.5f, rod.WaterYPosition - 0.3f));
+        t.Frames(120);
+        Assert.True(caught.GetComponent<Trov.Level.Water.LevelWaterAreaItemHandler>() is { IsInWater: true });
+        t.AssertPressedWhereDrawn(caught);
         Assert.Empty(t.Errors);
     }
 
