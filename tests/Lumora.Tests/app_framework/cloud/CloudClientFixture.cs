@@ -16,9 +16,11 @@ internal sealed class CloudClientFixture : IDisposable
     private readonly Action<SyncType> _onSync;
     private readonly string _host;
     private readonly string _publicPassphrase;
+    private readonly bool _ownsCloud;
 
     public CloudClientFixture(InProcessCloud? cloud = null, string host = InProcessCloud.HOST, string publicPassphrase = InProcessCloud.PUBLIC_PASSPHRASE)
     {
+        _ownsCloud = cloud is null;
         Cloud = cloud ?? new InProcessCloud();
         _host = host;
         _publicPassphrase = publicPassphrase;
@@ -83,7 +85,10 @@ internal sealed class CloudClientFixture : IDisposable
     {
         KelmCloud.User.OnSyncAction -= _onSync;
         Test.Dispose();
-        Cloud.Dispose();
+        if (_ownsCloud)
+        {
+            Cloud.Dispose();
+        }
     }
 
     private void Launch(int buildNumber)
