@@ -136,7 +136,7 @@ public sealed partial class CPManager
     {
         if (KelmCloudManager.Instance is not { } cloud || cloud.GetHost().Length == 0)
         {
-            onResponse(new CPProfileMetadataCloudResponse(null));
+            onResponse(CPProfileMetadataCloudResponse.NoCloud());
             return;
         }
 

@@ -23,7 +23,14 @@ public sealed class CPProfileMetadataCloudResponse : KelmCloud.Response
         Utils.SystemLogError("Failed to parse profileData!");
     }
 
+    private CPProfileMetadataCloudResponse()
+    {
+    }
+
     public ProfileData profileData { get; } = new();
+
+    /// <summary>The answer when there is no cloud to ask: not OK, and nothing logged.</summary>
+    public static CPProfileMetadataCloudResponse NoCloud() => new();
 
     /// <summary>A profile's save state.</summary>
     public sealed class ProfileData
