@@ -24,6 +24,9 @@ public sealed partial class CPManager
         }
 
         OnPreGameProgressSaveToCloudAction?.Invoke();
+
+        // A game with nothing saved yet (a first sign-up) saves its empty world rather than failing.
+        Directory.CreateDirectory(RootFolder(DataFolder.Path));
         WindowManager.Instance?.ShowClickBlocker(0f);
         CPTrackingData.TryLoadData(out var table);
         GetCurrentProfileMetadataFromCloud(response =>

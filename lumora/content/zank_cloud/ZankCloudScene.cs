@@ -68,7 +68,7 @@ public static class ZankCloudScene
 
         var finish = Fitted(canvas, "FinishPanel", MainPanelSize);
         var cloud = new SceneObject("Cloud", finish.Transform);
-        WindowArt.Rect(cloud, WindowArt.Center, new Vector2(0f, 80f), new Vector2(300f, 220f));
+        WindowArt.Rect(cloud, WindowArt.Center, new Vector2(0f, 50f), new Vector2(300f, 220f));
         var cloudImage = cloud.AddComponent<UiImage>()!;
         cloudImage.Sprite = ZankCloudArt.CloudWithTick();
         cloudImage.RaycastTarget = false;
