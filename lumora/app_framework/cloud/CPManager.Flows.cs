@@ -272,13 +272,7 @@ public sealed partial class CPManager
         }
     }
 
-    private static void ShowError(string key, string english) => TrovUtils.ShowErrorMessageIfNoMessageActive(Text(key, english));
-
-    private static string Text(string key, string english)
-    {
-        var sentence = LocalizationManager.instance?.GetLocalizedSentence(key).sentence;
-        return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;
-    }
+    private static void ShowError(string key, string english) => TrovUtils.ShowErrorMessageIfNoMessageActive(CPUtils.Localized(key, english));
 
     private static void ShowZipError(ZipErrorType error)
     {

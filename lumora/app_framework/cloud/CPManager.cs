@@ -100,6 +100,12 @@ public sealed partial class CPManager
 
     public void SetCurrentProfileID(string profileId)
     {
+        // Every client state names the profile again: the preference is written only when it changes.
+        if (CurrentProfileID == (profileId ?? string.Empty) && Preferences.HasKey(CURRENT_PROFILE_KEY))
+        {
+            return;
+        }
+
         CurrentProfileID = profileId ?? string.Empty;
         Preferences.SetString(CURRENT_PROFILE_KEY, CurrentProfileID);
         Preferences.Save();

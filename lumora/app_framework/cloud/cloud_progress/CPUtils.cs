@@ -82,7 +82,8 @@ public static partial class CPUtils
             AvatarEntryName().IsMatch(name) || IsExtraFileName(name);
     }
 
-    private static string Localized(string key, string english)
+    /// <summary>The tables' text of <paramref name="key"/>, or <paramref name="english"/> without them.</summary>
+    public static string Localized(string key, string english)
     {
         var sentence = LocalizationManager.instance?.GetLocalizedSentence(key).sentence;
         return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;

@@ -66,7 +66,7 @@ public sealed class ZankCloudUserLinkWindow : Component
             WindowManager.Instance?.HideClickBlocker();
             if (!isSuccess)
             {
-                TrovUtils.ShowErrorMessageIfNoMessageActive(Text($"zank_{linkType.ToString().ToLowerInvariant()}_failed", linkType + " Failed!"));
+                TrovUtils.ShowErrorMessageIfNoMessageActive(CPUtils.Localized($"zank_{linkType.ToString().ToLowerInvariant()}_failed", linkType + " Failed!"));
                 return;
             }
 
@@ -93,13 +93,13 @@ public sealed class ZankCloudUserLinkWindow : Component
         var code = CodeInputField?.Text ?? string.Empty;
         if (code.Length == 0)
         {
-            WindowManager.Instance?.ShowErrorMessage(Text("zank_code_empty", "Code is empty"));
+            WindowManager.Instance?.ShowErrorMessage(CPUtils.Localized("zank_code_empty", "Code is empty"));
             return;
         }
 
         if (code.Length != CODE_LENGTH)
         {
-            WindowManager.Instance?.ShowErrorMessage(Text("zank_code_length", "Code must be 6 digits"));
+            WindowManager.Instance?.ShowErrorMessage(CPUtils.Localized("zank_code_length", "Code must be 6 digits"));
             return;
         }
 
@@ -109,7 +109,7 @@ public sealed class ZankCloudUserLinkWindow : Component
             WindowManager.Instance?.HideClickBlocker();
             if (!isSuccess)
             {
-                TrovUtils.ShowErrorMessageIfNoMessageActive(Text("zank_verify_failed", "Failed to verify code!"));
+                TrovUtils.ShowErrorMessageIfNoMessageActive(CPUtils.Localized("zank_verify_failed", "Failed to verify code!"));
                 return;
             }
 
@@ -153,14 +153,8 @@ public sealed class ZankCloudUserLinkWindow : Component
         }
     }
 
-    private static string Text(string key, string english)
-    {
-        var sentence = LocalizationManager.instance?.GetLocalizedSentence(key).sentence;
-        return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;
-    }
-
     private static void ShowOops(string key, string english) =>
-        WindowManager.Instance?.ShowMessage(Text("zank_oops", "Oops!"), Text(key, english), WindowManager.OK_KEY, null, showCloseButton: true, null, showLogo: false);
+        WindowManager.Instance?.ShowMessage(CPUtils.Localized("zank_oops", "Oops!"), CPUtils.Localized(key, english), WindowManager.OK_KEY, null, showCloseButton: true, null, showLogo: false);
 
     private static void ShowFinishMessage((string Title, string Text) message, bool isSuccess)
     {
