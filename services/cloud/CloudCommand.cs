@@ -166,6 +166,13 @@ public static class CloudCommand
             return (413, $"cloud: op[{op}] refused[ARCHIVE_TOO_LARGE] status[413] length[{context.Request.ContentLength ?? -1}]");
         }
 
+        // Nothing is read, nor room made for it, without an open ticket.
+        var query = Query(context);
+        if (!operations.IsOpenPutTicket(query))
+        {
+            return (403, $"cloud: op[{op}] refused[BAD_TICKET] status[403] length[{length}]");
+        }
+
         // Only this endpoint takes more than a form's 64 KB, and never more than the stated length.
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
         {
@@ -182,7 +189,7 @@ public static class CloudCommand
             return (400, $"cloud: op[{op}] refused[BODY_UNREADABLE] status[400] length[{length}]");
         }
 
-        return operations.PutSave(Query(context), context.Request.ContentType, body);
+        return operations.PutSave(query, context.Request.ContentType, body);
     }
 
     private static Dictionary<string, string> Query(HttpContext context) =>

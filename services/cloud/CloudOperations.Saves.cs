@@ -27,6 +27,9 @@ public sealed partial class CloudOperations
     /// <summary>The address the service answers on, ending in "/", for the transfer addresses it hands out.</summary>
     public string PublicAddress { get; set; } = string.Empty;
 
+    /// <summary>Whether the address names an open upload ticket, asked before a body is read.</summary>
+    public bool IsOpenPutTicket(IReadOnlyDictionary<string, string> query) => FindTicket(query, PUT_KIND, Clock.NowMs) is not null;
+
     /// <summary>A put of an archive to a ticket's address: the status and the line to log (never the address).</summary>
     public (int Status, string LogLine) PutSave(IReadOnlyDictionary<string, string> query, string? contentType, byte[] body)
     {
