@@ -145,6 +145,24 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal("lamp right", Read(ROOM));
     }
 
+    [Fact]
+    public void A_log_out_unlinks_the_device_and_a_log_in_links_it_again()
+    {
+        Write(ROOM, "lamp left");
+        Link(ZankCloudUserLinkMethods.LinkType.SignUp);
+        Assert.True(Upload());
+
+        bool? done = null;
+        _device.Manager.Logout(_ => _device.Manager.GetClientState(_ => done = true));
+        _device.RunUntil(() => done is not null);
+
+        Assert.False(KelmCloud.User.DidRegisterToMorvane);
+        Assert.False(CPManager.Instance.HasCurrentProfileID);
+        Assert.Equal((false, false), Download());
+        Link(ZankCloudUserLinkMethods.LinkType.SignIn);
+        Assert.Equal((true, true), Download());
+    }
+
     [Theory]
     [InlineData("an entry leading outside")]
     [InlineData("a truncated archive")]
