@@ -6,7 +6,8 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
-    /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "visits"
+    /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "cloud-save"
+    /// the cloud's saves per second against a plain file endpoint, "visits"
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
     /// "skaters" the skaters' frame against the plain level frame;
     /// anything else goes to BenchmarkDotNet.
@@ -47,6 +48,11 @@ public static class Program
         if (args is ["skaters"])
         {
             return SkatersSideBySide.Run();
+        }
+
+        if (args is ["cloud-save"])
+        {
+            return CloudSaves.Run();
         }
 
         if (args is ["cloud"])

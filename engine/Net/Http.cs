@@ -36,6 +36,9 @@ public static class Http
         CancellationToken cancellation = default) =>
         Guard(() => Transport.PostFormAsync(url, form, headers, cancellation));
 
+    public static Task<HttpResponse> PutAsync(string url, byte[] body, string contentType, CancellationToken cancellation = default) =>
+        Guard(() => Transport.PutAsync(url, body, contentType, cancellation));
+
     /// <summary>True with the local path for a "file:" address without a host ("file:///tmp/a.png").</summary>
     public static bool TryGetLocalFile(string? url, out string path)
     {

@@ -41,6 +41,17 @@ public sealed class HttpClientTransport : IHttpTransport
             },
             cancellation);
 
+    public Task<HttpResponse> PutAsync(string url, byte[] body, string contentType, CancellationToken cancellation) =>
+        SendAsync(
+            url,
+            () =>
+            {
+                var content = new ByteArrayContent(body);
+                content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(contentType);
+                return new HttpRequestMessage(HttpMethod.Put, url) { Content = content };
+            },
+            cancellation);
+
     private static async Task<HttpResponse> SendAsync(string url, Func<HttpRequestMessage> makeRequest, CancellationToken cancellation)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))

@@ -15,4 +15,8 @@ public interface IHttpTransport
         IReadOnlyDictionary<string, string> form,
         IReadOnlyDictionary<string, string>? headers,
         CancellationToken cancellation);
+
+    /// <summary>Puts <paramref name="body"/> with its content type. A transport that cannot put answers a failed response.</summary>
+    Task<HttpResponse> PutAsync(string url, byte[] body, string contentType, CancellationToken cancellation) =>
+        Task.FromResult(HttpResponse.Failed(HttpResultCode.ConnectionError, "This transport does not put"));
 }

@@ -48,6 +48,10 @@ public static class CloudCommand
             app.Start();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
             operations.Catalogue = new CloudCatalogue(options.DataFolder, address ?? string.Empty);
+            operations.PublicAddress = address is null ? string.Empty : address.TrimEnd('/') + "/";
+
+            // On one machine the code goes to the console instead of a mail; it is the one secret ever written out.
+            operations.SendCode = static (email, code) => Console.WriteLine($"code for {email}: {code}");
             Console.WriteLine($"cloud store {options.Store} schema[{store.SchemaVersion}]");
             Console.WriteLine($"cloud listening on {address}");
             Console.Out.Flush();
@@ -101,6 +105,18 @@ public static class CloudCommand
         app.MapGet("/views/{name}.json", (string name) => operations.Catalogue.ReadView(name) is { } view
             ? Results.Bytes(view, "application/json")
             : Results.NotFound());
+        app.MapPut("/" + CloudOperations.TRANSFER_PATH, async (HttpContext context) =>
+        {
+            var (status, line) = await PutSave(context, operations);
+            Console.WriteLine(line);
+            return Results.StatusCode(status);
+        });
+        app.MapGet("/" + CloudOperations.TRANSFER_PATH, (HttpContext context) =>
+        {
+            var (status, archive, line) = operations.GetSave(Query(context));
+            Console.WriteLine(line);
+            return archive is null ? Results.StatusCode(status) : Results.Bytes(archive, CloudOperations.ZIP_CONTENT_TYPE);
+        });
         app.MapPost("/{**op}", async (HttpContext context, string op) =>
         {
             var reply = await Answer(context, op, apiKey, operations);
@@ -141,6 +157,43 @@ public static class CloudCommand
         var jwt = form["jwt"];
         return jwt.Count > 1 ? CloudReply.Refuse(name, 400, "TWO_TOKENS", 0) : operations.Handle(op, jwt.ToString());
     }
+
+    private static async Task<(int Status, string LogLine)> PutSave(HttpContext context, CloudOperations operations)
+    {
+        const string op = CloudOperations.TRANSFER_PATH + " PUT";
+        if (context.Request.ContentLength is not { } length || length > CloudSaveArchive.MAX_ARCHIVE_BYTES)
+        {
+            return (413, $"cloud: op[{op}] refused[ARCHIVE_TOO_LARGE] status[413] length[{context.Request.ContentLength ?? -1}]");
+        }
+
+        // Nothing is read, nor room made for it, without an open ticket.
+        var query = Query(context);
+        if (!operations.IsOpenPutTicket(query))
+        {
+            return (403, $"cloud: op[{op}] refused[BAD_TICKET] status[403] length[{length}]");
+        }
+
+        // Only this endpoint takes more than a form's 64 KB, and never more than the stated length.
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = CloudSaveArchive.MAX_ARCHIVE_BYTES;
+        }
+
+        var body = new byte[length];
+        try
+        {
+            await context.Request.Body.ReadExactlyAsync(body);
+        }
+        catch (Exception ex) when (ex is BadHttpRequestException or IOException or EndOfStreamException)
+        {
+            return (400, $"cloud: op[{op}] refused[BODY_UNREADABLE] status[400] length[{length}]");
+        }
+
+        return operations.PutSave(query, context.Request.ContentType, body);
+    }
+
+    private static Dictionary<string, string> Query(HttpContext context) =>
+        context.Request.Query.Where(pair => pair.Value.Count == 1).ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), StringComparer.Ordinal);
 
     private static string OperationOf(HttpContext context)
     {

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Engine.Serialization;
@@ -28,6 +29,8 @@ public sealed partial class CloudOperations
     private readonly CloudSecrets _secrets;
     private readonly CloudAccessTokens _accessTokens;
     private readonly string _publicPassphrase;
+    private readonly byte[] _codeKey;
+    private readonly byte[] _ticketKey;
     private volatile bool _isGameInReview;
 
     public CloudOperations(ICloudStore store, string serviceSecret, string publicPassphrase, CloudClock clock)
@@ -37,6 +40,8 @@ public sealed partial class CloudOperations
         _publicPassphrase = publicPassphrase;
         Clock = clock;
         _accessTokens = new CloudAccessTokens(serviceSecret, store, clock);
+        _codeKey = HMACSHA256.HashData(Encoding.UTF8.GetBytes(serviceSecret), "lumora cloud: login codes"u8.ToArray());
+        _ticketKey = HMACSHA256.HashData(Encoding.UTF8.GetBytes(serviceSecret), "lumora cloud: save transfers"u8.ToArray());
     }
 
     public CloudClock Clock { get; }
@@ -132,6 +137,13 @@ public sealed partial class CloudOperations
             "subscribe_to_newsletter" => SubscribeToNewsletter(context),
             "clientEvent" => Ok(context, new()),
             "getAddressablesV2" => GetAddressables(context),
+            SIGN_UP or LOGIN => SendLoginCode(context, op),
+            SIGN_UP + VERIFY_SUFFIX => VerifyLoginCode(context, SIGN_UP),
+            LOGIN + VERIFY_SUFFIX => VerifyLoginCode(context, LOGIN),
+            MORVANE_INIT => MorvaneInit(context),
+            PROFILE_METADATA => ProfileMetadata(context),
+            SAVE => Save(context),
+            LOAD => Load(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };
@@ -209,16 +221,11 @@ public sealed partial class CloudOperations
     {
         var now = Clock.NowMs;
         var user = _store.GetOrAddUser(context.Device.TokenHash, now);
-        var payload = new Dictionary<string, object?>
-        {
-            ["user_type"] = user.UserType,
-            ["did_register_to_morvane"] = "0",
-            ["inventory"] = new Dictionary<string, object?>(),
-            ["installed_games"] = new List<object?>(),
-            ["kelm_cloud_id"] = context.Device.CloudId,
-            ["serverTime"] = now,
-            ["localTime"] = now,
-        };
+        var payload = UserData(user);
+        payload["installed_games"] = new List<object?>();
+        payload["kelm_cloud_id"] = context.Device.CloudId;
+        payload["serverTime"] = now;
+        payload["localTime"] = now;
 
         // A user without a valid token of its own gets one; the one it holds stays until it expires or is revoked.
         if (context.Access is null)
@@ -327,6 +334,7 @@ public sealed partial class CloudOperations
         if (context.Access is { } access)
         {
             _store.RevokeAccessToken(access.TokenId, access.ExpiresMs);
+            _store.SetUserAccount(access.UserId, null);
         }
 
         return Ok(context, new());

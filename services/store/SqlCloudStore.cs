@@ -11,7 +11,7 @@ namespace Lumora.Services.Store;
 /// </summary>
 public abstract class SqlCloudStore : ICloudStore
 {
-    public const int CURRENT_SCHEMA_VERSION = 1;
+    public const int CURRENT_SCHEMA_VERSION = 2;
 
     // Migration N brings the schema from version N - 1 to N; statements only, no values.
     private static readonly string[][] s_migrations =
@@ -39,6 +39,22 @@ public abstract class SqlCloudStore : ICloudStore
             "CREATE TABLE game_data (user_id TEXT NOT NULL, version INTEGER NOT NULL, data TEXT NOT NULL, modified_ms BIGINT NOT NULL, PRIMARY KEY (user_id, version))",
             "CREATE TABLE messages (id TEXT PRIMARY KEY, title TEXT NOT NULL, text TEXT NOT NULL, is_forced INTEGER NOT NULL, created_ms BIGINT NOT NULL)",
             "CREATE TABLE message_reads (message_id TEXT NOT NULL, device_token_hash TEXT NOT NULL, PRIMARY KEY (message_id, device_token_hash))",
+        ],
+        [
+            "CREATE TABLE accounts (id TEXT PRIMARY KEY, email_key TEXT NOT NULL UNIQUE, profile_id TEXT NOT NULL UNIQUE, created_ms BIGINT NOT NULL)",
+            "ALTER TABLE users ADD COLUMN account_id TEXT",
+            """
+            CREATE TABLE login_codes (id TEXT PRIMARY KEY, email_key TEXT NOT NULL, purpose TEXT NOT NULL, code_hash TEXT NOT NULL,
+                tries INTEGER NOT NULL, used INTEGER NOT NULL, created_ms BIGINT NOT NULL, expires_ms BIGINT NOT NULL)
+            """,
+            "CREATE INDEX login_codes_by_email ON login_codes (email_key, created_ms)",
+            "CREATE TABLE profiles (id TEXT PRIMARY KEY, account_id TEXT NOT NULL, last_save_date BIGINT NOT NULL, has_data INTEGER NOT NULL)",
+            // Bytes as Base64 text: one column type that both databases read the same way.
+            "CREATE TABLE save_files (profile_id TEXT NOT NULL, path TEXT NOT NULL, hash TEXT NOT NULL, content TEXT NOT NULL, PRIMARY KEY (profile_id, path))",
+            """
+            CREATE TABLE save_tickets (id TEXT PRIMARY KEY, kind TEXT NOT NULL, profile_id TEXT NOT NULL, checksum TEXT NOT NULL,
+                base_save_date BIGINT NOT NULL, save_date BIGINT NOT NULL, expires_ms BIGINT NOT NULL, used INTEGER NOT NULL)
+            """,
         ],
     ];
 
@@ -155,6 +171,150 @@ public abstract class SqlCloudStore : ICloudStore
         return marked == 1 ? message : null;
     }
 
+    public AccountRecord? FindAccount(string emailKey) => Read(connection => FindAccount(connection, null, emailKey));
+
+    public AccountRecord AddAccount(string emailKey, long nowMs) =>
+        FindAccount(emailKey) ?? InTransaction(transaction =>
+        {
+            var id = Guid.NewGuid().ToString("N");
+            var profileId = Guid.NewGuid().ToString("N");
+            var added = Execute(transaction, """
+                INSERT INTO accounts (id, email_key, profile_id, created_ms) VALUES (@id, @email_key, @profile_id, @created_ms)
+                ON CONFLICT (email_key) DO NOTHING
+                """, ("id", id), ("email_key", emailKey), ("profile_id", profileId), ("created_ms", nowMs));
+            if (added == 1)
+            {
+                Execute(transaction, "INSERT INTO profiles (id, account_id, last_save_date, has_data) VALUES (@id, @account_id, 0, 0)",
+                    ("id", profileId), ("account_id", id));
+            }
+
+            return FindAccount(transaction.Connection!, transaction, emailKey)!;
+        });
+
+    public void SetUserAccount(string userId, string? accountId) => InTransaction(transaction => Execute(transaction,
+        "UPDATE users SET account_id = @account_id, user_type = @user_type WHERE id = @id",
+        ("account_id", (object?)accountId ?? DBNull.Value), ("user_type", accountId is null ? 1 : 2), ("id", userId)));
+
+    public void AddLoginCode(LoginCodeRecord code) => InTransaction(transaction => Execute(transaction, """
+        INSERT INTO login_codes (id, email_key, purpose, code_hash, tries, used, created_ms, expires_ms)
+        VALUES (@id, @email_key, @purpose, @code_hash, @tries, @used, @created_ms, @expires_ms)
+        """, ("id", code.Id), ("email_key", code.EmailKey), ("purpose", code.Purpose), ("code_hash", code.CodeHash), ("tries", code.Tries),
+        ("used", code.IsUsed ? 1 : 0), ("created_ms", code.CreatedMs), ("expires_ms", code.ExpiresMs)));
+
+    public int CountLoginCodes(string emailKey, long sinceMs) => Read(connection =>
+    {
+        using var command = Command(connection, null, "SELECT COUNT(*) FROM login_codes WHERE email_key = @email_key AND created_ms > @since",
+            ("email_key", emailKey), ("since", sinceMs));
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    });
+
+    public LoginCodeRecord? FindLatestLoginCode(string emailKey, string purpose) => Read(connection =>
+    {
+        using var command = Command(connection, null, """
+            SELECT id, code_hash, tries, used, created_ms, expires_ms FROM login_codes
+            WHERE email_key = @email_key AND purpose = @purpose ORDER BY created_ms DESC, id DESC LIMIT 1
+            """, ("email_key", emailKey), ("purpose", purpose));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new LoginCodeRecord(reader.GetString(0), emailKey, purpose, reader.GetString(1), Convert.ToInt32(reader.GetValue(2), CultureInfo.InvariantCulture),
+                Convert.ToInt32(reader.GetValue(3), CultureInfo.InvariantCulture) == 1, reader.GetInt64(4), reader.GetInt64(5))
+            : null;
+    });
+
+    public bool CountLoginCodeTry(string codeId, int maxTries) => InTransaction(transaction => Execute(transaction,
+        "UPDATE login_codes SET tries = tries + 1 WHERE id = @id AND used = 0 AND tries < @max", ("id", codeId), ("max", maxTries)) == 1);
+
+    public bool UseLoginCode(string codeId) => InTransaction(transaction => Execute(transaction,
+        "UPDATE login_codes SET used = 1 WHERE id = @id AND used = 0", ("id", codeId)) == 1);
+
+    public ProfileRecord? FindProfile(string profileId) => Read(connection => FindProfile(connection, null, profileId));
+
+    public ProfileRecord? FindProfileOfAccount(string accountId) => Read(connection =>
+    {
+        using var command = Command(connection, null, "SELECT id FROM profiles WHERE account_id = @account_id", ("account_id", accountId));
+        return command.ExecuteScalar() is string id ? FindProfile(connection, null, id) : null;
+    });
+
+    public IReadOnlyList<SaveFileRecord> GetSaveFiles(string profileId) => Read(connection =>
+    {
+        using var command = Command(connection, null, "SELECT path, hash, content FROM save_files WHERE profile_id = @profile_id ORDER BY path",
+            ("profile_id", profileId));
+        using var reader = command.ExecuteReader();
+        var files = new List<SaveFileRecord>();
+        while (reader.Read())
+        {
+            files.Add(new SaveFileRecord(reader.GetString(0), reader.GetString(1), Convert.FromBase64String(reader.GetString(2))));
+        }
+
+        return files;
+    });
+
+    public void AddSaveTicket(SaveTicketRecord ticket) => InTransaction(transaction => Execute(transaction, """
+        INSERT INTO save_tickets (id, kind, profile_id, checksum, base_save_date, save_date, expires_ms, used)
+        VALUES (@id, @kind, @profile_id, @checksum, @base_save_date, @save_date, @expires_ms, 0)
+        """, ("id", ticket.Id), ("kind", ticket.Kind), ("profile_id", ticket.ProfileId), ("checksum", ticket.Checksum),
+        ("base_save_date", ticket.BaseSaveDate), ("save_date", ticket.SaveDate), ("expires_ms", ticket.ExpiresMs)));
+
+    public SaveTicketRecord? FindSaveTicket(string ticketId) => Read(connection =>
+    {
+        using var command = Command(connection, null,
+            "SELECT kind, profile_id, checksum, base_save_date, save_date, expires_ms, used FROM save_tickets WHERE id = @id", ("id", ticketId));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new SaveTicketRecord(ticketId, reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3), reader.GetInt64(4),
+                reader.GetInt64(5), Convert.ToInt32(reader.GetValue(6), CultureInfo.InvariantCulture) == 1)
+            : null;
+    });
+
+    public bool UseSaveTicket(string ticketId, long nowMs) => InTransaction(transaction => Execute(transaction,
+        "UPDATE save_tickets SET used = 1 WHERE id = @id AND used = 0 AND expires_ms > @now", ("id", ticketId), ("now", nowMs)) == 1);
+
+    public SaveCommitResult CommitSave(SaveTicketRecord ticket, IReadOnlyCollection<string> listedPaths, IReadOnlyList<SaveFileRecord> changed, long nowMs)
+    {
+        using var connection = OpenConnection();
+        using var transaction = BeginTransaction(connection);
+        if (Execute(transaction, "UPDATE save_tickets SET used = 1 WHERE id = @id AND kind = 'put' AND used = 0 AND expires_ms > @now",
+            ("id", ticket.Id), ("now", nowMs)) != 1)
+        {
+            return SaveCommitResult.TicketSpent;
+        }
+
+        // The profile's last committed save wins whole: a ticket issued before it changes nothing.
+        if (FindProfile(connection, transaction, ticket.ProfileId) is not { } profile || profile.LastSaveDate != ticket.BaseSaveDate)
+        {
+            transaction.Rollback();
+            return SaveCommitResult.Stale;
+        }
+
+        var listed = new HashSet<string>(listedPaths, StringComparer.Ordinal);
+        var stored = new List<string>();
+        using (var read = Command(connection, transaction, "SELECT path FROM save_files WHERE profile_id = @profile_id", ("profile_id", ticket.ProfileId)))
+        using (var reader = read.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                stored.Add(reader.GetString(0));
+            }
+        }
+
+        foreach (var path in stored.Where(p => !listed.Contains(p)))
+        {
+            Execute(transaction, "DELETE FROM save_files WHERE profile_id = @profile_id AND path = @path", ("profile_id", ticket.ProfileId), ("path", path));
+        }
+
+        foreach (var file in changed)
+        {
+            Execute(transaction, """
+                INSERT INTO save_files (profile_id, path, hash, content) VALUES (@profile_id, @path, @hash, @content)
+                ON CONFLICT (profile_id, path) DO UPDATE SET hash = excluded.hash, content = excluded.content
+                """, ("profile_id", ticket.ProfileId), ("path", file.Path), ("hash", file.Hash), ("content", Convert.ToBase64String(file.Content)));
+        }
+
+        Execute(transaction, "UPDATE profiles SET last_save_date = @date, has_data = 1 WHERE id = @id", ("date", ticket.SaveDate), ("id", ticket.ProfileId));
+        transaction.Commit();
+        return SaveCommitResult.Committed;
+    }
+
     public abstract void Dispose();
 
     /// <summary>Brings the schema up to date in one transaction; called once by the store's constructor.</summary>
@@ -199,13 +359,30 @@ public abstract class SqlCloudStore : ICloudStore
         ("build_number", device.BuildNumber), ("created_ms", device.CreatedMs), ("modified_ms", device.ModifiedMs),
     ];
 
+    private static AccountRecord? FindAccount(DbConnection connection, DbTransaction? transaction, string emailKey)
+    {
+        using var command = Command(connection, transaction, "SELECT id, profile_id, created_ms FROM accounts WHERE email_key = @email_key", ("email_key", emailKey));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? new AccountRecord(reader.GetString(0), emailKey, reader.GetString(1), reader.GetInt64(2)) : null;
+    }
+
+    private static ProfileRecord? FindProfile(DbConnection connection, DbTransaction? transaction, string profileId)
+    {
+        using var command = Command(connection, transaction, "SELECT account_id, last_save_date, has_data FROM profiles WHERE id = @id", ("id", profileId));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new ProfileRecord(profileId, reader.GetString(0), reader.GetInt64(1), Convert.ToInt32(reader.GetValue(2), CultureInfo.InvariantCulture) == 1)
+            : null;
+    }
+
     private static UserRecord? FindUser(DbConnection connection, DbTransaction? transaction, string deviceTokenHash)
     {
-        using var command = Command(connection, transaction, "SELECT id, user_type, created_ms FROM users WHERE device_token_hash = @device_token_hash",
+        using var command = Command(connection, transaction, "SELECT id, user_type, created_ms, account_id FROM users WHERE device_token_hash = @device_token_hash",
             ("device_token_hash", deviceTokenHash));
         using var reader = command.ExecuteReader();
         return reader.Read()
-            ? new UserRecord(reader.GetString(0), deviceTokenHash, Convert.ToInt32(reader.GetValue(1), CultureInfo.InvariantCulture), reader.GetInt64(2))
+            ? new UserRecord(reader.GetString(0), deviceTokenHash, Convert.ToInt32(reader.GetValue(1), CultureInfo.InvariantCulture), reader.GetInt64(2),
+                reader.IsDBNull(3) ? null : reader.GetString(3))
             : null;
     }
 

@@ -1,4 +1,4 @@
 namespace Lumora.Services.Store;
 
-/// <summary>The cloud's user of a device: anonymous (1) until an account signs in on it.</summary>
-public sealed record UserRecord(string Id, string DeviceTokenHash, int UserType, long CreatedMs);
+/// <summary>The cloud's user of a device: anonymous (1) until an account signs in on it, then signed (2) with its account.</summary>
+public sealed record UserRecord(string Id, string DeviceTokenHash, int UserType, long CreatedMs, string? AccountId = null);

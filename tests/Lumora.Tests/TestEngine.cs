@@ -61,6 +61,9 @@ public sealed class TestEngine : IDisposable
     /// <summary>An engine whose mixer plays into <paramref name="audioDevice"/>, as on a machine with sound.</summary>
     public static TestEngine CreateWithAudio(IAudioDevice audioDevice, int width = 1280, int height = 720) => new(width, height, audioDevice);
 
+    /// <summary>An engine on a data folder the caller keeps (and deletes): another device's, taken up again.</summary>
+    public static TestEngine OnFolder(string dataFolder) => new(1280, 720, null, dataFolder) { _ownsDataFolder = false };
+
     public void Frames(int count = 1) => Engine.RunFrames(count);
 
     /// <summary>

@@ -154,6 +154,7 @@ public static partial class KelmCloud
         {
             KeychainManager.SetString(DID_REGISTER_TO_MORVANE_KEY, response.didRegisterToMorvane ? TRUE : FALSE);
             SetUserType(response.userType);
+            CPManager.Instance.SetCurrentProfileData(response.morvaneProfiles);
             Utils.SystemLog($"SetUserDataFromCloudResponse:\nuserType : {response.userType}\ndidRegisterToMorvane : {response.didRegisterToMorvane}\nprofiles : {response.morvaneProfiles.Count}");
         }
 

@@ -373,6 +373,12 @@ public sealed class KelmCloudManager : AppService<KelmCloudManager>
         if (GameEngine.HasCurrent && GameEngine.Current.Options.ServiceAddresses.TryGetValue("cloud", out var address))
         {
             SetHost(Env, address.EndsWith('/') ? address : address + "/");
+
+            // A cloud to link accounts with: the built-in configuration offers them instead of announcing them.
+            if (TrovRemoteConfigManager.Instance.Data.morvaneAvailabilityType == MorvaneAvailabilityType.ComingSoon)
+            {
+                TrovRemoteConfigManager.Instance.Data.morvaneAvailabilityType = MorvaneAvailabilityType.Enabled;
+            }
         }
 
         // The shared secret and the API key are settings of the machine, never of the repository.

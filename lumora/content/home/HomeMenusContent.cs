@@ -6,6 +6,8 @@ using Engine.Ui;
 using Game.Home;
 using KelmCore;
 using Lumora.Content.Startup;
+using Trov.CloudProgress;
+using Trov.ZankCloud;
 
 namespace Lumora.Content.Home;
 
@@ -27,6 +29,8 @@ public static class HomeMenusContent
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 ButtonSize = new(360f, 96f);
     private static readonly Vector2 MenuPanelSize = new(620f, 420f);
+    private static readonly Vector2 UserMenuPanelSize = new(620f, 500f);
+    private static readonly Vector2 SaveLoadButtonSize = new(250f, 96f);
     private static readonly Vector2 ChatPanelSize = new(620f, 540f);
     private static readonly Vector2 TooltipSize = new(236f, 50f);
 
@@ -70,12 +74,12 @@ public static class HomeMenusContent
 
         using (Objects.BeginBuild())
         {
-            foreach (var button in new[] { signed, notSigned })
-            {
-                var open = button.SceneObject.AddComponent<HomeOpenUserMenuButton>();
-                open.Menu = userMenu;
-                open.AvatarImage = button == signed ? avatarImage : null;
-            }
+            var open = signed.SceneObject.AddComponent<HomeOpenUserMenuButton>();
+            open.Menu = userMenu;
+            open.AvatarImage = avatarImage;
+
+            // Without an account the button leads, behind the grown-ups' gate, to making or linking one.
+            notSigned.SceneObject.AddComponent<ZankCloudOpenSceneButton>();
         }
 
         holder.ComingSoonButton = comingSoon.SceneObject;
@@ -130,22 +134,29 @@ public static class HomeMenusContent
     private static HomeUserMenu UserMenu(SceneObject canvas)
     {
         var root = Overlay(canvas, "UserMenu", out var backdrop);
-        var panel = WindowArt.Panel(root, "Panel", MenuPanelSize, Vector2.Zero, 1f);
-        WindowArt.Text(panel, "Title", "My account", TITLE_SIZE, new Vector2(0f, 130f), new Vector2(440f, 70f), key: "home_user_menu_title");
-        var label = WindowArt.Text(panel, "LastSaved", "LAST SAVED: ...", 28, new Vector2(0f, 30f), new Vector2(540f, 50f));
+        var panel = WindowArt.Panel(root, "Panel", UserMenuPanelSize, Vector2.Zero, 1f);
+        WindowArt.Text(panel, "Title", "My account", TITLE_SIZE, new Vector2(0f, 170f), new Vector2(440f, 70f), key: "home_user_menu_title");
+        var label = WindowArt.Text(panel, "LastSaved", "LAST SAVED: ...", 28, new Vector2(0f, 90f), new Vector2(540f, 50f));
         HomeUserMenu? menu = null;
-        WindowArt.Button(panel, "LogoutButton", ContentArt.Coral, "Log out", ButtonSize, new Vector2(0f, -100f), () => menu?.OnLogoutButtonClick(), "home_logout");
+        var save = WindowArt.Button(panel, "SaveButton", ContentArt.Leaf, "Save", SaveLoadButtonSize, new Vector2(-140f, -10f), static () => { }, "home_cloud_save");
+        var load = WindowArt.Button(panel, "LoadButton", ContentArt.Sky, "Load", SaveLoadButtonSize, new Vector2(140f, -10f), static () => { }, "home_cloud_load");
+        WindowArt.Button(panel, "LogoutButton", ContentArt.Coral, "Log out", ButtonSize, new Vector2(0f, -150f), () => menu?.OnLogoutButtonClick(), "home_logout");
         using (Objects.BeginBuild())
         {
             menu = root.AddComponent<HomeUserMenu>();
             menu.LastSaveDateText = label;
+            ButtonObject(save).AddComponent<CPSaveButton>();
+            ButtonObject(load).AddComponent<CPLoadButton>();
         }
 
         backdrop.Clicked.AddListener(menu.OnBackgroundClick);
-        WindowArt.CloseButton(panel, MenuPanelSize, menu.OnBackgroundClick);
+        WindowArt.CloseButton(panel, UserMenuPanelSize, menu.OnBackgroundClick);
         root.SetActive(false);
         return menu;
     }
+
+    /// <summary>The button a window button's label stands on.</summary>
+    private static SceneObject ButtonObject(UiText label) => label.SceneObject.Transform.Parent!.Parent!.SceneObject;
 
     /// <summary>A full-screen layer over home whose dimmed backdrop takes the taps around its panel.</summary>
     private static SceneObject Overlay(SceneObject canvas, string name, out UiButton backdrop)

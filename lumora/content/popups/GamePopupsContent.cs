@@ -85,6 +85,9 @@ public static class GamePopupsContent
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(-18f, -78f), 7f, ContentArt.Ink)),
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(18f, -78f), 7f, ContentArt.Ink)),
         ]));
+        // A cloud taking the game up, or giving it back.
+        Register(GamePopupType.CloudSaveProgress.ToString(), ZankCloud.ZankCloudArt.CloudWithArrow(up: true));
+        Register(GamePopupType.CloudLoadProgress.ToString(), ZankCloud.ZankCloudArt.CloudWithArrow(up: false));
         Register(GamePopupsManager.CUSTOM_SPRITE_BACKGROUND, ContentArt.Sprite("popups/reset-empty", 360, 300, c =>
             [VectorShape.Circle(c, 140f, ContentArt.Berry with { A = 0f }) with { Outline = ContentArt.Berry, OutlineWidth = 12f }]));
     }

@@ -84,7 +84,7 @@ public sealed partial class SceneTextsTests
         windows.OpenPerentalControlWithAction(null, null, useDate: false, "Test");
         Collect("gate");
         windows.CloseAllWindows();
-        foreach (var scene in new[] { ParkScene.NAME, ModernHouseScene.NAME, GirlsRoomScene.NAME, Lumora.Content.Places.StreetMain.StreetMainScene.NAME, LanguagesScene.NAME })
+        foreach (var scene in new[] { ParkScene.NAME, ModernHouseScene.NAME, GirlsRoomScene.NAME, Lumora.Content.Places.StreetMain.StreetMainScene.NAME, LanguagesScene.NAME, Lumora.Content.ZankCloud.ZankCloudScene.NAME })
         {
             t.Engine.Scenes.Load(scene);
             launch.Seconds(1f);

@@ -69,6 +69,71 @@ public sealed class CloudServiceProcessTests : IClassFixture<PostgresTestServer>
         restarted.WaitForLine(l => l == "cloud: op[gameConfig] refused[FORM_TOO_LARGE] status[413] length[0]", TimeSpan.FromSeconds(20));
     }
 
+    [SkippableTheory]
+    [InlineData(ServiceOptions.SQLITE_STORE)]
+    [InlineData(ServiceOptions.POSTGRES_STORE)]
+    public void A_sign_up_with_the_code_from_the_services_output_saves_and_a_second_device_loads_it(string store)
+    {
+        var environment = Environment(store);
+        var port = FreePort();
+        var service = Start(store, port, environment);
+        var deviceB = Directory.CreateTempSubdirectory("lumora-cloud-device-b-").FullName;
+        try
+        {
+            using var f = new CloudClientFixture(host: $"http://127.0.0.1:{port}/", publicPassphrase: PUBLIC) { RealTime = true };
+            Http.Transport = new HttpClientTransport();
+            f.RunUntilReady();
+            var room = Path.Combine(f.Test.DataFolder, "PersistantData", "Levels", "Regular", "Room");
+            Directory.CreateDirectory(Path.GetDirectoryName(room)!);
+            File.WriteAllText(room, "lamp left");
+
+            Link(f, service, Trov.ZankCloud.ZankCloudUserLinkMethods.LinkType.SignUp);
+            bool? saved = null;
+            CPManager.Instance.UploadProgress(ok => saved = ok);
+            f.RunUntil(() => saved is not null);
+            Assert.True(saved);
+            service.WaitForLine(l => l.StartsWith("cloud: op[lumora/cloud-save PUT] status[200]", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+
+            f.SwitchDevice(deviceB, new Lumora.Tests.app_framework.storage.FakeKelmApi());
+            Http.Transport = new HttpClientTransport();
+            f.RunUntilReady();
+            Link(f, service, Trov.ZankCloud.ZankCloudUserLinkMethods.LinkType.SignIn);
+            (bool, bool)? loaded = null;
+            CPManager.Instance.DownloadProgress((ok, cached) => loaded = (ok, cached));
+            f.RunUntil(() => loaded is not null);
+
+            Assert.Equal((true, false), loaded);
+            Assert.Equal("lamp left", File.ReadAllText(Path.Combine(deviceB, "PersistantData", "Levels", "Regular", "Room")));
+            service.WaitForLine(l => l.StartsWith("cloud: op[lumora/cloud-save GET] status[200]", StringComparison.Ordinal), TimeSpan.FromSeconds(20));
+
+            // The code lines are the only secrets the development service writes out.
+            var secrets = f.Secrets().Append("ticket=").Append("sig=").ToList();
+            Assert.All(service.Lines, line => Assert.DoesNotContain(secrets, secret => line.Contains(secret, StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(deviceB, true);
+        }
+    }
+
+    private static void Link(CloudClientFixture f, RunningProcess service, Trov.ZankCloud.ZankCloudUserLinkMethods.LinkType linkType)
+    {
+        const string email = "mia@example.org";
+        var codes = service.Lines.Count(l => l.StartsWith("code for ", StringComparison.Ordinal));
+        bool? sent = null;
+        Trov.ZankCloud.ZankCloudUserLinkMethods.Link(linkType, email, ok => sent = ok);
+        f.RunUntil(() => sent is not null);
+        Assert.True(sent);
+        static bool IsCode(string l) => l.StartsWith("code for ", StringComparison.Ordinal);
+        service.WaitForLine(_ => service.Lines.Count(IsCode) > codes, TimeSpan.FromSeconds(20));
+        var line = service.Lines.Last(IsCode);
+        Assert.StartsWith($"code for {email}: ", line, StringComparison.Ordinal);
+        bool? verified = null;
+        Trov.ZankCloud.ZankCloudUserLinkMethods.VerifyEmail(linkType, email, line[^6..], ok => verified = ok);
+        f.RunUntil(() => verified is not null);
+        Assert.True(verified);
+    }
+
     private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -9,7 +9,7 @@ namespace Lumora.Tests.services;
 
 /// <summary>
 /// The local cloud's HTTP door, served in-process on a free loopback port: a wrong x-api-key is refused, and a source
-/// past its requests per second is refused; each refusal is one line naming the operation and the reason.
+/// past its requests per second is refused, and so is a save put without an open ticket or over the cap; each refusal is one line naming the operation and the reason.
 /// </summary>
 public sealed class CloudEndpointTests : IDisposable
 {
@@ -65,6 +65,32 @@ public sealed class CloudEndpointTests : IDisposable
 
         Assert.Equal([HttpStatusCode.BadRequest, HttpStatusCode.BadRequest, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests], statuses);
         Assert.Equal(2, Lines().Count(l => l == "cloud: op[gameConfig] refused[RATE_LIMITED] status[429]"));
+    }
+
+    // A put is refused before its body is read: without an open ticket, or past the cap by its stated length.
+    [Theory]
+    [InlineData(1024, HttpStatusCode.Forbidden, "refused[BAD_TICKET] status[403] length[1024]")]
+    [InlineData(CloudSaveArchive.MAX_ARCHIVE_BYTES + 1, HttpStatusCode.RequestEntityTooLarge, "refused[ARCHIVE_TOO_LARGE] status[413]")]
+    public void A_save_put_without_an_open_ticket_or_over_the_cap_is_refused_unread(int length, HttpStatusCode status, string refusal)
+    {
+        Serve(new ServiceOptions("cloud", FreePort(), "secret") { PublicPassphrase = "public" });
+        var content = new ByteArrayContent(new byte[length]);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(CloudOperations.ZIP_CONTENT_TYPE);
+
+        using var request = new HttpRequestMessage(HttpMethod.Put, $"{_url}{CloudOperations.TRANSFER_PATH}?ticket={new string('a', 48)}&sig={new string('0', 64)}") { Content = content };
+        HttpStatusCode? answered = null;
+        try
+        {
+            answered = _http.Send(request).StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            // The service answered before the body was sent and closed the connection: the body was never read.
+        }
+
+        Assert.True(answered is null || answered == status, $"answered {answered}");
+        Assert.Contains(Lines(), l => l.StartsWith($"cloud: op[{CloudOperations.TRANSFER_PATH} PUT] {refusal}", StringComparison.Ordinal));
+        Assert.DoesNotContain("ticket=", _log.ToString(), StringComparison.Ordinal);
     }
 
     private static int FreePort()

@@ -94,6 +94,58 @@ public sealed class CloudStoreContractTests : IClassFixture<PostgresTestServer>,
     [SkippableTheory]
     [InlineData("sqlite")]
     [InlineData("postgres")]
+    public void An_account_keeps_its_codes_its_profile_and_one_committed_save_at_a_time(string kind)
+    {
+        var store = Open(kind);
+        var user = store.GetOrAddUser("hash-a", 1000);
+        Assert.Null(store.FindAccount("mia@example.org"));
+        var account = store.AddAccount("mia@example.org", 1000);
+        Assert.Equal(account, store.AddAccount("mia@example.org", 2000));
+        store.SetUserAccount(user.Id, account.Id);
+        Assert.Equal(user with { UserType = 2, AccountId = account.Id }, store.GetOrAddUser("hash-a", 3000));
+        store.SetUserAccount(user.Id, null);
+        Assert.Equal(user, store.GetOrAddUser("hash-a", 3000));
+
+        store.AddLoginCode(new LoginCodeRecord("c1", "mia@example.org", "login", "h1", 0, false, 1000, 9000));
+        store.AddLoginCode(new LoginCodeRecord("c2", "mia@example.org", "login", "h2", 0, false, 2000, 9000));
+        Assert.Equal(2, store.CountLoginCodes("mia@example.org", 500));
+        Assert.Equal(1, store.CountLoginCodes("mia@example.org", 1500));
+        Assert.Equal("c2", store.FindLatestLoginCode("mia@example.org", "login")?.Id);
+        Assert.Null(store.FindLatestLoginCode("mia@example.org", "sign-up"));
+        Assert.True(store.CountLoginCodeTry("c2", 2));
+        Assert.True(store.CountLoginCodeTry("c2", 2));
+        Assert.False(store.CountLoginCodeTry("c2", 2));
+        Assert.True(store.UseLoginCode("c1"));
+        Assert.False(store.UseLoginCode("c1"));
+        Assert.Equal(2, store.FindLatestLoginCode("mia@example.org", "login")?.Tries);
+
+        var profile = store.FindProfileOfAccount(account.Id)!;
+        Assert.Equal(new ProfileRecord(account.ProfileId, account.Id, 0, false), profile);
+        var first = new SaveTicketRecord("t1", "put", profile.Id, "sum", 0, 5000, 9000, false);
+        var stale = new SaveTicketRecord("t2", "put", profile.Id, "sum", 0, 6000, 9000, false);
+        store.AddSaveTicket(first);
+        store.AddSaveTicket(stale);
+        Assert.Equal(first, store.FindSaveTicket("t1"));
+        Assert.Equal(SaveCommitResult.Committed, store.CommitSave(first, ["a", "b"], [new("a", "ha", [1]), new("b", "hb", [2])], 1000));
+        Assert.Equal(SaveCommitResult.TicketSpent, store.CommitSave(first, ["a"], [], 1000));
+        Assert.Equal(SaveCommitResult.Stale, store.CommitSave(stale, ["a"], [], 1000));
+        Assert.False(store.FindSaveTicket("t2")!.IsUsed);
+        Assert.Equal(new ProfileRecord(profile.Id, account.Id, 5000, true), store.FindProfile(profile.Id));
+
+        var next = new SaveTicketRecord("t3", "put", profile.Id, "sum", 5000, 7000, 9000, false);
+        store.AddSaveTicket(next);
+        Assert.Equal(SaveCommitResult.Committed, store.CommitSave(next, ["b", "c"], [new("c", "hc", [3])], 1000));
+        Assert.Equal([("b", "hb", (byte)2), ("c", "hc", (byte)3)], store.GetSaveFiles(profile.Id).Select(f => (f.Path, f.Hash, f.Content.Single())));
+
+        store.AddSaveTicket(new SaveTicketRecord("g1", "get", profile.Id, string.Empty, 7000, 7000, 9000, false));
+        Assert.False(store.UseSaveTicket("g1", 9000));
+        Assert.True(store.UseSaveTicket("g1", 8999));
+        Assert.False(store.UseSaveTicket("g1", 8999));
+    }
+
+    [SkippableTheory]
+    [InlineData("sqlite")]
+    [InlineData("postgres")]
     public void A_second_start_keeps_the_schema_and_the_data(string kind)
     {
         var store = Open(kind);

@@ -12,7 +12,7 @@ public sealed class RateUs : Window
 {
     public const string WINDOW_NAME = "RateUs/RateUs_";
     public const string CLOSE_COUNT_PREFERENCE_KEY = "reteus_zank_close_rateus_menu_count";
-    public const string STOP_IN_GAME_PROMPT_PREFERENCE_KEY = "reteus_zank_stop_prompt_in_game_rateus";
+    public const string STOP_IN_GAME_PROMPT_PREFERENCE_KEY = RateUsCooldown.STOP_IN_GAME_PROMPT_PREFERENCE_KEY;
     public const int CLOSES_TO_STOP_IN_GAME_PROMPT = 3;
     public const int MIN_FACE = 1;
     public const int MAX_FACE = 5;

@@ -96,6 +96,23 @@ public static class TrovDeviceDataUtils
         where T : class, new() =>
         TryLoadData<T>(fileName, out var data, useTrovJson, isPrivateForAndroid) && data is not null ? data : new T();
 
+    /// <summary>The JSON a device-bound file's signed text carries, verified with the device's key or the keychain's; null when neither signed it.</summary>
+    public static string? DecodeSignedText(string signedText)
+    {
+        var stored = GetToken();
+        if (stored.Length == 0)
+        {
+            return null;
+        }
+
+        var device = DeviceKey();
+        string[] keys = stored == device ? [device] : [device, stored];
+        return JWTService.DecodeWithAny(signedText, keys, out _);
+    }
+
+    /// <summary>The JSON signed as this install's files are; "" while the keychain is not ready.</summary>
+    public static string SignText(string json) => GetToken().Length == 0 ? string.Empty : JWTService.GenerateToken(json, DeviceKey());
+
     // Made from the install's identifier, never stored or logged.
     private static string DeviceKey() =>
         Base64Url.EncodeToString(HMACSHA256.HashData(Encoding.UTF8.GetBytes(AppInfo.DeviceId), Encoding.UTF8.GetBytes(DEVICE_KEY_PURPOSE)));

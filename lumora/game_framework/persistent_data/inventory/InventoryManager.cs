@@ -85,6 +85,8 @@ public sealed class InventoryManager : AppService<InventoryManager>
         LevelManager.OnPermanentPrePostInitAction += OnLevelPrePostInit;
         PersistentDataManager.OnPreSaveProgressAction += OnPreSaveProgress;
         WorldResetManager.OnResetWorldDataAction += OnResetWorldData;
+        KelmCore.CPManager.OnPreGameProgressSaveToCloudAction += SaveDataIfNeeded;
+        KelmCore.CPManager.OnGameProgressLoadedFromCloudAction += LoadData;
     }
 
     protected override void OnStart() => StartRoutine(LoadWhenKeychainIsReady());
@@ -94,6 +96,8 @@ public sealed class InventoryManager : AppService<InventoryManager>
         LevelManager.OnPermanentPrePostInitAction -= OnLevelPrePostInit;
         PersistentDataManager.OnPreSaveProgressAction -= OnPreSaveProgress;
         WorldResetManager.OnResetWorldDataAction -= OnResetWorldData;
+        KelmCore.CPManager.OnPreGameProgressSaveToCloudAction -= SaveDataIfNeeded;
+        KelmCore.CPManager.OnGameProgressLoadedFromCloudAction -= LoadData;
     }
 
     private static InventoryBuildData LoadBuildData()

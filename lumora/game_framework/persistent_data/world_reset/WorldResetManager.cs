@@ -96,6 +96,9 @@ public static class WorldResetManager
 
         SeparatedPDManager.DeleteAllData();
         LevelDefaultDataItemsToRestore.DeleteAllData();
+
+        // With the world gone the next cloud save sends every file again.
+        Trov.CloudProgress.CPTrackingData.DeleteAllData();
         Preferences.DeleteKey(PersistentDataManager.KEEP_OBJECTS_ON_LOAD_LIST_PLAYERPREFS_KEY);
         PersistentDataManager.GetSceneObjectsToKeepOnLoad().Clear();
         if (deleteAvatarsData)

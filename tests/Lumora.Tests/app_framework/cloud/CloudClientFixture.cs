@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using KelmCore;
 using Lumora.Tests.app_framework.storage;
 
@@ -16,9 +17,11 @@ internal sealed class CloudClientFixture : IDisposable
     private readonly Action<SyncType> _onSync;
     private readonly string _host;
     private readonly string _publicPassphrase;
+    private readonly bool _ownsCloud;
 
     public CloudClientFixture(InProcessCloud? cloud = null, string host = InProcessCloud.HOST, string publicPassphrase = InProcessCloud.PUBLIC_PASSPHRASE)
     {
+        _ownsCloud = cloud is null;
         Cloud = cloud ?? new InProcessCloud();
         _host = host;
         _publicPassphrase = publicPassphrase;
@@ -31,7 +34,7 @@ internal sealed class CloudClientFixture : IDisposable
 
     public InProcessCloud Cloud { get; }
 
-    public FakeKelmApi Keychain { get; } = new();
+    public FakeKelmApi Keychain { get; private set; } = new();
 
     public KelmCloudManager Manager { get; private set; } = null!;
 
@@ -48,6 +51,21 @@ internal sealed class CloudClientFixture : IDisposable
         Cloud.Posts.Clear();
         Syncs.Clear();
         Launch(buildNumber);
+    }
+
+    /// <summary>
+    /// The app on another device: this engine saves its preferences and stops, and the app starts on the other
+    /// device's data folder and keychain (the caller keeps and deletes the folder).
+    /// </summary>
+    public void SwitchDevice(string dataFolder, FakeKelmApi keychain)
+    {
+        KelmCloud.User.OnSyncAction -= _onSync;
+        Preferences.Save();
+        Test.Dispose();
+        Test = TestEngine.OnFolder(dataFolder);
+        Keychain = keychain;
+        Syncs.Clear();
+        Launch(BUILD_NUMBER);
     }
 
     /// <summary>Frames until the identity loop and change tracking are done (or 600 frames went by).</summary>
@@ -83,7 +101,10 @@ internal sealed class CloudClientFixture : IDisposable
     {
         KelmCloud.User.OnSyncAction -= _onSync;
         Test.Dispose();
-        Cloud.Dispose();
+        if (_ownsCloud)
+        {
+            Cloud.Dispose();
+        }
     }
 
     private void Launch(int buildNumber)

@@ -21,7 +21,7 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
     public InProcessCloud()
     {
         Store = new SqliteCloudStore(_folder);
-        Operations = new CloudOperations(Store, SERVICE_SECRET, PUBLIC_PASSPHRASE, new CloudClock());
+        Operations = NewOperations();
         Http.Transport = this;
     }
 
@@ -42,14 +42,46 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
     {
         Store.Dispose();
         Store = new SqliteCloudStore(_folder);
-        Operations = new CloudOperations(Store, SERVICE_SECRET, PUBLIC_PASSPHRASE, new CloudClock());
+        Operations = NewOperations();
     }
 
-    /// <summary>The views of the cloud's catalogue ("views/NAME.json"); 404 for anything else.</summary>
+    /// <summary>The codes the cloud sent, by address, in order.</summary>
+    public List<(string Email, string Code)> Codes { get; } = new();
+
+    /// <summary>Each archive put to an upload address, in order, whatever the answer.</summary>
+    public List<byte[]> Puts { get; } = new();
+
+    /// <summary>While set, the cloud cannot be reached: every request fails as a lost connection does.</summary>
+    public bool IsDown { get; set; }
+
+    public Task<HttpResponse> PutAsync(string url, byte[] body, string contentType, CancellationToken cancellation)
+    {
+        Puts.Add(body);
+        if (IsDown)
+        {
+            return Task.FromResult(HttpResponse.Failed(HttpResultCode.ConnectionError, "Connection refused"));
+        }
+
+        var (status, _) = Operations.PutSave(Query(url), contentType, body);
+        return Task.FromResult(status == 200 ? HttpResponse.Ok(200, []) : HttpResponse.Failed(HttpResultCode.ProtocolError, $"HTTP/1.1 {status}", status));
+    }
+
+    /// <summary>The views of the cloud's catalogue ("views/NAME.json") and the saves' download addresses; 404 for anything else.</summary>
     public Task<HttpResponse> GetAsync(string url, CancellationToken cancellation)
     {
         const string views = HOST + "views/";
         Gets.Add(url);
+        if (IsDown)
+        {
+            return Task.FromResult(HttpResponse.Failed(HttpResultCode.ConnectionError, "Connection refused"));
+        }
+
+        if (url.StartsWith(HOST + CloudOperations.TRANSFER_PATH + "?", StringComparison.Ordinal))
+        {
+            var (status, archive, _) = Operations.GetSave(Query(url));
+            return Task.FromResult(archive is null ? HttpResponse.Failed(HttpResultCode.ProtocolError, $"HTTP/1.1 {status}", status) : HttpResponse.Ok(200, archive));
+        }
+
         if (url.StartsWith(views, StringComparison.Ordinal) && url.EndsWith(".json", StringComparison.Ordinal)
             && Operations.Catalogue.ReadView(url[views.Length..^".json".Length]) is { } bytes)
         {
@@ -64,6 +96,11 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
 
     public Task<HttpResponse> PostFormAsync(string url, IReadOnlyDictionary<string, string> form, IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation)
     {
+        if (IsDown)
+        {
+            return Task.FromResult(HttpResponse.Failed(HttpResultCode.ConnectionError, "Connection refused"));
+        }
+
         var op = url.StartsWith(HOST, StringComparison.Ordinal) ? url[HOST.Length..] : url;
         var jwt = form.GetValueOrDefault("jwt") ?? string.Empty;
         Posts.Add(new Post(op, jwt, CloudOperations.ReadUnverified(jwt) ?? new()));
@@ -88,6 +125,28 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
         Store.Dispose();
         Directory.Delete(_folder, true);
     }
+
+    private static Dictionary<string, string> Query(string url)
+    {
+        var query = new Dictionary<string, string>(StringComparer.Ordinal);
+        var start = url.IndexOf('?', StringComparison.Ordinal);
+        foreach (var pair in start < 0 ? [] : url[(start + 1)..].Split('&'))
+        {
+            var equals = pair.IndexOf('=', StringComparison.Ordinal);
+            if (equals > 0)
+            {
+                query[Uri.UnescapeDataString(pair[..equals])] = Uri.UnescapeDataString(pair[(equals + 1)..]);
+            }
+        }
+
+        return query;
+    }
+
+    private CloudOperations NewOperations() => new(Store, SERVICE_SECRET, PUBLIC_PASSPHRASE, new CloudClock())
+    {
+        PublicAddress = HOST,
+        SendCode = (email, code) => Codes.Add((email, code)),
+    };
 
     public sealed record Post(string Op, string Jwt, Dictionary<string, object?> Payload);
 }

@@ -7,7 +7,7 @@ using Trov.GamePopups;
 namespace Game.Home;
 
 /// <summary>
-/// The player's menu on home: when the game was last saved to the cloud, and logging out. Its label follows the
+/// The player's menu on home: when the game was last saved to the cloud, saving and loading it, and logging out. Its label follows the
 /// cloud's last save date while the menu exists.
 /// </summary>
 public sealed class HomeUserMenu : Component
@@ -93,9 +93,9 @@ public sealed class HomeUserMenu : Component
 
         CPManager.Instance.GetCurrentProfileMetadataFromCloud(response =>
         {
-            if (response.IsResultOk())
+            if (response.IsResultOk() && response.profileData.lastSaveDate > 0)
             {
-                ShowDate(CPManager.Instance.LastSaveDateAsDateTimeOffset);
+                ShowDate(DateTimeOffset.FromUnixTimeMilliseconds(response.profileData.lastSaveDate));
             }
         });
     }

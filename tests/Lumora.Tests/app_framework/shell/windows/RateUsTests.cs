@@ -137,6 +137,36 @@ public sealed class RateUsTests
         Assert.Equal([face != 0], finished);
     }
 
+    // Dismissed that many hours before now (none: never), with either stop flag, or a stored value that is no number.
+    [Theory]
+    [InlineData(119.0, 0, 0, null, true, false)]
+    [InlineData(120.0, 0, 0, null, false, true)]
+    [InlineData(null, 1, 0, null, false, false)]
+    [InlineData(null, 0, 1, null, false, false)]
+    [InlineData(null, 0, 0, null, false, true)]
+    [InlineData(-24.0, 0, 0, null, true, false)]
+    [InlineData(null, 0, 0, "yesterday", false, true)]
+    public void The_in_game_prompt_waits_five_days_after_a_dismissal_and_never_comes_once_stopped(
+        double? hoursAgo, int stopped, int hiddenForGood, string? storedText, bool inCooldown, bool canShow)
+    {
+        using var f = new RateUsFixture(inReview: false);
+        if (hoursAgo is { } hours)
+        {
+            var dismissed = f.Clock.UtcNow - TimeSpan.FromHours(hours);
+            Preferences.SetString(RateUsCooldown.LAST_DISMISS_TIME_PREFERENCE_KEY, dismissed.ToBinary().ToString(CultureInfo.InvariantCulture));
+        }
+        else if (storedText is not null)
+        {
+            Preferences.SetString(RateUsCooldown.LAST_DISMISS_TIME_PREFERENCE_KEY, storedText);
+        }
+
+        Preferences.SetInt(RateUsCooldown.STOP_IN_GAME_PROMPT_PREFERENCE_KEY, stopped);
+        Preferences.SetInt(Utils.HIDE_RATE_US_FOREVER_PREFERENCE_KEY, hiddenForGood);
+
+        Assert.Equal(inCooldown, RateUsCooldown.IsInCooldown());
+        Assert.Equal(canShow, RateUsCooldown.CanShowInGamePrompt());
+    }
+
     [Fact]
     public void Faces_and_the_close_button_do_nothing_while_the_window_pops_in()
     {
