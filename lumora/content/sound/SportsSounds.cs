@@ -34,6 +34,7 @@ public static class SportsSounds
         Tone("Ball_Kicked", (0f, C4, 0.05f), (0.04f, G4, 0.06f)),
         Tone("Ball_Blocked", (0f, D4, 0.08f), (0.06f, C4, 0.1f)),
         Tone("Ball_Hit_Net", (0f, E4, 0.12f), (0.1f, D4, 0.16f)),
+        Tone("Card_Printer_Print_Loop", (0f, D5, 0.05f), (0.08f, D5, 0.05f), (0.16f, G5, 0.08f)),
         Song(0),
         Song(1),
     ];
