@@ -35,6 +35,11 @@ public static class SportsSounds
         Tone("Ball_Blocked", (0f, D4, 0.08f), (0.06f, C4, 0.1f)),
         Tone("Ball_Hit_Net", (0f, E4, 0.12f), (0.1f, D4, 0.16f)),
         Tone("Card_Printer_Print_Loop", (0f, D5, 0.05f), (0.08f, D5, 0.05f), (0.16f, G5, 0.08f)),
+        Tone("Mall_F3_Racing_Game_Loop_1", (0f, C5, 0.12f), (0.15f, E5, 0.12f), (0.3f, G5, 0.12f), (0.45f, E5, 0.12f), (0.6f, D5, 0.12f), (0.75f, G4, 0.2f)),
+        Tone("Racing_Game_Car_Crash_1", (0f, G4, 0.08f), (0.06f, C4, 0.2f)),
+        Tone("Racing_Game_Car_Crash_2", (0f, A4, 0.08f), (0.06f, D4, 0.2f)),
+        Tone("Racing_Game_Car_Crash_3", (0f, E4, 0.08f), (0.06f, C4, 0.25f)),
+        Tone("Racing_Game_Car_Crash_4", (0f, G4, 0.06f), (0.05f, E4, 0.06f), (0.1f, C4, 0.2f)),
         Song(0),
         Song(1),
     ];

@@ -22,11 +22,8 @@ public class LevelArcadeBasketballDropArea : LevelSingleItemCharactersOnlyDropAr
 {
     public const string CATCH_ANIMATION = "CA/Basketball/Catch_The_Ball";
     public const string SHOOT_ANIMATION = "CA/Basketball/Shoot_2";
-    public const string PRINT_SOUND = "Card_Printer_Print_Loop";
-    public const float TICKET_SECONDS = 0.4f;
     public const float FAST_POINTER_SECONDS = 0.7f;
     public const int FAST_POINTER_ROUND = 4;
-    public const int MAX_TICKETS = 100;
 
     public LevelSpawner? _levelSpawnerBall;
     public PDPrefabReference _ballSpawn = new();
@@ -404,7 +401,7 @@ public class LevelArcadeBasketballDropArea : LevelSingleItemCharactersOnlyDropAr
         DisableRange();
         if (_score > 0)
         {
-            SpawnTickets(_score);
+            LevelArcadeTicketPrinter.Print(this, _levelSpawnerTicket, _ticketSpawn, _ticketsSpawnPoint, _score / Math.Max(1, _pointsPerTicket), _soundPlayer);
         }
 
         if (_scoreBoard is not null)
@@ -420,31 +417,6 @@ public class LevelArcadeBasketballDropArea : LevelSingleItemCharactersOnlyDropAr
         _score = 0;
         _isGameOver = false;
         ResetGame();
-    }
-
-    // One ticket per point out of the chute, 0.4 s apart; printing stops when the printer refuses one.
-    private void SpawnTickets(int score)
-    {
-        var count = score / Math.Max(1, _pointsPerTicket);
-        void PrintFrom(int i)
-        {
-            if (i >= count || _levelSpawnerTicket is null || !LevelSpawn.TryGetSpawn(_ticketSpawn, out var template))
-            {
-                return;
-            }
-
-            var chute = _ticketsSpawnPoint is not null ? new Vector2(_ticketsSpawnPoint.Position.X, _ticketsSpawnPoint.Position.Y) : Position2D;
-            if (!_levelSpawnerTicket.TryInstantiate(template, chute, null, MAX_TICKETS, true, out var ticket))
-            {
-                return;
-            }
-
-            PlaySound(PRINT_SOUND);
-            ticket?.GetComponent<LevelItem>()?.PerformBasicDrop(false, true);
-            Tweens.Call(this, TICKET_SECONDS, () => PrintFrom(i + 1));
-        }
-
-        PrintFrom(0);
     }
 
     // A ball of any stand that missed and touched the ground: this stand's own ball vanishes, and the next catch makes a new one.
