@@ -65,36 +65,8 @@ public sealed class LevelSSGoal : Component
     /// The goal a ball at <paramref name="ballPosition"/> kicked towards <paramref name="direction"/> (+1 right, −1 left)
     /// flies to: the nearest on that side (or of all when none lies there), only when nearer than 40; the only goal always.
     /// </summary>
-    public static LevelSSGoal? GetProperGoal(Vector2 ballPosition, float direction)
-    {
-        var goals = List;
-        if (goals.Count == 0)
-        {
-            Log.Error("No goal found!");
-            return null;
-        }
-
-        if (goals.Count == 1)
-        {
-            return goals[0];
-        }
-
-        var facing = Sign(direction);
-        var ahead = goals.Where(goal => Sign(goal.Position2D.X - ballPosition.X) == facing).ToList();
-        LevelSSGoal? best = null;
-        var bestDistance = MAX_KICK_THE_BALL_DISTANCE;
-        foreach (var goal in ahead.Count > 0 ? ahead : goals)
-        {
-            var distance = Vector2.Distance(goal.Position2D, ballPosition);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = goal;
-            }
-        }
-
-        return best;
-    }
+    public static LevelSSGoal? GetProperGoal(Vector2 ballPosition, float direction) =>
+        LevelGoalPicker.GetProperGoal(List, goal => goal.Position2D, ballPosition, direction, MAX_KICK_THE_BALL_DISTANCE);
 
     /// <summary>Where a shot of <paramref name="pointType"/> ends; draws go through the shared generator in shared play.</summary>
     public Vector2 GetPointPosition(TargetType pointType, bool isUpper)
@@ -193,8 +165,6 @@ public sealed class LevelSSGoal : Component
 
     private static LevelCharacter? KeeperOf(LevelDropArea area) =>
         area.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelCharacter>()).FirstOrDefault(c => c is not null);
-
-    private static int Sign(float value) => value >= 0f ? 1 : -1;
 
     // The net's rig plays the named reaction; a drawn net swells back towards the mouth and settles instead.
     private void PlayNet(string animation, float swing)
