@@ -40,9 +40,8 @@ public sealed class LevelSSSoccerballItemHandler : Component
     public const float HOP_STEP = 0.1f;
     public const float MIN_HOP = 0.01f;
 
-    /// <summary>The ball's order while it flies in front of the net, behind it and over the far ground.</summary>
+    /// <summary>The ball's order while it flies in front of the net, and while it is in the net or over the far ground.</summary>
     public const int IN_FRONT_ORDER = 2;
-    public const int IN_NET_ORDER = 1;
     public const int BEHIND_ORDER = 0;
 
     public string _hitFloorSoundName = string.Empty;
@@ -220,7 +219,7 @@ public sealed class LevelSSSoccerballItemHandler : Component
         Tweens.Call(SceneObject, NET_SOUND_DELAY, () => PlaySound(NET_SOUND));
         Tweens.Call(SceneObject, BACK_TO_PARENT_SECONDS, () => ReturnTo(parent));
         var offset = new Vector2(ball.Position2D.X - scorePoint.X, ball.Position2D.Y - fall.Y);
-        LevelGoalFallBounce.Start(SceneObject, Transform, fall, offset, _hitFloorSoundName, () => ComeToRest(ball, IN_NET_ORDER));
+        LevelGoalFallBounce.Start(SceneObject, Transform, fall, offset, _hitFloorSoundName, () => LevelBSBasketballItemHandler.ComeToRest(ball));
     }
 
     /// <summary>A wide ball rolls out in hops, each a tenth of the one before, until one would be 0.01 or less.</summary>
@@ -246,7 +245,7 @@ public sealed class LevelSSSoccerballItemHandler : Component
             }
             else
             {
-                ComeToRest(ball, IN_NET_ORDER);
+                LevelBSBasketballItemHandler.ComeToRest(ball);
             }
         });
     }
@@ -390,27 +389,6 @@ public sealed class LevelSSSoccerballItemHandler : Component
         {
             Transform.SetParent(parent, keepWorldPose: true);
         }
-    }
-
-    // The ball lies on the ground under it again, where a finger or a person can pick it up.
-    private static void ComeToRest(LevelItem ball, int order)
-    {
-        if (!ball.IsAlive())
-        {
-            return;
-        }
-
-        ball.IsMoving = false;
-        if (LevelFloorArea.GetClosesetFloor(ball.Position2D) is { } floor)
-        {
-            var spot = floor.GetProperPositionToDropOnFromPosition(ball.Position2D, ball);
-            ball.Transform.Position = new Vector3(spot, ball.Transform.Position.Z);
-            ball.SetSortingOrder(LevelItem.SortingOrderType.Default);
-            ball.LandNow(floor, true);
-            return;
-        }
-
-        ball.SetSortingOrder(order);
     }
 
     private void PlaySound(string soundName)
