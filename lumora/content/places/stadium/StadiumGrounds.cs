@@ -65,7 +65,6 @@ public static class StadiumGrounds
         Person(FIRST_RUNNER, FIRST_RUNNER_GUID, FIRST_RUNNER_ID, START_X - 1.6f, groundTop, ContentArt.Ink, ContentArt.Sky);
         Person(SECOND_RUNNER, SECOND_RUNNER_GUID, SECOND_RUNNER_ID, START_X - 0.8f, groundTop, ContentArt.Cocoa, ContentArt.Berry);
         Person(KEEPER, KEEPER_GUID, KEEPER_ID, GOAL_X + 2f, groundTop, ContentArt.Lemon, ContentArt.Lemon);
-
     }
 
     // Three steps before the crowd's stand; the winner stands on the highest, and the crowd cheers with the applause.

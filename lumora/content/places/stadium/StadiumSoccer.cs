@@ -48,7 +48,7 @@ public static class StadiumSoccer
     private static LevelSSGoal Goal(string name, float x, float groundTop, float side, string keeperGuid)
     {
         var pixels = (int)(GOAL_WIDTH * ContentArt.PIXELS_PER_UNIT);
-        var frame = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("stadium/goal", pixels, 200, (c, bottom) =>
+        var frame = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("stadium/goal-frame", pixels, 200, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 100f, bottom), new Vector2(c.X - 100f, bottom - 190f), 7f, ContentArt.Cream)),
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 100f, bottom), new Vector2(c.X + 100f, bottom - 190f), 7f, ContentArt.Cream)),
