@@ -3,7 +3,7 @@ using Engine.Audio;
 namespace Lumora.Content.Sound;
 
 /// <summary>
-/// The sports games' and arcade cabinets' sounds: the air-hockey paddle, post and goal, the boards' point blips, the
+/// The sports games' and arcade cabinets' sounds: the air-hockey paddle, post and goal, the soccer kick, save and net, the boards' point blips, the
 /// finish tape, the dance carpet's loops and the rhythm game's songs.
 /// </summary>
 public static class SportsSounds
@@ -31,6 +31,15 @@ public static class SportsSounds
         Tone("Dance_Carpet_Song_1", (0f, C5, 0.2f), (0.25f, E5, 0.2f), (0.5f, G5, 0.2f), (0.75f, E5, 0.2f), (1f, D5, 0.2f), (1.25f, C5, 0.2f), (1.5f, G4, 0.4f)),
         Tone("Dance_Carpet_Song_2", (0f, A4, 0.15f), (0.2f, C5, 0.15f), (0.4f, A4, 0.15f), (0.6f, E5, 0.3f), (1f, D5, 0.15f), (1.2f, C5, 0.15f), (1.4f, A4, 0.3f)),
         Tone("Dance_Carpet_Song_3", (0f, G4, 0.12f), (0.15f, G4, 0.12f), (0.3f, D5, 0.12f), (0.45f, D5, 0.12f), (0.6f, E5, 0.25f), (0.9f, D5, 0.25f), (1.2f, C5, 0.4f)),
+        Tone("Ball_Kicked", (0f, C4, 0.05f), (0.04f, G4, 0.06f)),
+        Tone("Ball_Blocked", (0f, D4, 0.08f), (0.06f, C4, 0.1f)),
+        Tone("Ball_Hit_Net", (0f, E4, 0.12f), (0.1f, D4, 0.16f)),
+        Tone("Card_Printer_Print_Loop", (0f, D5, 0.05f), (0.08f, D5, 0.05f), (0.16f, G5, 0.08f)),
+        Tone("Mall_F3_Racing_Game_Loop_1", (0f, C5, 0.12f), (0.15f, E5, 0.12f), (0.3f, G5, 0.12f), (0.45f, E5, 0.12f), (0.6f, D5, 0.12f), (0.75f, G4, 0.2f)),
+        Tone("Racing_Game_Car_Crash_1", (0f, G4, 0.08f), (0.06f, C4, 0.2f)),
+        Tone("Racing_Game_Car_Crash_2", (0f, A4, 0.08f), (0.06f, D4, 0.2f)),
+        Tone("Racing_Game_Car_Crash_3", (0f, E4, 0.08f), (0.06f, C4, 0.25f)),
+        Tone("Racing_Game_Car_Crash_4", (0f, G4, 0.06f), (0.05f, E4, 0.06f), (0.1f, C4, 0.2f)),
         Song(0),
         Song(1),
     ];

@@ -17,9 +17,14 @@ namespace Lumora.Content.Startup;
 /// </summary>
 public static class DeveloperStart
 {
-    /// <summary>Whether <paramref name="sceneName"/> is a game scene that wants the app's services around it.</summary>
+    public const string LEVEL_SCENE_PREFIX = "Level_";
+
+    /// <summary>
+    /// Whether <paramref name="sceneName"/> is a game scene that wants the app's services around it: every place does, or
+    /// its sounds (a glass door's glide on the first frame) would find no sound service.
+    /// </summary>
     public static bool IsGameScene(string sceneName) =>
-        sceneName is HomeScene.NAME or LanguagesScene.NAME or ParkScene.NAME or ModernHouseScene.NAME or FashionShopScene.NAME
+        sceneName.StartsWith(LEVEL_SCENE_PREFIX, StringComparison.Ordinal) || sceneName is HomeScene.NAME or LanguagesScene.NAME or ParkScene.NAME or ModernHouseScene.NAME or FashionShopScene.NAME
         || sceneName == World.WorldMapScene.NAME || sceneName == World.VacationMapScene.NAME || sceneName == GirlsRoomScene.NAME
         || sceneName == GirlsLivingRoomScene.NAME;
 

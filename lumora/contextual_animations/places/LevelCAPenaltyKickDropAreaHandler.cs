@@ -31,6 +31,12 @@ public class LevelCAPenaltyKickDropAreaHandler : LevelCADropAreaHandlerBase
             return;
         }
 
+        // The kicker faces the goal the spot is for, whichever way it stood when put there.
+        if (target is LevelCharacter kicker)
+        {
+            kicker.SetFlipped(_goalKeeperDropArea.Transform.Position.X > kicker.Transform.Position.X);
+        }
+
         var keeper = _goalKeeperDropArea.Transform.Children.Select(child => child.SceneObject.GetComponent<ICATarget>()).FirstOrDefault(t => t is not null);
         var handler = _goalKeeperDropArea.GetComponent<LevelCAGoalKeeperDropAreaHandler>();
         var position = _configs.FindIndex(c => c.name == config.name);

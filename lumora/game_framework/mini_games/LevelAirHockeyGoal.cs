@@ -37,36 +37,8 @@ public sealed class LevelAirHockeyGoal : Component
     /// The goal a puck at <paramref name="puckPosition"/> struck towards <paramref name="direction"/> (+1 right, −1 left)
     /// goes to: the nearest on that side (or of all when none lies there), only when nearer than 10; the only goal always.
     /// </summary>
-    public static LevelAirHockeyGoal? GetProperGoal(Vector2 puckPosition, float direction)
-    {
-        var goals = List;
-        if (goals.Count == 0)
-        {
-            Log.Error("No goal found!");
-            return null;
-        }
-
-        if (goals.Count == 1)
-        {
-            return goals[0];
-        }
-
-        var facing = Sign(direction);
-        var ahead = goals.Where(goal => Sign(goal.Position2D.X - puckPosition.X) == facing).ToList();
-        LevelAirHockeyGoal? best = null;
-        var bestDistance = MAX_SHOOT_DISTANCE;
-        foreach (var goal in ahead.Count > 0 ? ahead : goals)
-        {
-            var distance = Vector2.Distance(goal.Position2D, puckPosition);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = goal;
-            }
-        }
-
-        return best;
-    }
+    public static LevelAirHockeyGoal? GetProperGoal(Vector2 puckPosition, float direction) =>
+        LevelGoalPicker.GetProperGoal(List, goal => goal.Position2D, puckPosition, direction, MAX_SHOOT_DISTANCE);
 
     /// <summary>Where a shot of <paramref name="pointType"/> ends; draws go through the shared generator in shared play.</summary>
     public Vector2 GetPointPosition(TargetType pointType)
@@ -112,8 +84,6 @@ public sealed class LevelAirHockeyGoal : Component
     protected override void OnEnable() => List.Add(this);
 
     protected override void OnDisable() => List.Remove(this);
-
-    private static int Sign(float value) => value >= 0f ? 1 : -1;
 
     private Vector2 PositionOf(Transform? point) => point is not null && point.SceneObject.IsAlive() ? new Vector2(point.Position.X, point.Position.Y) : Position2D;
 }

@@ -18,10 +18,6 @@ public sealed class LevelHockeyPuckItemHandler : LevelSimpleItemHandlerConsumerB
     public const int SCORE_DRAW = 76;
     public const float INTO_GOAL_SOUND_DELAY = 0.3f;
     public const float BACK_TO_TABLE_SECONDS = 1f;
-    public const float BOUNCE_SECONDS = 20f;
-    public const float FALL_GRAVITY = 0.5f;
-    public const float BOUNCE_RESTITUTION = -0.8f;
-    public const float MIN_BOUNCE_SPEED = -0.025f;
     public const string HIT_SOUND = "Air_Hockey_Paddle_Hit";
     public const string POST_SOUND = "Ball_Hit_Post";
     public const string INTO_GOAL_SOUND = "Air_Hockey_Puck_Into_Goal";
@@ -111,43 +107,7 @@ public sealed class LevelHockeyPuckItemHandler : LevelSimpleItemHandlerConsumerB
         });
 
         var offset = new Vector2(Position2D.X - scorePoint.X, Position2D.Y - fall.Y);
-        var speed = 0f;
-        var done = false;
-        var tweenId = 0;
-        tweenId = Tweens.Value(SceneObject, 0f, 1f, t =>
-        {
-            if (done)
-            {
-                return;
-            }
-
-            speed -= FALL_GRAVITY * Time.DeltaTime;
-            offset.X *= 1f - Math.Clamp(10f * t, 0f, 1f);
-            offset.Y += speed;
-            if (offset.Y < 0f)
-            {
-                if (!string.IsNullOrEmpty(_hitWallSoundName))
-                {
-                    SoundManager.Instance?.Play(_hitWallSoundName, 1f);
-                }
-
-                offset.Y = 0f;
-                if (speed < MIN_BOUNCE_SPEED)
-                {
-                    speed *= BOUNCE_RESTITUTION;
-                }
-                else
-                {
-                    done = true;
-                }
-            }
-
-            Transform.Position = new Vector3(fall + offset, 0f);
-            if (done)
-            {
-                Tweens.Cancel(tweenId, true);
-            }
-        }, BOUNCE_SECONDS).OnDone(() => puck.IsMoving = false).Id;
+        LevelGoalFallBounce.Start(SceneObject, Transform, fall, offset, _hitWallSoundName, () => puck.IsMoving = false);
     }
 
     public void MissInternal(Vector2 vector)

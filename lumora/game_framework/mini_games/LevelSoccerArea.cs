@@ -1,8 +1,6 @@
-using Engine;
-
 namespace Trov.Level;
 
-/// <summary>A football ground: the things under it know they may be kicked.</summary>
-public sealed class LevelSoccerArea : Component
+/// <summary>A soccer pitch: its people walk and run when dragged, and a ball held there may be kicked.</summary>
+public class LevelSoccerArea : LevelRunningArea
 {
 }

@@ -86,9 +86,11 @@ public static class CafeteriaFoodFight
 
         var mat = PlaceFurniture.Furniture("Food Fight Mat", new Vector2(MAT_X, groundTop), MatSprite());
         var stand = PlaceFurniture.Area<LevelDropArea>("Food Fight Mat Top", mat, MAT_GUID, new Vector2(0f, 0.08f), new Vector2(2.6f, PlaceFurniture.AREA_THICKNESS));
+        // People are let go on the mat to join the fight.
+        stand.SetCanConsumeCharacters(true);
         var fight = stand.SceneObject.AddComponent<LevelFoodFightDropAreaHandler>();
         fight._dropArea = stand;
-        stand.SceneObject.AddComponent<CafeteriaGooMaker>().FoodFight = fight;
+        fight._goo.prefabGuid = GOO_GUID;
         for (var i = 0; i < PupilGuids.Length; i++)
         {
             if (PlacePeople.Person($"Pupil {i + 1}", PupilGuids[i], PUPIL_ID_FIRST + i, new Vector2(MAT_X + (i == 0 ? -0.7f : 0.7f), groundTop + 0.08f)) is { } pupil)

@@ -22,8 +22,8 @@ public static class MallArcadeScene
     public const string HINT_KEY = "level_mall_arcade_hint";
     public const float DOOR_X = -11f;
 
-    /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner, the construction spot and the cabinets.</summary>
-    public const float RIGHT_EXTENSION = 33f;
+    /// <summary>The right wing past the aquarium: the air-hockey table, the salon corner, the construction spot, the cabinets, the basketball stand and the racing cabinet.</summary>
+    public const float RIGHT_EXTENSION = 49f;
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION;
 
     /// <summary>The left wing past the door: the claw machine, the Simon turtle, the ticket corner and the secrets.</summary>
@@ -40,6 +40,7 @@ public static class MallArcadeScene
         MallArcadeTickets.RegisterTemplates();
         MallArcadeClaw.RegisterTemplates();
         MallArcadeAirHockey.RegisterTemplates();
+        MallArcadeBasketball.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -54,6 +55,8 @@ public static class MallArcadeScene
         MallArcadeConstruction.Build(GROUND_TOP);
         MallArcadeDance.Build(GROUND_TOP);
         MallArcadeRhythm.Build(GROUND_TOP);
+        MallArcadeBasketball.Build(GROUND_TOP);
+        MallArcadeRacing.Build(GROUND_TOP);
         MallArcadeClaw.Build(GROUND_TOP);
         MallArcadeSimon.Build(GROUND_TOP);
         MallArcadeTickets.Build(GROUND_TOP);

@@ -5,6 +5,7 @@ using Engine.Particles;
 using Engine.Rendering;
 using Game.Level.ContextualAnimation;
 using Trov;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Sorting;
@@ -13,7 +14,7 @@ namespace Lumora.Content.Places.Stadium;
 
 /// <summary>
 /// The stadium's grounds from left to right: the podium before the crowd's stand, the running track with two runners
-/// at its start line and a tape at its finish, the soccer field with its ball, and the penalty spot before the goal.
+/// at its start line and a tape at its finish, the soccer pitch (see StadiumSoccer).
 /// </summary>
 public static class StadiumGrounds
 {
@@ -60,10 +61,7 @@ public static class StadiumGrounds
         Spot<LevelRunningArea, LevelCARunningTrackFieldDropAreaHandler>("Running Track", TRACK_X, groundTop, TRACK_GUID, ContentArt.Coral.Lighten(0.2f));
         Spot<LevelRunningArea, LevelCARunningTrackFieldFinishLineDropAreaHandler>("Finish Line", FINISH_X, groundTop, FINISH_GUID, ContentArt.Ink.Lighten(0.3f));
         FinishTape(groundTop);
-        Spot<LevelCASoccerFieldDropAreaHandler>("Soccer Field", FIELD_X, groundTop, FIELD_GUID, ContentArt.Leaf.Darken(0.1f));
-        var ball = PlaceToys.Place(BALL_NAME, FIELD_X + 1.4f, BALL_GUID, 20, ContentArt.Cream, PlaceToyKind.Ball);
-        ball.AddComponent<LevelSSSoccerballItemHandler>();
-        Penalty(groundTop);
+        StadiumSoccer.Build(groundTop);
         Person(FIRST_RUNNER, FIRST_RUNNER_GUID, FIRST_RUNNER_ID, START_X - 1.6f, groundTop, ContentArt.Ink, ContentArt.Sky);
         Person(SECOND_RUNNER, SECOND_RUNNER_GUID, SECOND_RUNNER_ID, START_X - 0.8f, groundTop, ContentArt.Cocoa, ContentArt.Berry);
         Person(KEEPER, KEEPER_GUID, KEEPER_ID, GOAL_X + 2f, groundTop, ContentArt.Lemon, ContentArt.Lemon);
@@ -132,22 +130,6 @@ public static class StadiumGrounds
         return emitter;
     }
 
-    // The goal, with a keeper's place in it; the person on the spot before it kicks a penalty with the ball in hand.
-    private static void Penalty(float groundTop)
-    {
-        var goal = PlaceFurniture.Furniture("Goal", new Vector2(GOAL_X, groundTop), PlaceFurniture.StandingSprite("stadium/goal", 220, 200, (c, bottom) =>
-        [
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 95f), new Vector2(200f, 180f), ContentArt.Cream.WithAlpha(0.35f), 4f) with { OutlineWidth = 2f },
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 100f, bottom), new Vector2(c.X - 100f, bottom - 190f), 7f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 100f, bottom), new Vector2(c.X + 100f, bottom - 190f), 7f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 100f, bottom - 190f), new Vector2(c.X + 100f, bottom - 190f), 7f, ContentArt.Cream)),
-        ]));
-        goal.GetComponent<TrovSortingGroup>()!.SortingOrder = -30;
-        var keeper = PlaceFurniture.Area<LevelRunningAreaSingleItemCharactersOnlyDropArea>("Goal Keeper Place", goal, GOAL_GUID, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
-        keeper.SceneObject.AddComponent<LevelCAGoalKeeperDropAreaHandler>();
-        Spot<LevelCAPenaltyKickDropAreaHandler>("Penalty Spot", PENALTY_X, groundTop, PENALTY_GUID, ContentArt.Cream)._goalKeeperDropArea = keeper;
-    }
-
     // A tape across the track at chest height between two posts; the first runner dragged through it breaks it.
     private static void FinishTape(float groundTop)
     {
@@ -189,13 +171,16 @@ public static class StadiumGrounds
         ];
     });
 
-    private static void Person(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
+    internal static LevelCharacter? Person(string name, string guid, int id, float x, float groundTop, Color hair, Color shirt)
     {
-        if (PlacePeople.Person(name, guid, id, new Vector2(x, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+        var person = PlacePeople.Person(name, guid, id, new Vector2(x, groundTop));
+        if (person?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = hair;
             look.Shirt = shirt;
         }
+
+        return person;
     }
 
     internal static T Spot<T>(string name, float x, float groundTop, string guid, Color color)

@@ -436,8 +436,8 @@ public class LevelBSBasketballItemHandler : Component
         });
     }
 
-    // The ball lies on the floor under it, where a save finds it and a finger can pick it up again.
-    private void ComeToRest(LevelItem ball)
+    /// <summary>The ball lies on the floor under it, where a save finds it and a finger can pick it up again.</summary>
+    internal static void ComeToRest(LevelItem ball)
     {
         if (!ball.IsAlive())
         {

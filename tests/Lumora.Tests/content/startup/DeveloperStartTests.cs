@@ -13,6 +13,7 @@ public sealed class DeveloperStartTests
     [InlineData(ModernHouseScene.NAME)]
     [InlineData(FashionShopScene.NAME)]
     [InlineData("Level_GirlsRoom_Z1B1L2")]
+    [InlineData("Level_Mall_F2_L9")]
     public void A_place_named_on_the_command_line_opens_after_the_apps_services_start(string scene)
     {
         using var t = TestEngine.Create();

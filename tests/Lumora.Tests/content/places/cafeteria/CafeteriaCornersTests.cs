@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Game.Level;
+using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Cafeteria;
 using Trov;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.SceneObjects;
 using static Lumora.Tests.content.places.cafeteria.CafeteriaSecretsTests;
@@ -94,6 +96,22 @@ public sealed class CafeteriaCornersTests
             Assert.True(secret.IsUnlocked);
             Assert.True(secret._foodFightArea!.IsFightEnabled);
             Assert.True(game.RunUntil(() => Prefabs(CafeteriaFoodFight.GOO_GUID).Count == CafeteriaFoodFight.PupilGuids.Length, 2f), "a pupil got no goo");
+
+            // Each pupil throws at once, and the goo lands on the other pupil, who reacts.
+            var pupils = CafeteriaFoodFight.PupilGuids.Select((_, i) => Person(CafeteriaFoodFight.PUPIL_ID_FIRST + i)!).ToList();
+            Assert.True(game.RunUntil(() => pupils.Any(p => p.MySkeletonAnimation?.Tracks?.CurrentAnimationName(0)?.StartsWith(LevelCAGooFoodFightItemHandler.CATCH_FOLDER, StringComparison.Ordinal) == true), 4f), "no goo landed on a pupil");
+
+            // Carried off the mat and back, a pupil is armed again, with one goo in the right hand.
+            var stand = secret._foodFightArea._dropArea!;
+            var first = pupils[0];
+            Assert.True(game.RunUntil(() => first.CurrentDropArea == stand && first.LockedCAHandler is null && !first.IsMoving, 6f), "the pupil is still busy");
+            GameCamera.Current!.FocusOnXPosition(stand.Transform.Position.X);
+            t.Frames(2);
+            TestKit.DragAndRelease(t, first, () => new Vector2(stand.Transform.Position.X - 2.2f, stand.Transform.Position.Y + 0.2f), grabHeight: 1f);
+            Assert.True(stand != first.CurrentDropArea, $"still at {first.Position2D}");
+            TestKit.DragAndRelease(t, first, () => new Vector2(stand.Transform.Position.X - 0.7f, stand.Transform.Position.Y + 0.2f), grabHeight: 1f);
+            Assert.True(stand == first.CurrentDropArea, $"at {first.Position2D}, the mat at {stand.Transform.Position}");
+            Assert.True(first.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held) && held!.GetComponent<LevelCAGooFoodFightItemHandler>() is not null, "no goo in hand again");
             Assert.Empty(game.Errors);
         }
         finally

@@ -79,4 +79,31 @@ public sealed class ParkBasketballTests
             LevelBSBasketballItemHandler.OnFailedToScoreAction -= OnMiss;
         }
     }
+
+    [Theory]
+    [InlineData(0.67f, true)]
+    [InlineData(0.66f, false)]
+    public void A_ball_let_go_over_the_ring_drops_through_the_net_when_its_draw_beats_two_in_three_and_ends_on_the_grass_either_way(float draw, bool through)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(ParkScene.NAME);
+        t.Frames(5);
+        var ring = Objects.FindFirst<LevelBasketballHoopArea>()!;
+        ring._throughDraw = () => draw;
+        var ball = Objects.FindAll<LevelBSBasketballItemHandler>().Single().Item!;
+        GameCamera.Current!.FocusOnXPosition(ring.Transform.Position.X);
+        t.Frames(30);
+        var landings = 0;
+        void OnLanding(LevelItem item) => landings++;
+        ring.OnItemEndDropAction += OnLanding;
+        var ringPoint = new Vector2(ring.Transform.Position.X, ring.Transform.Position.Y);
+        DragAndRelease(t, ball, () => ringPoint - new Vector2(0f, 0.28f));
+        Assert.True(RunUntil(t, () => !ball.IsMoving && ball.CurrentDropArea is LevelFloorArea, 600), $"the ball stays on {ball.CurrentDropArea?.SceneObject.Name}");
+        ring.OnItemEndDropAction -= OnLanding;
+        Assert.Equal(through ? 0 : 1, landings);
+        Assert.InRange(ball.Position2D.X, ringPoint.X - 0.8f, ringPoint.X + 0.8f);
+        Assert.InRange(ball.Position2D.Y, ParkScene.GROUND_TOP - 0.5f, ParkScene.GROUND_TOP + 0.5f);
+        Assert.Empty(t.Errors);
+    }
 }

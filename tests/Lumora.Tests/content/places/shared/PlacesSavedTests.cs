@@ -128,6 +128,7 @@ public sealed class PlacesSavedTests
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.RoomGardenAndBath.Casts.Select(cast => cast.Guid), Lumora.Content.Places.Mall.MallGamingCorner.KETTLE_GUID]);
         expected.AddRange([.. Lumora.Content.Places.Mall.MallArcadeTickets.TemplateGuids, .. Lumora.Content.Places.Mall.MallArcadeClaw.TemplateGuids, .. Lumora.Content.Places.Beach.BeachDigging.TemplateGuids, .. Lumora.Content.Places.Campsite.CampsiteWoods.TemplateGuids]);
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeAirHockey.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Mall.MallArcadeBasketball.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.Lake.LakeFishing.TemplateGuids, .. Lumora.Content.Places.Treetop.TreetopHuntData.TemplateGuids]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
