@@ -46,6 +46,7 @@ public static class PlacePhone
     /// <summary>The phone and its button on <paramref name="canvas"/>; the level's manager starts it with the level.</summary>
     public static Phone Build(SceneObject canvas)
     {
+        Trov.DeliverySystem.DeliverySystemManager.Ensure(PlaceDeliveries.DRONE_GUID);
         var layer = new SceneObject("PhoneLayer", canvas.Transform);
         WindowArt.Stretch(layer);
         var button = GameButtonArt.Create(layer, "PhoneButton", ContentArt.Sky, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopLeft, ButtonPosition);
