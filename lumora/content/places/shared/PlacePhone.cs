@@ -160,6 +160,7 @@ public static class PlacePhone
             phone._phoneBody = phoneBody;
             tab.Clicked.AddListener(phone.CollapseTabClick);
             button.SceneObject.AddComponent<PhoneButton>();
+            new SceneObject("Screen Recording", layer.Transform).AddComponent<Trov.AvatarMaker.ScreenRecordingManager>();
             if (Objects.FindFirst<LevelManager>() is { } manager)
             {
                 manager.Phone = phone;
