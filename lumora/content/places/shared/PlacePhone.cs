@@ -93,6 +93,7 @@ public static class PlacePhone
         var homeIcons = IconRow(home, "Home Icons");
         var contactsIcon = AppIcon(homeIcons, ApplicationType.Contacts, ContactsIcon(), 0);
         var appsIcon = AppIcon(homeIcons, ApplicationType.Apps, AppsIcon(), 1);
+        var vehiclesIcon = AppIcon(homeIcons, ApplicationType.Vehicles, PlacePhoneVehicles.Icon(ContentArt.Teal, "on"), 2);
 
         var folder = new SceneObject("Apps Folder", body.Transform);
         WindowArt.Rect(folder, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
@@ -127,7 +128,9 @@ public static class PlacePhone
             appsContent._content = folder;
             appsContent._applications.AddRange([deliveryIcon, cameraIcon]);
             var applications = home.AddComponent<PhoneApplications>()!;
-            applications._applications.AddRange([contactsIcon, appsIcon]);
+            applications._applications.AddRange([contactsIcon, appsIcon, vehiclesIcon]);
+            PlacePhoneVehicles.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
+            PlacePhoneVehicles.AddLock(vehiclesIcon);
             applications._viewport = home;
             applications._appsContent = appsContent;
 
@@ -139,11 +142,13 @@ public static class PlacePhone
             background._backgroundColors[ApplicationType.None] = new ApplicationBackgroundData { topColor = ContentArt.Cream, bottomColor = ContentArt.Cream };
             background._backgroundColors[ApplicationType.Contacts] = new ApplicationBackgroundData { topColor = ContentArt.Sky.Lighten(0.55f), bottomColor = ContentArt.Sky.Lighten(0.55f) };
             background._backgroundColors[ApplicationType.Apps] = new ApplicationBackgroundData { topColor = ContentArt.Lilac.Lighten(0.55f), bottomColor = ContentArt.Lilac.Lighten(0.55f) };
+            background._backgroundColors[ApplicationType.Vehicles] = new ApplicationBackgroundData { topColor = ContentArt.Teal.Lighten(0.55f), bottomColor = ContentArt.Teal.Lighten(0.55f) };
             background._backgroundColors[ApplicationType.Delivery] = new ApplicationBackgroundData { topColor = ContentArt.Coral.Lighten(0.55f), bottomColor = ContentArt.Coral.Lighten(0.55f) };
             var iconView = contentIcon.AddComponent<PhoneContentIcon>()!;
             iconView._image = contentIconImage;
             iconView._applicationsIcons[ApplicationType.Contacts] = ContactsIcon();
             iconView._applicationsIcons[ApplicationType.Apps] = AppsIcon();
+            iconView._applicationsIcons[ApplicationType.Vehicles] = PlacePhoneVehicles.Icon(ContentArt.Teal, "on");
             var phoneBody = body.AddComponent<PhoneBody>()!;
 
             var phone = layer.AddComponent<Phone>()!;

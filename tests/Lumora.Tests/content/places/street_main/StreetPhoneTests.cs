@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine;
+using Game.Level;
 using Lumora.Content;
 using Lumora.Content.Places.StreetMain;
+using Trov;
 using Trov.AvatarMaker;
 using Trov.LevelPhone;
+using Trov.LevelPhone.VehicleApp;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.street_main;
 
@@ -24,6 +28,69 @@ public sealed class StreetPhoneTests
         Assert.Null(Objects.Find("Camera App"));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_vehicles_app_sends_the_street_car_back_and_calls_it_onto_the_road_again_and_is_locked_in_a_room_without_a_road()
+    {
+        var game = OpenPhone();
+        using var t = game.T;
+        game.Tap("Vehicles App");
+        game.Seconds(1f);
+        var card = Objects.FindAll<VehicleThumb>().Single(c => c.SceneObject.ActiveInHierarchy);
+        Assert.Equal(VehicleType.FamilyCar, card.Data!.vehicleType);
+        Assert.True(card.IsOverlayOn);
+
+        game.Tap(StartupDriver.CenterOf(card.SceneObject));
+        game.Seconds(0.5f);
+        Assert.DoesNotContain(LevelPlayerVehicle.List, v => v.IsAlive() && v.PrefabGuid == StreetCar.PREFAB_GUID);
+        Assert.DoesNotContain(Objects.FindAll<LevelPlayerVehicle>(), v => !TrovUtils.IsDestroyed(v.SceneObject));
+        Assert.True(GlobalPD.TryLoadData(StreetCar.PREFAB_GUID, out var sceneName));
+        Assert.Equal(StreetMainScene.NAME, sceneName);
+        Assert.False(card.IsOverlayOn);
+
+        game.Tap(StartupDriver.CenterOf(card.SceneObject));
+        game.Seconds(1f);
+        var car = Assert.Single(LevelPlayerVehicle.List, v => v.IsAlive() && v.PrefabGuid == StreetCar.PREFAB_GUID);
+        Assert.Equal(LevelVehicleAreaHolder.instance!.RoadYPosition, car.Transform.Position.Y, 1);
+        Assert.True(card.IsOverlayOn);
+        Assert.Empty(game.Errors);
+
+        game.Tap("Back");
+        game.EnterFromMap(Lumora.Content.Places.ModernHouse.ModernHouseScene.NAME);
+        game.Tap("PhoneButton");
+        game.Seconds(0.6f);
+        var icon = Objects.Find("Vehicles App")!.GetComponent<CheckIfVehicleAppIsLockedOnLevel>()!;
+        Assert.True(icon.IsApplicationLocked);
+        game.Tap("Vehicles App");
+        game.Seconds(0.5f);
+        Assert.False(Objects.FindFirst<VehicleContent>()!.IsActive);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(300f, ContactsAppPageSwipeType.Up)]
+    [InlineData(299f, ContactsAppPageSwipeType.None)]
+    [InlineData(-299f, ContactsAppPageSwipeType.None)]
+    [InlineData(-300f, ContactsAppPageSwipeType.Down)]
+    public void A_vertical_drag_pages_from_three_hundred_units(float dragY, ContactsAppPageSwipeType swipe) =>
+        Assert.Equal(swipe, ContactsAppPages.SwipeFor(dragY));
+
+    [Theory]
+    [InlineData(4, 3, 3, new[] { 3, 1 })]
+    [InlineData(3, 3, 3, new[] { 3 })]
+    [InlineData(11, 6, 5, new[] { 5, 6 })]
+    [InlineData(11, 6, 6, new[] { 6, 5 })]
+    [InlineData(0, 6, 5, new int[0])]
+    public void Lists_are_cut_into_pages_the_first_one_shorter_when_the_add_button_takes_a_cell(int count, int perPage, int firstPage, int[] sizes) =>
+        Assert.Equal(sizes, ContactsAppPages.Paginate(Enumerable.Range(0, count).ToList(), perPage, firstPage).Select(p => p.Count));
+
+    [Theory]
+    [InlineData(1, 2, ContactsAppPageSwipeType.Up, 0)]
+    [InlineData(0, 2, ContactsAppPageSwipeType.Down, 1)]
+    [InlineData(0, 3, ContactsAppPageSwipeType.Up, 1)]
+    [InlineData(2, 3, ContactsAppPageSwipeType.Down, 1)]
+    public void Paging_wraps_round_at_both_ends(int index, int pages, ContactsAppPageSwipeType swipe, int next) =>
+        Assert.Equal(next, ContactsAppPages.NextIndex(index, pages, swipe));
 
     internal static StartupDriver OpenPhone(int width = 1280, int height = 720)
     {
