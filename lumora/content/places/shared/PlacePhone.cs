@@ -131,6 +131,8 @@ public static class PlacePhone
             applications._applications.AddRange([contactsIcon, appsIcon, vehiclesIcon]);
             PlacePhoneVehicles.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
             PlacePhoneVehicles.AddLock(vehiclesIcon);
+            PlacePhoneDelivery.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
+            PlacePhoneDelivery.BuildLevelBar(layer);
             applications._viewport = home;
             applications._appsContent = appsContent;
 

@@ -6,6 +6,7 @@ using Lumora.Content.Places.StreetMain;
 using Trov;
 using Trov.AvatarMaker;
 using Trov.LevelPhone;
+using Trov.LevelPhone.DeliveryApp;
 using Trov.LevelPhone.VehicleApp;
 using Trov.PersistentData;
 
@@ -64,6 +65,60 @@ public sealed class StreetPhoneTests
         game.Tap("Vehicles App");
         game.Seconds(0.5f);
         Assert.False(Objects.FindFirst<VehicleContent>()!.IsActive);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_pizzeria_takes_an_order_of_three_the_bar_fills_over_seven_seconds_and_the_drone_brings_a_box_of_them()
+    {
+        var game = OpenPhone();
+        using var t = game.T;
+        game.Tap("Apps App");
+        game.Seconds(1f);
+        game.Tap("Delivery App");
+        game.Seconds(6f);
+        game.Tap("Delivery App");
+        game.Seconds(1f);
+        var content = DeliveryContent.Instance!;
+        Assert.Equal(DeliveryAppStepType.Businesses, content.StepType);
+        var pizzeria = Objects.FindAll<DeliveryBusinessThumb>().Single(b => b.SceneObject.ActiveInHierarchy && b.Data!.name == "Pizzeria");
+        game.Tap(StartupDriver.CenterOf(pizzeria.SceneObject));
+        game.Seconds(1f);
+        Assert.Equal(DeliveryAppStepType.Products, content.StepType);
+        Assert.False(Objects.Find("Categories")?.ActiveSelf ?? false);
+
+        // Nothing chosen: the order button does nothing.
+        game.Tap("Order Now");
+        game.Seconds(0.5f);
+        Assert.Equal(DeliveryAppStepType.Products, content.StepType);
+
+        var products = Objects.FindAll<DeliveryProductThumb>().Where(p => p.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(5, products.Count);
+        for (var i = 0; i < 4; i++)
+        {
+            game.Tap(StartupDriver.CenterOf(products[1].SceneObject));
+        }
+
+        Assert.Equal(0, products[1].Amount);
+        game.Tap(StartupDriver.CenterOf(products[0].SceneObject));
+        game.Tap(StartupDriver.CenterOf(products[0].SceneObject));
+        game.Tap(StartupDriver.CenterOf(products[2].SceneObject));
+        Assert.Equal(3, Objects.FindFirst<DeliveryProductsBottomBar>()!.Total);
+
+        game.Tap("Order Now");
+        game.Seconds(1f);
+        Assert.Equal(DeliveryAppStepType.Tracking, content.StepType);
+        var bar = Objects.FindAll<DeliveryProgressBar>().Single(b => b is not DeliveryLevelProgressBar);
+        Assert.True(bar.IsFilling);
+        Assert.InRange(bar.Fill!.FillAmount, 0.05f, 0.4f);
+        Assert.True(Trov.DeliverySystem.DeliverySystemManager.Instance!.CurrentState.TryGetItem(StreetMainScene.NAME, out var package));
+        Assert.Equal([2, 1], package!.items.Select(i => i.amount));
+
+        Assert.True(game.RunUntil(() => Objects.FindFirst<Trov.DeliverySystem.DeliverySystemDrone>() is not null, 7f));
+        Assert.Equal(3, ((Trov.Level.LevelContainerArea)Objects.FindFirst<Trov.DeliverySystem.DeliverySystemDrone>()!.DropArea!.GetFirstChildItem()!
+            .GetComponent<Trov.SceneObjects.LevelBox>()!.DropArea!).GetImmediateChildrenItems().Count);
+        game.Seconds(0.5f);
+        Assert.Equal(DeliveryAppStepType.Businesses, content.StepType);
         Assert.Empty(game.Errors);
     }
 
