@@ -19,7 +19,7 @@ public sealed class VehicleContent : ApplicationContentBase
     public const string CAR_RETURN_SOUND = "Car_Return";
     public const float ANIMATION_TIME = 0.1f;
 
-    public VehicleThumb? _vehiclePrefab;
+    public IObjectTemplate? _vehiclePrefab;
     public List<VehiclePage> _pages = new();
     public List<ContactsArrow> _arrows = new();
     public GeneralVehicleData? _generalVehicleData;

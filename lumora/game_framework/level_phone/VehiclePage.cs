@@ -64,7 +64,7 @@ public sealed class VehiclePage : GameUIElement, IBeginDragReceiver, IDragReceiv
         {
             if (_vehicles.Count < k + 1 && _content._vehiclePrefab is { } prefab && _makerGrid.IsAlive())
             {
-                if (Objects.Instantiate(prefab.SceneObject, _makerGrid!.Transform)?.GetComponent<VehicleThumb>() is { } created)
+                if (Objects.Instantiate(prefab, _makerGrid!.Transform)?.GetComponent<VehicleThumb>() is { } created)
                 {
                     _vehicles.Add(created);
                 }

@@ -23,6 +23,8 @@ public static class PlacePhoneDelivery
     public const float BAR_WIDTH = 220f;
     public const float BAR_HEIGHT = 28f;
     public const float LEVEL_BAR_WIDTH = 300f;
+    public const string BANNER_TEMPLATE = "Places/Shared/Phone/DeliveryBusiness";
+    public const string PRODUCT_TEMPLATE = "Places/Shared/Phone/DeliveryProduct";
 
     /// <summary>The two businesses, in the order the list shows them.</summary>
     public static DeliveryBusinessData[] Businesses() =>
@@ -65,12 +67,7 @@ public static class PlacePhoneDelivery
         content.AddComponent<UiImage>()!.Color = Color.Clear;
 
         var businesses = Page(content, "Delivery Businesses", size);
-        var bannerTemplate = new SceneObject("Business", businesses.Transform);
-        WindowArt.Rect(bannerTemplate, WindowArt.Center, Vector2.Zero, new Vector2(BANNER_WIDTH, BANNER_HEIGHT));
-        var banner = bannerTemplate.AddComponent<UiImage>()!;
-        var businessThumb = bannerTemplate.AddComponent<DeliveryBusinessThumb>()!;
-        businessThumb._banner = banner;
-        bannerTemplate.SetActive(false);
+        var businessThumb = TemplateRegistry.Find(BANNER_TEMPLATE) ?? TemplateRegistry.Register(BANNER_TEMPLATE, BusinessThumb);
         var businessesPage = businesses.AddComponent<DeliveryBusinessesManager>()!;
         businessesPage._content = businesses;
         businessesPage._prefab = businessThumb;
@@ -81,7 +78,7 @@ public static class PlacePhoneDelivery
         var products = Page(content, "Delivery Products", size);
         var grid = new SceneObject("Products", products.Transform);
         WindowArt.Rect(grid, WindowArt.Center, new Vector2(0f, 4f), new Vector2(size.X, 3f * CELL_STEP));
-        var productTemplate = ProductThumb(products);
+        var productTemplate = TemplateRegistry.Find(PRODUCT_TEMPLATE) ?? TemplateRegistry.Register(PRODUCT_TEMPLATE, ProductThumb);
         var topBar = new SceneObject("Categories", products.Transform);
         WindowArt.Rect(topBar, WindowArt.Center, new Vector2(0f, size.Y / 2f - 24f), new Vector2(size.X, 48f));
         var categories = new List<DeliveryContentCategoryButton> { Category(topBar, 0), Category(topBar, 1) };
@@ -149,9 +146,14 @@ public static class PlacePhoneDelivery
         return page;
     }
 
-    private static DeliveryProductThumb ProductThumb(SceneObject page)
+    private static void BusinessThumb(SceneObject root)
     {
-        var cell = new SceneObject("Product", page.Transform);
+        WindowArt.Rect(root, WindowArt.Center, Vector2.Zero, new Vector2(BANNER_WIDTH, BANNER_HEIGHT));
+        root.AddComponent<DeliveryBusinessThumb>()!._banner = root.AddComponent<UiImage>();
+    }
+
+    private static void ProductThumb(SceneObject cell)
+    {
         WindowArt.Rect(cell, WindowArt.Center, Vector2.Zero, new Vector2(CELL));
         var background = cell.AddComponent<UiImage>()!;
         var icon = new SceneObject("Icon", cell.Transform);
@@ -168,9 +170,7 @@ public static class PlacePhoneDelivery
         thumb._icon = iconImage;
         thumb._background = background;
         thumb._amountText = amount;
-        thumb._iconSize = 64f;
-        cell.SetActive(false);
-        return thumb;
+        thumb._iconSize = 120f;
     }
 
     private static DeliveryContentCategoryButton Category(SceneObject bar, int index)

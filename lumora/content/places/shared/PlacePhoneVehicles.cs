@@ -20,9 +20,10 @@ namespace Lumora.Content;
 public static class PlacePhoneVehicles
 {
     public const float CARD_WIDTH = 220f;
-    public const float CARD_HEIGHT = 116f;
-    public const float CARD_STEP = 130f;
+    public const float CARD_HEIGHT = 104f;
+    public const float CARD_STEP = 112f;
     public const float ARROW_SIZE = 56f;
+    public const string CARD_TEMPLATE = "Places/Shared/Phone/VehicleCard";
 
     /// <summary>The secrets that will bring the other kinds, in the street; none is solvable yet.</summary>
     public const int LOCKED_SECRET_BASE = 900;
@@ -70,8 +71,7 @@ public static class PlacePhoneVehicles
         var clip = new SceneObject("Vehicle Pages", content.Transform);
         WindowArt.Rect(clip, WindowArt.Center, Vector2.Zero, new Vector2(size.X, size.Y - 2f * ARROW_SIZE));
         clip.AddComponent<UiClipRect>();
-        var template = Card(content);
-        template.SceneObject.SetActive(false);
+        var template = TemplateRegistry.Find(CARD_TEMPLATE) ?? TemplateRegistry.Register(CARD_TEMPLATE, Card);
 
         var pages = new List<VehiclePage>();
         var distance = size.Y + 40f;
@@ -120,9 +120,8 @@ public static class PlacePhoneVehicles
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(18f, 18f), 8f, ContentArt.Ink)),
     ]);
 
-    private static VehicleThumb Card(SceneObject content)
+    private static void Card(SceneObject card)
     {
-        var card = new SceneObject("Vehicle Card", content.Transform);
         WindowArt.Rect(card, WindowArt.Center, Vector2.Zero, new Vector2(CARD_WIDTH, CARD_HEIGHT));
         var image = card.AddComponent<UiImage>()!;
         var veil = new SceneObject("Here", card.Transform);
@@ -135,7 +134,6 @@ public static class PlacePhoneVehicles
         var thumb = card.AddComponent<VehicleThumb>()!;
         thumb._image = image;
         thumb._overlay = overlay;
-        return thumb;
     }
 
     private static ContactsArrow Arrow(SceneObject content, bool up, Vector2 size)

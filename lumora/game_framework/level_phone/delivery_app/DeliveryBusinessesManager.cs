@@ -8,7 +8,7 @@ public sealed class DeliveryBusinessesManager : DeliveryPageManagerBase
 {
     public Sprite? _logo;
     public SceneObject? _content;
-    public DeliveryBusinessThumb? _prefab;
+    public IObjectTemplate? _prefab;
     public DeliveryBusinessData[] BusinessesData = [];
     public float _thumbStep = 140f;
 
@@ -39,7 +39,7 @@ public sealed class DeliveryBusinessesManager : DeliveryPageManagerBase
         _isInited = true;
         for (var i = 0; i < BusinessesData.Length; i++)
         {
-            if (Objects.Instantiate(_prefab.SceneObject, _content!.Transform)?.GetComponent<DeliveryBusinessThumb>() is not { } thumb)
+            if (Objects.Instantiate(_prefab, _content!.Transform)?.GetComponent<DeliveryBusinessThumb>() is not { } thumb)
             {
                 continue;
             }

@@ -8,7 +8,7 @@ namespace Trov.LevelPhone.DeliveryApp;
 public sealed class DeliveryProductsManager : DeliveryPageManagerBase
 {
     public SceneObject? _content;
-    public DeliveryProductThumb? _prefab;
+    public IObjectTemplate? _prefab;
     public DeliveryProductsBottomBar? _bottomBar;
     public SceneObject? _topBar;
     public DeliveryOrderNowButton? _orderNowButton;
@@ -115,7 +115,7 @@ public sealed class DeliveryProductsManager : DeliveryPageManagerBase
 
         for (var k = 0; k < business.productsData.Length; k++)
         {
-            if (Objects.Instantiate(_prefab.SceneObject, _content!.Transform)?.GetComponent<DeliveryProductThumb>() is not { } thumb)
+            if (Objects.Instantiate(_prefab, _content!.Transform)?.GetComponent<DeliveryProductThumb>() is not { } thumb)
             {
                 continue;
             }
