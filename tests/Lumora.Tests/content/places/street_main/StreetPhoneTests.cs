@@ -122,6 +122,61 @@ public sealed class StreetPhoneTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void Eleven_people_made_fill_a_first_page_of_five_beside_the_add_button_and_a_heart_stays_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        try
+        {
+            for (var id = 0; id < 11; id++)
+            {
+                Trov.Avatars.AvatarSpineDataManager.SaveCharacter(id, [], Trov.Avatars.AvatarSizeType.Big, null, Trov.Avatars.SpineType.Character);
+            }
+
+            StreetCarTests.EnterStreet(game);
+            game.Tap("PhoneButton");
+            game.Seconds(0.6f);
+            game.Tap("Contacts App");
+            game.Seconds(1f);
+            var page = Objects.FindFirst<Phone>()!.Contacts!;
+            Assert.True(page.AddButton!.ActiveInHierarchy);
+            var own = page.Contacts.Where(Trov.Avatars.AvatarSpineDataManager.IsMakerID).ToList();
+            Assert.Equal(11, own.Count);
+            Assert.Equal(5, page.Pages[0].Count);
+            Assert.All(page.Pages.Skip(1).SkipLast(1), p => Assert.Equal(6, p.Count));
+            Assert.True(Objects.Find("Contacts Down")!.Transform.LocalScale.X > 0.5f || game.RunUntil(() => Objects.Find("Contacts Down")!.Transform.LocalScale.X > 0.5f, 1f));
+
+            var first = page.Thumbs[0];
+            var heart = first.FavoriteButton!;
+            game.Tap(StartupDriver.CenterOf(heart.SceneObject));
+            Assert.True(heart.IsOn);
+            var favourite = first.ID;
+
+            game.T.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            StreetCarTests.EnterStreet(game);
+            game.Tap("PhoneButton");
+            game.Seconds(0.6f);
+            game.Tap("Contacts App");
+            game.Seconds(1f);
+            page = Objects.FindFirst<Phone>()!.Contacts!;
+            Assert.True(page.Thumbs.Single(t => t.SceneObject.ActiveSelf && t.ID == favourite).FavoriteButton!.IsOn);
+            Assert.False(page.Thumbs.Single(t => t.SceneObject.ActiveSelf && t.ID != favourite && t.ID == page.Pages[0][1]).FavoriteButton!.IsOn);
+
+            // The add button opens the lobby, whose back button returns to the street.
+            game.Tap("Add Contact");
+            Assert.True(game.RunUntil(() => game.ActiveScene == Lumora.Content.AvatarMakerLobbyScene.NAME, 5f));
+            game.Seconds(1f);
+            Objects.FindFirst<AvatarMakerLobbyManager>()!.BackButton();
+            Assert.True(game.RunUntil(() => game.ActiveScene == StreetMainScene.NAME, 5f));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            game.T.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData(300f, ContactsAppPageSwipeType.Up)]
     [InlineData(299f, ContactsAppPageSwipeType.None)]
