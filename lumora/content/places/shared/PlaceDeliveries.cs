@@ -53,6 +53,9 @@ public static class PlaceDeliveries
         ("DeliverySalad", "e5d50a39-0596-46d2-b2ff-7a09079d7f92", Dish.Salad, ContentArt.Leaf),
     ];
 
+    /// <summary>Every template guid of this file: the drone, the two boxes and the dishes.</summary>
+    public static IEnumerable<string> TemplateGuids => [DRONE_GUID, PIZZA_BOX_GUID, SUPERMARKET_BOX_GUID, .. PizzeriaDishes.Select(d => d.Guid)];
+
     public static void RegisterTemplates()
     {
         TemplateRegistry.Register(DRONE_PATH, BuildDrone);

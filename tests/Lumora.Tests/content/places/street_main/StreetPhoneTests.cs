@@ -76,11 +76,12 @@ public sealed class StreetPhoneTests
         game.Tap("Apps App");
         game.Seconds(1f);
         game.Tap("Delivery App");
-        game.Seconds(6f);
+        var icon = Objects.FindAll<Application>().Single(a => a.ApplicationType == ApplicationType.Delivery);
+        Assert.True(game.RunUntil(() => icon.IsDownloaded && !icon.IsDownloading, 10f));
+        game.Seconds(0.5f);
         game.Tap("Delivery App");
-        game.Seconds(1f);
         var content = DeliveryContent.Instance!;
-        Assert.Equal(DeliveryAppStepType.Businesses, content.StepType);
+        Assert.True(game.RunUntil(() => content.StepType == DeliveryAppStepType.Businesses && !ApplicationContentBase.IsAnimating, 3f));
         var pizzeria = Objects.FindAll<DeliveryBusinessThumb>().Single(b => b.SceneObject.ActiveInHierarchy && b.Data!.name == "Pizzeria");
         game.Tap(StartupDriver.CenterOf(pizzeria.SceneObject));
         game.Seconds(1f);
