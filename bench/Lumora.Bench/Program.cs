@@ -9,7 +9,7 @@ public static class Program
     /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "cloud-save"
     /// the cloud's saves per second against a plain file endpoint, "visits"
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
-    /// "skaters" the skaters' frame against the plain level frame;
+    /// "skaters" the skaters' frame against the plain level frame; "phone" the street's frame with the phone shut and open;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -43,6 +43,11 @@ public static class Program
         if (args is ["world-map"])
         {
             return WorldMapFrame.Run();
+        }
+
+        if (args is ["phone"])
+        {
+            return PhoneFrameTimes.Run();
         }
 
         if (args is ["skaters"])

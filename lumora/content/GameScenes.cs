@@ -29,6 +29,7 @@ public static class GameScenes
         GameSounds.Register();
         VanishEffectContent.Register();
         PlaceResetBox.RegisterTemplate();
+        PlaceDeliveries.RegisterTemplates();
         LevelWorlds.Register();
         FoodCrumbsContent.Register();
         CookingSmokeContent.Register();

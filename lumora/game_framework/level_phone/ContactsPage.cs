@@ -19,6 +19,10 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     private List<ContactsThumb> _thumbs = new();
     [Saved]
     private SceneObject? _emptyNote;
+    [Saved]
+    private SceneObject? _addButton;
+    [Saved]
+    private List<System.Numerics.Vector2> _cellPositions = new();
 
     private readonly List<int> _contacts = new();
 
@@ -39,12 +43,31 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
         set => _emptyNote = value;
     }
 
+    /// <summary>The first cell of the first page: a new person in the avatar maker. None in shared play.</summary>
+    public SceneObject? AddButton
+    {
+        get => _addButton;
+        set => _addButton = value;
+    }
+
+    /// <summary>Where each cell of the page sits, in reading order; the add button takes the first on the first page.</summary>
+    public List<System.Numerics.Vector2> CellPositions
+    {
+        get => _cellPositions;
+        set => _cellPositions = value ?? new();
+    }
+
+    /// <summary>The contacts of each page: five beside the add button on the first, six on the others.</summary>
+    public List<List<int>> Pages => ContactsAppPages.Paginate(_contacts, _thumbs.Count, _thumbs.Count - (HasAddButton ? 1 : 0));
+
+    public bool HasAddButton => _addButton.IsAlive() && _thumbs.Count > 1;
+
     /// <summary>Every contact, by the character's identifier.</summary>
     public IReadOnlyList<int> Contacts => _contacts;
 
     public int PageIndex { get; private set; }
 
-    public int PageCount => _thumbs.Count == 0 ? 0 : Math.Max(1, (_contacts.Count + _thumbs.Count - 1) / _thumbs.Count);
+    public int PageCount => _thumbs.Count == 0 ? 0 : Math.Max(1, Pages.Count);
 
     /// <summary>
     /// The characters the phone offers: first those the level puts on the phone (those standing here, and elsewhere
@@ -77,13 +100,22 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
         ShowPage(PageIndex);
     }
 
-    /// <summary>Shows page <paramref name="index"/> (held inside the pages there are); thumbnails past the last contact hide.</summary>
+    /// <summary>Shows page <paramref name="index"/>, wrapping round past either end; thumbnails past the page's last contact hide.</summary>
     public void ShowPage(int index)
     {
-        PageIndex = Math.Clamp(index, 0, Math.Max(0, PageCount - 1));
+        var count = Math.Max(1, PageCount);
+        PageIndex = ((index % count) + count) % count;
+        var pages = Pages;
+        var ids = PageIndex < pages.Count ? pages[PageIndex] : [];
+        var withAdd = HasAddButton && PageIndex == 0;
         if (_emptyNote.IsAlive())
         {
-            _emptyNote.SetActive(_contacts.Count == 0);
+            _emptyNote.SetActive(_contacts.Count == 0 && !HasAddButton);
+        }
+
+        if (_addButton.IsAlive())
+        {
+            _addButton!.SetActive(withAdd);
         }
 
         for (var i = 0; i < _thumbs.Count; i++)
@@ -94,12 +126,17 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
                 continue;
             }
 
-            var slot = PageIndex * _thumbs.Count + i;
-            var used = slot < _contacts.Count;
+            var used = i < ids.Count;
             thumb.SceneObject.SetActive(used);
+            var cell = i + (withAdd ? 1 : 0);
+            if (cell < _cellPositions.Count && thumb.GetComponent<Engine.Ui.UiRect>() is { } rect)
+            {
+                rect.AnchoredPosition = _cellPositions[cell];
+            }
+
             if (used)
             {
-                thumb.SetID(_contacts[slot]);
+                thumb.SetID(ids[i]);
             }
         }
     }
@@ -108,12 +145,27 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     {
     }
 
+    /// <summary>The arrows: up shows the previous page, down the next, wrapping round.</summary>
+    public void UpArrow() => ShowPage(PageIndex - 1);
+
+    public void DownArrow() => ShowPage(PageIndex + 1);
+
+    protected override void OnCreate()
+    {
+        // No avatar making in shared play.
+        if (MPManager.IsMultiplayerGame && _addButton.IsAlive())
+        {
+            Objects.Destroy(_addButton!);
+            _addButton = null;
+        }
+    }
+
     public void OnEndDrag(PointerEvent e)
     {
-        var swipe = e.Position.Y - e.PressPosition.Y;
-        if (MathF.Abs(swipe) >= PAGE_SWIPE_PIXELS)
+        var swipe = ContactsAppPages.SwipeFor(e.Position.Y - e.PressPosition.Y);
+        if (swipe != ContactsAppPageSwipeType.None && PageCount > 1)
         {
-            var step = swipe > 0f ? 1 : -1;
+            var step = swipe == ContactsAppPageSwipeType.Up ? 1 : -1;
             ShowPage(PageIndex + step);
             OnPageChangeAction?.Invoke(step);
         }

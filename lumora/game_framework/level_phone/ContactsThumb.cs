@@ -20,6 +20,8 @@ public class ContactsThumb : Component
     private SceneObject? _overlay;
     [Saved]
     private UiImage? _picture;
+    [Saved]
+    private ContactsThumbFavoriteButton? _favoriteButton;
 
     /// <summary>The character's identifier.</summary>
     public int ID { get; set; }
@@ -37,6 +39,16 @@ public class ContactsThumb : Component
         set => _picture = value;
     }
 
+    /// <summary>The heart that makes the character a favourite.</summary>
+    public ContactsThumbFavoriteButton? FavoriteButton
+    {
+        get => _favoriteButton;
+        set => _favoriteButton = value;
+    }
+
+    /// <summary>The app the thumb belongs to, which keeps the favourites.</summary>
+    public ContactsContent? Content { get; set; }
+
     /// <summary>The character stands in the level now.</summary>
     public bool IsCharacterInLevel => LevelCharacter.ListIncludeInactive.Any(c => !c.IsDestroyed && c.ID == ID);
 
@@ -51,6 +63,7 @@ public class ContactsThumb : Component
         }
 
         ID = id;
+        _favoriteButton?.Init(id, Content);
         RefreshLook();
     }
 

@@ -20,6 +20,7 @@ public static class PlacePhone
     public const int COLUMNS = 2;
     public const int ROWS = 3;
     public const float THUMB_SIZE = 116f;
+    public const float HEART_SIZE = 44f;
 
     /// <summary>The phone button's centre from the canvas's top-left corner (y up), in 1280x720 units: under the back button, clear of the hint line.</summary>
     public static readonly Vector2 ButtonPosition = new(94f, -280f);
@@ -46,6 +47,7 @@ public static class PlacePhone
     /// <summary>The phone and its button on <paramref name="canvas"/>; the level's manager starts it with the level.</summary>
     public static Phone Build(SceneObject canvas)
     {
+        Trov.DeliverySystem.DeliverySystemManager.Ensure(PlaceDeliveries.DRONE_GUID);
         var layer = new SceneObject("PhoneLayer", canvas.Transform);
         WindowArt.Stretch(layer);
         var button = GameButtonArt.Create(layer, "PhoneButton", ContentArt.Sky, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopLeft, ButtonPosition);
@@ -87,11 +89,17 @@ public static class PlacePhone
             thumbs.Add(Thumb(page, i));
         }
 
+        var add = new SceneObject("Add Contact", page.Transform);
+        WindowArt.Rect(add, WindowArt.Center, ThumbPosition(0), new Vector2(THUMB_SIZE));
+        add.AddComponent<UiImage>()!.Sprite = AddSprite();
+        var arrows = new[] { ContactsArrowButton(page, up: true), ContactsArrowButton(page, up: false) };
+
         var home = new SceneObject("Home", body.Transform);
         WindowArt.Rect(home, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
         var homeIcons = IconRow(home, "Home Icons");
         var contactsIcon = AppIcon(homeIcons, ApplicationType.Contacts, ContactsIcon(), 0);
         var appsIcon = AppIcon(homeIcons, ApplicationType.Apps, AppsIcon(), 1);
+        var vehiclesIcon = AppIcon(homeIcons, ApplicationType.Vehicles, PlacePhoneVehicles.Icon(ContentArt.Teal, "on"), 2);
 
         var folder = new SceneObject("Apps Folder", body.Transform);
         WindowArt.Rect(folder, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
@@ -107,13 +115,17 @@ public static class PlacePhone
 
         using (Objects.BeginBuild())
         {
+            add.AddComponent<ContactsAddButton>();
             var contacts = page.AddComponent<ContactsPage>()!;
             contacts.EmptyNote = empty;
+            contacts.AddButton = add;
+            contacts.CellPositions = [.. Enumerable.Range(0, COLUMNS * ROWS).Select(ThumbPosition)];
             foreach (var thumb in thumbs)
             {
                 var contact = thumb.AddComponent<ContactsThumb>()!;
                 contact.Picture = thumb.GetComponent<UiImage>();
                 contact.Overlay = thumb.Transform.GetChild(0).SceneObject;
+                contact.FavoriteButton = Heart(thumb);
                 thumb.AddComponent<LevelUIScrollCharacterItem>();
                 contacts.Thumbs.Add(contact);
             }
@@ -121,12 +133,17 @@ public static class PlacePhone
             var contactsContent = body.AddComponent<ContactsContent>()!;
             contactsContent._applicationType = ApplicationType.Contacts;
             contactsContent._content = page;
+            contactsContent._arrows.AddRange(arrows);
             var appsContent = folder.AddComponent<AppsContent>()!;
             appsContent._applicationType = ApplicationType.Apps;
             appsContent._content = folder;
             appsContent._applications.AddRange([deliveryIcon, cameraIcon]);
             var applications = home.AddComponent<PhoneApplications>()!;
-            applications._applications.AddRange([contactsIcon, appsIcon]);
+            applications._applications.AddRange([contactsIcon, appsIcon, vehiclesIcon]);
+            PlacePhoneVehicles.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
+            PlacePhoneVehicles.AddLock(vehiclesIcon);
+            PlacePhoneDelivery.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
+            PlacePhoneDelivery.BuildLevelBar(layer);
             applications._viewport = home;
             applications._appsContent = appsContent;
 
@@ -138,11 +155,13 @@ public static class PlacePhone
             background._backgroundColors[ApplicationType.None] = new ApplicationBackgroundData { topColor = ContentArt.Cream, bottomColor = ContentArt.Cream };
             background._backgroundColors[ApplicationType.Contacts] = new ApplicationBackgroundData { topColor = ContentArt.Sky.Lighten(0.55f), bottomColor = ContentArt.Sky.Lighten(0.55f) };
             background._backgroundColors[ApplicationType.Apps] = new ApplicationBackgroundData { topColor = ContentArt.Lilac.Lighten(0.55f), bottomColor = ContentArt.Lilac.Lighten(0.55f) };
+            background._backgroundColors[ApplicationType.Vehicles] = new ApplicationBackgroundData { topColor = ContentArt.Teal.Lighten(0.55f), bottomColor = ContentArt.Teal.Lighten(0.55f) };
             background._backgroundColors[ApplicationType.Delivery] = new ApplicationBackgroundData { topColor = ContentArt.Coral.Lighten(0.55f), bottomColor = ContentArt.Coral.Lighten(0.55f) };
             var iconView = contentIcon.AddComponent<PhoneContentIcon>()!;
             iconView._image = contentIconImage;
             iconView._applicationsIcons[ApplicationType.Contacts] = ContactsIcon();
             iconView._applicationsIcons[ApplicationType.Apps] = AppsIcon();
+            iconView._applicationsIcons[ApplicationType.Vehicles] = PlacePhoneVehicles.Icon(ContentArt.Teal, "on");
             var phoneBody = body.AddComponent<PhoneBody>()!;
 
             var phone = layer.AddComponent<Phone>()!;
@@ -159,6 +178,7 @@ public static class PlacePhone
             phone._phoneBody = phoneBody;
             tab.Clicked.AddListener(phone.CollapseTabClick);
             button.SceneObject.AddComponent<PhoneButton>();
+            new SceneObject("Screen Recording", layer.Transform).AddComponent<Trov.AvatarMaker.ScreenRecordingManager>();
             if (Objects.FindFirst<LevelManager>() is { } manager)
             {
                 manager.Phone = phone;
@@ -214,6 +234,57 @@ public static class PlacePhone
         overlay.SetActive(false);
         return thumb;
     }
+
+    // The heart at the thumb's top right: an outline, filled while the character is a favourite.
+    private static ContactsThumbFavoriteButton Heart(SceneObject thumb)
+    {
+        var heart = new SceneObject("Favorite", thumb.Transform);
+        WindowArt.Rect(heart, WindowArt.Center, new Vector2(THUMB_SIZE / 2f - 18f, THUMB_SIZE / 2f - 18f), new Vector2(HEART_SIZE));
+        heart.AddComponent<UiImage>()!.Sprite = HeartSprite(filled: false);
+        var fill = new SceneObject("Favorite On", heart.Transform);
+        WindowArt.Stretch(fill);
+        var fillImage = fill.AddComponent<UiImage>()!;
+        fillImage.Sprite = HeartSprite(filled: true);
+        fillImage.RaycastTarget = false;
+        fill.SetActive(false);
+        var button = heart.AddComponent<ContactsThumbFavoriteButton>()!;
+        button._indicator = fill;
+        return button;
+    }
+
+    private static ContactsArrow ContactsArrowButton(SceneObject page, bool up)
+    {
+        var height = BodySize.Y - 120f;
+        var arrow = new SceneObject(up ? "Contacts Up" : "Contacts Down", page.Transform);
+        WindowArt.Rect(arrow, WindowArt.Center, up ? new Vector2(BodySize.X / 2f - 50f, height / 2f + 6f) : new Vector2(0f, -height / 2f - 6f), new Vector2(HEART_SIZE));
+        arrow.AddComponent<UiImage>()!.Sprite = PlacePhoneVehicles.ArrowSprite(up);
+        arrow.Transform.LocalScale = Vector3.Zero;
+        var component = arrow.AddComponent<ContactsArrow>()!;
+        component._isUp = up;
+        return component;
+    }
+
+    private static Sprite? HeartSprite(bool filled) => ContentArt.Sprite(filled ? "ui/phone-heart-on" : "ui/phone-heart", (int)HEART_SIZE, (int)HEART_SIZE, c =>
+    [
+        VectorShape.Circle(c, HEART_SIZE / 2f - 2f, filled ? Color.Clear : ContentArt.Cream.WithAlpha(0.9f)),
+        ContentArt.Styled(VectorShape.Polygon(HeartPoints(c + new Vector2(0f, 2f), 13f), filled ? ContentArt.Berry : ContentArt.Cream.Darken(0.1f), 3f)),
+    ]);
+
+    private static IEnumerable<Vector2> HeartPoints(Vector2 c, float r) => Enumerable.Range(0, 32).Select(i =>
+    {
+        var t = i / 32f * MathF.Tau;
+        var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
+        var y = (13f * MathF.Cos(t)) - (5f * MathF.Cos(2f * t)) - (2f * MathF.Cos(3f * t)) - MathF.Cos(4f * t);
+        return c + (new Vector2(x, -y) * (r / 16f));
+    });
+
+    // A big plus on a lilac disc: a new person.
+    private static Sprite? AddSprite() => ContentArt.Sprite("ui/phone-add-contact", (int)THUMB_SIZE, (int)THUMB_SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Circle(c, THUMB_SIZE / 2f - 6f, ContentArt.Lilac.Lighten(0.35f))),
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-24f, 0f), c + new Vector2(24f, 0f), 8f, Color.White)),
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, -24f), c + new Vector2(0f, 24f), 8f, Color.White)),
+    ]);
 
     private static ApplicationDownloader Downloader(SceneObject icon)
     {

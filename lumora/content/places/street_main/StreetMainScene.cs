@@ -70,8 +70,9 @@ public static class StreetMainScene
         }
 
         // The car's driver and passenger work the car from their menus.
-        SceneUi.CreatePlaceCanvas("Welcome to the street!", "level_street_hint");
+        var canvas = SceneUi.CreatePlaceCanvas("Welcome to the street!", "level_street_hint");
         PlaceFurniture.AddLevel(GROUND_TOP);
+        PlacePhone.Build(canvas);
         StreetRoad.Build();
         StreetTraffic.Build();
         StreetGraffiti.Build(GROUND_TOP);

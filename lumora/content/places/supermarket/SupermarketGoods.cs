@@ -97,7 +97,7 @@ public static class SupermarketGoods
         }
     }
 
-    private static Sprite? Sprite(string name, Look look, Color color) => PlaceFurniture.StandingSprite("supermarket/" + name.ToLowerInvariant(), 44, 44, (c, bottom) => look switch
+    internal static Sprite? Sprite(string name, Look look, Color color) => PlaceFurniture.StandingSprite("supermarket/" + name.ToLowerInvariant(), 44, 44, (c, bottom) => look switch
     {
         Look.Round => [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 19f, color)) with { Shadow = true }, ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 6f, bottom - 40f), new Vector2(12f, 6f), ContentArt.Leaf))],
         Look.Carton =>

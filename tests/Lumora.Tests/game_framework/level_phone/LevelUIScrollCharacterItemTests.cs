@@ -73,7 +73,7 @@ public sealed class LevelUIScrollCharacterItemTests
     [InlineData(200f, 0)]
     public void The_contacts_page_turns_on_a_vertical_swipe_of_at_least_300_pixels(float swipe, int expected)
     {
-        using var scene = Scene([KID_ID]);
+        using var scene = Scene([KID_ID, .. Enumerable.Range(1, 7)]);
         var turned = 0;
         Page().OnPageChangeAction += step => turned = step;
 
@@ -82,15 +82,16 @@ public sealed class LevelUIScrollCharacterItemTests
         Assert.Equal(expected, turned);
     }
 
-    // contacts; swipes (+ up, - down); the page shown after them and the contacts it shows.
+    // contacts; swipes (+ up, - down); the page shown after them and the contacts it shows. The add button takes the
+    // first page's first cell, so that page holds five; paging wraps round at both ends; one page does not turn.
     [Theory]
-    [InlineData(8, new[] { 320f }, 1, new[] { 7, 8 })]
-    [InlineData(8, new[] { 320f, 320f }, 1, new[] { 7, 8 })]
-    [InlineData(8, new[] { 320f, -320f }, 0, new[] { 1, 2, 3, 4, 5, 6 })]
-    [InlineData(8, new[] { -320f }, 0, new[] { 1, 2, 3, 4, 5, 6 })]
+    [InlineData(8, new[] { 320f }, 1, new[] { 6, 7, 8 })]
+    [InlineData(8, new[] { 320f, 320f }, 0, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(8, new[] { 320f, -320f }, 0, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(8, new[] { -320f }, 1, new[] { 6, 7, 8 })]
     [InlineData(3, new[] { 320f }, 0, new[] { 1, 2, 3 })]
     [InlineData(0, new[] { 320f }, 0, new int[0])]
-    public void A_swipe_turns_to_the_next_or_previous_page_within_the_pages_there_are(int contacts, float[] swipes, int expectedPage, int[] shown)
+    public void A_swipe_turns_to_the_next_or_previous_page_wrapping_round(int contacts, float[] swipes, int expectedPage, int[] shown)
     {
         using var scene = Scene(Enumerable.Range(1, contacts));
         var page = Page();

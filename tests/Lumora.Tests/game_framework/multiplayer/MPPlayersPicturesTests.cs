@@ -72,7 +72,7 @@ public sealed class MPPlayersPicturesTests : IDisposable
         var avatars = Objects.FindAll<CharacterSpineSkinsManager>().Count;
         Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var picture));
         Assert.Equal("Avatar picture -3000", picture!.Texture!.Name);
-        Assert.Equal(Trov.AvatarMaker.TakeAvatarScreenshot.PICTURE_SIZE, picture.Texture.Width);
+        Assert.Equal(120, picture.Texture.Width);
         Assert.Equal(avatars, Objects.FindAll<CharacterSpineSkinsManager>().Count);
         Assert.True(MPPlayersPicturesManager.TryGetPicture(3, out var again));
         Assert.Same(picture, again);

@@ -130,6 +130,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeAirHockey.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeBasketball.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.Lake.LakeFishing.TemplateGuids, .. Lumora.Content.Places.Treetop.TreetopHuntData.TemplateGuids]);
+        expected.AddRange(PlaceDeliveries.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Footprints are marks on the ground, not things to carry.
@@ -139,7 +140,7 @@ public sealed class PlacesSavedTests
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
             // A seedling is a plant of a pot and the vine it grows into the holder of its fruit, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
-            // a pack (the truck's, the tray's, the furniture delivery's) only the wrapping its contents come in, not things to carry.
+            // a pack (the truck's, the tray's, the furniture delivery's) only the wrapping its contents come in, the delivery drone a carrier, not things to carry.
             Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomTomatoVine.VINE_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantFruitSpawner>()
@@ -150,6 +151,7 @@ public sealed class PlacesSavedTests
                 : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID or Lumora.Content.Places.Mall.MallFurnitureOrder.DELIVERY_GUID
                     ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
+                : row.guid == PlaceDeliveries.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());
         }
 
