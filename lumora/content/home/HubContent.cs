@@ -304,15 +304,11 @@ public static class HubContent
 
     private static void AddRateUsWidget(SceneObject footer)
     {
-        if (!Utils.ShouldRateUsButtonBeVisible() || Resources.Load<IObjectTemplate>(RateUsTemplates.RATE_US_BUTTON_TEMPLATE) is not { } template
+        // The button itself decides whether this player is asked, and goes at once when not.
+        if (Resources.Load<IObjectTemplate>(RateUsTemplates.HUB_RATE_US_BUTTON_TEMPLATE) is not { } template
             || Objects.Instantiate(template, footer.Transform) is not { } widget)
         {
             return;
-        }
-
-        if (widget.GetComponent<UniversalRectTransfromToScreen>() is { } corner)
-        {
-            Objects.Destroy(corner);
         }
 
         var rect = widget.GetComponent<UiRect>()!;
