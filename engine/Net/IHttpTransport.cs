@@ -15,4 +15,10 @@ public interface IHttpTransport
         IReadOnlyDictionary<string, string> form,
         IReadOnlyDictionary<string, string>? headers,
         CancellationToken cancellation);
+
+    /// <summary>
+    /// Asks for the address's headers only. A transport that knows no HEAD answers with its GET, whose headers serve
+    /// the same.
+    /// </summary>
+    Task<HttpResponse> HeadAsync(string url, CancellationToken cancellation) => GetAsync(url, cancellation);
 }

@@ -101,6 +101,7 @@ public static class CloudCommand
         app.MapGet("/views/{name}.json", (string name) => operations.Catalogue.ReadView(name) is { } view
             ? Results.Bytes(view, "application/json")
             : Results.NotFound());
+        MapParentsSite(app, operations);
         app.MapPost("/{**op}", async (HttpContext context, string op) =>
         {
             var reply = await Answer(context, op, apiKey, operations);
@@ -108,6 +109,44 @@ public static class CloudCommand
             return Results.Text(reply.Body, "application/json", statusCode: reply.Status);
         });
         return app;
+    }
+
+    /// <summary>
+    /// The grown-ups' pages under "/parents/": HEAD tells when they last changed, GET swaps the address's one-time code
+    /// for the visit, and a page's sign-out form revokes the account's access token. Logs name the path only.
+    /// </summary>
+    private static void MapParentsSite(WebApplication app, CloudOperations operations)
+    {
+        static void Protect(HttpResponse response, CloudOperations operations)
+        {
+            response.Headers.LastModified = operations.ParentsSiteModified.ToString("R", CultureInfo.InvariantCulture);
+            response.Headers.CacheControl = "no-store";
+            response.Headers["Referrer-Policy"] = "no-referrer";
+            response.Headers.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; form-action 'self'";
+        }
+
+        app.MapMethods("/parents/{**path}", [HttpMethods.Get, HttpMethods.Head], (HttpContext context, string? path) =>
+        {
+            Protect(context.Response, operations);
+            if (HttpMethods.IsHead(context.Request.Method))
+            {
+                return Results.Ok();
+            }
+
+            var code = context.Request.Query["jwt"].ToString();
+            Console.WriteLine($"cloud: parents page[/{path ?? string.Empty}]");
+            return Results.Content(operations.ParentsPage(path ?? string.Empty, code), "text/html; charset=utf-8");
+        });
+        app.MapPost("/parents/signout", async (HttpContext context) =>
+        {
+            Protect(context.Response, operations);
+            var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : null;
+            var signedOut = operations.SignOutFromParents(form?["code"].ToString() ?? string.Empty);
+            Console.WriteLine($"cloud: parents sign-out[{(signedOut ? "revoked" : "refused")}]");
+            return Results.Content(CloudOperations.ParentsHtml(signedOut ? "Signed out" : "This page has expired",
+                signedOut ? "<p>The account is signed out on this device. Back in the game, the grown-ups' area shows it.</p>" : "<p>Open the grown-ups' area from the game again.</p>"),
+                "text/html; charset=utf-8");
+        });
     }
 
     private static async Task<CloudReply> Answer(HttpContext context, string op, byte[] apiKey, CloudOperations operations)

@@ -132,6 +132,7 @@ public sealed partial class CloudOperations
             "subscribe_to_newsletter" => SubscribeToNewsletter(context),
             "clientEvent" => Ok(context, new()),
             "getAddressablesV2" => GetAddressables(context),
+            PARENTS_CODE => ParentsCode(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };
