@@ -15,6 +15,8 @@ namespace Lumora.Services.Cloud;
 public sealed partial class CloudOperations
 {
     public const string PARENTS_CODE = "lumora/parents/code";
+    private const int SIGNED_IN_USER_TYPE = 2;
+
     public static readonly TimeSpan PARENTS_CODE_LIFETIME = TimeSpan.FromSeconds(60);
 
     /// <summary>A sign-out offered on a page stays good for as long as a grown-up may look at it.</summary>
@@ -43,7 +45,8 @@ public sealed partial class CloudOperations
         {
             var signOut = CloudSecrets.NewSecret(24);
             _signOutCodes[signOut] = visit with { ExpiresMs = Clock.NowMs + (long)PARENTS_SIGN_OUT_LIFETIME.TotalMilliseconds };
-            body.Append("<h2>Account</h2><p>Signed in as <b>").Append(WebUtility.HtmlEncode(signedIn.UserId)).Append("</b></p>");
+            var kind = _store.GetOrAddUser(visit.DeviceTokenHash, Clock.NowMs).UserType == SIGNED_IN_USER_TYPE ? "signed in" : "a guest account of this device";
+            body.Append("<h2>Account</h2><p>Account <b>").Append(WebUtility.HtmlEncode(signedIn.UserId)).Append("</b>: ").Append(kind).Append("</p>");
             body.Append("<form method=\"post\" action=\"/parents/signout\"><input type=\"hidden\" name=\"code\" value=\"").Append(signOut)
                 .Append("\"><button type=\"submit\">Sign out</button></form>");
         }

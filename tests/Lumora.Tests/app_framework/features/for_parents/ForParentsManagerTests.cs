@@ -40,7 +40,7 @@ public sealed partial class ForParentsManagerTests : IDisposable
         var code = match.Groups[1].Value;
         // The code stands for the token once, and no log line holds it.
         var page = _f.Cloud.Operations.ParentsPage("account", code);
-        Assert.Contains("Signed in as", page, StringComparison.Ordinal);
+        Assert.Contains("a guest account of this device", page, StringComparison.Ordinal);
         Assert.Contains("expired", _f.Cloud.Operations.ParentsPage("account", code), StringComparison.Ordinal);
         Assert.DoesNotContain(_f.Test.Logged, e => e.Message.Contains(code, StringComparison.Ordinal));
         Assert.Equal(_f.Cloud.Operations.ParentsSiteModified.ToString("R", System.Globalization.CultureInfo.InvariantCulture), ForParentsManager.Instance!.LastModified);
