@@ -13,7 +13,7 @@ namespace Lumora.Services.Cloud;
 /// The cloud's HTTP operations on 127.0.0.1: every operation a form post of one field "jwt" to "/" + its name. A form
 /// over 64 KB is refused unread, a wrong x-api-key too, and each source may make only so many requests a second.
 /// Development lines on the standard input: "message TITLE|TEXT[|forced]" (a message for every device), "clock +12h"
-/// (the service's time moves on), "review 0|1" ("gameConfig"'s review flag).
+/// (the service's time moves on), "review 0|1" ("gameConfig"'s review flag), "update BUILD [required]" (a newer build is out).
 /// </summary>
 public static class CloudCommand
 {
@@ -48,6 +48,7 @@ public static class CloudCommand
             app.Start();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
             operations.Catalogue = new CloudCatalogue(options.DataFolder, address ?? string.Empty);
+            operations.PublicAddress = address ?? string.Empty;
             Console.WriteLine($"cloud store {options.Store} schema[{store.SchemaVersion}]");
             Console.WriteLine($"cloud listening on {address}");
             Console.Out.Flush();
@@ -102,6 +103,8 @@ public static class CloudCommand
             ? Results.Bytes(view, "application/json")
             : Results.NotFound());
         MapParentsSite(app, operations);
+        var cover = CloudOperations.UpdateCover();
+        app.MapGet("/" + CloudOperations.UPDATE_COVER_PATH, () => Results.Bytes(cover, "image/png"));
         app.MapPost("/{**op}", async (HttpContext context, string op) =>
         {
             var reply = await Answer(context, op, apiKey, operations);
@@ -231,11 +234,20 @@ public static class CloudCommand
             case "catalogue" when argument is "sample" or "built-in":
                 operations.Catalogue.UseSample = argument == "sample";
                 return $"cloud: catalogue {argument}";
+            case "update":
+                var words = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (words.Length is < 1 or > 2 || !int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var build) || (words.Length == 2 && words[1] != "required"))
+                {
+                    return "cloud: usage: update BUILD [required] (update 0 takes it back)";
+                }
+
+                operations.AnnounceUpdate(build, words.Length == 2);
+                return build > 0 ? $"cloud: update {build}{(words.Length == 2 ? " (required)" : string.Empty)} announced" : "cloud: no update announced";
             case "review" when argument is "0" or "1":
                 operations.IsGameInReview = argument == "1";
                 return $"cloud: review {argument}";
             default:
-                return "cloud: lines: message TITLE|TEXT[|forced], clock +12h, review 0|1, catalogue sample|built-in";
+                return "cloud: lines: message TITLE|TEXT[|forced], clock +12h, review 0|1, catalogue sample|built-in, update BUILD [required]";
         }
     }
 

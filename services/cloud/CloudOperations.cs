@@ -133,6 +133,7 @@ public sealed partial class CloudOperations
             "clientEvent" => Ok(context, new()),
             "getAddressablesV2" => GetAddressables(context),
             PARENTS_CODE => ParentsCode(context),
+            GAME_UPDATE => GameUpdate(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };

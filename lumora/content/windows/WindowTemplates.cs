@@ -43,6 +43,7 @@ public static class WindowTemplates
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.LANDSCAPE, BuildMathGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.PORTRAIT, BuildMathGate);
         RateUsTemplates.Register();
+        GameUpdateTemplates.Register();
     }
 
     /// <summary>Registers the templates and makes the manager's canvas: banner, then click blocker on top; the manager adds the date gate first.</summary>
