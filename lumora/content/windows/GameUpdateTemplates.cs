@@ -72,7 +72,7 @@ public static class GameUpdateTemplates
         // The words and the button share what the cover leaves: below it when tall, beside it when wide.
         var side = portrait ? Vector2.Zero : new Vector2(coverSize.X * 0.5f + 25f, 0f);
         var columnWidth = portrait ? panelSize.X - 120f : panelSize.X - coverSize.X - 150f;
-        var textTop = portrait ? coverAt.Y - coverSize.Y * 0.5f - 30f : panelSize.Y * 0.5f - 80f;
+        var textTop = portrait ? coverAt.Y - coverSize.Y * 0.5f - 30f : panelSize.Y * 0.5f - 120f;
         WindowArt.Text(panel, "Title", TITLE, WindowArt.WINDOW_TITLE_SIZE, side + new Vector2(0f, textTop - 40f), new Vector2(columnWidth, 90f), key: TITLE_KEY);
         WindowArt.Text(panel, "Text", TEXT, WindowArt.WINDOW_BODY_SIZE, side + new Vector2(0f, textTop - 150f), new Vector2(columnWidth, 110f), key: TEXT_KEY);
         WindowArt.Button(panel, UPDATE_BUTTON_NAME, ContentArt.Leaf, BUTTON, new Vector2(300f, 110f), side + new Vector2(0f, -panelSize.Y * 0.5f + 100f), window.OnCTAClick, BUTTON_KEY);

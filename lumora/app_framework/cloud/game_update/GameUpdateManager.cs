@@ -64,10 +64,12 @@ public sealed class GameUpdateManager : AppService<GameUpdateManager>
             return;
         }
 
+        // Kept in the game's own data folder: this platform has no folder shared between the maker's apps, and the
+        // window's texture component reads it from there.
         if (RemoteAssetsManager.Instance is { } assets && response.coverPhotoUrl.Length > 0)
         {
-            var name = assets.DownloadTextureIfNeeded(response.coverPhotoUrl, null, isSharedAsset: true);
-            RemoteAssetsGCManager.SetRequiredTextures(REQUIRED_TEXTURES_KEY, name.Length > 0 ? [name] : [], areSharedAssets: true);
+            var name = assets.DownloadTextureIfNeeded(response.coverPhotoUrl, null, isSharedAsset: false);
+            RemoteAssetsGCManager.SetRequiredTextures(REQUIRED_TEXTURES_KEY, name.Length > 0 ? [name] : [], areSharedAssets: false);
         }
 
         GameUpdateWindow.Open(response.coverPhotoUrl, response.isRequired, isReopening: false);
