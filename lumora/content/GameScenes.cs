@@ -30,6 +30,7 @@ public static class GameScenes
         VanishEffectContent.Register();
         PlaceResetBox.RegisterTemplate();
         LevelWorlds.Register();
+        RemoteConfigContent.Register();
         FoodCrumbsContent.Register();
         CookingSmokeContent.Register();
         BraceletSparklesContent.Register();

@@ -105,6 +105,8 @@ public static class CloudCommand
         MapParentsSite(app, operations);
         var cover = CloudOperations.UpdateCover();
         app.MapGet("/" + CloudOperations.UPDATE_COVER_PATH, () => Results.Bytes(cover, "image/png"));
+        var icon = CloudOperations.UpdateIcon();
+        app.MapGet("/" + CloudOperations.UPDATE_ICON_PATH, () => Results.Bytes(icon, "image/png"));
         app.MapPost("/{**op}", async (HttpContext context, string op) =>
         {
             var reply = await Answer(context, op, apiKey, operations);

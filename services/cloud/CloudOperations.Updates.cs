@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
+using Newtonsoft.Json;
 
 namespace Lumora.Services.Cloud;
 
@@ -12,6 +13,13 @@ public sealed partial class CloudOperations
 {
     public const string GAME_UPDATE = "getGameUpdate";
     public const string UPDATE_COVER_PATH = "files/update-cover.png";
+    public const string UPDATE_ICON_PATH = "files/update-icon.png";
+    public const string REMOTE_CONFIG = "lumora/remote-config";
+
+    /// <summary>The world building whose sign announces an update: the first on the map.</summary>
+    public const int UPDATE_BUILDING_ID = 1;
+    private const int UPDATE_AVAILABLE = 3;
+    private const int ACCOUNTS_COMING_SOON = 3;
 
     private volatile Announcement? _update;
 
@@ -24,40 +32,44 @@ public sealed partial class CloudOperations
     /// <summary>Announces <paramref name="build"/>; 0 takes the announcement back.</summary>
     public void AnnounceUpdate(int build, bool isRequired) => _update = build > 0 ? new Announcement(build, isRequired) : null;
 
-    /// <summary>The update window's cover: a lilac card with a lemon star, as a PNG.</summary>
-    public static byte[] UpdateCover()
+    /// <summary>The update window's cover: a lilac sky fading to cream with a lemon sun, as a PNG.</summary>
+    public static byte[] UpdateCover() => Png(480, 300, (x, y) =>
     {
-        const int WIDTH = 480;
-        const int HEIGHT = 300;
-        var rows = new byte[HEIGHT * (1 + WIDTH * 3)];
-        for (var y = 0; y < HEIGHT; y++)
-        {
-            var row = y * (1 + WIDTH * 3);
-            for (var x = 0; x < WIDTH; x++)
-            {
-                // Lilac sky fading to cream, a lemon sun with a sand ring in the middle.
-                var t = y / (float)HEIGHT;
-                (byte R, byte G, byte B) colour = ((byte)(181 + (255 - 181) * t), (byte)(139 + (244 - 139) * t), (byte)(224 + (224 - 224) * t));
-                var dx = x - WIDTH / 2f;
-                var dy = y - HEIGHT / 2f;
-                var distance = MathF.Sqrt(dx * dx + dy * dy);
-                if (distance < 90f)
-                {
-                    colour = distance < 80f ? ((byte)255, (byte)224, (byte)102) : ((byte)232, (byte)192, (byte)125);
-                }
+        var t = y / 300f;
+        var distance = MathF.Sqrt((x - 240f) * (x - 240f) + (y - 150f) * (y - 150f));
+        return distance < 80f ? Rgb(255, 224, 102) : distance < 90f ? Rgb(232, 192, 125) : Rgb(181 + 74 * t, 139 + 105 * t, 224);
+    });
 
+    /// <summary>The map's update sign: a lemon sun on a berry round, as a PNG.</summary>
+    public static byte[] UpdateIcon() => Png(128, 128, (x, y) =>
+    {
+        var distance = MathF.Sqrt((x - 64f) * (x - 64f) + (y - 64f) * (y - 64f));
+        return distance < 30f ? Rgb(255, 224, 102) : distance < 58f ? Rgb(217, 72, 107) : distance < 63f ? Rgb(119, 40, 59) : Rgb(255, 244, 224);
+    });
+
+    private static (byte R, byte G, byte B) Rgb(float r, float g, float b) => ((byte)r, (byte)g, (byte)b);
+
+    private static byte[] Png(int width, int height, Func<int, int, (byte R, byte G, byte B)> colourAt)
+    {
+        var rows = new byte[height * (1 + width * 3)];
+        for (var y = 0; y < height; y++)
+        {
+            var row = y * (1 + width * 3);
+            for (var x = 0; x < width; x++)
+            {
+                var (r, g, b) = colourAt(x, y);
                 var at = row + 1 + x * 3;
-                rows[at] = colour.R;
-                rows[at + 1] = colour.G;
-                rows[at + 2] = colour.B;
+                rows[at] = r;
+                rows[at + 1] = g;
+                rows[at + 2] = b;
             }
         }
 
         using var png = new MemoryStream();
         png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, WIDTH);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), HEIGHT);
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
         header[9] = 2;
         Chunk(png, "IHDR", header);
@@ -103,6 +115,37 @@ public sealed partial class CloudOperations
         }
 
         return Ok(context, new() { ["game_update"] = update });
+    }
+
+    /// <summary>
+    /// The remote configuration as a JSON text: shared play on and open to every build, accounts announced as coming,
+    /// and, while a newer build is announced, the first building's update sign with its icon and cover.
+    /// </summary>
+    private CloudReply RemoteConfig(DeviceContext context)
+    {
+        context.Request.TryInt("build_number", out var build);
+        var items = new List<object?>();
+        if (_update is { } announced && announced.Build > build)
+        {
+            var files = PublicAddress.TrimEnd('/') + "/";
+            items.Add(new Dictionary<string, object?>
+            {
+                ["id"] = UPDATE_BUILDING_ID,
+                ["type"] = UPDATE_AVAILABLE,
+                ["iconUrl"] = files + UPDATE_ICON_PATH,
+                ["coverUrl"] = files + UPDATE_COVER_PATH,
+                ["videoUrl"] = string.Empty,
+            });
+        }
+
+        var config = new Dictionary<string, object?>
+        {
+            ["isMultiplayerEnabled"] = true,
+            ["liveBuildNumber"] = 0,
+            ["morvaneAvailabilityType"] = ACCOUNTS_COMING_SOON,
+            ["zoneBuildingItems"] = items,
+        };
+        return Ok(context, new() { ["config_data"] = JsonConvert.SerializeObject(config) });
     }
 
     private sealed record Announcement(int Build, bool IsRequired);

@@ -134,6 +134,7 @@ public sealed partial class CloudOperations
             "getAddressablesV2" => GetAddressables(context),
             PARENTS_CODE => ParentsCode(context),
             GAME_UPDATE => GameUpdate(context),
+            REMOTE_CONFIG => RemoteConfig(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };
