@@ -40,28 +40,31 @@ public sealed partial class CloudOperations
         return distance < 80f ? Rgb(255, 224, 102) : distance < 90f ? Rgb(232, 192, 125) : Rgb(181 + 74 * t, 139 + 105 * t, 224);
     });
 
-    /// <summary>The map's update sign: a lemon sun on a berry round, as a PNG.</summary>
+    /// <summary>The map's update sign: a lemon sun on a berry round, clear around it, as a PNG.</summary>
     public static byte[] UpdateIcon() => Png(128, 128, (x, y) =>
     {
         var distance = MathF.Sqrt((x - 64f) * (x - 64f) + (y - 64f) * (y - 64f));
-        return distance < 30f ? Rgb(255, 224, 102) : distance < 58f ? Rgb(217, 72, 107) : distance < 63f ? Rgb(119, 40, 59) : Rgb(255, 244, 224);
+        return distance < 30f ? Rgb(255, 224, 102) : distance < 58f ? Rgb(217, 72, 107) : distance < 63f ? Rgb(119, 40, 59) : s_clear;
     });
 
-    private static (byte R, byte G, byte B) Rgb(float r, float g, float b) => ((byte)r, (byte)g, (byte)b);
+    private static readonly (byte R, byte G, byte B, byte A) s_clear = (0, 0, 0, 0);
 
-    private static byte[] Png(int width, int height, Func<int, int, (byte R, byte G, byte B)> colourAt)
+    private static (byte R, byte G, byte B, byte A) Rgb(float r, float g, float b) => ((byte)r, (byte)g, (byte)b, 255);
+
+    private static byte[] Png(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> colourAt)
     {
-        var rows = new byte[height * (1 + width * 3)];
+        var rows = new byte[height * (1 + width * 4)];
         for (var y = 0; y < height; y++)
         {
-            var row = y * (1 + width * 3);
+            var row = y * (1 + width * 4);
             for (var x = 0; x < width; x++)
             {
-                var (r, g, b) = colourAt(x, y);
-                var at = row + 1 + x * 3;
+                var (r, g, b, a) = colourAt(x, y);
+                var at = row + 1 + x * 4;
                 rows[at] = r;
                 rows[at + 1] = g;
                 rows[at + 2] = b;
+                rows[at + 3] = a;
             }
         }
 
@@ -71,7 +74,7 @@ public sealed partial class CloudOperations
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
-        header[9] = 2;
+        header[9] = 6;
         Chunk(png, "IHDR", header);
         using (var compressed = new MemoryStream())
         {
