@@ -66,10 +66,8 @@ public sealed class TrovGameUpdatePopup : Component
         }
 
         SceneObject.SetActive(true);
-        if (RemoteAssetsManager.Instance is not { } assets || FileManager.Instance is not { } files
-            || !files.TryLoadTexture(assets.GetTextureNameForUrl(item.coverUrl), out var texture, true) || !texture.IsAlive())
+        if (!ConfigData.ZoneBuildingItem.TryLoadTexture(item.coverUrl, out var texture))
         {
-            Utils.SystemLogError("No texture found!");
             return;
         }
 

@@ -46,14 +46,7 @@ public sealed class TrovGameUpdateWidget : StationaryInteractableItem, IPointerC
             return;
         }
 
-        if (RemoteAssetsManager.Instance is not { } assets || FileManager.Instance is not { } files
-            || !files.TryLoadTexture(assets.GetTextureNameForUrl(item.iconUrl), out var texture, true) || !texture.IsAlive())
-        {
-            Utils.SystemLogError("No texture found!");
-            return;
-        }
-
-        if (_rawImage is null)
+        if (!ConfigData.ZoneBuildingItem.TryLoadTexture(item.iconUrl, out var texture) || _rawImage is null)
         {
             return;
         }
