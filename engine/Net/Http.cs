@@ -29,6 +29,9 @@ public static class Http
         return Guard(() => Transport.GetAsync(url, cancellation));
     }
 
+    public static Task<HttpResponse> HeadAsync(string url, CancellationToken cancellation = default) =>
+        TryGetLocalFile(url, out var path) ? ReadFileAsync(path, cancellation) : Guard(() => Transport.HeadAsync(url, cancellation));
+
     public static Task<HttpResponse> PostFormAsync(
         string url,
         IReadOnlyDictionary<string, string> form,

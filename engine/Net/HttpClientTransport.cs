@@ -19,6 +19,9 @@ public sealed class HttpClientTransport : IHttpTransport
     public Task<HttpResponse> GetAsync(string url, CancellationToken cancellation) =>
         SendAsync(url, () => new HttpRequestMessage(HttpMethod.Get, url), cancellation);
 
+    public Task<HttpResponse> HeadAsync(string url, CancellationToken cancellation) =>
+        SendAsync(url, () => new HttpRequestMessage(HttpMethod.Head, url), cancellation);
+
     public Task<HttpResponse> PostFormAsync(
         string url,
         IReadOnlyDictionary<string, string> form,
@@ -65,9 +68,15 @@ public sealed class HttpClientTransport : IHttpTransport
             using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             var status = (int)response.StatusCode;
+            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+            {
+                headers[name] = string.Join(", ", values);
+            }
+
             return response.IsSuccessStatusCode
-                ? HttpResponse.Ok(status, body)
-                : HttpResponse.Failed(HttpResultCode.ProtocolError, $"HTTP/{response.Version} {status} {response.ReasonPhrase}", status, body);
+                ? new HttpResponse(HttpResultCode.Success, status, body, string.Empty) { Headers = headers }
+                : new HttpResponse(HttpResultCode.ProtocolError, status, body, $"HTTP/{response.Version} {status} {response.ReasonPhrase}") { Headers = headers };
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {

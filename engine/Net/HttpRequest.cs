@@ -60,6 +60,8 @@ public sealed class HttpRequest : IRoutineWait, IDisposable
 
     public static HttpRequest Get(string url) => new(url, token => Http.GetAsync(url, token));
 
+    public static HttpRequest Head(string url) => new(url, token => Http.HeadAsync(url, token));
+
     public static HttpRequest PostForm(string url, IReadOnlyDictionary<string, string> form, IReadOnlyDictionary<string, string>? headers = null) =>
         new(url, token => Http.PostFormAsync(url, form, headers, token));
 

@@ -34,6 +34,12 @@ public sealed class HttpResponse
     /// <summary>Why it failed, without the address (addresses may carry tokens); empty on success.</summary>
     public string Error { get; }
 
+    /// <summary>The answer's headers (response and content headers), names case-insensitive; empty without an answer.</summary>
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>A header's value, or empty when the answer has none.</summary>
+    public string GetHeader(string name) => Headers.TryGetValue(name, out var value) ? value : string.Empty;
+
     public static HttpResponse Ok(int statusCode, byte[] bytes) => new(HttpResultCode.Success, statusCode, bytes, string.Empty);
 
     public static HttpResponse Failed(HttpResultCode code, string error, int statusCode = 0, byte[]? bytes = null) =>

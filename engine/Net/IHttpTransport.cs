@@ -19,4 +19,10 @@ public interface IHttpTransport
     /// <summary>Puts <paramref name="body"/> with its content type. A transport that cannot put answers a failed response.</summary>
     Task<HttpResponse> PutAsync(string url, byte[] body, string contentType, CancellationToken cancellation) =>
         Task.FromResult(HttpResponse.Failed(HttpResultCode.ConnectionError, "This transport does not put"));
+
+    /// <summary>
+    /// Asks for the address's headers only. A transport that knows no HEAD answers with its GET, whose headers serve
+    /// the same.
+    /// </summary>
+    Task<HttpResponse> HeadAsync(string url, CancellationToken cancellation) => GetAsync(url, cancellation);
 }

@@ -31,6 +31,7 @@ public static class GameScenes
         PlaceResetBox.RegisterTemplate();
         PlaceDeliveries.RegisterTemplates();
         LevelWorlds.Register();
+        RemoteConfigContent.Register();
         FoodCrumbsContent.Register();
         CookingSmokeContent.Register();
         BraceletSparklesContent.Register();
@@ -81,6 +82,7 @@ public static class GameScenes
         Places.Treetop.TreetopScene.Register(scenes);
         LanguagesScene.Register(scenes);
         ZankCloud.ZankCloudScene.Register(scenes);
+        ForParents.ForParentsScene.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
         {

@@ -13,7 +13,7 @@ namespace Lumora.Services.Cloud;
 /// The cloud's HTTP operations on 127.0.0.1: every operation a form post of one field "jwt" to "/" + its name. A form
 /// over 64 KB is refused unread, a wrong x-api-key too, and each source may make only so many requests a second.
 /// Development lines on the standard input: "message TITLE|TEXT[|forced]" (a message for every device), "clock +12h"
-/// (the service's time moves on), "review 0|1" ("gameConfig"'s review flag).
+/// (the service's time moves on), "review 0|1" ("gameConfig"'s review flag), "update BUILD [required]" (a newer build is out).
 /// </summary>
 public static class CloudCommand
 {
@@ -117,6 +117,11 @@ public static class CloudCommand
             Console.WriteLine(line);
             return archive is null ? Results.StatusCode(status) : Results.Bytes(archive, CloudOperations.ZIP_CONTENT_TYPE);
         });
+        MapParentsSite(app, operations);
+        var cover = CloudOperations.UpdateCover();
+        app.MapGet("/" + CloudOperations.UPDATE_COVER_PATH, () => Results.Bytes(cover, "image/png"));
+        var icon = CloudOperations.UpdateIcon();
+        app.MapGet("/" + CloudOperations.UPDATE_ICON_PATH, () => Results.Bytes(icon, "image/png"));
         app.MapPost("/{**op}", async (HttpContext context, string op) =>
         {
             var reply = await Answer(context, op, apiKey, operations);
@@ -124,6 +129,44 @@ public static class CloudCommand
             return Results.Text(reply.Body, "application/json", statusCode: reply.Status);
         });
         return app;
+    }
+
+    /// <summary>
+    /// The grown-ups' pages under "/parents/": HEAD tells when they last changed, GET swaps the address's one-time code
+    /// for the visit, and a page's sign-out form revokes the account's access token. Logs name the path only.
+    /// </summary>
+    private static void MapParentsSite(WebApplication app, CloudOperations operations)
+    {
+        static void Protect(HttpResponse response, CloudOperations operations)
+        {
+            response.Headers.LastModified = operations.ParentsSiteModified.ToString("R", CultureInfo.InvariantCulture);
+            response.Headers.CacheControl = "no-store";
+            response.Headers["Referrer-Policy"] = "no-referrer";
+            response.Headers.ContentSecurityPolicy = "default-src 'none'; style-src 'unsafe-inline'; form-action 'self'";
+        }
+
+        app.MapMethods("/parents/{**path}", [HttpMethods.Get, HttpMethods.Head], (HttpContext context, string? path) =>
+        {
+            Protect(context.Response, operations);
+            if (HttpMethods.IsHead(context.Request.Method))
+            {
+                return Results.Ok();
+            }
+
+            var code = context.Request.Query["jwt"].ToString();
+            Console.WriteLine($"cloud: parents page[/{path ?? string.Empty}]");
+            return Results.Content(operations.ParentsPage(path ?? string.Empty, code), "text/html; charset=utf-8");
+        });
+        app.MapPost("/parents/signout", async (HttpContext context) =>
+        {
+            Protect(context.Response, operations);
+            var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : null;
+            var signedOut = operations.SignOutFromParents(form?["code"].ToString() ?? string.Empty);
+            Console.WriteLine($"cloud: parents sign-out[{(signedOut ? "revoked" : "refused")}]");
+            return Results.Content(CloudOperations.ParentsHtml(signedOut ? "Signed out" : "This page has expired",
+                signedOut ? "<p>The account is signed out on this device. Back in the game, the grown-ups' area shows it.</p>" : "<p>Open the grown-ups' area from the game again.</p>"),
+                "text/html; charset=utf-8");
+        });
     }
 
     private static async Task<CloudReply> Answer(HttpContext context, string op, byte[] apiKey, CloudOperations operations)
@@ -245,11 +288,20 @@ public static class CloudCommand
             case "catalogue" when argument is "sample" or "built-in":
                 operations.Catalogue.UseSample = argument == "sample";
                 return $"cloud: catalogue {argument}";
+            case "update":
+                var words = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (words.Length is < 1 or > 2 || !int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var build) || (words.Length == 2 && words[1] != "required"))
+                {
+                    return "cloud: usage: update BUILD [required] (update 0 takes it back)";
+                }
+
+                operations.AnnounceUpdate(build, words.Length == 2);
+                return build > 0 ? $"cloud: update {build}{(words.Length == 2 ? " (required)" : string.Empty)} announced" : "cloud: no update announced";
             case "review" when argument is "0" or "1":
                 operations.IsGameInReview = argument == "1";
                 return $"cloud: review {argument}";
             default:
-                return "cloud: lines: message TITLE|TEXT[|forced], clock +12h, review 0|1, catalogue sample|built-in";
+                return "cloud: lines: message TITLE|TEXT[|forced], clock +12h, review 0|1, catalogue sample|built-in, update BUILD [required]";
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class CloudOperations
     public const string GET_KIND = "get";
     public static readonly TimeSpan TICKET_LIFETIME = TimeSpan.FromMinutes(10);
 
-    /// <summary>The address the service answers on, ending in "/", for the transfer addresses it hands out.</summary>
+    /// <summary>The address the service answers on, ending in "/", for the addresses it hands out (transfers, the update cover).</summary>
     public string PublicAddress { get; set; } = string.Empty;
 
     /// <summary>Whether the address names an open upload ticket, asked before a body is read.</summary>

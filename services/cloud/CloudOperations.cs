@@ -144,6 +144,9 @@ public sealed partial class CloudOperations
             PROFILE_METADATA => ProfileMetadata(context),
             SAVE => Save(context),
             LOAD => Load(context),
+            PARENTS_CODE => ParentsCode(context),
+            GAME_UPDATE => GameUpdate(context),
+            REMOTE_CONFIG => RemoteConfig(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };

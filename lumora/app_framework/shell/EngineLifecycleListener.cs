@@ -94,6 +94,7 @@ public sealed class EngineLifecycleListener : AppService<EngineLifecycleListener
         Call(state, LibraryDataManager.Instance, static library => library.OnGameResume());
         Call(state, AnalyticsManager.Instance, static analytics => analytics.OnGameResume());
         Call(state, AddressablesManager.Instance, static features => features.OnGameResume());
+        Call(state, nameof(TrovRemoteConfigManager), TrovRemoteConfigManager.Instance.RefreshData);
 
         Raise(state.GameResume);
     }

@@ -104,6 +104,7 @@ public sealed class Loader : Component
         }
 
         AddressablesManager.Instance?.Init();
+        TrovRemoteConfigManager.Instance.RefreshData();
 
         // A loader placed in a later scene of the build only starts the services.
         var scenes = GameEngine.Current.Scenes;

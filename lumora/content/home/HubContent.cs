@@ -21,6 +21,7 @@ public static class HubContent
     public const int CANVAS_SORTING_ORDER = -1;
     public const float FOOTER_HEIGHT = 120f;
     public const float TAB_SIZE = 96f;
+    public const string GROWN_UPS_BUTTON_NAME = "GrownUpsButton";
     public const float PLAY_SIZE = TAB_SIZE * 1.3f;
     public const float PLAY_RAISE = 30f;
 
@@ -170,6 +171,14 @@ public static class HubContent
         HomeBadgesContent.AddNewBadge(play, PLAY_SIZE);
         HomeBadgesContent.AddClothesDropBadge(play, PLAY_SIZE);
 
+        // The grown-ups' corner, between play and rate-us; it asks for a year of birth before anything opens.
+        var grownUps = Tab(footer, GROWN_UPS_BUTTON_NAME, ContentArt.Berry, new Vector2(0.17f, 0f), HeartIcon());
+        var grownUpsFace = grownUps.Transform.Find("Face")!.SceneObject;
+        var push = grownUps.AddComponent<PushButton>()!;
+        push.Face = grownUpsFace.GetComponent<UiRect>();
+        push.TargetGraphic = grownUps.GetComponent<UiImage>();
+        grownUps.AddComponent<OpenForParentsButton>();
+
         var buttons = root.AddComponent<HubButtons>()!;
         buttons._header = header;
         buttons._footer = footer;
@@ -304,15 +313,11 @@ public static class HubContent
 
     private static void AddRateUsWidget(SceneObject footer)
     {
-        if (!Utils.ShouldRateUsButtonBeVisible() || Resources.Load<IObjectTemplate>(RateUsTemplates.RATE_US_BUTTON_TEMPLATE) is not { } template
+        // The button itself decides whether this player is asked, and goes at once when not.
+        if (Resources.Load<IObjectTemplate>(RateUsTemplates.HUB_RATE_US_BUTTON_TEMPLATE) is not { } template
             || Objects.Instantiate(template, footer.Transform) is not { } widget)
         {
             return;
-        }
-
-        if (widget.GetComponent<UniversalRectTransfromToScreen>() is { } corner)
-        {
-            Objects.Destroy(corner);
         }
 
         var rect = widget.GetComponent<UiRect>()!;
@@ -371,6 +376,13 @@ public static class HubContent
     }
 
     private static Vector2[] HouseIcon() => [new(0f, -30f), new(30f, -4f), new(20f, -4f), new(20f, 26f), new(-20f, 26f), new(-20f, -4f), new(-30f, -4f)];
+
+    // Pixels run downwards: the heart's two lobes on top, its point below.
+    private static Vector2[] HeartIcon() =>
+    [
+        new(0f, -14f), new(10f, -26f), new(22f, -28f), new(30f, -18f), new(30f, -4f), new(0f, 28f),
+        new(-30f, -4f), new(-30f, -18f), new(-22f, -28f), new(-10f, -26f),
+    ];
 
     private static Vector2[] GridIcon() => [new(-26f, -26f), new(26f, -26f), new(26f, 26f), new(-26f, 26f)];
 }

@@ -75,6 +75,8 @@ public static class GameSounds
     [
         (BUTTON_CLICK, () => Notes(BUTTON_CLICK, EFFECT_VOLUME, (0f, C6, 0.08f))),
         (LIBRARY_BUTTON_CLICK, () => Notes(LIBRARY_BUTTON_CLICK, EFFECT_VOLUME, (0f, G5, 0.1f))),
+        // Two rising notes as the grown-ups' area opens.
+        (KelmCore.ForParents.ForParentsManager.OPEN_SOUND, () => Notes(KelmCore.ForParents.ForParentsManager.OPEN_SOUND, EFFECT_VOLUME, (0f, E5, 0.08f), (0.09f, C6, 0.12f))),
         (Trov.AvatarMaker.AvatarMakerThumb.CLICK_SOUND, () => Notes(Trov.AvatarMaker.AvatarMakerThumb.CLICK_SOUND, EFFECT_VOLUME, (0f, E5, 0.07f))),
         // The avatar lobby's loop, playing on from the lobby into the maker; a sound of its own channel, not the place's music.
         (Trov.AvatarMaker.AvatarMakerLobbyManager.LOBBY_MUSIC, () => Tune(Trov.AvatarMaker.AvatarMakerLobbyManager.LOBBY_MUSIC, [E4, G4, C5, G4, F4, A4, D5, A4, E4, G4, C5, E5, D5, C5, A4, G4])),

@@ -12,6 +12,7 @@ namespace Lumora.Content;
 public static class RateUsTemplates
 {
     public const string RATE_US_BUTTON_TEMPLATE = "KelmCore/Prefabs/RateUsButton";
+    public const string HUB_RATE_US_BUTTON_TEMPLATE = "KelmCore/AF/ActionBar/RateUsButton";
     public const string RATE_US_CAT_SKELETON = "Skeletons/RateUsCat/RateUsCat";
     public const string TITLE = "Do you like Lumora?";
     public const string TITLE_KEY = "rate_us_title";
@@ -29,7 +30,8 @@ public static class RateUsTemplates
     {
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + RateUs.WINDOW_NAME + WindowManager.LANDSCAPE, root => BuildWindow(root, LandscapePanel));
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + RateUs.WINDOW_NAME + WindowManager.PORTRAIT, root => BuildWindow(root, PortraitPanel));
-        TemplateRegistry.Register(RATE_US_BUTTON_TEMPLATE, BuildWidget);
+        TemplateRegistry.Register(RATE_US_BUTTON_TEMPLATE, root => BuildWidget<RateUsWidget>(root, inHomeCorner: true));
+        TemplateRegistry.Register(HUB_RATE_US_BUTTON_TEMPLATE, root => BuildWidget<RateUsButton>(root, inHomeCorner: false));
     }
 
     private static void BuildWindow(SceneObject root, Vector2 panelSize)
@@ -89,20 +91,25 @@ public static class RateUsTemplates
         }
     }
 
-    private static void BuildWidget(SceneObject root)
+    private static void BuildWidget<TWidget>(SceneObject root, bool inHomeCorner)
+        where TWidget : RateUsWidget, new()
     {
         var rect = root.AddComponent<UiRect>()!;
         rect.SizeDelta = new Vector2(WIDGET_SIZE, WIDGET_SIZE);
 
         // The home canvas's bottom-left corner; the more-games button has the right one.
-        Home.HomeCanvasContent.PlaceInBottomCorner(root, -1f);
+        if (inHomeCorner)
+        {
+            Home.HomeCanvasContent.PlaceInBottomCorner(root, -1f);
+        }
+
         var background = root.AddComponent<UiImage>()!;
         background.Sprite = ContentArt.Sprite("ui/rate-us-widget", (int)WIDGET_SIZE, (int)WIDGET_SIZE, c =>
         [
             VectorShape.RoundedRectangle(c + new Vector2(0f, WindowArt.BUTTON_EDGE * 0.5f), new Vector2(WIDGET_SIZE, WIDGET_SIZE - WindowArt.BUTTON_EDGE), ContentArt.Sky.Darken(0.25f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(c - new Vector2(0f, WindowArt.BUTTON_EDGE * 0.5f), new Vector2(WIDGET_SIZE, WIDGET_SIZE - WindowArt.BUTTON_EDGE), ContentArt.Sky), WindowArt.BUTTON_OUTLINE),
         ]);
-        var widget = root.AddComponent<RateUsWidget>()!;
+        var widget = root.AddComponent<TWidget>()!;
         widget.TargetGraphic = background;
         widget._graphics.Add(background);
 

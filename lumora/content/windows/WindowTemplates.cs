@@ -43,6 +43,7 @@ public static class WindowTemplates
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.LANDSCAPE, BuildMathGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.PORTRAIT, BuildMathGate);
         RateUsTemplates.Register();
+        GameUpdateTemplates.Register();
     }
 
     /// <summary>Registers the templates and makes the manager's canvas: banner, then click blocker on top; the manager adds the date gate first.</summary>
@@ -84,7 +85,15 @@ public static class WindowTemplates
         var blocker = obj.AddComponent<ClickBlocker>()!;
         blocker._canvasGroup = obj.AddComponent<UiGroup>();
         WindowArt.Backdrop(obj, "Shade");
-        var circle = new SceneObject("LoadingCircle", obj.Transform);
+        LoadingCircle(obj, "LoadingCircle");
+        obj.SetActive(false);
+        return blocker;
+    }
+
+    /// <summary>The turning circle that says "wait a little", in the middle of <paramref name="parent"/>.</summary>
+    public static SceneObject LoadingCircle(SceneObject parent, string name)
+    {
+        var circle = new SceneObject(name, parent.Transform);
         WindowArt.Rect(circle, WindowArt.Center, Vector2.Zero, new Vector2(120f, 120f));
         var image = circle.AddComponent<UiImage>()!;
         image.Sprite = ContentArt.Sprite("ui/window-loading-circle", 120, 120, c =>
@@ -94,8 +103,7 @@ public static class WindowTemplates
         ]);
         image.RaycastTarget = false;
         circle.AddComponent<ClickBlockerLoadingCircle>();
-        obj.SetActive(false);
-        return blocker;
+        return circle;
     }
 
     private static void BuildMessage(SceneObject root, bool showLogo)

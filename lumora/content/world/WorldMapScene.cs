@@ -71,6 +71,7 @@ public static class WorldMapScene
     private const int GROUND_ORDER = -50;
     private const int BUILDING_ORDER = 0;
     private const int DOOR_ORDER = 5;
+    private const float UPDATE_SIGN_RAISE = 0.8f;
 
     public static void Register(SceneManager scenes)
     {
@@ -597,6 +598,9 @@ public static class WorldMapScene
             // The buildings sway as the map is dragged sideways.
             view.GetComponent<SpriteView>()!.SharedMaterial = new Material(Shaders.Get(GameShaders.WOBBLE) ?? Shaders.Default) { Name = "WorldBuildingWobble" };
             view.AddComponent<Trov.Level.Toys.WobbleEffect>();
+
+            // Hidden until the cloud names this building as updated.
+            RemoteConfigContent.AddUpdateSign(building, size.Y * 0.5f + UPDATE_SIGN_RAISE);
             return building;
         }
     }

@@ -19,7 +19,7 @@ public class AvatarMakerManager : Component
     public const string AVATAR_PREFAB_PATH = "AvatarMaker/Prefabs/Avatar/";
     public const string MENU_PREFAB_PATH = "AvatarMaker/Prefabs/Menu/";
     public const string BACKGROUND_PATH = "AvatarMaker/Backgrounds/AvatarMaker_Background_";
-    public const string RATE_US_CREATED_COUNT_KEY = "rateus_zank_character_created_count";
+    public const string RATE_US_CREATED_COUNT_KEY = RateUsButton.CREATED_CHARACTERS_COUNT_KEY;
     public const string CLICK_SOUND = "Button_Click_1";
     public const int LOBBY_MUSIC_CHANNEL = 1001;
 

@@ -21,6 +21,20 @@ public sealed class LibraryDataManager : AppService<LibraryDataManager>
     {
     }
 
+    /// <summary>
+    /// The catalogue's games on this device: this game, and every game whose app is among the maker's apps found on
+    /// the device (the folder the maker's apps share on the desktop).
+    /// </summary>
+    public List<int> GetInstalledGames()
+    {
+        var thisGame = SettingsManager.Instance?.MainSettings.gameId ?? 0;
+        var onDevice = new HashSet<string>(AndroidKelmGamesOnDeviceGetter.Instance?.GetKelmAppsOnDeviceNotThis() ?? [], StringComparer.Ordinal);
+        return (CurrentLibraryData?.games ?? []).Where(game => game.id == thisGame || onDevice.Contains(game.GetStoreInfo()?.bundleId ?? string.Empty))
+            .Select(game => game.id).ToList();
+    }
+
+    public bool IsGameInstalled(int gameId) => GetInstalledGames().Contains(gameId);
+
     /// <summary>This game's entry in the current catalogue, by the build's game id; null without catalogue or entry.</summary>
     public LibraryGame? GetCurrentGame()
     {

@@ -16,6 +16,7 @@ public sealed class AddressablesParentalGateKeypad : Component
     public const int OLDEST_AGE = 100;
     public const float SHAKE_AMPLITUDE = 100f;
     public const float SHAKE_SECONDS = 0.15f;
+    public const string GATE_EVENT = "Parental_Gate";
 
     internal List<UiText> _lines = new();
     private int _currentLineIndex;
@@ -57,7 +58,7 @@ public sealed class AddressablesParentalGateKeypad : Component
     {
         var text = string.Concat(_lines.Select(l => l.Text));
         var passed = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var year) && IsAdultYear(year, ParentalGateDate.CurrentYear());
-        Utils.SystemLog($"Parental_Gate {(passed ? "Passed" : "Failed")}");
+        EventDataFactory.CreateUserInteraction([GATE_EVENT, passed ? "Passed" : "Failed"]);
         ResetKeypad(animateShake: !passed);
         if (passed)
         {

@@ -8,9 +8,9 @@ namespace KelmCore;
 /// <summary>
 /// The home screen's rate-us offer: a cat that invites a tap. A tap starts the rate flow behind the math gate. Its
 /// graphics take the pressed colour only while pressed; every other state shows the normal colour. It goes as soon as
-/// the player answered the rate-us window.
+/// the player answered the rate-us window. The hub's footer carries its own kind, <see cref="RateUsButton"/>.
 /// </summary>
-public sealed class RateUsWidget : UiButton
+public class RateUsWidget : UiButton
 {
     public const string CAT_ANIMATION = "Button";
 

@@ -91,6 +91,25 @@ internal sealed class InProcessCloud : IHttpTransport, IDisposable
         return Task.FromResult(HttpResponse.Failed(HttpResultCode.ProtocolError, "HTTP/1.1 404 Not Found", 404));
     }
 
+    /// <summary>The grown-ups' site answers with when its pages last changed.</summary>
+    public Task<HttpResponse> HeadAsync(string url, CancellationToken cancellation)
+    {
+        Heads.Add(url);
+        if (!url.StartsWith(HOST + "parents", StringComparison.Ordinal))
+        {
+            return Task.FromResult(HttpResponse.Failed(HttpResultCode.ProtocolError, "HTTP/1.1 404 Not Found", 404));
+        }
+
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["Last-Modified"] = Operations.ParentsSiteModified.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        };
+        return Task.FromResult(new HttpResponse(HttpResultCode.Success, 200, null, string.Empty) { Headers = headers });
+    }
+
+    /// <summary>The addresses asked for with HEAD, in order.</summary>
+    public List<string> Heads { get; } = new();
+
     /// <summary>The addresses asked for with GET, in order.</summary>
     public List<string> Gets { get; } = new();
 

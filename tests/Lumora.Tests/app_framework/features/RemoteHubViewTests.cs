@@ -79,6 +79,8 @@ public sealed class RemoteHubViewTests : IDisposable
     public void The_remote_hubs_library_tab_asks_the_keypad_which_passes_only_a_grown_ups_year_and_starts_over_each_time(int yearsFromNow, bool passes)
     {
         var (manager, hub) = Start();
+        var events = new List<EventDataBase>();
+        new SceneObject("AnalyticsManager").AddComponent<AnalyticsManager>()!.OnEventMadeAction += events.Add;
         WaitForViews(manager);
         hub.TryInstantiateView();
         var library = HubCanvas.Instance!.SceneObject.Transform.Find("Footer")!.Find("LibraryTab")!.SceneObject.GetComponent<LibraryButton>()!;
@@ -115,7 +117,9 @@ public sealed class RemoteHubViewTests : IDisposable
         Assert.Equal(!passes, MathF.Abs(keys.LocalPosition.X - place.X) > 1f);
         _f.Test.Frames(30);
         Assert.Equal(place.X, keys.LocalPosition.X, 1f);
-        Assert.Equal(passes ? "Parental_Gate Passed" : "Parental_Gate Failed", _f.Test.Logged.Last(e => e.Message.StartsWith("Parental_Gate", StringComparison.Ordinal)).Message);
+        // One answer, one event.
+        var gate = Assert.Single(events.OfType<EventDataUserInteraction>(), e => e.items[0] == AddressablesParentalGateKeypad.GATE_EVENT);
+        Assert.Equal([AddressablesParentalGateKeypad.GATE_EVENT, passes ? "Passed" : "Failed"], gate.items);
     }
 
     [Theory]

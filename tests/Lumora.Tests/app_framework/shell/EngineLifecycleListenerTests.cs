@@ -85,7 +85,8 @@ public class EngineLifecycleListenerTests
         Assert.Equal(new[]
         {
             "LocalizationInfo", "KeychainManager", "FileManager", "AndroidKelmGamesOnDeviceGetter", "AndroidFileManager", "KelmCloudManager",
-            "KelmGameModeManager", "LibraryDataManager", "AnalyticsManager", "AddressablesManager", "feature", "OnGameResumeAction",
+            "KelmGameModeManager", "LibraryDataManager", "AnalyticsManager", "AddressablesManager", "feature", "TrovRemoteConfigManager",
+            "OnGameResumeAction",
         }, steps);
         Assert.Equal(4, EngineLifecycleListener.ApplicationPauseCounter);
     }

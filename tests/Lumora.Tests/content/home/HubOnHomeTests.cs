@@ -24,7 +24,6 @@ public sealed class HubOnHomeTests
         Assert.NotNull(hub.GetComponent<AFCFallbackHandler>());
         Assert.Null(Objects.Find("Play")?.GetComponent<Game.Home.HomePlayButton>());
         Assert.True(hub.HubButtons.PlayButton!.SceneObject.ActiveInHierarchy);
-        Assert.NotNull(Objects.FindFirst<RateUsWidget>());
         // Home's own canvas leaves out what the hub offers.
         Assert.Null(Objects.FindFirst<HomeButtonsCanvas>()?.MoreGamesButton);
         Assert.Null(Objects.FindFirst<HomeButtonsCanvas>()?.RateUsButton);
