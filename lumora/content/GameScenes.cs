@@ -79,6 +79,7 @@ public static class GameScenes
         Places.Lake.LakeScene.Register(scenes);
         Places.Treetop.TreetopScene.Register(scenes);
         LanguagesScene.Register(scenes);
+        Skills.SkivContent.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))
         {

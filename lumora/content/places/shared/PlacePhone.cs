@@ -92,6 +92,7 @@ public static class PlacePhone
         var homeIcons = IconRow(home, "Home Icons");
         var contactsIcon = AppIcon(homeIcons, ApplicationType.Contacts, ContactsIcon(), 0);
         var appsIcon = AppIcon(homeIcons, ApplicationType.Apps, AppsIcon(), 1);
+        var skillsIcon = AppIcon(homeIcons, ApplicationType.Skiv, Skills.SkivArt.PhoneIcon(), 2);
 
         var folder = new SceneObject("Apps Folder", body.Transform);
         WindowArt.Rect(folder, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
@@ -126,7 +127,7 @@ public static class PlacePhone
             appsContent._content = folder;
             appsContent._applications.AddRange([deliveryIcon, cameraIcon]);
             var applications = home.AddComponent<PhoneApplications>()!;
-            applications._applications.AddRange([contactsIcon, appsIcon]);
+            applications._applications.AddRange([contactsIcon, appsIcon, skillsIcon]);
             applications._viewport = home;
             applications._appsContent = appsContent;
 
