@@ -72,7 +72,7 @@ public sealed class SkivPlaceParts : Component
     private static void BuildSticker()
     {
         var canvas = new SceneObject("Skiv Sticker Canvas");
-        canvas.AddComponent<UiCanvas>()!.SortingOrder = 5;
+        canvas.AddComponent<UiCanvas>()!.SortingOrder = -1;
         canvas.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
         canvas.AddComponent<ScreenClassCanvas>();
         canvas.AddComponent<UiRaycaster>();
