@@ -3,8 +3,8 @@ using Engine;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Ui;
-using Trov.Avatars;
 using Trov.AvatarMaker;
+using Trov.Avatars;
 using Trov.ContextualAnimation;
 
 namespace Skiv;

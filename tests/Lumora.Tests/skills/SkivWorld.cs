@@ -44,6 +44,15 @@ internal static class SkivWorld
         return t;
     }
 
+    /// <summary>The scenes, pop-ups, clock and tracker beside a launch that brings its own storage and cloud (the cloud's fixture).</summary>
+    public static void StartBesideCloud(TestEngine t)
+    {
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        new SceneObject("Time").AddComponent<TrovTimeManager>();
+        GamePopupsContent.EnsureManager();
+        Objects.Instantiate(Content.Skills.SkivContent.TrackerTemplate, null);
+    }
+
     /// <summary>Loads <paramref name="sceneName"/> and runs its start.</summary>
     public static void Load(TestEngine t, string sceneName)
     {
