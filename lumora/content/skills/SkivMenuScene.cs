@@ -32,6 +32,7 @@ public static class SkivMenuScene
     public static readonly Vector2 ClaimSize = new(150f, 56f);
 
     private const int TITLE_SIZE = 34;
+    private const int MASCOT_SORTING_ORDER = 20;
     private const int BODY_SIZE = 22;
     private const int SMALL_SIZE = 20;
 
@@ -43,13 +44,11 @@ public static class SkivMenuScene
         PlaceClothes.Register();
         var camera = StartupUi.Camera(PlaceSetting.Sky);
         ScreenClassScale.FitCamera(camera);
+
+        // The backdrop stands in the world, behind the mascot, who stands there too: the canvas only holds the controls.
+        PlaceSetting.HomeBackdrop();
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         var canvas = SceneUi.CreateCanvas();
-        var background = new SceneObject("Background", canvas.Transform);
-        WindowArt.Stretch(background);
-        var backgroundImage = background.AddComponent<UiImage>()!;
-        backgroundImage.Sprite = SkivArt.Picture("bg-hiphop");
-        backgroundImage.RaycastTarget = false;
 
         var back = GameSettingsContent.AddBackButton(canvas, SceneType.World, "Back", new Vector2(94f, -96f), "skiv_back");
         back.ReturnOverrideAction = static () => SkivMenuManager.Instance?.BackButton();
@@ -113,7 +112,6 @@ public static class SkivMenuScene
             menu._activateButton = activate.GetComponent<UiImage>();
             menu._activateButtonActivatedSprite = StartupArt.ButtonEdge(ContentArt.Leaf, 150, 64 + (int)StartupUi.BUTTON_EDGE);
             menu._activateButtonDeactivatedSprite = StartupArt.ButtonEdge(ContentArt.Slate.Lighten(0.4f), 150, 64 + (int)StartupUi.BUTTON_EDGE);
-            menu._background = backgroundImage;
             menu._attachFirstTimeHint = (target, guid) =>
             {
                 // A hint waits while the chooser covers the cards.
@@ -567,7 +565,10 @@ public static class SkivMenuScene
         return manager;
     }
 
-    /// <summary>The mascot: the skill's person drawn in the menu's canvas, with the lobby's animation player.</summary>
+    /// <summary>
+    /// The mascot: the skill's person standing in the world in front of the backdrop, following its place on the canvas
+    /// as the lobby's avatars do, played by the lobby's animation player.
+    /// </summary>
     private static void Mascot(SceneObject root)
     {
         using var build = Objects.BeginBuild();
@@ -575,23 +576,24 @@ public static class SkivMenuScene
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
-        var data = Engine.Resources.Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(SpineType.Character));
-        var player = root.AddComponent<RigPlayer>()!;
-        player.InitialAnimation = SkivMenuCharacter.IDLE_ANIMATION;
-        player.Data = data;
-        var graphic = root.AddComponent<RigUiGraphic>()!;
-        graphic.Player = player;
-        graphic.FitToRect = true;
-        graphic.RaycastTarget = false;
-        var skins = root.AddComponent<CharacterSpineSkinsManager>()!;
-        skins.SpineType = SpineType.Character;
-        var animations = root.AddComponent<AvatarMakerLobbyFilledSlotAnimationsHandler>()!;
-        animations._skeletonAnimation = player;
+        var figure = new SceneObject("Mascot Figure");
+        var skeleton = new SceneObject("Skeleton", figure.Transform);
+        var skins = AvatarMakerScene.DressSkeleton(skeleton, SpineType.Character, SkivMenuCharacter.IDLE_ANIMATION);
+        if (skeleton.GetComponent<RigMeshView>() is { } view)
+        {
+            view.SortingOrder = MASCOT_SORTING_ORDER;
+        }
+
+        var follower = figure.AddComponent<AvatarMakerLobbyFigure>()!;
+        follower._anchor = rect;
+        follower._fittedMesh = skeleton.GetComponent<RigMeshView>();
+        var animations = skeleton.AddComponent<AvatarMakerLobbyFilledSlotAnimationsHandler>()!;
         var title = new SceneObject("Title", root.Transform);
         WindowArt.Rect(title, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(240f, 60f));
         var character = root.AddComponent<SkivMenuCharacter>()!;
         character._skinsManager = skins;
         character._animationsHandler = animations;
         character._titleImage = StartupUi.Image(title, null);
+        character._worldFigure = figure;
     }
 }

@@ -18,8 +18,8 @@ public sealed class SkivPlaceParts : Component
     public const string STICKER_NAME = "Skiv Sticker";
     public static readonly Vector2 StickerSize = new(190f, 84f);
 
-    /// <summary>The sticker's centre from the canvas's top-right corner, beside the hint line and clear of the corner buttons.</summary>
-    public static readonly Vector2 StickerPosition = new(-130f, -96f);
+    /// <summary>The sticker's centre from the canvas's top-left corner: in the left column under the map and phone buttons, where no place puts its own.</summary>
+    public static readonly Vector2 StickerPosition = new(120f, -400f);
 
     protected override void OnCreate() => LevelManager.OnPermanentPostInitAction += OnLevelStarted;
 
@@ -76,7 +76,7 @@ public sealed class SkivPlaceParts : Component
         canvas.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
         canvas.AddComponent<ScreenClassCanvas>();
         canvas.AddComponent<UiRaycaster>();
-        var button = GameButtonArt.Create(canvas, STICKER_NAME, ContentArt.Cream, StickerSize, new Vector2(1f, 1f), StickerPosition);
+        var button = GameButtonArt.Create(canvas, STICKER_NAME, ContentArt.Cream, StickerSize, new Vector2(0f, 1f), StickerPosition);
         var face = button.Face!.SceneObject;
         var level = new SceneObject("Level", face.Transform);
         WindowArt.Rect(level, WindowArt.Center, new Vector2(-62f, 0f), new Vector2(56f));

@@ -18,7 +18,7 @@ public static class SkillSounds
         ("Skiv_Skills_Menu_Open_Skill", [(0f, 523f, 0.08f), (0.08f, 784f, 0.12f)]),
         ("Skiv_Skills_Menu_Unlock_Skill", [(0f, 523f, 0.08f), (0.08f, 659f, 0.08f), (0.16f, 784f, 0.08f), (0.24f, 1046f, 0.2f)]),
         ("Skiv_Skills_Menu_Background_Loop", [(0f, 392f, 0.3f), (0.5f, 494f, 0.3f), (1f, 587f, 0.3f), (1.5f, 494f, 0.3f), (2f, 440f, 0.3f), (2.5f, 523f, 0.3f), (3f, 659f, 0.3f), (3.5f, 523f, 0f)]),
-        ("Button_Click_2", [(0f, 1200f, 0.05f)]),
+        ("Button_Click_2", [(0f, 1200f, 0.08f)]),
     ];
 
     public static IEnumerable<(string Name, Func<SoundClip?> Make)> Effects =>

@@ -36,6 +36,9 @@ public sealed class SkivMenuCharacter : SkivSlotBase
     public List<AnimationsSetParams> _skillAndAttensionAnimations = new();
     public Routine? _waitCoroutine;
 
+    /// <summary>The figure drawn in the world for this mascot; it goes with the mascot.</summary>
+    public SceneObject? _worldFigure;
+
     /// <summary>The animation the mascot was last asked to play; what a tester looks at.</summary>
     public string? LastAnimationName { get; private set; }
 
@@ -122,6 +125,15 @@ public sealed class SkivMenuCharacter : SkivSlotBase
         }
 
         RestartAttentionTimer();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_worldFigure.IsAlive())
+        {
+            Objects.Destroy(_worldFigure);
+        }
     }
 
     public void SetIdle() => _animationsHandler?.LoopAnimation(IDLE_ANIMATION);
