@@ -121,6 +121,10 @@ public static class SkivMenuScene
                 }
             };
             chooserButton.Clicked.AddListener(() => SkivMenuManager.Instance?.SetupSkillsMenu());
+            var fit = canvas.AddComponent<SkivMenuScreenFit>()!;
+            fit._header = header.GetComponent<UiRect>();
+            fit._lists = [tasks.GetComponent<UiRect>()!, rewards.GetComponent<UiRect>()!];
+            fit._mascot = mascotPlace.GetComponent<UiRect>();
         }
     }
 

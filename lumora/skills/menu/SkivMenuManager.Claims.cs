@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Routines;
 using Engine.Tweening;
+using Engine.Ui;
 using Trov;
 using Trov.ContextualAnimation;
 using Trov.GamePopups;
@@ -237,10 +238,10 @@ public sealed partial class SkivMenuManager
             return;
         }
 
-        var target = button.Transform;
+        // Moved by its anchored place, so the step stays 50 units from its rest wherever the screen puts that.
+        var rect = button.GetComponent<UiRect>();
         Tweens.Cancel(button.SceneObject);
-        var isChosenNow = _chosenTabs.Contains(isTaskButton);
-        if (isChosenNow == isChosen)
+        if (rect is null || _chosenTabs.Contains(isTaskButton) == isChosen)
         {
             return;
         }
@@ -254,15 +255,17 @@ public sealed partial class SkivMenuManager
             _chosenTabs.Remove(isTaskButton);
         }
 
-        var x = target.LocalPosition.X + (isChosen ? -TAB_BUTTON_SHIFT : TAB_BUTTON_SHIFT);
+        var rest = rect.AnchoredPosition;
+        var to = rest with { X = rest.X + (isChosen ? -TAB_BUTTON_SHIFT : TAB_BUTTON_SHIFT) };
         if (isSnap)
         {
-            target.LocalPosition = target.LocalPosition with { X = x };
+            rect.AnchoredPosition = to;
             return;
         }
 
         _isAnimatingTabsSwitch = true;
-        Tweens.MoveLocalX(target, x, TAB_ANIMATION_SECONDS).WithEase(Ease.OutBack).OnDone(() => _isAnimatingTabsSwitch = false);
+        Tweens.Value(button.SceneObject, rest, to, value => rect.AnchoredPosition = value, TAB_ANIMATION_SECONDS)
+            .WithEase(Ease.OutBack).OnDone(() => _isAnimatingTabsSwitch = false);
     }
 
     private readonly HashSet<bool> _chosenTabs = new();

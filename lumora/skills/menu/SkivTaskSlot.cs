@@ -143,7 +143,7 @@ public sealed class SkivTaskSlot : SkivSlotBase
             back.SetActive(false);
             front.Transform.LocalScale = new Vector3(0.1f);
             front.SetActive(true);
-            Tweens.Scale(front.Transform, 1f, REVEAL_SECONDS);
+            Tweens.Scale(front.Transform, 1f, REVEAL_SECONDS).OnDone(() => SetActive(_particleSystem, false));
         });
     }
 
