@@ -1,24 +1,25 @@
-using Engine.Storage;
+using Engine;
 
 namespace Skiv;
 
-/// <summary>The skills' files, as far as the game's start needs them.</summary>
-public static class SkivUtils
+/// <summary>
+/// The skills' static services: the content tables and their look-ups, the progress records with the day rule, and
+/// the bookkeeping of the tasks counted in the places. One run's caches live in <see cref="s_run"/>.
+/// </summary>
+public static partial class SkivUtils
 {
-    public const string MIGRATE_FILES_LOCATION_PREFERENCE_KEY = "Skiv_MigrateFilesLocationForAndroidBuildIfNeeded";
+    public const int GIFTS_PER_DAY = SkivGiftData.GIFTS_PER_DAY;
 
-    /// <summary>
-    /// Once per installation, moves each skill's progress file from where older versions kept it; the preference flag
-    /// records that it was done. No earlier version of this game kept those files anywhere else, so there is nothing to move.
-    /// </summary>
-    public static void MigrateFilesLocationForAndroidBuildIfNeeded()
+    private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
+
+    private sealed class RunState
     {
-        if (Preferences.GetInt(MIGRATE_FILES_LOCATION_PREFERENCE_KEY) == 1)
-        {
-            return;
-        }
+        public Dictionary<SkillType, SkivSkillMap> SkillMaps { get; } = new();
 
-        Preferences.SetInt(MIGRATE_FILES_LOCATION_PREFERENCE_KEY, 1);
-        Preferences.Save();
+        public Dictionary<SkillType, SkivGiftData> GiftMaps { get; } = new();
+
+        public SkillType CurrentSkillType { get; set; }
+
+        public SkillData? CurrentSkillData { get; set; }
     }
 }

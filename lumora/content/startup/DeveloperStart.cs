@@ -26,7 +26,7 @@ public static class DeveloperStart
     public static bool IsGameScene(string sceneName) =>
         sceneName.StartsWith(LEVEL_SCENE_PREFIX, StringComparison.Ordinal) || sceneName is HomeScene.NAME or LanguagesScene.NAME or ParkScene.NAME or ModernHouseScene.NAME or FashionShopScene.NAME
         || sceneName == World.WorldMapScene.NAME || sceneName == World.VacationMapScene.NAME || sceneName == GirlsRoomScene.NAME
-        || sceneName == GirlsLivingRoomScene.NAME;
+        || sceneName == GirlsLivingRoomScene.NAME || sceneName == Skills.SkivMenuScene.NAME;
 
     /// <summary>Enters "Start" so the loader makes the services, and opens <paramref name="sceneName"/> where the splash would come.</summary>
     public static bool Start(SceneManager scenes, string sceneName)

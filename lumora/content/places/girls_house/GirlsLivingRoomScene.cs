@@ -106,7 +106,7 @@ public static class GirlsLivingRoomScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
-        SceneUi.CreatePlaceCanvas(null, null);
+        PlacePhone.Build(SceneUi.CreatePlaceCanvas(null, null));
         using (Objects.BeginBuild())
         {
             Sofa(new Vector2(SOFA_X, GROUND_TOP));
@@ -137,6 +137,7 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomStage.Build();
+        Skills.SkivPlaceCap.Build(new Vector2(GirlsLivingRoomStage.STAGE_X + 1.6f, GROUND_TOP));
         using (Objects.BeginBuild())
         {
             GirlsLivingRoomLiveCamera.Build(GROUND_TOP);

@@ -100,6 +100,7 @@ public static class PlacePhone
         var contactsIcon = AppIcon(homeIcons, ApplicationType.Contacts, ContactsIcon(), 0);
         var appsIcon = AppIcon(homeIcons, ApplicationType.Apps, AppsIcon(), 1);
         var vehiclesIcon = AppIcon(homeIcons, ApplicationType.Vehicles, PlacePhoneVehicles.Icon(ContentArt.Teal, "on"), 2);
+        var skillsIcon = AppIcon(homeIcons, ApplicationType.Skiv, Skills.SkivArt.PhoneIcon(), 3);
 
         var folder = new SceneObject("Apps Folder", body.Transform);
         WindowArt.Rect(folder, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
@@ -139,7 +140,7 @@ public static class PlacePhone
             appsContent._content = folder;
             appsContent._applications.AddRange([deliveryIcon, cameraIcon]);
             var applications = home.AddComponent<PhoneApplications>()!;
-            applications._applications.AddRange([contactsIcon, appsIcon, vehiclesIcon]);
+            applications._applications.AddRange([contactsIcon, appsIcon, vehiclesIcon, skillsIcon]);
             PlacePhoneVehicles.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));
             PlacePhoneVehicles.AddLock(vehiclesIcon);
             PlacePhoneDelivery.Build(body, new Vector2(0f, -30f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 120f));

@@ -1,0 +1,328 @@
+using Engine;
+using Engine.Ui;
+
+namespace Skiv;
+
+public sealed partial class SkivMenuManager
+{
+    /// <summary>Every day's cards, two to a row, with the day bands, the countdown after today's band, and the last card of a finished skill.</summary>
+    public void SetupTasks()
+    {
+        var data = SkivUtils.GetUserSkillData(_currentSkillType);
+        var day = SkivUtils.GetCurrentDay(_currentSkillType);
+        var active = SkivUtils.GetActiveSkillType();
+        var chapterNow = SkivUtils.GetCurrentActiveChapter(_currentSkillType);
+        ClearSlots();
+        var focus = -1;
+        var claimHintGiven = false;
+        for (var d = 0; d < _numOfDays; d++)
+        {
+            if (_map?.GetDay(d) is not { } content)
+            {
+                Log.Error("No data for day [" + d + "] in skill [" + _currentSkillType + "]", this);
+                return;
+            }
+
+            Transform? row = null;
+            for (var t = 0; t < content.numOfTasks; t++)
+            {
+                if (t % 2 == 0)
+                {
+                    row = Make<Transform>(_taskRowTemplate, _tasksContent?.Transform);
+                }
+
+                if (Make<SkivTaskSlot>(_taskSlotTemplate, row ?? _tasksContent?.Transform) is not { } card)
+                {
+                    continue;
+                }
+
+                var isClaimable = d == day && data is not null && !data.IsTaskClaimed(d, t) && data.IsTaskDone(d, t) && _currentSkillType == active;
+                var isLocked = chapterNow < _currentChapter || d > day || _currentSkillType != active;
+                card.Init(content.tasksList[t], t, data?.GetProgressInTask(d, t) ?? 0, isClaimable, data?.IsTaskRevealed(d, t) ?? false, isLocked, t % 2 == 1);
+                card.OnClaimClickAction += OnTaskClaim;
+                _slots.Add(card);
+                if (d == day)
+                {
+                    card.OnSlotClickAction += OnSlotClick;
+                    if (t == 0 && focus == -1)
+                    {
+                        focus = _slots.Count - 1;
+                    }
+                }
+
+                if (_shouldUseTaskClaimFTUE && isClaimable)
+                {
+                    if (!claimHintGiven)
+                    {
+                        claimHintGiven = true;
+                        focus = _slots.Count - 1;
+                        if (card.ClaimButton is { } claim)
+                        {
+                            InitFTUE(claim.SceneObject, FTUE_CLAIM_TASK_GUID);
+                        }
+                    }
+                    else
+                    {
+                        card.IsInteractable = false;
+                        if (card.ClaimButton is { } claim)
+                        {
+                            claim.Interactable = false;
+                        }
+                    }
+                }
+
+                if (_shouldUseTaskRevealFTUE)
+                {
+                    if (d == 0 && t == 0)
+                    {
+                        InitFTUE(card.SceneObject, FTUE_REVEAL_TASK_GUID);
+                    }
+                    else
+                    {
+                        card.IsInteractable = false;
+                    }
+                }
+            }
+
+            if (d < _numOfDays - 1)
+            {
+                if (Make<SkivSeparetorSlot>(_separatorTemplate, _tasksContent?.Transform) is { } separator)
+                {
+                    separator.Init(d + 1);
+                    _slots.Add(separator);
+                }
+
+                if (_isTimerOn && d == day && Make<SkivTimerPanel>(_timerPanel, _tasksContent?.Transform) is { } countdown)
+                {
+                    countdown.UpdateClock(_secondsToNextDay);
+                    _countdownPanel = countdown;
+                    _slots.Add(countdown);
+                    focus = _slots.Count - 1;
+                }
+            }
+        }
+
+        var closing = Make<SkivSeparetorSlot>(_separatorTemplate, _tasksContent?.Transform);
+        if (closing is not null)
+        {
+            _slots.Add(closing);
+        }
+
+        if (day == _numOfDays)
+        {
+            closing?.Init(false, 1);
+            if (Make<SkivFinalTaskSlot>(_finalTaskSlotTemplate, _tasksContent?.Transform) is { } final)
+            {
+                final.Init(_currentSkillType);
+                final.OnSlotClickAction += OnFinalTaskSlotClick;
+                _slots.Add(final);
+                focus = _slots.Count - 1;
+            }
+
+            if (Make<SkivEmptySlot>(_emptySlotTemplate, _tasksContent?.Transform) is { } empty)
+            {
+                _slots.Add(empty);
+            }
+        }
+        else
+        {
+            closing?.Init(true, 0);
+        }
+
+        FinalizeSetup(focus, _slots, _tasksList);
+    }
+
+    /// <summary>Each day's gift pair, claimable once its day is done; the last day's slot carries the reset button.</summary>
+    public void SetupGifts()
+    {
+        ClearSlots();
+        var day = SkivUtils.GetCurrentDay(_currentSkillType);
+        var data = SkivUtils.GetUserSkillData(_currentSkillType);
+        var isTodayDone = SkivUtils.IsCurrentDayDone(_currentSkillType);
+        var gifts = _giftsData;
+        for (var g = 0; g < _numOfDays; g++)
+        {
+            var isClaimable = CanGiftBeClaimed(g);
+            var top = gifts?.GetGift(GIFTS_PER_DAY * g);
+            var bottom = gifts?.GetGift((GIFTS_PER_DAY * g) + 1);
+            var target = SkivUtils.GetTotalXPInADay(_currentSkillType, g);
+            var isHidden = g >= day && !(g == day && isTodayDone);
+            var progress = g > day ? 0f : g < day ? 1f : target > 0 ? Math.Min(1f, (float)(data?.CurrentXP ?? 0) / target) : 0f;
+            SkivSlotBase? slot;
+            var isLast = g == _numOfDays - 1;
+            if (isLast && gifts is not null && gifts.numOfGifts % 2 == 1)
+            {
+                var final = Make<SkivFinalGiftSlot>(_finalGiftSlotTemplate, _rewardsContent?.Transform);
+                final?.Init(g, top, isClaimable, target, isHidden, progress, ResetGiftsOfChapter);
+                slot = final;
+            }
+            else
+            {
+                var pair = Make<SkivGiftSlot>(_giftSlotTemplate, _rewardsContent?.Transform);
+                pair?.Init(g, top, bottom, isClaimable, target, isHidden, progress, isLast ? ResetGiftsOfChapter : null);
+                slot = pair;
+            }
+
+            if (slot is null)
+            {
+                continue;
+            }
+
+            if (isClaimable)
+            {
+                slot.OnClaimClickAction += OnGiftClaim;
+            }
+
+            _slots.Add(slot);
+        }
+
+        FinalizeSetup(Math.Min(day, _numOfDays - 1), _slots, _rewardsList);
+    }
+
+    public bool CanGiftBeClaimed(int giftId)
+    {
+        if (SkivUtils.GetUserSkillData(_currentSkillType) is not { } data)
+        {
+            return false;
+        }
+
+        var day = data.CurrentDayIndex;
+        return giftId <= day && !data.giftsClaimed.Contains(giftId) && (giftId < day || SkivUtils.IsCurrentDayDone(_currentSkillType));
+    }
+
+    /// <summary>The chooser: every skill, the ones not reached yet locked, the coming one announced.</summary>
+    public void SetupSkillsMenu()
+    {
+        SetActive(_skillsCanvas, true);
+        ClearSkillSlots();
+        _skillsList?.SetPoints([]);
+        var types = SkivUtils.GetAllValidSkillTypes();
+        var focus = -1;
+        for (var id = 0; id < types.Count; id++)
+        {
+            var type = types[id];
+            if (Make<SkivSkillSlot>(_skillSlotTemplate, _skillsContent?.Transform) is not { } slot)
+            {
+                continue;
+            }
+
+            var isComingSoon = SkivUtils.IsSkillComingSoon(type);
+            var isLocked = isComingSoon || SkivUtils.GetCurrentActiveChapter(type) < SkivUtils.GetChapterNumFromSkillType(type);
+            slot.Init(type, id, isLocked, isComingSoon);
+            slot.OnClaimClickAction += OnChooseSkillPressed;
+            if (!isLocked)
+            {
+                slot.OnSlotClickAction += OnSkillSlotClickAction;
+            }
+
+            _skillSlots.Add(slot);
+            if (type == _currentSkillType)
+            {
+                focus = _skillSlots.Count - 1;
+            }
+        }
+
+        FinalizeSetup(focus, _skillSlots.Cast<SkivSlotBase>().ToList(), _skillsList);
+    }
+
+    public void FinalizeSetup(int slotToFocus, IReadOnlyList<SkivSlotBase> slots, UiSnapScroller? list)
+    {
+        if (list is null)
+        {
+            return;
+        }
+
+        var points = new List<UiRect?>();
+        foreach (var slot in slots)
+        {
+            if (slot.DynamicScrollPoint is { } point)
+            {
+                points.Add(point);
+            }
+        }
+
+        list.SetPoints(points);
+        if (slotToFocus >= 0 && slotToFocus < slots.Count && slots[slotToFocus].DynamicScrollPoint is { } focus)
+        {
+            CallNextFrame(() =>
+            {
+                list.PointsChanged();
+                MoveToScrollPoint(focus, list);
+            });
+        }
+    }
+
+    public void ClearSlots()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.ClearListeners();
+            if (slot.IsAlive())
+            {
+                Objects.DestroyImmediate(slot.SceneObject);
+            }
+        }
+
+        _slots.Clear();
+        _countdownPanel = null;
+        foreach (var content in new[] { _tasksContent, _rewardsContent })
+        {
+            if (content is null)
+            {
+                continue;
+            }
+
+            for (var i = content.Transform.ChildCount - 1; i >= 0; i--)
+            {
+                Objects.DestroyImmediate(content.Transform.GetChild(i).SceneObject);
+            }
+        }
+
+        _tasksList?.SetPoints([]);
+        _rewardsList?.SetPoints([]);
+    }
+
+    private void ClearSkillSlots()
+    {
+        foreach (var slot in _skillSlots)
+        {
+            slot.ClearListeners();
+            if (slot.IsAlive())
+            {
+                Objects.DestroyImmediate(slot.SceneObject);
+            }
+        }
+
+        _skillSlots.Clear();
+    }
+
+    private T? Make<T>(IObjectTemplate? template, Transform? parent)
+        where T : class
+    {
+        if (template is null || parent is null)
+        {
+            Log.Error($"SkivMenuManager: no template or list for {typeof(T).Name}", this);
+            return null;
+        }
+
+        var obj = Objects.Instantiate(template, parent);
+        if (obj is null)
+        {
+            return null;
+        }
+
+        if (typeof(T) == typeof(Transform))
+        {
+            return obj.Transform as T;
+        }
+
+        var component = obj.GetComponent<T>();
+        if (component is null)
+        {
+            Log.Error($"SkivMenuManager: template[{template.Name}] has no {typeof(T).Name}", this);
+            Objects.DestroyImmediate(obj);
+        }
+
+        return component;
+    }
+}
