@@ -109,7 +109,7 @@ public sealed class StreetPhoneTests
         game.Tap("Order Now");
         game.Seconds(1f);
         Assert.Equal(DeliveryAppStepType.Tracking, content.StepType);
-        var bar = Objects.FindAll<DeliveryProgressBar>().Single(b => b is not DeliveryLevelProgressBar);
+        var bar = Objects.FindAll<DeliveryProgressBar>().Single(b => b.SceneObject.Name == "Delivery Progress");
         Assert.True(bar.IsFilling);
         Assert.InRange(bar.Fill!.FillAmount, 0.05f, 0.4f);
         Assert.True(Trov.DeliverySystem.DeliverySystemManager.Instance!.CurrentState.TryGetItem(StreetMainScene.NAME, out var package));
