@@ -18,7 +18,7 @@ public partial class LevelItem
     // screen's width, and at a pace a child's eyes can follow (world units a second).
     private const float CARRY_EDGE_BAND = 0.06f;
     private const float CARRY_EDGE_REST_SECONDS = 0.3f;
-    private const float CARRY_SCROLL_SPEED = 4f;
+    private const float CARRY_SCROLL_SPEED = 5f;
 
     // How far the finger may move in a frame and still rest, in screen pixels.
     private const float RESTING_PIXELS = 1f;
@@ -45,6 +45,7 @@ public partial class LevelItem
     private float _lastPointerScreenX;
     private float _restingSeconds;
     private float _inCarryEdgeBandSeconds;
+    private bool _wasFingerOnScreenThisDrag;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -212,6 +213,7 @@ public partial class LevelItem
         _lastPointerScreenX = float.NaN;
         _restingSeconds = 0f;
         _inCarryEdgeBandSeconds = 0f;
+        _wasFingerOnScreenThisDrag = false;
         CancelAllTweens();
         OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
@@ -286,15 +288,17 @@ public partial class LevelItem
     protected virtual bool ScrollsOnlyWhenRestingAtEdge => !_isForceSlowDragMovement;
 
     // A child carrying a thing to someone near the side must not see them run off: the room follows only a finger held at
-    // the very side for a moment, and stops as soon as it moves inwards. A mouse held on past the window's side counts too.
+    // the very side for a moment, and stops as soon as it moves inwards. A mouse held on past the window's side counts too,
+    // once it has been in the window: a thing taken up where the view does not reach has no side to be held at.
     private void ScrollWhileRestingAtEdge(Engine.Rendering.Camera camera, Vector2 screen)
     {
+        _wasFingerOnScreenThisDrag |= screen.X >= 0f && screen.X <= Screen.Width;
         var side = screen.X < Screen.Width * CARRY_EDGE_BAND ? -1f : screen.X > Screen.Width * (1f - CARRY_EDGE_BAND) ? 1f : 0f;
         var isMovingInwards = !float.IsNaN(_lastPointerScreenX) && (screen.X - _lastPointerScreenX) * side < -RESTING_PIXELS;
         var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
         _lastPointerScreenX = screen.X;
         _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
-        _inCarryEdgeBandSeconds = side == 0f || isMovingInwards ? 0f : _inCarryEdgeBandSeconds + Time.DeltaTime;
+        _inCarryEdgeBandSeconds = side == 0f || isMovingInwards || !_wasFingerOnScreenThisDrag ? 0f : _inCarryEdgeBandSeconds + Time.DeltaTime;
         _isEdgeScrolling = _inCarryEdgeBandSeconds >= CARRY_EDGE_REST_SECONDS
             && (_isEdgeScrolling || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS))
             && TrovUtils.ScrollCamera(side * CARRY_SCROLL_SPEED * Time.DeltaTime);
