@@ -295,9 +295,9 @@ public partial class LevelItem
             targetY = MathF.Min(targetY, undroppableHit.GetDroppableY(GetBottomXWorldBounds()));
         }
 
-        // Turned away by a being's body onto the ground it stands on: the thing comes down at its feet, in front of it,
-        // where the child sees it, not behind the body that hid the let-go.
-        if (fallArea.OwnerEntity is null && undroppableHit?.OwnerEntity?.GetTransform() is { } beingTransform && beingTransform.SceneObject.GetComponent<LevelItem>() is Avatars.ILevelLivingBeing)
+        // A thing turned away by a being's body onto the ground it stands on comes down at its feet, in front of it, where
+        // the child sees it, not behind the body that hid the let-go. Beings may stand side by side and overlap.
+        if (this is not Avatars.ILevelLivingBeing && fallArea.OwnerEntity is null && undroppableHit?.OwnerEntity?.GetTransform() is { } beingTransform && beingTransform.SceneObject.GetComponent<LevelItem>() is Avatars.ILevelLivingBeing)
         {
             var inFront = beingTransform.Position.Y - IN_FRONT_OF_BEING;
             if (inFront > fallArea.GetWorldBounds().Min.Y)
