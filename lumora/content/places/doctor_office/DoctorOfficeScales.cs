@@ -54,17 +54,6 @@ public static class DoctorOfficeScales
         }
     }
 
-    // A person held by the chest or the head hangs far below the finger: let go with the finger anywhere over the
-    // device's picture, she steps onto it. The shape only answers that question; it takes no presses.
-    private static CShape LetGoShape(SceneObject body, Vector2 pictureSize)
-    {
-        var holder = new SceneObject(body.Name + " Let Go Shape", body.Transform);
-        var shape = holder.AddComponent<CShape>()!;
-        shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = pictureSize.X, height = pictureSize.Y, offset = new Vector2(0f, pictureSize.Y / 2f) };
-        shape.Enabled = false;
-        return shape;
-    }
-
     public static LevelWeightAvatarIDHandler PersonScale(Vector2 position)
     {
         var body = PlaceFurniture.Furniture("Person Scale", position, PlaceFurniture.StandingSprite("doctor/person-scale", 260, 220, (c, bottom) =>
@@ -77,7 +66,7 @@ public static class DoctorOfficeScales
         body.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
         var area = PlaceFurniture.Area<LevelDropArea>("Person Scale Top", body, PERSON_SCALE_GUID, new Vector2(-0.2f, 0.2f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
-        area.LetGoShape = LetGoShape(body, new Vector2(2.6f, 2.2f));
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(body, new Vector2(2.6f, 2.2f));
         var scale = area.SceneObject.AddComponent<LevelWeightAvatarIDHandler>()!;
         scale._dropArea = area;
         scale._textMesh = Display(body, new Vector2(0.95f, 1.9f), 26f);
@@ -97,7 +86,7 @@ public static class DoctorOfficeScales
         body.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
         var area = PlaceFurniture.Area<LevelDropArea>("Height Rod Floor", body, HEIGHT_ROD_GUID, new Vector2(0.1f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
-        area.LetGoShape = LetGoShape(body, new Vector2(2f, 3.8f));
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(body, new Vector2(2f, 3.8f));
 
         var marker = new SceneObject("Height Rod Marker", body.Transform);
         marker.Transform.LocalPosition = new Vector3(-0.3f, 0.2f, 0f);
