@@ -44,6 +44,14 @@ public static class LevelWorlds
             new(LevelType.Daycare_L25, LevelWorldType.World),
             new(LevelType.Lake_Z2B2L1, LevelWorldType.World),
             new(LevelType.Treetop_Z2B3L1, LevelWorldType.World),
+            new(LevelType.Mall_F1_L8, LevelWorldType.World),
+            new(LevelType.PetShop_L21, LevelWorldType.World),
+            new(LevelType.Bakery_L20, LevelWorldType.World),
+            new(LevelType.Icecreamshop_L16, LevelWorldType.World),
+            new(LevelType.Playground_LM201, LevelWorldType.World),
+            new(LevelType.Campsite_Z2B1L1, LevelWorldType.World),
+            new(LevelType.MusicStudio_L122, LevelWorldType.World),
+            new(LevelType.MovieStudio_L108, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

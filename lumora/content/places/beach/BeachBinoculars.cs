@@ -100,6 +100,7 @@ public static class BeachBinoculars
         stand.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
         var step = PlaceFurniture.Area<LevelDropArea>("Binoculars Step", stand, STEP_GUID, new Vector2(0f, STEP_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(STEP_WIDTH, PlaceFurniture.AREA_THICKNESS));
         step.SetCanConsumeCharacters(true);
+        step.LetGoShape = PlaceFurniture.PictureLetGoShape(stand, new Vector2(STEP_WIDTH, 2f));
         step.SceneObject.AddComponent<LevelCABinocularsDropAreaHandler>()._bgTriggeredByBinoculars = view;
     }
 }

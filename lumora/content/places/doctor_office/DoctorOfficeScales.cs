@@ -66,6 +66,7 @@ public static class DoctorOfficeScales
         body.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
         var area = PlaceFurniture.Area<LevelDropArea>("Person Scale Top", body, PERSON_SCALE_GUID, new Vector2(-0.2f, 0.2f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(body, new Vector2(2.6f, 2.2f));
         var scale = area.SceneObject.AddComponent<LevelWeightAvatarIDHandler>()!;
         scale._dropArea = area;
         scale._textMesh = Display(body, new Vector2(0.95f, 1.9f), 26f);
@@ -85,6 +86,7 @@ public static class DoctorOfficeScales
         body.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
         var area = PlaceFurniture.Area<LevelDropArea>("Height Rod Floor", body, HEIGHT_ROD_GUID, new Vector2(0.1f, 0.12f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(body, new Vector2(2f, 3.8f));
 
         var marker = new SceneObject("Height Rod Marker", body.Transform);
         marker.Transform.LocalPosition = new Vector3(-0.3f, 0.2f, 0f);

@@ -274,20 +274,22 @@ public static class PlaceAnimationPictures
         VectorShape Put(VectorShape s) => s with { Center = Vector2.Transform(s.Center, matrix), Size = s.Size * scale, RotationDegrees = s.RotationDegrees + turn };
         VectorShape Limb(Vector2 from, Vector2 to, Color colour) => Put(ContentArt.Styled(VectorShape.Capsule(from, to, 4.5f, colour)));
 
-        var headRadius = little ? 16f : 14f;
-        var head = new Vector2(0f, little ? -16f : -20f);
+        // A little one reads as one by a big head over a short body, short bare legs under a nappy, and a tuft of hair.
+        var headRadius = little ? 18f : 14f;
+        var head = new Vector2(0f, little ? -12f : -20f);
+        var legEnd = little ? 28f : 34f;
         var body = picture.Prop == Prop.Jacket && picture.Worn ? ContentArt.Lilac : ContentArt.Coral;
         var hands = Hands(picture.Pose, reachRight);
         var shapes = new List<VectorShape>();
 
         if (picture.Pose != Pose.SitUpInBed)
         {
-            var legColour = picture.Prop == Prop.Trousers && picture.Worn ? ContentArt.Sky : ContentArt.Slate;
+            var legColour = picture.Prop == Prop.Trousers && picture.Worn ? ContentArt.Sky : little ? s_skin : ContentArt.Slate;
             foreach (var side in new[] { -6f, 6f })
             {
                 shapes.Add(sitting
                     ? Limb(new Vector2(side * 0.5f, 18f), new Vector2(side * 0.5f + 14f, 20f), legColour)
-                    : Limb(new Vector2(side, 18f), new Vector2(side, 34f), legColour));
+                    : Limb(new Vector2(side, 18f), new Vector2(side, legEnd), legColour));
                 if (sitting && !onFloor)
                 {
                     shapes.Add(Limb(new Vector2(side * 0.5f + 14f, 20f), new Vector2(side * 0.5f + 14f, 34f), legColour));
@@ -295,7 +297,11 @@ public static class PlaceAnimationPictures
             }
         }
 
-        shapes.Add(Put(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(0f, 6f), new Vector2(26f, 28f), body), ContentArt.LARGE_OUTLINE)));
+        shapes.Add(Put(ContentArt.Styled(little ? VectorShape.RoundedRectangle(new Vector2(0f, 9f), new Vector2(24f, 22f), body) : VectorShape.RoundedRectangle(new Vector2(0f, 6f), new Vector2(26f, 28f), body), ContentArt.LARGE_OUTLINE)));
+        if (little && !(picture.Prop == Prop.Trousers && picture.Worn))
+        {
+            shapes.Add(Put(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(0f, 18f), new Vector2(22f, 9f), ContentArt.Cream, 4f))));
+        }
         if (picture.Prop == Prop.Jacket && picture.Worn)
         {
             shapes.Add(Put(VectorShape.RoundedRectangle(new Vector2(0f, 8f), new Vector2(4f, 22f), ContentArt.Cream, 2f) with { OutlineWidth = 0f }));
@@ -312,7 +318,9 @@ public static class PlaceAnimationPictures
         shapes.Add(Put(ContentArt.Styled(VectorShape.Circle(hands.Right, 4.5f, s_skin))));
 
         shapes.Add(Put(ContentArt.Styled(VectorShape.Circle(head, headRadius, s_skin), ContentArt.LARGE_OUTLINE)));
-        shapes.Add(Put(ContentArt.Styled(VectorShape.Ellipse(head + new Vector2(0f, -headRadius * 0.62f), new Vector2(headRadius * 2f, headRadius * 0.9f), s_hair))));
+        shapes.Add(Put(ContentArt.Styled(little
+            ? VectorShape.Ellipse(head + new Vector2(0f, -headRadius * 0.9f), new Vector2(headRadius * 0.8f, headRadius * 0.45f), s_hair)
+            : VectorShape.Ellipse(head + new Vector2(0f, -headRadius * 0.62f), new Vector2(headRadius * 2f, headRadius * 0.9f), s_hair))));
         var asleep = picture.Pose is Pose.Asleep or Pose.SitAsleep;
         foreach (var side in new[] { -5f, 5f })
         {

@@ -171,6 +171,20 @@ public static class PlaceFurniture
         return furniture;
     }
 
+    /// <summary>
+    /// A shape over a standing picture for <see cref="LevelDropArea.LetGoShape"/>: a person held by the chest or the head
+    /// hangs far below the finger, so a let-go with the finger anywhere over the picture puts her on its area. It takes
+    /// no presses.
+    /// </summary>
+    internal static CShape PictureLetGoShape(SceneObject owner, Vector2 pictureSize)
+    {
+        var holder = new SceneObject(owner.Name + " Let Go Shape", owner.Transform);
+        var shape = holder.AddComponent<CShape>();
+        shape.cShapeModel = Box(pictureSize.X, pictureSize.Y, new Vector2(0f, pictureSize.Y / 2f));
+        shape.Enabled = false;
+        return shape;
+    }
+
     internal static T Area<T>(string name, SceneObject owner, string? guid, Vector2 localCenter, Vector2 size)
         where T : LevelConsumerAreaBase, new()
     {

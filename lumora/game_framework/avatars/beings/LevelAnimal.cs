@@ -508,4 +508,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
     }
 
     public override float GetCameraMovementThreshold() => _walk?.IsWalking == true ? 0.4f : 0.2f;
+
+    // An animal walked along follows the finger's push, as a ride does.
+    protected override bool ScrollsOnlyWhenRestingAtEdge => _walk?.IsWalking != true && base.ScrollsOnlyWhenRestingAtEdge;
 }

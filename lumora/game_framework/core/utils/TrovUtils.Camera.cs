@@ -35,7 +35,17 @@ public static partial class TrovUtils
             return false;
         }
 
-        var step = direction * EDGE_SCROLL_STEP * Time.DeltaTime * EDGE_SCROLL_FRAME_RATE * speedFactor;
+        return ScrollCamera(direction * EDGE_SCROLL_STEP * Time.DeltaTime * EDGE_SCROLL_FRAME_RATE * speedFactor);
+    }
+
+    /// <summary>Moves the level camera sideways by <paramref name="step"/> world units, within its limits; whether there is a camera to move.</summary>
+    public static bool ScrollCamera(float step)
+    {
+        if (GameCamera.Current is not { } camera || step == 0f)
+        {
+            return false;
+        }
+
         camera.FocusOnXPosition(camera.Transform.Position.X + step);
         return true;
     }

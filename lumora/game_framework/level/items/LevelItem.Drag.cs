@@ -14,6 +14,12 @@ public partial class LevelItem
     private const float EDGE_BAND = 0.2f;
     private const float SLOW_EDGE_BAND = 0.4f;
 
+    // A carried thing scrolls the room only once the finger has stayed this long in the outer band of this share of the
+    // screen's width, and at a pace a child's eyes can follow (world units a second).
+    private const float CARRY_EDGE_BAND = 0.06f;
+    private const float CARRY_EDGE_REST_SECONDS = 0.3f;
+    private const float CARRY_SCROLL_SPEED = 5f;
+
     // How far the finger may move in a frame and still rest, in screen pixels.
     private const float RESTING_PIXELS = 1f;
 
@@ -38,6 +44,8 @@ public partial class LevelItem
     private bool _isPushingAtEdge;
     private float _lastPointerScreenX;
     private float _restingSeconds;
+    private float _inCarryEdgeBandSeconds;
+    private bool _wasFingerOnScreenThisDrag;
     private Transform? _parentToReturnToOnDragEnd;
     private float _lastCameraMovementSpeed = 1f;
     private bool _isForceSlowDragMovement;
@@ -204,6 +212,8 @@ public partial class LevelItem
         _isPushingAtEdge = false;
         _lastPointerScreenX = float.NaN;
         _restingSeconds = 0f;
+        _inCarryEdgeBandSeconds = 0f;
+        _wasFingerOnScreenThisDrag = false;
         CancelAllTweens();
         OrientationHandler?.PrepareForDrag();
         if (MyUndroppableArea.IsAlive())
@@ -249,18 +259,14 @@ public partial class LevelItem
         if (ShouldCallMoveCameraIfPointerOnScreenEdgeOnSyncPosition && CameraGetter.GetMainCamera() is { } camera)
         {
             var screen = camera.WorldToScreenPoint(new Vector3(pointerWorldPosition, 0f));
-            // The room scrolls while the finger goes out towards the screen's side in the edge band, or rests there after.
-            // A narrow view puts people standing near its sides inside the band: the finger giving to one, or on its way
-            // to one, holds the view; one the scroll itself brings under the finger resting at the side does not stop it.
-            var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
-            var isTowardsSide = screen.X < Screen.Width / 2f ? screen.X < _lastPointerScreenX : screen.X > _lastPointerScreenX;
-            _lastPointerScreenX = screen.X;
-            _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
-            _isPushingAtEdge = TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()) && (isResting ? _isPushingAtEdge : isTowardsSide);
-            var mayScroll = _isPushingAtEdge
-                && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS));
-            _isEdgeScrolling = mayScroll
-                && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold(), isPushingAtSide: true);
+            if (ScrollsOnlyWhenRestingAtEdge)
+            {
+                ScrollWhileRestingAtEdge(camera, screen);
+            }
+            else
+            {
+                ScrollWhilePushingAtEdge(camera, screen, pointerWorldPosition);
+            }
         }
 
         GetMovableLightSystemObject().OnMove();
@@ -276,6 +282,42 @@ public partial class LevelItem
                 }
             }
         }
+    }
+
+    /// <summary>Whether a carry scrolls the room only while the finger rests at the screen's side; a ride follows the finger's push.</summary>
+    protected virtual bool ScrollsOnlyWhenRestingAtEdge => !_isForceSlowDragMovement;
+
+    // A child carrying a thing to someone near the side must not see them run off: the room follows only a finger held at
+    // the very side for a moment, and stops as soon as it moves inwards. A mouse held on past the window's side counts too,
+    // once it has been in the window: a thing taken up where the view does not reach has no side to be held at.
+    private void ScrollWhileRestingAtEdge(Engine.Rendering.Camera camera, Vector2 screen)
+    {
+        _wasFingerOnScreenThisDrag |= screen.X >= 0f && screen.X <= Screen.Width;
+        var side = screen.X < Screen.Width * CARRY_EDGE_BAND ? -1f : screen.X > Screen.Width * (1f - CARRY_EDGE_BAND) ? 1f : 0f;
+        var isMovingInwards = !float.IsNaN(_lastPointerScreenX) && (screen.X - _lastPointerScreenX) * side < -RESTING_PIXELS;
+        var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
+        _lastPointerScreenX = screen.X;
+        _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
+        _inCarryEdgeBandSeconds = side == 0f || isMovingInwards || !_wasFingerOnScreenThisDrag ? 0f : _inCarryEdgeBandSeconds + Time.DeltaTime;
+        _isEdgeScrolling = _inCarryEdgeBandSeconds >= CARRY_EDGE_REST_SECONDS
+            && (_isEdgeScrolling || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS))
+            && TrovUtils.ScrollCamera(side * CARRY_SCROLL_SPEED * Time.DeltaTime);
+    }
+
+    private void ScrollWhilePushingAtEdge(Engine.Rendering.Camera camera, Vector2 screen, Vector2 pointerWorldPosition)
+    {
+        // The room scrolls while the finger goes out towards the screen's side in the edge band, or rests there after.
+        // A narrow view puts people standing near its sides inside the band: the finger giving to one, or on its way
+        // to one, holds the view; one the scroll itself brings under the finger resting at the side does not stop it.
+        var isResting = MathF.Abs(screen.X - _lastPointerScreenX) < RESTING_PIXELS;
+        var isTowardsSide = screen.X < Screen.Width / 2f ? screen.X < _lastPointerScreenX : screen.X > _lastPointerScreenX;
+        _lastPointerScreenX = screen.X;
+        _restingSeconds = isResting ? _restingSeconds + Time.DeltaTime : 0f;
+        _isPushingAtEdge = TrovUtils.IsInScreenEdgeBand(screen.X, GetCameraMovementThreshold()) && (isResting ? _isPushingAtEdge : isTowardsSide);
+        var mayScroll = _isPushingAtEdge
+            && ((isResting && _isEdgeScrolling) || !IsFingerOnBeingInEdgeBand(camera, screen, isOnItsWay: _restingSeconds < STILL_SECONDS));
+        _isEdgeScrolling = mayScroll
+            && TrovUtils.MoveCameraIfPointerOnScreenEdge(screen.X, pointerWorldPosition.X, _lastPointerXPosition, GetCameraMovementSpeedFactor(), GetCameraMovementThreshold(), isPushingAtSide: true);
     }
 
     // Only inside the band is the query asked, so the drag's other frames stay cheap. A mouse held on past the window's

@@ -10,6 +10,7 @@ public partial class LevelItem
 {
     private const float VIEW_MARGIN = 0.1f;
     private const float BELOW_ENTITY = 0.0001f;
+    private const float IN_FRONT_OF_BEING = 0.3f;
 
     /// <summary>How far around the point where the finger lets go a hand, a mouth or a piece's place still catches the item.</summary>
     public const float FINGER_REACH = 0.3f;
@@ -292,6 +293,17 @@ public partial class LevelItem
         if (undroppableHit is not null)
         {
             targetY = MathF.Min(targetY, undroppableHit.GetDroppableY(GetBottomXWorldBounds()));
+        }
+
+        // A thing turned away by a being's body onto the ground it stands on comes down at its feet, in front of it, where
+        // the child sees it, not behind the body that hid the let-go. Beings may stand side by side and overlap.
+        if (this is not Avatars.ILevelLivingBeing && fallArea.OwnerEntity is null && undroppableHit?.OwnerEntity?.GetTransform() is { } beingTransform && beingTransform.SceneObject.GetComponent<LevelItem>() is Avatars.ILevelLivingBeing)
+        {
+            var inFront = beingTransform.Position.Y - IN_FRONT_OF_BEING;
+            if (inFront > fallArea.GetWorldBounds().Min.Y)
+            {
+                targetY = MathF.Min(targetY, inFront);
+            }
         }
 
         var downmost = GetDownmostUndroppableArea(p.X, ref targetY, fallArea.OwnerEntity);

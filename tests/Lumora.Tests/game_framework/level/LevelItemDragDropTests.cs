@@ -143,8 +143,14 @@ public sealed class LevelItemDragDropTests
         Assert.True(Vector2.Distance(new Vector2(expectedX, expectedY), position) < 0.01f, $"{name}: {position}");
     }
 
-    [Fact]
-    public void The_camera_scrolls_while_the_finger_moves_outwards_near_the_screens_edge()
+    // The view is 18.2 wide at 1280x720: the outer 6% of the screen begins 1.09 inside its side (at 8.01 right of the
+    // centre); the finger moves 0.2 a frame.
+    [Theory]
+    [InlineData("held still at the side: the room follows", 8.6f, 40, 0f, true)]
+    [InlineData("only passing through the side", 8.6f, 5, 0f, false)]
+    [InlineData("held a fifth of the screen in: the room stays", 6.5f, 60, 0f, false)]
+    [InlineData("held at the side, then moved inwards: the scroll stops", 8.6f, 40, 7f, true)]
+    public void A_carry_scrolls_the_room_only_while_the_finger_rests_at_the_screens_side(string name, float sideX, int restFrames, float thenX, bool scrolls)
     {
         using var scene = new LevelTestScene([("Cup", new Vector2(2f, LevelTestScene.FLOOR_TOP))]);
         var camera = scene.Manager.LevelCamera!;
@@ -154,12 +160,23 @@ public sealed class LevelItemDragDropTests
 
         scene.Press(cup.Position2D);
         var pointer = cup.Position2D;
-        // The outer fifth of the screen begins 0.6 of the half width right of the centre.
-        scene.MoveFingerTo(ref pointer, new Vector2(5f, -2f));
-        Assert.Equal(0f, camera.Transform.Position.X, 3);
+        scene.MoveFingerTo(ref pointer, new Vector2(sideX, -2f));
+        Assert.True(camera.Transform.Position.X < 0.01f, $"{name}: the room ran off while the finger was on its way, at {camera.Transform.Position.X}");
+        var screen = scene.Screen(pointer);
+        scene.Test.Frames(restFrames);
+        var atRest = camera.Transform.Position.X;
+        Assert.True(atRest > 0.5f == scrolls, $"{name}: camera at {atRest}");
+        if (thenX != 0f)
+        {
+            // The finger keeps its place on the screen while the room moves under it.
+            var world = scene.Camera.ScreenToWorldPoint(screen);
+            pointer = new Vector2(world.X, world.Y);
+            scene.MoveFingerTo(ref pointer, pointer with { X = pointer.X - (sideX - thenX) });
+            var inwards = camera.Transform.Position.X;
+            scene.Test.Frames(30);
+            Assert.True(MathF.Abs(camera.Transform.Position.X - inwards) < 0.01f, $"{name}: still scrolling, {inwards} to {camera.Transform.Position.X}");
+        }
 
-        scene.MoveFingerTo(ref pointer, new Vector2(7.5f, -2f));
-        Assert.True(camera.Transform.Position.X > 0.5f, $"camera at {camera.Transform.Position.X}");
         scene.Release(90);
         Assert.Empty(scene.Test.Errors);
     }

@@ -112,6 +112,10 @@ public sealed class SupermarketMachinesTests
         using var t = Load();
         var juicer = Objects.FindFirst<LevelItemConvertorMachine>()!;
         var apple = Take(t, "Apple");
+
+        // The juicer in view, as a child scrolls it: a carry scrolls the room only while held at the side.
+        Trov.GameCamera.Current!.FocusOnXPosition(At(juicer._inputDropArea!.Transform).X - 5f);
+        t.Frames(3);
         t.Carry(apple, () => At(juicer._inputDropArea!.Transform) + new Vector2(0f, 0.3f));
         Assert.False(apple.IsAlive());
         t.Seconds(1.5f);

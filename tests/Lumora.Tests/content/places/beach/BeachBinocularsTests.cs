@@ -14,6 +14,27 @@ namespace Lumora.Tests.content.places.beach;
 /// <summary>The binoculars at the boardwalk's end: Sol let go on their step looks out, and the sea answers by day or by night.</summary>
 public sealed class BeachBinocularsTests
 {
+    /// <summary>
+    /// Sol let go with the finger anywhere over the stand's picture steps onto it, held by the chest or the head: her feet
+    /// hang far below the finger, in front of the step.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0.1f)]
+    [InlineData(2f, 0.1f)]
+    [InlineData(1f, 1.2f)]
+    public void Sol_let_go_with_the_finger_over_the_binoculars_stands_on_their_step(float heldAbove, float fingerAboveStep)
+    {
+        using var t = LoadPlace(BeachScene.NAME, BeachBinoculars.STAND_X);
+        var sol = Person(BeachBoardwalk.PERSON);
+        var step = Objects.Find("Binoculars Step")!.GetComponent<Trov.Level.LevelDropArea>()!;
+        var top = step.Transform.Position;
+
+        t.Carry(sol, sol.Position2D + new Vector2(0f, heldAbove), () => new Vector2(top.X, top.Y + fingerAboveStep));
+
+        Assert.Same(step, sol.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData(TimeOfDay.Day, true)]
     [InlineData(TimeOfDay.Sunset, true)]

@@ -53,6 +53,29 @@ public sealed class DoctorOfficeTests
         }
     }
 
+    /// <summary>
+    /// A person let go with the finger anywhere over a mat's picture steps onto it, whichever part of her the finger holds:
+    /// held by the chest or the head, her feet hang far below the finger, in front of the mat.
+    /// </summary>
+    [Theory]
+    [InlineData("Person Scale Top", 1f)]
+    [InlineData("Person Scale Top", 2f)]
+    [InlineData("Height Rod Floor", 1f)]
+    [InlineData("Height Rod Floor", 2f)]
+    public void A_person_let_go_with_the_finger_over_a_mats_picture_stands_on_it(string mat, float heldAbove)
+    {
+        using var t = content.places.shared.PlaceChecks.Load(DoctorOfficeScene.NAME);
+        var patient = Person(DoctorOfficeScene.PATIENT_ID)!;
+        var area = Objects.Find(mat)!.GetComponent<LevelDropArea>()!;
+        GameCamera.Current!.FocusOnXPosition((patient.Position2D.X + area.Transform.Position.X) / 2f);
+        t.Frames(3);
+
+        t.Carry(patient, patient.Position2D + new Vector2(0f, heldAbove), () => AreaTop(area) + new Vector2(0f, 0.1f));
+
+        Assert.Same(area, patient.CurrentDropArea);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_kettlebell_on_the_table_scale_shows_99_and_a_film_lights_the_xray_box_until_the_last_is_taken_off()
     {

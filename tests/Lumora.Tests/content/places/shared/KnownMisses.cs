@@ -2,7 +2,7 @@ namespace Lumora.Tests.content.places.shared;
 
 /// <summary>
 /// The misses the checks over every place still find, to mend: each names the place, then the receiver and the thing
-/// (aim) or the thing pressed and what the press took instead (press).
+/// (aim), the thing pressed and what the press took instead (press), or the thing and where it was let go (vanish).
 /// </summary>
 internal static class KnownMisses
 {
@@ -36,5 +36,14 @@ internal static class KnownMisses
         "Level_Street_Main_L41: Coral Spray Can <- Cab",
         "Level_Street_Main_L41: Star Nozzle <- Cab",
         "Level_Waterpark_PlayArea_L72: Pool Mattress <- Toy Fish",
+    };
+
+    public static readonly IReadOnlySet<string> Vanish = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (902, 548)",
+        "Level_ModernHouse_F1_L30: Empty Poop Bag at Mouth of Toddler",
+        "Level_ModernHouse_F1_L30: Lemon Shaker at Mouth of Toddler",
+        "Level_MusicStudio_L122: Berry Sticklight at (518, 445)",
+        "Level_MusicStudio_L122: Sky Sticklight at Mouth of Theo",
     };
 }

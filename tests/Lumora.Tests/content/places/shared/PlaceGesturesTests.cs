@@ -421,7 +421,7 @@ public sealed class PlaceGesturesTests
     }
 
     /// <summary>
-    /// A thing carried to the screen's side and held there half a second scrolls the room in every shape of the view,
+    /// A thing carried to the screen's side and held there two seconds scrolls the room in every shape of the view,
     /// also where a being stands across the side (in a tall view the room's toddler stands there) or the scroll brings
     /// one under the held finger (in the girls' room, Maya at the height the finger holds the hat): only a hand, mouth
     /// or place the finger or the thing comes to, or still on the finger's way to the side, holds the view.
@@ -444,7 +444,10 @@ public sealed class PlaceGesturesTests
         var side = new Vector2(width - 20f, headHeightOf is null ? press.Y - 100f
             : PointerGestures.ToScreen(((LevelCharacter)Being(headHeightOf)).InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Head).GetWorldCenter()).Y);
 
-        t.Drag(press, side, settleFrames: 30);
+        t.PressAndMove(press, side);
+        t.Frames(120);
+        t.Backend.PointerUp();
+        t.Frames(30);
 
         Assert.True(Camera.Main!.Transform.Position.X > cameraX + 5f, $"the room scrolled from {cameraX} to {Camera.Main.Transform.Position.X} only");
         Assert.Empty(t.Errors);
@@ -497,8 +500,11 @@ public sealed class PlaceGesturesTests
         var from = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(item));
         Assert.True(from.X > 0f && from.X < width * 0.75f, $"the toy shows at {from}, the part at {PointerGestures.ToScreen(Part())}, the camera at {cameraX}");
         var rest = PointerGestures.ToScreen(Part()) + (onFace ? Vector2.Zero : new Vector2(-50f, -150f));
+
+        // Held in the screen's outer band, where a carry scrolls the room.
+        rest.X = MathF.Max(rest.X, width * 0.97f);
         t.PressAndMove(from, rest, steps: 20, framesPerStep: 2);
-        t.Frames(60);
+        t.Frames(120);
         var scrolled = Camera.Main!.Transform.Position.X - cameraX;
         t.Backend.PointerUp();
         t.Frames(30);
@@ -523,7 +529,7 @@ public sealed class PlaceGesturesTests
         var side = new Vector2(width - 10f, press.Y - 100f);
         t.PressAndMove(press, side);
         var before = Camera.Main!.Transform.Position.X;
-        t.Frames(20);
+        t.Frames(60);
         var held = Camera.Main.Transform.Position.X;
         for (var i = 1; i <= 15; i++)
         {
@@ -560,9 +566,9 @@ public sealed class PlaceGesturesTests
         t.PressAndMove(finger, side);
 
         // On out, a few pixels a frame, as a hand slowly pulls the mouse further.
-        for (var i = 1; i <= 150; i++)
+        for (var i = 1; i <= 300; i++)
         {
-            t.Backend.PointerMove(side + new Vector2(direction * 3f * i, 0f));
+            t.Backend.PointerMove(side + new Vector2(direction * 1.5f * i, 0f));
             t.Frames();
         }
 

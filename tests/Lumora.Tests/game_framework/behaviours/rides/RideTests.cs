@@ -236,6 +236,10 @@ public sealed class RideTests
     {
         using var t = Load();
         var (mira, board, ride) = RiderOnBoard(t);
+
+        // The rail's end in view, as a child scrolls it: a carry scrolls the room only while held at the side.
+        GameCamera.Current!.FocusOnXPosition((board.Position2D.X + ParkCustomRail.RAIL_END_X) / 2f);
+        t.Frames(3);
         t.Carry(board, board.Position2D + new Vector2(0f, BOARD_GRAB),
             () => new Vector2(ParkCustomRail.BOX_X, GROUND + ParkCustomRail.BOX_HEIGHT + 0.1f + BOARD_GRAB));
         Assert.True(ride.CurrentRampDropAreaType == LevelRamp.RampType.Rail, $"{board.CurrentDropArea?.Name} {board.Position2D} {GameCamera.Current!.Transform.Position}");
