@@ -40,7 +40,7 @@ internal static class KnownMisses
 
     public static readonly IReadOnlySet<string> Vanish = new HashSet<string>(StringComparer.Ordinal)
     {
-        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (902, 548)",
+        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (507, 522)",
         "Level_ModernHouse_F1_L30: Empty Poop Bag at Mouth of Toddler",
         "Level_ModernHouse_F1_L30: Lemon Shaker at Mouth of Toddler",
         "Level_MusicStudio_L122: Berry Sticklight at (518, 445)",
