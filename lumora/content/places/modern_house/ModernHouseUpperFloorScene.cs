@@ -8,6 +8,7 @@ using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Game.World.Buildings;
+using Trov.Level;
 using Trov.LevelMaker;
 
 namespace Lumora.Content.Places.ModernHouse;
@@ -38,6 +39,7 @@ public static class ModernHouseUpperFloorScene
     public const string TABLE_TOP_GUID = "3a7d1f9c-5e28-4b64-9c0a-e2f81b56d497";
     public const string SHELF_GUID = "b61f4e28-7c3a-4d95-a8e0-5f2d9c74b136";
     public const string SHELF_BOARD_GUID = "d95a2c7e-4f1b-4e38-b6d0-8a3e7f15c249";
+    public const string BACK_WALL_GUID = "a566e486-ab7d-42fa-a0d0-9cc025ef4da9";
     public const string LAMP_GUID = "71e8b3d5-0a4c-4f29-9d6e-c5b2a84f1037";
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
@@ -51,6 +53,7 @@ public static class ModernHouseUpperFloorScene
         ModernHouseWindows.Build(-6.5f, 2.5f, 9.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
 
+        MakerCatalogue.Register();
         var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);
         using (Objects.BeginBuild())
         {
@@ -65,12 +68,30 @@ public static class ModernHouseUpperFloorScene
             MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
             MakerFurniture.WallShelf(new Vector2(SHELF_X, SHELF_Y), SHELF_GUID, SHELF_BOARD_GUID);
             MakerFurniture.Lamp(new Vector2(LAMP_X, GROUND_TOP), LAMP_GUID);
+            Walls();
             EditFrame(canvas);
             EditButton(canvas);
+            MakerMenuContent.Build(canvas);
+            MakerMenuContent.MenuButton(canvas);
         }
 
         PlaceAnimationMenu.Build(canvas);
         PlacePhone.Build(canvas);
+    }
+
+    /// <summary>The back wall pictures and windows hang in: from the floor's back edge up to the ceiling.</summary>
+    public static LevelWallArea Walls()
+    {
+        var wall = new SceneObject("Back Wall");
+        var bottom = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
+        wall.Transform.Position = new Vector3(0f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
+        var shape = wall.AddComponent<Trov.Shapes.CShape>();
+        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = HALF_WIDTH * 2f, height = LevelMakerCeilingItem.CEILING_Y - bottom };
+
+        // The wall holds pictures; a press goes through it to what stands in front.
+        shape.IsPointerTarget = false;
+        wall.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(BACK_WALL_GUID);
+        return wall.AddComponent<LevelWallArea>();
     }
 
     /// <summary>A lemon frame round the screen, shown while the room is in edit mode; it takes no touches.</summary>
