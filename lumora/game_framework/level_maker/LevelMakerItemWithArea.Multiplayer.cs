@@ -56,7 +56,7 @@ public abstract partial class LevelMakerItemWithArea
     {
         if (data.position is null || !IsFinite(data.position.GetVector2()) || (data.fromPosition is { } f && !IsFinite(f.GetVector2())))
         {
-            Log.Error($"{SceneObject.Name}: drop without a usable position", this);
+            Log.Error($"drop without a usable position", this);
             return;
         }
 
@@ -67,7 +67,7 @@ public abstract partial class LevelMakerItemWithArea
             {
                 if (!IsAllowedDropParent(target.SceneObject))
                 {
-                    Log.Error($"{SceneObject.Name}: refused a drop under [{target.SceneObject.Name}], not a place this piece may go", this);
+                    Log.Error($"refused a drop under [{target.SceneObject.Name}], not a place this piece may go", this);
                     return;
                 }
 
@@ -80,7 +80,7 @@ public abstract partial class LevelMakerItemWithArea
         {
             if (!IsAllowedDropScene(data.sceneName))
             {
-                Log.Error($"{SceneObject.Name}: refused a drop into scene[{data.sceneName}]", this);
+                Log.Error($"refused a drop into scene[{data.sceneName}]", this);
                 return;
             }
 
@@ -103,7 +103,7 @@ public abstract partial class LevelMakerItemWithArea
         CancelAllTweens();
         if (scene is null)
         {
-            Log.Error($"{SceneObject.Name}: Can't find loaded scene with name[{data.sceneName}]", this);
+            Log.Error($"Can't find loaded scene with name[{data.sceneName}]", this);
         }
         else if (scene != SceneObject.Scene)
         {

@@ -77,7 +77,7 @@ public sealed class LevelMakerSnappableFloorLine : LevelAreaBase, IRequirePDScen
 
         if (root is null)
         {
-            Log.Error($"{SceneObject.Name}: Root has no SortingGroup!", this);
+            Log.Error("Root has no SortingGroup!", this);
         }
 
         return (_rootSortingOrder = root?.SortingOrder ?? 0).Value;

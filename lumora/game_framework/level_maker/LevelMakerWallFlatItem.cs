@@ -11,6 +11,8 @@ namespace Trov.LevelMaker;
 /// </summary>
 public class LevelMakerWallFlatItem : LevelMakerFlatItemBase
 {
+    protected readonly List<LevelMakerSnappableFloorLine> _myFloorLinesList = new();
+
     protected override bool CanHangOnWalls => true;
 
     public override List<Vector2> GetPositionsForGoodPlaceToDropTest() => LevelMakerWallMethods.GetWallPositionsForCurrentCameraView(SceneObject);
@@ -46,7 +48,10 @@ public class LevelMakerWallFlatItem : LevelMakerFlatItemBase
     }
 
     /// <summary>Drawn just behind what stands on the floor line below; with no line, behind standing furniture.</summary>
-    public virtual void SyncSorting() => SetSortingOrder(0);
+    public virtual void SyncSorting() => SetSortingOrder(FindLineBelow() is { } line ? line.GetRootSortingOrder() - 1 : 0);
+
+    protected LevelMakerSnappableFloorLine? FindLineBelow() =>
+        LevelMakerSnappableFloorLine.GetLineInXBounds(SceneObject, GetWorldXBounds(), _wallAngleType == LevelWallArea.WallAngleType.Side, _myFloorLinesList, ignoreDynamic: false);
 
     protected void HangOn(LevelWallArea wall)
     {
@@ -56,6 +61,12 @@ public class LevelMakerWallFlatItem : LevelMakerFlatItemBase
         }
 
         _currentWallArea = wall;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneObject.GetComponentsInChildren(_myFloorLinesList, includeInactive: true);
     }
 
     protected override void OnSyncPosition(Vector2 pointerWorldPosition)

@@ -44,7 +44,7 @@ public class LevelMakerWindowItem : LevelMakerWallFlatItem
         return true;
     }
 
-    public override void SyncSorting() => SetSortingOrder(WINDOW_SORTING_ORDER);
+    public override void SyncSorting() => SetSortingOrder(FindLineBelow() is { } line ? line.GetRootSortingOrder() - 2 : WINDOW_SORTING_ORDER);
 
     public override void SetFlipped(bool isFlipped)
     {
