@@ -430,24 +430,50 @@ public abstract partial class LevelMakerItemWithArea : LevelMakerItem, IMultipla
     private List<MeshSkew> GetTouchingMeshes(MeshSkewType type)
     {
         var result = new List<MeshSkew>();
-        if (_area?.MyCShape is not { } shape)
+        if (_area is null)
         {
             return result;
         }
 
+        // The mesh's own corners tell where it lies; its outline can lag behind a change of anchoring.
         _area.UpdateShapeIfNeeded();
+        var center = _area.GetWorldBounds().Center;
+        var point = new Vector2(center.X, center.Y);
         foreach (var mesh in MeshSkew.MeshesList)
         {
-            if (mesh.SkewType == type && mesh.SceneObject.Scene == SceneObject.Scene && mesh.CShape is { } meshShape)
+            if (mesh.SkewType == type && mesh.IsAlive() && mesh.SceneObject.Scene == SceneObject.Scene && IsInsideQuad(mesh, point))
             {
-                meshShape.UpdateTransformDataIfNeeded(false);
-                if (shape.IsTouching(meshShape))
-                {
-                    result.Add(mesh);
-                }
+                result.Add(mesh);
             }
         }
 
         return result;
+    }
+
+    private static bool IsInsideQuad(MeshSkew mesh, Vector2 point)
+    {
+        var vertices = mesh.Vertices;
+        var matrix = mesh.Transform.LocalToWorld;
+        var sign = 0;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            var a = Vector3.Transform(vertices[i], matrix);
+            var b = Vector3.Transform(vertices[(i + 1) % vertices.Count], matrix);
+            var cross = ((b.X - a.X) * (point.Y - a.Y)) - ((b.Y - a.Y) * (point.X - a.X));
+            var side = MathF.Sign(cross);
+            if (side == 0)
+            {
+                continue;
+            }
+
+            if (sign != 0 && side != sign)
+            {
+                return false;
+            }
+
+            sign = side;
+        }
+
+        return sign != 0;
     }
 }

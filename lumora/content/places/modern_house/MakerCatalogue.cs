@@ -37,7 +37,7 @@ public static class MakerCatalogue
 
     private const string LIVING = """
         { "packName": "MKR_Living", "iconName": "Living", "hasProperLayoutData": false,
-          "prefabDatas": [ { "section": "", "prefabName": "MakerSofa" }, { "section": "", "prefabName": "MakerRug" }, { "section": "", "prefabName": "MakerPlatform" } ] }
+          "prefabDatas": [ { "section": "", "prefabName": "MakerSofa" }, { "section": "", "prefabName": "MakerRug" }, { "section": "", "prefabName": "MakerPlatform" }, { "section": "", "prefabName": "MakerShelf" }, { "section": "", "prefabName": "MakerFloorPanel" } ] }
         """;
 
     private const string LIGHTS = """
@@ -59,6 +59,7 @@ public static class MakerCatalogue
             _itemsCategoriesTextAsset = new TextAsset("LevelMakerItemsCategories", TREE),
             _itemsPacksTextAssets = [new TextAsset(LIVING_PACK, LIVING), new TextAsset(LIGHT_PACK, LIGHTS)],
         });
+        MakerRoomParts.Register();
         MakerMenuContent.RegisterTooltips();
     }
 
@@ -118,8 +119,9 @@ public static class MakerCatalogue
 
     private static void CeilingLamp(SceneObject root)
     {
-        var lamp = Body<LevelMakerCeilingItem>(root, CeilingLampSprite(), new Vector2(1f, 1.6f), bottom: -1.6f);
+        var lamp = Body<LevelMakerCeilingItem>(root, CeilingLampSprite(), new Vector2(1f, 1.6f), bottom: -0.8f);
         var point = new SceneObject("Ceiling Point", root.Transform);
+        point.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         lamp._ceilingPoint = point.Transform;
     }
 
