@@ -165,4 +165,57 @@ public sealed class LevelMakerPlacementTests
             item._badPositionIndicator = bad;
         }
     }
+
+    /// <summary>
+    /// With 999 pieces a tap makes the 1000th, after which the button's cover shows and a tap makes nothing; a raised
+    /// platform is covered from the start in a level that offers none, and stays refused after any spawn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_create_button_stops_at_1000_pieces_and_refuses_platforms_where_none_are_offered(bool isPlatformLevel)
+    {
+        var level = isPlatformLevel ? LevelDisabledSmartPlatformLevels.DisabledSmartPlatformLevels.Keys.First() : LevelTestScene.NAME;
+        using var scene = new LevelTestScene([], () => new SceneObject("Level Maker").AddComponent<LevelMakerManager>());
+        Engine.Resources.Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths { paths = [new() { guid = PLATFORM_GUID, path = "LimitTest/Platform" }] });
+        TemplateRegistry.Register("LimitTest/Platform", root =>
+        {
+            root.AddComponent<Engine.Rendering.SpriteView>().Sprite = LevelTestScene.ItemSprite();
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 0.3f };
+            root.AddComponent<PDSceneObject>();
+            root.AddComponent<PDPrefab>().PrefabGuid = PLATFORM_GUID;
+            root.AddComponent<LevelMakerSmartPlatformItem>();
+        });
+        if (isPlatformLevel)
+        {
+            scene.RegisterCopyAs(level);
+            scene.ChangeScene(level);
+        }
+
+        var buttonObject = new SceneObject("Create Button");
+        buttonObject.AddComponent<Engine.Ui.UiRect>();
+        buttonObject.AddComponent<Engine.Ui.UiButton>();
+        var cover = new SceneObject("Cover", buttonObject.Transform);
+        var button = buttonObject.AddComponent<LevelMakerCreateItemButton>();
+        button._notAvailableCover = cover;
+        button.Init(null, PLATFORM_GUID, new Vector2(300f));
+        Assert.Equal(isPlatformLevel, button.IsCoverShown);
+
+        var pieces = LevelMakerItem.List.Count + LevelItem.LevelItemListIncludeInactive.Count;
+        for (var i = pieces; i < LevelMakerCreateItemButton.MAX_LEVEL_ITEMS_COUNT - 1; i++)
+        {
+            new SceneObject($"Filler {i}").AddComponent<LevelMakerItem>();
+        }
+
+        scene.Test.Frames(1);
+        var before = LevelMakerItem.List.Count;
+        button.OnClick();
+        Assert.Equal(isPlatformLevel ? before : before + 1, LevelMakerItem.List.Count);
+        Assert.True(button.IsCoverShown);
+        scene.Test.Frames(30);
+        button.OnClick();
+        Assert.Equal(isPlatformLevel ? before : before + 1, LevelMakerItem.List.Count);
+    }
+
+    private const string PLATFORM_GUID = "00000000-0000-4000-8000-0000000000aa";
 }
