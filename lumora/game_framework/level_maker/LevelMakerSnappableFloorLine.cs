@@ -50,9 +50,10 @@ public sealed class LevelMakerSnappableFloorLine : LevelAreaBase, IRequirePDScen
     public List<ILevelMakerSnappableFloorLineObject> GetObjects()
     {
         _objects.Clear();
-        foreach (var child in Transform.Children)
+        // By index: an enumerator through the read-only list would be allocated on every drag step.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (child.SceneObject.GetComponent<ILevelMakerSnappableFloorLineObject>() is { } standing)
+            if (Transform.GetChild(i).SceneObject.GetComponent<ILevelMakerSnappableFloorLineObject>() is { } standing)
             {
                 _objects.Add(standing);
             }

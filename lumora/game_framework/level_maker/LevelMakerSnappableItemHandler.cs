@@ -32,6 +32,8 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
 
     private readonly List<LevelMakerSnappableFloorLine> _myFloorLinesList = new();
     private readonly List<ILevelMakerSnappableFloorLineObject> _touching = new();
+    private readonly Dictionary<LevelItem, LevelAreaBase> _released = new();
+    private readonly List<LevelAreaBase> _areas = new();
     private int[] _stickingOutDefaultOrders = [];
     private DragDropItemBase? _dragDropItem;
     private GameShape? _gameShape;
@@ -195,7 +197,8 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
         }
 
         myShape.UpdateTransformDataIfNeeded(false);
-        var released = new Dictionary<LevelItem, LevelAreaBase>();
+        var released = _released;
+        released.Clear();
         foreach (var other in CurrentFloorLine.GetObjects())
         {
             if (other is not LevelMakerSnappableItemHandler handler || handler == this || handler.LastContentSortingOrder > LastContentSortingOrder || handler._dragDropItem is not LevelMakerItem item)
@@ -203,16 +206,18 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
                 continue;
             }
 
-            foreach (var area in item.SceneObject.GetComponentsInChildren<LevelAreaBase>())
+            _areas.Clear();
+            item.SceneObject.GetComponentsInChildren(_areas);
+            foreach (var area in _areas)
             {
                 if (!area.Enabled || area is not IItemsHolderArea)
                 {
                     continue;
                 }
 
-                foreach (var child in area.Transform.Children)
+                for (var i = 0; i < area.Transform.ChildCount; i++)
                 {
-                    if (child.SceneObject.GetComponent<LevelItem>() is { } levelItem && levelItem.MyCShape is { } itemShape)
+                    if (area.Transform.GetChild(i).SceneObject.GetComponent<LevelItem>() is { } levelItem && levelItem.MyCShape is { } itemShape)
                     {
                         itemShape.UpdateTransformDataIfNeeded(false);
                         if (itemShape.IsTouching(myShape))
@@ -231,6 +236,8 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
             levelItem.PerformBasicDrop(false, true);
             area.Enabled = wasEnabled;
         }
+
+        released.Clear();
     }
 
     protected override void OnCreate()

@@ -121,9 +121,12 @@ public static class MakerRoomParts
     {
         var strip = new SceneObject("Strip", root.Transform);
         var view = strip.AddComponent<SpriteView>();
-        view.Sprite = ContentArt.Sprite("modernhouse/floor-panel", 30, 100, c =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(26f, 100f), ContentArt.Cocoa.Lighten(0.2f), 6f))], margin: 0);
-        strip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        view.Sprite = ContentArt.Sprite("modernhouse/floor-panel", 100, 24, c =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(100f, 20f), ContentArt.Cocoa.Lighten(0.2f), 6f))], margin: 0);
+        view.SortingOrder = 1;
+
+        // The strip's length runs across the floor, along its slant.
+        strip.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (90f + FLOOR_ANGLE) * MathF.PI / 180f);
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 1.6f };
         root.AddComponent<PDSceneObject>();
         var area = new SceneObject("Footprint", root.Transform);
