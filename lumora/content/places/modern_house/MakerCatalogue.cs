@@ -29,6 +29,8 @@ public static class MakerCatalogue
     public const string LIVING_PACK = "MKR_Living";
     public const string LIGHT_PACK = "MKR_LightAndWindows";
     public const float SOFA_WIDTH = 3f;
+
+    public static readonly string[] TemplateGuids = [SOFA_GUID, SOFA_SIDE_GUID, RUG_GUID, PLATFORM_GUID, CEILING_LAMP_GUID, WINDOW_GUID];
     public const float FOOT_DEPTH = 0.3f;
 
     private const string TREE = """

@@ -28,6 +28,8 @@ public static class MakerRoomParts
     public const string BACK_LINE_GUID = "7f5f1f1d-cb04-4f88-844b-f3dec443a41c";
     public const string SIDE_LINE_GUID = "b9e9cb62-ef76-408e-aadd-dcb1e173626c";
     public const float SHELF_WIDTH = 2f;
+
+    public static readonly string[] TemplateGuids = [DYNAMIC_FLOOR_GUID, FLOOR_PANEL_GUID, SHELF_FRONT_GUID, SHELF_SIDE_GUID];
     public const float SHELF_HEIGHT = 1.2f;
     public const float SIDE_WALL_WIDTH = 3f;
     public const float FLOOR_ANGLE = 12f;

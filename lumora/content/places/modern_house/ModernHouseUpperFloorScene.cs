@@ -48,7 +48,11 @@ public static class ModernHouseUpperFloorScene
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes)
+    {
+        MakerCatalogue.Register();
+        scenes.Register(NAME, Build);
+    }
 
     private static void Build(Scene scene)
     {

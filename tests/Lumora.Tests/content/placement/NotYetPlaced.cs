@@ -19,7 +19,6 @@ internal static class NotYetPlaced
         (MAKER,
         [
             "LevelMakerSwitcher",
-            "LevelObjectWallArea",
             "LevelScreenCaptureMakerItemHandler",
             "LevelUnflipableChildOfMakerItemHandler",
         ]),
@@ -289,11 +288,9 @@ internal static class NotYetPlaced
             "LevelItemTouchShapeOverride",
             "LevelNonCharacterBlockedArea",
             "LevelNonCharacterUndroppableArea",
-            "LevelObjectFloorArea",
             "LevelOutArea",
             "LevelPreventHoldingItemsOnDropAreaHandler",
             "LevelPumpDropArea",
-            "LevelWallArea",
         ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)
