@@ -106,6 +106,9 @@ public class LevelMakerItem : DragDropItemBase, IHasPersistentData, ILevelSpawnD
 
     public virtual int GetDefaultSortingOrder() => DEFAULT_SORTING_ORDER;
 
+    /// <summary>Standing furniture keeps things from being dropped onto its body; ceiling pieces hang above reach.</summary>
+    protected virtual bool ShouldAddUndroppableArea => true;
+
     public PDPrefab? GetPDPrefab() => _pdPrefab ??= GetComponent<PDPrefab>();
 
     public string GetPDPrefabGuid()
@@ -323,7 +326,7 @@ public class LevelMakerItem : DragDropItemBase, IHasPersistentData, ILevelSpawnD
             SceneObject.AddComponent<SortingElement>();
         }
 
-        if (GetSortingOrder() >= 1 && MyCShape is { } shape && shape.SceneObject.GetComponent<LevelUndroppableArea>() is null)
+        if (ShouldAddUndroppableArea && GetSortingOrder() >= 1 && MyCShape is { } shape && shape.SceneObject.GetComponent<LevelUndroppableArea>() is null)
         {
             shape.SceneObject.AddComponent<LevelUndroppableArea>();
         }

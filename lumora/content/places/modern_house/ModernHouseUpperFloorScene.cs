@@ -8,6 +8,7 @@ using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Game.World.Buildings;
+using Trov.Level;
 using Trov.LevelMaker;
 
 namespace Lumora.Content.Places.ModernHouse;
@@ -38,12 +39,20 @@ public static class ModernHouseUpperFloorScene
     public const string TABLE_TOP_GUID = "3a7d1f9c-5e28-4b64-9c0a-e2f81b56d497";
     public const string SHELF_GUID = "b61f4e28-7c3a-4d95-a8e0-5f2d9c74b136";
     public const string SHELF_BOARD_GUID = "d95a2c7e-4f1b-4e38-b6d0-8a3e7f15c249";
+    public const string PLACED_SHELF_GUID = "a1c2e3f4-5b6d-4e7f-8a9b-0c1d2e3f4a5b";
+    public const string PLACED_SOFA_GUID = "b2d3f4a5-6c7e-4f8a-9b0c-1d2e3f4a5b6c";
+    public const string PLACED_LAMP_GUID = "c3e4a5b6-7d8f-4a9b-8c1d-2e3f4a5b6c7d";
+    public const string BACK_WALL_GUID = "a566e486-ab7d-42fa-a0d0-9cc025ef4da9";
     public const string LAMP_GUID = "71e8b3d5-0a4c-4f29-9d6e-c5b2a84f1037";
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes)
+    {
+        MakerCatalogue.Register();
+        scenes.Register(NAME, Build);
+    }
 
     private static void Build(Scene scene)
     {
@@ -51,6 +60,7 @@ public static class ModernHouseUpperFloorScene
         ModernHouseWindows.Build(-6.5f, 2.5f, 9.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
 
+        MakerCatalogue.Register();
         var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);
         using (Objects.BeginBuild())
         {
@@ -65,12 +75,50 @@ public static class ModernHouseUpperFloorScene
             MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
             MakerFurniture.WallShelf(new Vector2(SHELF_X, SHELF_Y), SHELF_GUID, SHELF_BOARD_GUID);
             MakerFurniture.Lamp(new Vector2(LAMP_X, GROUND_TOP), LAMP_GUID);
+            var backWall = Walls();
+            var floorTop = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
+            MakerRoomParts.SkewFloor(new Vector2(STAIRS_X + 2f, floorTop), new Vector2(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH - STAIRS_X - 2f, PlaceFurniture.FLOOR_DEPTH));
+            var sideWall = MakerRoomParts.SideWall(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, floorTop, LevelMakerCeilingItem.CEILING_Y);
+            MakerRoomParts.Line("Back Wall Line", backWall, floorTop, -HALF_WIDTH, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, MakerRoomParts.BACK_LINE_GUID);
+            MakerRoomParts.Line("Side Wall Line", sideWall, floorTop, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, HALF_WIDTH, MakerRoomParts.SIDE_LINE_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerShelf", new Vector2(SHELF_X + 3f, floorTop), PLACED_SHELF_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerSofa", new Vector2(BED_X + 4.2f, GROUND_TOP - 0.6f), PLACED_SOFA_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerCeilingLamp", new Vector2(TABLE_X, 4.32f), PLACED_LAMP_GUID);
             EditFrame(canvas);
             EditButton(canvas);
+            MakerMenuContent.Build(canvas);
+            MakerMenuContent.MenuButton(canvas);
         }
 
         PlaceAnimationMenu.Build(canvas);
         PlacePhone.Build(canvas);
+    }
+
+    /// <summary>A piece of the catalogue that comes with the room, under its own scene guid.</summary>
+    private static void Place(string templatePath, Vector2 position, string guid)
+    {
+        if (KelmCore.Utils.LoadFromResources<IObjectTemplate>(templatePath)?.Instantiate(null) is not { } placed)
+        {
+            return;
+        }
+
+        placed.Transform.Position = new Vector3(position, 0f);
+        placed.GetComponent<Trov.PersistentData.PDSceneObject>()?.SetSceneGuid(guid);
+    }
+
+    /// <summary>The back wall pictures and windows hang in: from the floor's back edge up to the ceiling.</summary>
+    public static LevelWallArea Walls()
+    {
+        var wall = new SceneObject("Back Wall");
+        var bottom = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
+        wall.Transform.Position = new Vector3(0f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
+        var shape = wall.AddComponent<Trov.Shapes.CShape>();
+        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = HALF_WIDTH * 2f, height = LevelMakerCeilingItem.CEILING_Y - bottom };
+
+        // The wall holds pictures; a press goes through it to what stands in front.
+        shape.IsPointerTarget = false;
+        wall.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(BACK_WALL_GUID);
+        return wall.AddComponent<LevelWallArea>();
     }
 
     /// <summary>A lemon frame round the screen, shown while the room is in edit mode; it takes no touches.</summary>

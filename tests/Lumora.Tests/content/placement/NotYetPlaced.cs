@@ -18,7 +18,6 @@ internal static class NotYetPlaced
         (MAKER,
         [
             "LevelMakerSwitcher",
-            "LevelObjectWallArea",
             "LevelScreenCaptureMakerItemHandler",
             "LevelUnflipableChildOfMakerItemHandler",
         ]),
@@ -284,11 +283,9 @@ internal static class NotYetPlaced
             "LevelItemTouchShapeOverride",
             "LevelNonCharacterBlockedArea",
             "LevelNonCharacterUndroppableArea",
-            "LevelObjectFloorArea",
             "LevelOutArea",
             "LevelPreventHoldingItemsOnDropAreaHandler",
             "LevelPumpDropArea",
-            "LevelWallArea",
         ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)

@@ -132,7 +132,11 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeBasketball.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.Lake.LakeFishing.TemplateGuids, .. Lumora.Content.Places.Treetop.TreetopHuntData.TemplateGuids]);
         expected.AddRange(PlaceDeliveries.TemplateGuids);
+        expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
+
+        // Furniture of the level maker is arranged in edit mode, not carried; a piece of floor is a mesh.
+        string[] maker = [.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids];
 
         // Footprints are marks on the ground, not things to carry.
         var marks = PlaceTraces.Templates.Where(trace => trace.Name is not PlaceTraces.COIN and not PlaceTraces.SNOWBALL).Select(trace => trace.Guid).ToList();
@@ -151,6 +155,8 @@ public sealed class PlacesSavedTests
                 : row.guid is ParkSkyShow.RED_BURST_GUID or ParkSkyShow.BLUE_BURST_GUID ? instance!.GetComponent<FireworkEffect>()
                 : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID or Lumora.Content.Places.Mall.MallFurnitureOrder.DELIVERY_GUID
                     ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
+                : row.guid == Lumora.Content.Places.ModernHouse.MakerRoomParts.DYNAMIC_FLOOR_GUID ? instance!.GetComponent<Trov.MeshSkew>()
+                : maker.Contains(row.guid) ? instance!.GetComponent<Trov.LevelMaker.LevelMakerItem>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : row.guid == PlaceDeliveries.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());

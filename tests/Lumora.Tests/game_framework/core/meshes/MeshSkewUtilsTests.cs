@@ -75,6 +75,11 @@ public sealed class MeshSkewUtilsTests
         {
             RegisterDynamicFloor();
         }
+        else
+        {
+            // The game ships a floor template; a table without it is the case under test.
+            Engine.Resources.Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths());
+        }
 
         var floor = SkewedFloor.Create("Floor", s_size, 0f, s_center);
         var corners = SkewedFloor.WorldCorners(floor);

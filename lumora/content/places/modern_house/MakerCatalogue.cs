@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Ui;
+using Trov;
+using Trov.Level;
+using Trov.LevelMaker;
+using Trov.PersistentData;
+using Trov.Shapes;
+using Trov.Sorting;
+
+namespace Lumora.Content.Places.ModernHouse;
+
+/// <summary>
+/// The furniture a child takes from the items menu in the upper floor: sofas (front and side, one ring), a rug, a
+/// raised platform, a ceiling lamp and a window, in two packs of one category; and the two tooltips of the menu.
+/// </summary>
+public static class MakerCatalogue
+{
+    public const string FOLDER = "Places/ModernHouse/Maker/";
+    public const string SOFA_GUID = "f76ecdbd-6107-429f-9fc1-1d72663bd1ca";
+    public const string SOFA_SIDE_GUID = "5edae603-300f-4ca3-beaa-016a37446d61";
+    public const string RUG_GUID = "4f984cf5-fd0b-40a4-9fe2-3020e4d5a9a9";
+    public const string PLATFORM_GUID = "597d7a4b-578e-4947-aff6-e909bc023a38";
+    public const string CEILING_LAMP_GUID = "e25d3357-175d-45ea-8f59-65d0f525e151";
+    public const string WINDOW_GUID = "6b876c5c-8a44-4b8b-b1ba-64b1814200c4";
+    public const string LIVING_PACK = "MKR_Living";
+    public const string LIGHT_PACK = "MKR_LightAndWindows";
+    public const float SOFA_WIDTH = 3f;
+
+    public static readonly string[] TemplateGuids = [SOFA_GUID, SOFA_SIDE_GUID, RUG_GUID, PLATFORM_GUID, CEILING_LAMP_GUID, WINDOW_GUID];
+    public const float FOOT_DEPTH = 0.3f;
+
+    private const string TREE = """
+        { "nodes": { "Furniture": { "packNames": ["MKR_Living", "MKR_LightAndWindows"] } } }
+        """;
+
+    private const string LIVING = """
+        { "packName": "MKR_Living", "iconName": "Living", "hasProperLayoutData": false,
+          "prefabDatas": [ { "section": "", "prefabName": "MakerSofa" }, { "section": "", "prefabName": "MakerRug" }, { "section": "", "prefabName": "MakerPlatform" }, { "section": "", "prefabName": "MakerShelf" }, { "section": "", "prefabName": "MakerFloorPanel" } ] }
+        """;
+
+    private const string LIGHTS = """
+        { "packName": "MKR_LightAndWindows", "iconName": "Lights", "hasProperLayoutData": false,
+          "prefabDatas": [ { "section": "", "prefabName": "MakerCeilingLamp" }, { "section": "", "prefabName": "MakerWindow" } ] }
+        """;
+
+    public static void Register()
+    {
+        Template("MakerSofa", SOFA_GUID, root => Sofa(root, SOFA_SIDE_GUID, side: false));
+        Template("MakerSofaSide", SOFA_SIDE_GUID, root => Sofa(root, SOFA_GUID, side: true));
+        Template("MakerRug", RUG_GUID, Rug);
+        Template("MakerPlatform", PLATFORM_GUID, Platform);
+        Template("MakerCeilingLamp", CEILING_LAMP_GUID, CeilingLamp);
+        Template("MakerWindow", WINDOW_GUID, Window);
+        Resources.Register(LevelMakerItemsCategoriesData.LEVEL_MAKER_PATH, new LevelMakerItemsCategoriesData
+        {
+            Name = "LevelMakerItemsCategories",
+            _itemsCategoriesTextAsset = new TextAsset("LevelMakerItemsCategories", TREE),
+            _itemsPacksTextAssets = [new TextAsset(LIVING_PACK, LIVING), new TextAsset(LIGHT_PACK, LIGHTS)],
+        });
+        MakerRoomParts.Register();
+        MakerMenuContent.RegisterTooltips();
+    }
+
+    private static void Template(string name, string guid, Action<SceneObject> dress) => TemplateRegistry.Register(FOLDER + name, root =>
+    {
+        dress(root);
+        var prefab = root.AddComponent<PDPrefab>();
+        prefab.PrefabGuid = guid;
+        prefab.SceneObjects = [.. root.GetComponentsInChildren<PDSceneObject>(includeInactive: true)];
+    });
+
+    private static T Body<T>(SceneObject root, Sprite? sprite, Vector2 size, float bottom = 0f)
+        where T : LevelMakerItem, new()
+    {
+        root.AddComponent<SpriteView>().Sprite = sprite;
+        root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, bottom + size.Y / 2f) };
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelEntity>();
+        return root.AddComponent<T>();
+    }
+
+    /// <summary>A footprint box under the piece, at its feet.</summary>
+    private static TArea Footprint<TArea>(SceneObject owner, Vector2 localCenter, Vector2 size)
+        where TArea : LevelObjectAreaBase, new()
+    {
+        var area = new SceneObject("Footprint", owner.Transform);
+        area.Transform.LocalPosition = new Vector3(localCenter, 0f);
+        area.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y };
+        return area.AddComponent<TArea>();
+    }
+
+    private static void Sofa(SceneObject root, string nextGuid, bool side)
+    {
+        var width = side ? 1.6f : SOFA_WIDTH;
+        var item = Body<LevelMakerFloorItem>(root, side ? SofaSideSprite() : SofaSprite(), new Vector2(width, 1.3f));
+        item._area = Footprint<LevelObjectFloorArea>(root, new Vector2(0f, FOOT_DEPTH / 2f), new Vector2(width, FOOT_DEPTH));
+        item._wallAngleType = LevelWallArea.WallAngleType.None;
+        PlaceFurniture.Area<LevelSitArea>("Seat", root, null, new Vector2(0f, 0.6f), new Vector2(width - 0.6f, 0.3f));
+        root.AddComponent<LevelMakerRotatingItemHandler>()._prefabReference = new PDPrefabReference { prefabGuid = nextGuid };
+    }
+
+    private static void Rug(SceneObject root)
+    {
+        var item = Body<LevelMakerFloorFlatItem>(root, RugSprite(), new Vector2(2.6f, 0.5f));
+        item._area = Footprint<LevelObjectFloorArea>(root, new Vector2(0f, 0.25f), new Vector2(2.6f, 0.5f));
+        item._area.MyItemAreaLayer = 1;
+    }
+
+    private static void Platform(SceneObject root)
+    {
+        var item = Body<LevelMakerSmartPlatformItem>(root, PlatformSprite(), new Vector2(2.4f, 0.7f));
+        item._area = Footprint<LevelObjectFloorArea>(root, new Vector2(0f, 0.35f), new Vector2(2.4f, 0.7f));
+        item._area.MyItemAreaLayer = 2;
+        PlaceFurniture.Area<LevelDropArea>("Platform Top", root, null, new Vector2(0f, 0.65f), new Vector2(2.3f, PlaceFurniture.AREA_THICKNESS));
+    }
+
+    private static void CeilingLamp(SceneObject root)
+    {
+        var lamp = Body<LevelMakerCeilingItem>(root, CeilingLampSprite(), new Vector2(1f, 1.6f), bottom: -0.8f);
+        var point = new SceneObject("Ceiling Point", root.Transform);
+        point.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        lamp._ceilingPoint = point.Transform;
+    }
+
+    private static void Window(SceneObject root)
+    {
+        var window = Body<LevelMakerWindowItem>(root, WindowSprite(), new Vector2(1.6f, 1.8f));
+        window._area = Footprint<LevelObjectWallArea>(root, new Vector2(0f, 0.9f), new Vector2(1.6f, 1.8f));
+    }
+
+    private static Sprite? SofaSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa", 300, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 85f), new Vector2(260f, 80f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(280f, 50f), ContentArt.Teal.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 130f, bottom - 50f), new Vector2(40f, 80f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 130f, bottom - 50f), new Vector2(40f, 80f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? SofaSideSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-side", 160, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 50f, bottom - 70f), new Vector2(40f, 120f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 40f), new Vector2(130f, 50f), ContentArt.Teal.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 60f, bottom - 50f), new Vector2(30f, 70f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? RugSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-rug", 260, 50, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(256f, 46f), ContentArt.Berry.Lighten(0.3f))),
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(180f, 26f), ContentArt.Lemon.Lighten(0.3f)) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? PlatformSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-platform", 240, 70, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 35f), new Vector2(236f, 66f), ContentArt.Cocoa.Lighten(0.35f)), ContentArt.LARGE_OUTLINE),
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 58f), new Vector2(220f, 10f), ContentArt.Cocoa.Lighten(0.15f)) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? CeilingLampSprite() => ContentArt.Sprite("modernhouse/maker-ceiling-lamp", 100, 160, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, c.Y - 40f), new Vector2(6f, 80f), ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 20f, c.Y + 10f), new Vector2(c.X + 20f, c.Y + 10f), new Vector2(c.X + 46f, c.Y + 70f), new Vector2(c.X - 46f, c.Y + 70f)], ContentArt.Coral), ContentArt.LARGE_OUTLINE),
+        VectorShape.Circle(new Vector2(c.X, c.Y + 74f), 10f, ContentArt.Lemon) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? WindowSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-window", 160, 180, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 90f), new Vector2(156f, 176f), ContentArt.Sky.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 90f), new Vector2(8f, 170f), ContentArt.Cream) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 90f), new Vector2(150f, 8f), ContentArt.Cream) with { OutlineWidth = 0f },
+    ]);
+}

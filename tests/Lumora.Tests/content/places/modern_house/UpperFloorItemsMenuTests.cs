@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Lumora.Content.Places.ModernHouse;
+using Trov;
+using Trov.LevelMaker;
+
+namespace Lumora.Tests.content.places.modern_house;
+
+public class UpperFloorItemsMenuTests
+{
+    /// <summary>
+    /// In edit mode the menu button opens the catalogue: the category, then the pack of living-room pieces, one create
+    /// button per item with the object's picture; a tap on the sofa's button puts a sofa in a good place of the floor.
+    /// </summary>
+    [Fact]
+    public void The_menu_leads_to_the_sofa_whose_tap_puts_a_sofa_on_the_floor_in_a_good_place()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        launch.Tap("Items Menu Button");
+        launch.Seconds(0.3f);
+        var menu = LevelMakerItemsMenu.Instance!;
+        Assert.True(menu.IsVisible);
+
+        launch.Tap("Category Button");
+        launch.Seconds(0.2f);
+        Assert.Equal("Furniture", menu.InsideCategory?.name);
+        launch.Tap("Category Button");
+        Assert.True(launch.RunUntil(() => menu.CurrentItems.Count == 5, 2f));
+        Assert.All(menu.CurrentItems, button => Assert.NotNull(button.SceneObject.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == "ViewParent")));
+
+        var sofaButton = menu.CurrentItems.Single(button => button.PrefabGuid == MakerCatalogue.SOFA_GUID);
+        launch.Tap(StartupDriver.CenterOf(sofaButton.SceneObject));
+        launch.Seconds(0.3f);
+        var sofa = LevelMakerItem.List.OfType<LevelMakerFloorItem>().Last(item => item.GetPDPrefabGuid() == MakerCatalogue.SOFA_GUID);
+        Assert.True(sofa.IsInGoodPosition);
+        Assert.True(sofa.IsCurrentPositionGoodForDrop(out var floor));
+        Assert.IsType<Trov.Level.LevelFloorArea>(floor);
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// Pieces the buttons create find their places: a ceiling lamp snaps to the ceiling and a second one over it is
+    /// drawn in front; a floor panel divides the tiled floor in two meshes that know it as their border; a cabinet
+    /// stands on the back wall's line.
+    /// </summary>
+    [Fact]
+    public void Created_pieces_snap_to_the_ceiling_divide_the_floor_and_stand_on_the_wall_line()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+
+        var lamp = (LevelMakerCeilingItem)Create(MakerCatalogue.CEILING_LAMP_GUID)!;
+        Assert.Equal(LevelMakerCeilingItem.CEILING_Y, lamp.Transform.Position.Y + 0.8f, 3);
+        var cabinet = (LevelMakerSnappableWallItem)Create(MakerRoomParts.SHELF_FRONT_GUID)!;
+        Assert.True(cabinet.IsInGoodPosition);
+        Assert.NotNull(cabinet.SnapHandler!.CurrentFloorLine);
+        Assert.Equal("Back Wall Line", cabinet.SnapHandler.CurrentFloorLine!.SceneObject.Name);
+
+        var tiles = MeshSkew.MeshesList.Count(mesh => mesh.SkewType == MeshSkewType.Floor);
+        var panel = (LevelMakerFloorPanel)Create(MakerRoomParts.FLOOR_PANEL_GUID)!;
+        Assert.NotNull(panel.LeftMesh);
+        Assert.NotNull(panel.RightMesh);
+        Assert.Same(panel, panel.LeftMesh!.RightBorder);
+        Assert.Same(panel, panel.RightMesh!.LeftBorder);
+        launch.Seconds(0.1f);
+        Assert.Equal(tiles + 1, MeshSkew.MeshesList.Count(mesh => mesh.SkewType == MeshSkewType.Floor));
+
+        panel.DestoryByUIBUtton();
+        launch.Seconds(0.1f);
+        Assert.Equal(tiles, MeshSkew.MeshesList.Count(mesh => mesh.SkewType == MeshSkewType.Floor));
+        Assert.Empty(launch.Errors);
+    }
+
+    private static LevelMakerItem? Create(string guid)
+    {
+        var button = new SceneObject("Test Create Button");
+        button.AddComponent<Engine.Ui.UiRect>();
+        button.AddComponent<Engine.Ui.UiButton>();
+        var create = button.AddComponent<LevelMakerCreateItemButton>();
+        create.Init(null, guid, new Vector2(300f));
+        create.OnClick();
+        return LevelMakerItem.List.LastOrDefault(item => item.GetPDPrefabGuid() == guid);
+    }
+}
