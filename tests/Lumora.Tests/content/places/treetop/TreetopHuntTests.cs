@@ -4,9 +4,11 @@ using Engine.Serialization;
 using Game.ScavengerHunt.Level.Treetop;
 using KelmCore;
 using Lumora.Content.Home;
+using Lumora.Content.Places.Campsite;
 using Lumora.Content.Places.Lake;
 using Lumora.Content.Places.Treetop;
 using Lumora.Content.World;
+using Trov;
 using Trov.Game.ScavengerHunt;
 using Trov.Level;
 using Trov.PersistentData;
@@ -117,6 +119,59 @@ public sealed class TreetopHuntTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Finds_put_in_the_hunt_basket_at_the_lake_and_in_the_woods_are_in_it_at_the_treetop_and_win_from_the_nest()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(TreetopScene.NAME);
+        launch.TapAt(Objects.FindFirst<SHTreetopStartGameButton>()!.Transform.Position);
+        var hunt = Handler();
+        Assert.True(launch.RunUntil(() => Objects.FindAll<PDPrefab>().Any(p => p.PrefabGuid == TreetopHuntData.BOX_GUID), 5f));
+        var wanted = hunt.CurrentData!.itemsPrefabs.Select(i => i.prefabGuid).ToHashSet();
+
+        var carried = 0;
+        foreach (var place in new[] { LakeScene.NAME, CampsiteScene.NAME })
+        {
+            launch.Tap("Back");
+            Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+            launch.Seconds(0.5f);
+            launch.EnterFromMap(place);
+            var basket = Objects.Find(TreetopHuntBasket.INSIDE_NAME)!;
+            Assert.Equal(carried, Finds(hunt).Count(f => f.Transform.Parent == basket.Transform));
+            foreach (var find in Finds(hunt).Where(f => f.Transform.Parent != basket.Transform).ToList())
+            {
+                GameCamera.Current!.FocusOnXPosition((find.Position2D.X + basket.Transform.Position.X) / 2f);
+                t.Frames(30);
+                // Side by side, as a child lays them in.
+                DragAndRelease(t, find, new Vector2(basket.Transform.Position.X - 0.4f + 0.4f * carried, basket.Transform.Position.Y));
+                Assert.Same(basket.Transform, find.Transform.Parent);
+                carried++;
+            }
+        }
+
+        Assert.Equal(wanted.Count, carried);
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        launch.EnterFromMap(TreetopScene.NAME);
+        var arrived = Finds(hunt);
+        Assert.Equal(wanted, arrived.Select(f => f.GetComponent<PDPrefab>()!.PrefabGuid).ToHashSet());
+        Assert.All(arrived, f => Assert.Equal(TreetopHuntBasket.INSIDE_NAME, f.Transform.Parent?.SceneObject.Name));
+        var nest = Objects.Find("Hunt Nest Inside")!;
+        GameCamera.Current!.FocusOnXPosition((TreetopHunt.BASKET_X + TreetopHunt.NEST_X) / 2f);
+        t.Frames(30);
+        for (var i = 0; i < arrived.Count; i++)
+        {
+            Assert.True(hunt.IsGameRunning);
+            DragAndRelease(t, arrived[i], new Vector2(nest.Transform.Position.X - 0.5f + 0.5f * i, nest.Transform.Position.Y));
+        }
+
+        Assert.False(hunt.IsGameRunning);
+        Assert.True(launch.RunUntil(() => Objects.FindAll<PDPrefab>().Any(p => p.PrefabGuid == TreetopHuntData.MEDAL_GUID && p.Transform.Parent?.SceneObject.Name == "Tree Roots"), 5f));
+        Assert.Empty(launch.Errors);
+    }
+
     [Theory]
     [InlineData(90, "01:30")]
     [InlineData(599, "09:59")]
@@ -150,6 +205,10 @@ public sealed class TreetopHuntTests
         Assert.True(ScavengerHuntManager.EnsureCreated().TryGetHandler(ScavengerHuntType.Treetop, out var handler));
         return handler!;
     }
+
+    // The running game's finds in the open place, in the order they were brought out.
+    private static List<LevelItem> Finds(ScavengerHuntTypeHandler hunt) =>
+        Objects.FindAll<ScavengerHuntItemHandler>().Where(f => f.IsItemToSearchFor && f.GameGuid == hunt.GameGuid).Select(f => f.GetComponent<LevelItem>()!).ToList();
 
     private static string Format(int seconds) => SHTreetopTimer.Format(TimeSpan.FromSeconds(seconds));
 }
