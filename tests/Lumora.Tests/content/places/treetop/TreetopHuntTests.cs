@@ -15,6 +15,7 @@ using Trov.PersistentData;
 using Trov.ScavengerHunt;
 using Trov.ScavengerHunt.Level;
 using Trov.ScavengerHunt.World;
+using Trov.Sorting;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.treetop;
@@ -143,6 +144,8 @@ public sealed class TreetopHuntTests
             {
                 GameCamera.Current!.FocusOnXPosition((find.Position2D.X + basket.Transform.Position.X) / 2f);
                 t.Frames(30);
+                AssertFingerWide(find);
+                t.AssertPressedWhereDrawn(find);
                 // Side by side, as a child lays them in.
                 DragAndRelease(t, find, new Vector2(basket.Transform.Position.X - 0.4f + 0.4f * carried, basket.Transform.Position.Y));
                 Assert.Same(basket.Transform, find.Transform.Parent);
@@ -161,10 +164,17 @@ public sealed class TreetopHuntTests
         var nest = Objects.Find("Hunt Nest Inside")!;
         GameCamera.Current!.FocusOnXPosition((TreetopHunt.BASKET_X + TreetopHunt.NEST_X) / 2f);
         t.Frames(30);
-        for (var i = 0; i < arrived.Count; i++)
+        // Taken out front first, as a press takes what is drawn in front.
+        var front = arrived.OrderByDescending(f => f.GetComponent<TrovSortingGroup>()!.SortingOrder).ToList();
+        for (var i = 0; i < front.Count; i++)
         {
             Assert.True(hunt.IsGameRunning);
-            DragAndRelease(t, arrived[i], new Vector2(nest.Transform.Position.X - 0.5f + 0.5f * i, nest.Transform.Position.Y));
+            t.AssertPressedWhereDrawn(front[i]);
+            DragAndRelease(t, front[i], new Vector2(nest.Transform.Position.X - 0.5f + 0.5f * i, nest.Transform.Position.Y));
+            if (i < front.Count - 1)
+            {
+                Assert.Equal("Hunt Nest Inside", front[i].Transform.Parent?.SceneObject.Name);
+            }
         }
 
         Assert.False(hunt.IsGameRunning);
@@ -204,6 +214,15 @@ public sealed class TreetopHuntTests
     {
         Assert.True(ScavengerHuntManager.EnsureCreated().TryGetHandler(ScavengerHuntType.Treetop, out var handler));
         return handler!;
+    }
+
+    private static void AssertFingerWide(LevelItem find)
+    {
+        var shape = find.MyCShape!;
+        shape.UpdateTransformDataIfNeeded(true);
+        var hit = shape.cShapeModel!.GetHitBounds();
+        var size = PointerGestures.ToScreen(new Vector2(hit.MaxX, hit.MaxY)) - PointerGestures.ToScreen(new Vector2(hit.MinX, hit.MinY));
+        Assert.True(MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) >= 44f, $"{find.Name} pressed over {size} px");
     }
 
     // The running game's finds in the open place, in the order they were brought out.
