@@ -134,10 +134,7 @@ public sealed class TreetopHuntTests
         var carried = 0;
         foreach (var place in new[] { LakeScene.NAME, CampsiteScene.NAME })
         {
-            launch.Tap("Back");
-            Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
-            launch.Seconds(0.5f);
-            launch.EnterFromMap(place);
+            ByTheMap(launch, place);
             var basket = Objects.Find(TreetopHuntBasket.INSIDE_NAME)!;
             Assert.Equal(carried, Finds(hunt).Count(f => f.Transform.Parent == basket.Transform));
             foreach (var find in Finds(hunt).Where(f => f.Transform.Parent != basket.Transform).ToList())
@@ -154,13 +151,21 @@ public sealed class TreetopHuntTests
         }
 
         Assert.Equal(wanted.Count, carried);
-        launch.Tap("Back");
-        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
-        launch.Seconds(0.5f);
-        launch.EnterFromMap(TreetopScene.NAME);
+        ByTheMap(launch, TreetopScene.NAME);
         var arrived = Finds(hunt);
+        Assert.Equal(wanted.Count, arrived.Count);
         Assert.Equal(wanted, arrived.Select(f => f.GetComponent<PDPrefab>()!.PrefabGuid).ToHashSet());
-        Assert.All(arrived, f => Assert.Equal(TreetopHuntBasket.INSIDE_NAME, f.Transform.Parent?.SceneObject.Name));
+
+        // Carried away, not thrown away: back at the lake its hiding place has brought out no other, and the basket
+        // holds all the finds there too.
+        foreach (var place in new[] { LakeScene.NAME, TreetopScene.NAME })
+        {
+            ByTheMap(launch, place);
+            arrived = Finds(hunt);
+            Assert.Equal(wanted.Count, arrived.Count);
+            Assert.All(arrived, f => Assert.Equal(TreetopHuntBasket.INSIDE_NAME, f.Transform.Parent?.SceneObject.Name));
+        }
+
         var nest = Objects.Find("Hunt Nest Inside")!;
         GameCamera.Current!.FocusOnXPosition((TreetopHunt.BASKET_X + TreetopHunt.NEST_X) / 2f);
         t.Frames(30);
@@ -214,6 +219,15 @@ public sealed class TreetopHuntTests
     {
         Assert.True(ScavengerHuntManager.EnsureCreated().TryGetHandler(ScavengerHuntType.Treetop, out var handler));
         return handler!;
+    }
+
+    // Back to the map and on into another place, as a child goes.
+    private static void ByTheMap(StartupDriver launch, string place)
+    {
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        launch.EnterFromMap(place);
     }
 
     private static void AssertFingerWide(LevelItem find)
