@@ -16,7 +16,7 @@ namespace Lumora.Content.Places.Campsite;
 /// <summary>
 /// The campsite's woods past its left end: a chopping stump with an axe whose blows split new logs for the fire,
 /// two butterflies and a net to catch them, a sword stuck in a rock to pull out and push back, and two hiding places
-/// of the treetop hunt.
+/// of the treetop hunt with the hunt's basket beside the rock.
 /// </summary>
 public static class CampsiteWoods
 {
@@ -28,6 +28,7 @@ public static class CampsiteWoods
     public const float STUMP_X = -12.9f;
     public const float NET_X = -14.8f;
     public const float ROCK_X = -21f;
+    public const float HUNT_BASKET_X = -19.3f;
     public const float FLIGHT_HEIGHT = 3f;
     public const string AXE_NAME = "Axe";
     public const string NET_NAME = "Butterfly Net";
@@ -69,6 +70,8 @@ public static class CampsiteWoods
         {
             Treetop.TreetopHuntData.Spawner(Treetop.TreetopHuntData.CampsiteSpawnerIds[i], new Vector2(HuntSpawnerXs[i], groundTop));
         }
+
+        Treetop.TreetopHuntBasket.Build(HUNT_BASKET_X, groundTop);
     }
 
     private static void Stump(float groundTop)

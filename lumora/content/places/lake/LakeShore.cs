@@ -9,7 +9,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Lake;
 
 /// <summary>
-/// The lake's shore: a paddleboard rack, a kayak rack and a paddle rack that each hold only their own boat gear, a basket for the catch, and two hiding places of the treetop hunt.
+/// The lake's shore: a paddleboard rack, a kayak rack and a paddle rack that each hold only their own boat gear, a basket for the catch, and two hiding places of the treetop hunt with the hunt's basket under the dock.
 /// </summary>
 public static class LakeShore
 {
@@ -19,6 +19,9 @@ public static class LakeShore
     public const float KAYAK_X = -8.6f;
     public const float PADDLEBOARD_RACK_X = -11.2f;
     public const float RACK_HEIGHT = 1.2f;
+
+    /// <summary>The treetop hunt's basket stands under the dock, between its legs.</summary>
+    public const float HUNT_BASKET_X = LakeFishing.DOCK_X;
     public const string BASKET_GUID = "123b9b3c-aa10-46c8-b567-007c50ddb720";
     public const string PADDLE_RACK_GUID = "e80f9f5e-bdeb-4d07-abbf-3dd52c205d1c";
     public const string KAYAK_RACK_GUID = "78ac88a4-dd4a-48c9-b7d1-aabc1f2c9d7e";
@@ -65,6 +68,8 @@ public static class LakeShore
         {
             Treetop.TreetopHuntData.Spawner(Treetop.TreetopHuntData.LakeSpawnerIds[i], new Vector2(HuntSpawnerXs[i], groundTop));
         }
+
+        Treetop.TreetopHuntBasket.Build(HUNT_BASKET_X, groundTop);
     }
 
     private static LevelLakeHangerArea Rack(string name, float x, float groundTop, string guid, LakeHangedItemType type, float width)

@@ -12,13 +12,14 @@ using Trov.Sorting;
 
 namespace Lumora.Content.Places.Treetop;
 
-/// <summary>The treetop's hunt corner, left to right: the start button and the board, the finds to bring, the nest, the box table and the tree door.</summary>
+/// <summary>The treetop's hunt corner, left to right: the start button and the board, the hunt's basket, the finds to bring, the nest, the box table and the tree door.</summary>
 public static class TreetopHunt
 {
     public const float BUTTON_X = -6f;
     public const float NEST_X = -1.5f;
     public const float TABLE_X = 2.5f;
     public const float TREE_X = 6.5f;
+    public const float BASKET_X = -3.9f;
     public const float NEST_HEIGHT = 0.6f;
     public const float TABLE_HEIGHT = 0.9f;
     public const float PREVIEW_Y = 3.1f;
@@ -42,6 +43,7 @@ public static class TreetopHunt
         manager._rewardTableDropArea = Table(groundTop);
         manager._collectingBoxPrefab = TemplateRegistry.Find(TreetopHuntData.BOX_PATH);
         manager._soundPlayer = manager.SceneObject.AddComponent<GameSoundPlayer>();
+        TreetopHuntBasket.Build(BASKET_X, groundTop);
     }
 
     private static LevelDropArea Nest(float groundTop)

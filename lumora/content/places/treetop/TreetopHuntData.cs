@@ -7,6 +7,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.ScavengerHunt;
 using Trov.ScavengerHunt.Level;
+using Trov.Shapes;
 using Resources = Engine.Resources.Resources;
 
 namespace Lumora.Content.Places.Treetop;
@@ -102,8 +103,14 @@ public static class TreetopHuntData
         return spawner;
     }
 
+    // A find is small; it is pressed a finger wide round its picture, standing on its base.
     private static void Find(string name, string guid, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
-        PlaceKit.RegisterItem<LevelItem>(FOLDER + name, guid, width, height, shapes, (root, _) => root.AddComponent<ScavengerHuntItemHandler>());
+        PlaceKit.RegisterItem<LevelItem>(FOLDER + name, guid, width, height, shapes, (root, _) =>
+        {
+            var size = Vector2.Max(new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT, new Vector2(2f * PlaceKit.MIN_TOUCH_RADIUS));
+            root.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+            root.AddComponent<ScavengerHuntItemHandler>();
+        });
 
     private static void Game(int number, int timeLimit, string rewardGuid, string[] items) =>
         Resources.Register(ScavengerHuntTypeData.RESOURCES_FOLDER + "Treetop_" + number, new ScavengerHuntTypeData

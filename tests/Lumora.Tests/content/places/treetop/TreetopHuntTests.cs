@@ -4,15 +4,18 @@ using Engine.Serialization;
 using Game.ScavengerHunt.Level.Treetop;
 using KelmCore;
 using Lumora.Content.Home;
+using Lumora.Content.Places.Campsite;
 using Lumora.Content.Places.Lake;
 using Lumora.Content.Places.Treetop;
 using Lumora.Content.World;
+using Trov;
 using Trov.Game.ScavengerHunt;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.ScavengerHunt;
 using Trov.ScavengerHunt.Level;
 using Trov.ScavengerHunt.World;
+using Trov.Sorting;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.treetop;
@@ -117,6 +120,73 @@ public sealed class TreetopHuntTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Finds_put_in_the_hunt_basket_at_the_lake_and_in_the_woods_are_in_it_at_the_treetop_and_win_from_the_nest()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(TreetopScene.NAME);
+        launch.TapAt(Objects.FindFirst<SHTreetopStartGameButton>()!.Transform.Position);
+        var hunt = Handler();
+        Assert.True(launch.RunUntil(() => Objects.FindAll<PDPrefab>().Any(p => p.PrefabGuid == TreetopHuntData.BOX_GUID), 5f));
+        var wanted = hunt.CurrentData!.itemsPrefabs.Select(i => i.prefabGuid).ToHashSet();
+
+        var carried = 0;
+        foreach (var place in new[] { LakeScene.NAME, CampsiteScene.NAME })
+        {
+            ByTheMap(launch, place);
+            var basket = Objects.Find(TreetopHuntBasket.INSIDE_NAME)!;
+            Assert.Equal(carried, Finds(hunt).Count(f => f.Transform.Parent == basket.Transform));
+            foreach (var find in Finds(hunt).Where(f => f.Transform.Parent != basket.Transform).ToList())
+            {
+                GameCamera.Current!.FocusOnXPosition((find.Position2D.X + basket.Transform.Position.X) / 2f);
+                t.Frames(30);
+                AssertFingerWide(find);
+                t.AssertPressedWhereDrawn(find);
+                // Side by side, as a child lays them in.
+                DragAndRelease(t, find, new Vector2(basket.Transform.Position.X - 0.4f + 0.4f * carried, basket.Transform.Position.Y));
+                Assert.Same(basket.Transform, find.Transform.Parent);
+                carried++;
+            }
+        }
+
+        Assert.Equal(wanted.Count, carried);
+        ByTheMap(launch, TreetopScene.NAME);
+        var arrived = Finds(hunt);
+        Assert.Equal(wanted.Count, arrived.Count);
+        Assert.Equal(wanted, arrived.Select(f => f.GetComponent<PDPrefab>()!.PrefabGuid).ToHashSet());
+
+        // Carried away, not thrown away: back at the lake its hiding place has brought out no other, and the basket
+        // holds all the finds there too.
+        foreach (var place in new[] { LakeScene.NAME, TreetopScene.NAME })
+        {
+            ByTheMap(launch, place);
+            arrived = Finds(hunt);
+            Assert.Equal(wanted.Count, arrived.Count);
+            Assert.All(arrived, f => Assert.Equal(TreetopHuntBasket.INSIDE_NAME, f.Transform.Parent?.SceneObject.Name));
+        }
+
+        var nest = Objects.Find("Hunt Nest Inside")!;
+        GameCamera.Current!.FocusOnXPosition((TreetopHunt.BASKET_X + TreetopHunt.NEST_X) / 2f);
+        t.Frames(30);
+        // Taken out front first, as a press takes what is drawn in front.
+        var front = arrived.OrderByDescending(f => f.GetComponent<TrovSortingGroup>()!.SortingOrder).ToList();
+        for (var i = 0; i < front.Count; i++)
+        {
+            Assert.True(hunt.IsGameRunning);
+            t.AssertPressedWhereDrawn(front[i]);
+            DragAndRelease(t, front[i], new Vector2(nest.Transform.Position.X - 0.5f + 0.5f * i, nest.Transform.Position.Y));
+            if (i < front.Count - 1)
+            {
+                Assert.Equal("Hunt Nest Inside", front[i].Transform.Parent?.SceneObject.Name);
+            }
+        }
+
+        Assert.False(hunt.IsGameRunning);
+        Assert.True(launch.RunUntil(() => Objects.FindAll<PDPrefab>().Any(p => p.PrefabGuid == TreetopHuntData.MEDAL_GUID && p.Transform.Parent?.SceneObject.Name == "Tree Roots"), 5f));
+        Assert.Empty(launch.Errors);
+    }
+
     [Theory]
     [InlineData(90, "01:30")]
     [InlineData(599, "09:59")]
@@ -150,6 +220,28 @@ public sealed class TreetopHuntTests
         Assert.True(ScavengerHuntManager.EnsureCreated().TryGetHandler(ScavengerHuntType.Treetop, out var handler));
         return handler!;
     }
+
+    // Back to the map and on into another place, as a child goes.
+    private static void ByTheMap(StartupDriver launch, string place)
+    {
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        launch.EnterFromMap(place);
+    }
+
+    private static void AssertFingerWide(LevelItem find)
+    {
+        var shape = find.MyCShape!;
+        shape.UpdateTransformDataIfNeeded(true);
+        var hit = shape.cShapeModel!.GetHitBounds();
+        var size = PointerGestures.ToScreen(new Vector2(hit.MaxX, hit.MaxY)) - PointerGestures.ToScreen(new Vector2(hit.MinX, hit.MinY));
+        Assert.True(MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) >= 44f, $"{find.Name} pressed over {size} px");
+    }
+
+    // The running game's finds in the open place, in the order they were brought out.
+    private static List<LevelItem> Finds(ScavengerHuntTypeHandler hunt) =>
+        Objects.FindAll<ScavengerHuntItemHandler>().Where(f => f.IsItemToSearchFor && f.GameGuid == hunt.GameGuid).Select(f => f.GetComponent<LevelItem>()!).ToList();
 
     private static string Format(int seconds) => SHTreetopTimer.Format(TimeSpan.FromSeconds(seconds));
 }
