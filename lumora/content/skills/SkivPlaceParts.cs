@@ -18,8 +18,11 @@ public sealed class SkivPlaceParts : Component
     public const string STICKER_NAME = "Skiv Sticker";
     public static readonly Vector2 StickerSize = new(190f, 84f);
 
-    /// <summary>The sticker's centre from the canvas's top-left corner: in the left column under the map and phone buttons, where no place puts its own.</summary>
-    public static readonly Vector2 StickerPosition = new(120f, -400f);
+    /// <summary>
+    /// The sticker's centre from the canvas's top-left corner: right of the map button and under the hint, high on the
+    /// wall where places hang pictures, not in the left column, where it hid the stairs and doors standing there.
+    /// </summary>
+    public static readonly Vector2 StickerPosition = new(292f, -142f);
 
     protected override void OnCreate() => LevelManager.OnPermanentPostInitAction += OnLevelStarted;
 
