@@ -4,7 +4,11 @@ using Trov.PersistentData;
 
 namespace Trov;
 
-/// <summary>Saves a skewed mesh's shape with its scene and puts it back, borders included, on the next visit.</summary>
+/// <summary>
+/// Saves a skewed mesh's shape with its scene and puts it back, borders included, on the next visit. A piece spawned
+/// during play (a floor a panel divided) also keeps its place: the next visit spawns it afresh at the origin. A mesh the
+/// scene places stands where the scene puts it, so its place is not saved.
+/// </summary>
 public sealed class MeshSkewPDHandler : Component, IHasPersistentData
 {
     private const string USER_BUILT_MARK = "UGC";
@@ -35,15 +39,34 @@ public sealed class MeshSkewPDHandler : Component, IHasPersistentData
             meshSkewType = _meshSkew.SkewType,
         };
         PDUtils.AddData(data, record);
+        if (IsSpawnedDuringPlay)
+        {
+            TransformPD.AddData(data, Transform);
+        }
+
         return data;
     }
 
-    /// <summary>Puts the saved shape back; a scene saved before the mesh had a record keeps the mesh as it is.</summary>
+    /// <summary>
+    /// Puts the saved shape back, and the saved place when there is one; a scene saved before the mesh had a record
+    /// keeps the mesh as it is, a piece saved before its place was kept stays where it was spawned.
+    /// </summary>
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         if (_meshSkew is null || !PDUtils.TryGetData<LevelUGCMeshSkewPD>(allData, out var record, false) || record is null)
         {
             return;
+        }
+
+        var placed = PDUtils.TryGetData<TransformPD>(allData, out var place, false) && place is not null;
+        if (placed)
+        {
+            // A piece whose saved parent is gone is destroyed with it.
+            TransformPD.SetFromData(allData, sceneObjects, Transform);
+            if (!SceneObject.IsAlive() || SceneObject.Tag == TrovConstants.Tags.DESTROYED)
+            {
+                return;
+            }
         }
 
         _meshSkew.SetAngle(record.angle);
@@ -61,7 +84,7 @@ public sealed class MeshSkewPDHandler : Component, IHasPersistentData
         _meshSkew.TextureOffset = record.textureOffset;
         _meshSkew.TextureScale = record.textureScale;
         _meshSkew.Sync(true, true, true);
-        if (SceneObject.Name.Contains(USER_BUILT_MARK, StringComparison.Ordinal))
+        if (placed || SceneObject.Name.Contains(USER_BUILT_MARK, StringComparison.Ordinal))
         {
             _meshSkew.CShape?.Init();
         }
@@ -75,6 +98,8 @@ public sealed class MeshSkewPDHandler : Component, IHasPersistentData
             TrovUtils.LogErrorWithInfo($"{SceneObject.Name}: _meshSkew is null!", this);
         }
     }
+
+    private bool IsSpawnedDuringPlay => GetComponent<PDPrefab>() is { isRuntimeSpawn: true };
 
     private static string? GuidOf(LevelMakerPanelBase? panel)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Lumora.Content.Places.ModernHouse;
+using Lumora.Tests.game_framework.core.meshes;
 using Trov;
 using Trov.LevelMaker;
 
@@ -77,6 +78,56 @@ public class UpperFloorItemsMenuTests
         Assert.Equal(tiles, MeshSkew.MeshesList.Count(mesh => mesh.SkewType == MeshSkewType.Floor));
         Assert.Empty(launch.Errors);
     }
+
+    /// <summary>
+    /// A floor panel divides the tiled floor; after quitting and launching again both pieces lie where they lay, each
+    /// bordered by the panel, and the room's own tiles stay gone.
+    /// </summary>
+    [Fact]
+    public void A_floor_a_panel_divided_comes_back_where_it_lay_after_a_relaunch()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        var t = launch.T;
+        try
+        {
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            launch.Tap("Edit Mode Button");
+            launch.Seconds(0.5f);
+            var panel = (LevelMakerFloorPanel)Create(MakerRoomParts.FLOOR_PANEL_GUID)!;
+            Assert.NotNull(panel.LeftMesh);
+            launch.Seconds(0.5f);
+            var before = FloorCorners();
+            var panelPlace = panel.Transform.Position;
+            launch.Tap("Edit Mode Button");
+            launch.Seconds(0.5f);
+
+            t.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            t = launch.T;
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            launch.Seconds(0.5f);
+
+            var after = FloorCorners();
+            Assert.Equal(before.Count, after.Count);
+            for (var i = 0; i < before.Count; i++)
+            {
+                SkewedFloor.AssertClose(before[i], after[i]);
+            }
+
+            var reloaded = Assert.Single(Objects.FindAll<LevelMakerFloorPanel>());
+            Assert.Equal(panelPlace, reloaded.Transform.Position);
+            Assert.Single(MeshSkew.MeshesList, mesh => mesh.RightBorder == reloaded);
+            Assert.Single(MeshSkew.MeshesList, mesh => mesh.LeftBorder == reloaded);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static List<Vector2[]> FloorCorners() =>
+        [.. MeshSkew.MeshesList.Where(mesh => mesh.SkewType == MeshSkewType.Floor).Select(SkewedFloor.WorldCorners).OrderBy(corners => corners[0].X)];
 
     private static LevelMakerItem? Create(string guid)
     {

@@ -66,6 +66,35 @@ public sealed class MeshSkewPDHandlerTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A piece split off during play is spawned afresh at the origin on the next visit, so it saves its place and
+    /// comes back there; a mesh the scene placed saves only its shape and keeps the place the scene gives it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new[] { nameof(LevelUGCMeshSkewPD), nameof(TransformPD) }, 7f, -2.5f)]
+    [InlineData(false, new[] { nameof(LevelUGCMeshSkewPD) }, 0f, 0f)]
+    public void A_piece_spawned_during_play_comes_back_where_it_stood(bool spawned, string[] keys, float x, float y)
+    {
+        using var t = TestEngine.Create();
+        var saved = Handled(SkewedFloor.Create("MKR_Dynamic_Floor", new Vector2(4f, 2f), 12f, new Vector2(1f, 1f), position: new Vector3(7f, -2.5f, 0f)));
+        saved.SceneObject.AddComponent<PDPrefab>()!.isRuntimeSpawn = spawned;
+        var corners = SkewedFloor.WorldCorners(saved.GetComponent<MeshSkew>()!);
+        var data = saved.GetPersistentData();
+
+        var loaded = Handled(SkewedFloor.Create("MKR_Dynamic_Floor", Vector2.One, 12f, Vector2.Zero));
+        loaded.SceneObject.AddComponent<PDPrefab>()!.isRuntimeSpawn = true;
+        loaded.SetPersistentData(data, PDSceneObject.All);
+
+        Assert.Equal(keys, data.Keys);
+        Assert.Equal(new Vector3(x, y, 0f), loaded.Transform.Position);
+        if (spawned)
+        {
+            SkewedFloor.AssertClose(corners, SkewedFloor.WorldCorners(loaded.GetComponent<MeshSkew>()!));
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
