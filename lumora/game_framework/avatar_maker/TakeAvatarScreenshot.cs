@@ -104,9 +104,9 @@ public sealed class TakeAvatarScreenshot : Component
             player?.Tracks?.FadeOut(0, 0f);
             player?.Refresh(1f / 60f);
             var layer = RenderLayers.NameToLayer(LAYER_NAME);
-            foreach (var child in avatar.SceneObject.GetComponentsInChildren<Transform>(true))
+            if (layer >= 0)
             {
-                child.SceneObject.Layer = layer < 0 ? child.SceneObject.Layer : layer;
+                avatar.SceneObject.SetLayerRecursively(layer);
             }
 
             var head = player?.Rig is { } skeleton && skeleton.TryGetBoneWorldPosition(HEAD_BONE, out var bone) ? bone : new Vector2(s_studio.X, s_studio.Y);

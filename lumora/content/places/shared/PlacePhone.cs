@@ -125,7 +125,9 @@ public static class PlacePhone
             {
                 var contact = thumb.AddComponent<ContactsThumb>()!;
                 contact.Picture = thumb.GetComponent<UiImage>();
-                contact.Overlay = thumb.Transform.GetChild(0).SceneObject;
+                contact.Overlay = thumb.Transform.Find("Busy")?.SceneObject;
+                contact.Fill = thumb.Transform.Find("Disc")?.SceneObject.GetComponent<UiImage>();
+                contact.Preview = thumb.Transform.Find("Disc/Preview")?.SceneObject.GetComponent<UiTextureImage>();
                 contact.FavoriteButton = Heart(thumb);
                 thumb.AddComponent<LevelUIScrollCharacterItem>();
                 contacts.Thumbs.Add(contact);
@@ -227,6 +229,18 @@ public static class PlacePhone
         WindowArt.Rect(thumb, WindowArt.Center, ThumbPosition(index), new Vector2(THUMB_SIZE));
         thumb.AddComponent<UiImage>();
 
+        // The character's frozen skeleton, clipped to a disc of the thumb's colour.
+        var disc = new SceneObject("Disc", thumb.Transform);
+        WindowArt.Stretch(disc);
+        var discImage = disc.AddComponent<UiImage>()!;
+        discImage.Sprite = DiscSprite();
+        discImage.RaycastTarget = false;
+        disc.AddComponent<UiShapeMask>();
+        var preview = new SceneObject("Preview", disc.Transform);
+        WindowArt.Stretch(preview);
+        preview.AddComponent<UiTextureImage>()!.RaycastTarget = false;
+        preview.SetActive(false);
+
         var overlay = new SceneObject("Busy", thumb.Transform);
         WindowArt.Stretch(overlay);
         var image = overlay.AddComponent<UiImage>()!;
@@ -327,6 +341,9 @@ public static class PlacePhone
         [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(APP_ICON_SIZE - 8f), color, 26f)), .. face(c)]);
 
     // Two heads: the people to call.
+    private static Sprite? DiscSprite() => ContentArt.Sprite("ui/phone-contact-disc", (int)THUMB_SIZE, (int)THUMB_SIZE, c =>
+        [VectorShape.Ellipse(c, new Vector2(THUMB_SIZE - 8f), Color.White) with { OutlineWidth = 0f }]);
+
     private static Sprite? ContactsIcon() => AppTile("ui/app-contacts", ContentArt.Sky, c =>
     [
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(-14f, -8f), 14f, ContentArt.Peach.Lighten(0.3f))),

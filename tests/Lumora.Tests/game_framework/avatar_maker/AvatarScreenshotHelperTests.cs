@@ -44,6 +44,18 @@ public sealed class AvatarScreenshotHelperTests : IDisposable
         Assert.Empty(_t.Errors);
     }
 
+    [Fact]
+    public void The_capture_camera_draws_the_avatar_it_was_given()
+    {
+        SaveMade(1, SpineType.Character, AvatarSizeType.Big);
+        var rig = new SceneObject("Rig");
+        TakeAvatarScreenshot.BuildRig(rig);
+        var screenshot = rig.GetComponent<TakeAvatarScreenshot>()!;
+
+        Assert.NotNull(screenshot.CreateScreenshot(1, 1f));
+        Assert.Contains(screenshot._camera!.LastRender, c => c.Kind == Engine.Rendering.DrawCommandKind.Mesh);
+    }
+
     [Theory]
     [InlineData(SpineType.Baby)]
     [InlineData(SpineType.Toddler)]
