@@ -6,4 +6,7 @@ namespace Trov.LevelPhone;
 public sealed class VehicleData
 {
     public PDPrefabReference pdPrefabReference = new();
+
+    /// <summary>The location the vehicle belongs to, where it is part of the shipped scene; null for none.</summary>
+    public LevelType? defaultLevelType;
 }

@@ -9,6 +9,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.LevelPhone;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
@@ -53,7 +54,13 @@ public static class StreetCar
     private const float DOOR_WIDTH = 1.7f;
     private const float DOOR_HEIGHT = 1.5f;
 
-    public static void RegisterTemplate() => TemplateRegistry.Register(TEMPLATE_PATH, root => Build(root));
+    /// <summary>The car's template, and the phone's vehicle table naming the street as the place the car belongs to.</summary>
+    public static void RegisterTemplate()
+    {
+        TemplateRegistry.Register(TEMPLATE_PATH, root => Build(root));
+        var car = new VehicleData { pdPrefabReference = new PDPrefabReference { prefabGuid = PREFAB_GUID }, defaultLevelType = LevelType.Street_Main_L41 };
+        Resources.Register(GeneralVehicleData.RESOURCE_PATH, new GeneralVehicleData { vehicles = [car] });
+    }
 
     /// <summary>Puts the car into the level being built, with the guids it keeps there; null without its template.</summary>
     public static LevelPlayerVehicle? Place(string name, string sceneGuid, string seatGuid, string passengerSeatGuid, Vector2 position)
