@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Level;
 using Lumora.Content;
 using Lumora.Content.Places.PetShop;
 using Lumora.Content.Places.StreetMain;
-using Game.Level;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
