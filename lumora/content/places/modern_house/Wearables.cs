@@ -39,9 +39,9 @@ public static class Wearables
     public const string SOCKS_GUID = "2b6f9e3a-7c1d-4a85-9e24-8f3b0d6c1a57";
     public const string NECKLACE_GUID = "a1d5c8e4-6b2f-4d97-8c30-5e9a2f7b1d64";
 
-    /// <summary>The socks lie between the hat and the glasses, the necklace right of the glasses.</summary>
-    public const float SOCKS_X = -1.95f;
-    public const float NECKLACE_X = 0.7f;
+    /// <summary>The socks and the necklace lie past the tent, left of the shirt, where the floor is free.</summary>
+    public const float SOCKS_X = 35.6f;
+    public const float NECKLACE_X = 36.4f;
     public const string TROUSERS_SKIN = "Bottom_Casual/1";
     public const string SHIRT_SKIN = "Shirt_Casual/1";
     public const string TROUSERS_TEMPLATE_PATH = "Level/Clothes/HeldTrousers";

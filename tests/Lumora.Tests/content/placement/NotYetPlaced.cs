@@ -292,7 +292,6 @@ internal static class NotYetPlaced
             "LevelObjectFloorArea",
             "LevelOutArea",
             "LevelPreventHoldingItemsOnDropAreaHandler",
-            "LevelPumpDropArea",
             "LevelWallArea",
         ]));
 
