@@ -27,7 +27,7 @@ public static class Wearables
     public const float HAT_X = -3.3f;
     public const float GLASSES_X = -0.6f;
     public const string SOCKS_SKIN = "Legs_Socks/1";
-    public const string NECKLACE_SKIN = "Accessories_Body_Neck/1";
+    public const string NECKLACE_SKIN = "Accessories_Body_Neck/64";
     public const string SOCKS_TEMPLATE_PATH = "Level/Clothes/Socks";
     public const string NECKLACE_TEMPLATE_PATH = "Level/Clothes/Necklace";
     public const string SOCKS_PREFAB_GUID = "5c8e2a17-9b4d-4f36-a2e0-7d1b6c3f8e52";
