@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Engine.Resources;
 using Game.Level;
 using Trov.Avatars;
+using Trov.LevelPhone.VehicleApp;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 
@@ -99,10 +101,15 @@ public static class LevelUpgradeTracker
         var disposableSkins = Fill(FillDisposableSkinsOnLevelResetAction);
 
         RemoveCharacters(disposableSceneGuids);
+
+        // What rides in the player's vehicle stays in it, as the vehicle keeps its load in a store of its own; only in
+        // the location the vehicle belongs to is its load boxed like anything else, as the vehicle comes back there
+        // with the location's defaults.
+        var isVehicleDefaultLevel = Resources.Exists(GeneralVehicleData.RESOURCE_PATH)
+            && GeneralVehicleData.Load()?.TryGetVehicleDataWithSceneDefaultLevelData(sceneName, out _) == true;
         foreach (var item in LevelItem.LevelItemListIncludeInactive.ToList())
         {
-            // What rides in the player's vehicle stays in it: the vehicle keeps its load in a store of its own.
-            if (item.IsAlive() && !TrovUtils.IsDestroyed(item) && !StoreOnCrossLevelArea(item) && !IsInPlayerVehicle(item))
+            if (item.IsAlive() && !TrovUtils.IsDestroyed(item) && !StoreOnCrossLevelArea(item) && (isVehicleDefaultLevel || !IsInPlayerVehicle(item)))
             {
                 item.DetachFromParentIfExists(true);
             }

@@ -34,6 +34,7 @@ public static class CraftingCorner
     public const string PAPER_PREFAB_GUID = "7b3e9d1a-4c62-4f85-a0b7-2e8d5c1f9a43";
     public const string WOOD_PREFAB_GUID = "3f8a1c6e-9d24-4b7a-8e15-6c0b3d9f2a71";
     public const string STAMP_GUID = "4e8b1a6d-2c7f-4d39-b5a0-8f1e3c6d9a27";
+    public const string OFFICE_STAMP_GUID = "9d4c7e21-3a8f-4b65-8e1d-6f2a0c9b5e37";
     public const string PAPER_GUID = "a92c5e3b-7d14-4b8f-9e61-0c4a2f7b5d83";
     public const string SCREWDRIVER_GUID = "1f6d3b8e-9a25-4c71-8d4e-6b0f2a9c3e58";
     public const string WOOD_GUID = "c7e4a2d9-3b61-4f08-a5c7-9d2e1b8f4a36";
@@ -47,9 +48,12 @@ public static class CraftingCorner
     public const float SCREWDRIVER_X = -1f;
     public const float WOOD_X = 1.05f;
 
+    /// <summary>The office stamp stands on the table between the screwdriver and the wood, for the paper off the cabinet.</summary>
+    public const float OFFICE_STAMP_X = 0f;
+
     public static readonly string[] TemplateGuids =
     [
-        CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, Wearables.HAT_PREFAB_GUID, Wearables.GLASSES_PREFAB_GUID,
+        CROWN_GUID, STAR_GUID, CARDBOARD_PREFAB_GUID, Wearables.HAT_PREFAB_GUID, Wearables.GLASSES_PREFAB_GUID, Wearables.SOCKS_PREFAB_GUID, Wearables.WORN_SOCKS_PREFAB_GUID, Wearables.NECKLACE_PREFAB_GUID,
         Wearables.TROUSERS_PREFAB_GUID, Wearables.SHIRT_PREFAB_GUID,
         STAR_CARD_GUID, HEART_CARD_GUID, TOY_BOAT_GUID, BIRDHOUSE_GUID, PAPER_PREFAB_GUID, WOOD_PREFAB_GUID,
         ToddlerCrafting.PAPER_PREFAB_GUID, .. CraftBench.TemplateGuids,
@@ -84,6 +88,8 @@ public static class CraftingCorner
         Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.7f, 0.3f, SCREWDRIVER_GUID, tableTop)
             .AddComponent<LevelCAScrewdriverCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.Screwdriver, LevelCraftingType.Screwdriver_Train_Cabin_Cog, WoodSprite(), TOY_BOAT_GUID, BIRDHOUSE_GUID);
         MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.3f, WOOD_GUID, tableTop), LevelCraftingType.Screwdriver_Train_Cabin_Cog);
+        Item("Office Stamp", new Vector2(OFFICE_STAMP_X, groundTop), OfficeStampSprite(), 0.45f, 0.5f, OFFICE_STAMP_GUID, tableTop)
+            .AddComponent<LevelCAOfficeStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.RedStamp_Contract, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
     }
 
     /// <summary>A tool that makes one of two things of one crafting type.</summary>
@@ -204,6 +210,14 @@ public static class CraftingCorner
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(40f, 12f), ContentArt.Coral, 3f)) with { Shadow = true },
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(12f, 22f), ContentArt.Cocoa, 3f)),
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 42f), 12f, ContentArt.Cocoa.Lighten(0.2f))),
+    ]);
+
+    private static Sprite? OfficeStampSprite() => PlaceFurniture.StandingSprite("places/office-stamp", 45, 50, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(45f, 10f), ContentArt.Slate, 2f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(30f, 12f), ContentArt.Teal, 3f)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 22f), new Vector2(c.X, bottom - 38f), 5f, ContentArt.Slate.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 42f), new Vector2(28f, 14f), ContentArt.Teal)),
     ]);
 
     private static Sprite? PaperSprite() => PlaceFurniture.StandingSprite("places/paper", 60, 16, (c, bottom) =>

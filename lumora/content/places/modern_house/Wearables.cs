@@ -26,6 +26,22 @@ public static class Wearables
     public const string GLASSES_GUID = "f4a1d8c3-6e2b-4f75-9b18-3d7a0c5e2f91";
     public const float HAT_X = -3.3f;
     public const float GLASSES_X = -0.6f;
+    public const string SOCKS_SKIN = "Legs_Socks/1";
+    public const string NECKLACE_SKIN = "Accessories_Body_Neck/64";
+    public const string SOCKS_TEMPLATE_PATH = "Level/Clothes/Socks";
+    public const string NECKLACE_TEMPLATE_PATH = "Level/Clothes/Necklace";
+    public const string SOCKS_PREFAB_GUID = "5c8e2a17-9b4d-4f36-a2e0-7d1b6c3f8e52";
+    public const string NECKLACE_PREFAB_GUID = "e7a3d6b1-2f9c-4e58-b4a7-0c5d8f1e3a29";
+    /// <summary>The socks people wear from the start: a person who puts the room's socks on takes these off.</summary>
+    public const string WORN_SOCKS_SKIN = "Legs_Socks/2";
+    public const string WORN_SOCKS_TEMPLATE_PATH = "Level/Clothes/WornSocks";
+    public const string WORN_SOCKS_PREFAB_GUID = "c4e9b2d7-1a6f-4c83-9d50-3b8e7f2a6c14";
+    public const string SOCKS_GUID = "2b6f9e3a-7c1d-4a85-9e24-8f3b0d6c1a57";
+    public const string NECKLACE_GUID = "a1d5c8e4-6b2f-4d97-8c30-5e9a2f7b1d64";
+
+    /// <summary>The socks and the necklace lie past the tent, left of the shirt, where the floor is free.</summary>
+    public const float SOCKS_X = 35.6f;
+    public const float NECKLACE_X = 36.4f;
     public const string TROUSERS_SKIN = "Bottom_Casual/1";
     public const string SHIRT_SKIN = "Shirt_Casual/1";
     public const string TROUSERS_TEMPLATE_PATH = "Level/Clothes/HeldTrousers";
@@ -43,6 +59,9 @@ public static class Wearables
     [
         (HAT_SKIN, HAT_TEMPLATE_PATH, HAT_PREFAB_GUID, typeof(LevelCAHatClothingItemHandler), HatSprite),
         (GLASSES_SKIN, GLASSES_TEMPLATE_PATH, GLASSES_PREFAB_GUID, typeof(LevelCAGlassesClothingItemHandler), GlassesSprite),
+        (SOCKS_SKIN, SOCKS_TEMPLATE_PATH, SOCKS_PREFAB_GUID, typeof(LevelCASocksClothingItemHandler), SocksSprite),
+        (WORN_SOCKS_SKIN, WORN_SOCKS_TEMPLATE_PATH, WORN_SOCKS_PREFAB_GUID, typeof(LevelCASocksClothingItemHandler), SocksSprite),
+        (NECKLACE_SKIN, NECKLACE_TEMPLATE_PATH, NECKLACE_PREFAB_GUID, typeof(LevelCANecklaceClothingItemHandler), NecklaceSprite),
     ];
 
     /// <summary>
@@ -111,6 +130,8 @@ public static class Wearables
     {
         Place(HAT_TEMPLATE_PATH, HAT_SKIN, HAT_GUID, new Vector2(HAT_X, groundTop));
         Place(GLASSES_TEMPLATE_PATH, GLASSES_SKIN, GLASSES_GUID, new Vector2(GLASSES_X, groundTop));
+        Place(SOCKS_TEMPLATE_PATH, SOCKS_SKIN, SOCKS_GUID, new Vector2(SOCKS_X, groundTop));
+        Place(NECKLACE_TEMPLATE_PATH, NECKLACE_SKIN, NECKLACE_GUID, new Vector2(NECKLACE_X, groundTop));
         Place(TROUSERS_TEMPLATE_PATH, TROUSERS_SKIN, TROUSERS_GUID, new Vector2(TROUSERS_X, groundTop));
         Place(SHIRT_TEMPLATE_PATH, SHIRT_SKIN, SHIRT_GUID, new Vector2(SHIRT_X, groundTop));
     }
@@ -155,5 +176,24 @@ public static class Wearables
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))) with { Shadow = true },
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))),
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(20f, 4f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? SocksSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 90, 40, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 18f, bottom - 20f), new Vector2(22f, 36f), ContentArt.Lilac, 8f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 8f), new Vector2(34f, 14f), ContentArt.Lilac, 7f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 16f, bottom - 20f), new Vector2(22f, 36f), ContentArt.Lilac.Lighten(0.2f), 8f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 26f, bottom - 8f), new Vector2(34f, 14f), ContentArt.Lilac.Lighten(0.2f), 7f)),
+    ]);
+
+    /// <summary>A string of beads laid in a loop, with a pendant at its bottom.</summary>
+    private static Sprite? NecklaceSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 80, 40, (c, bottom) =>
+    [
+        .. Enumerable.Range(0, 9).Select(i =>
+        {
+            var angle = MathF.PI * i / 8f;
+            return ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 32f * MathF.Cos(angle), bottom - 22f + 14f * MathF.Sin(angle)), 5f, ContentArt.Lemon));
+        }),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 9f), 8f, ContentArt.Berry)) with { Shadow = true },
     ]);
 }

@@ -29,6 +29,17 @@ public static class PlaceResetBox
     public static void AddLocation(Vector2 position) =>
         new SceneObject("Reset Box Place").AddComponent<LevelUpgradeTrackerBoxLocation>().Transform.Position = new Vector3(position, 0f);
 
+    /// <summary>
+    /// Marks where the box stands after the place's reset, as <see cref="AddLocation"/> does, and names the templates
+    /// whose things the reset throws away instead of boxing them.
+    /// </summary>
+    public static void AddLocationAndThrowAway(Vector2 position, params string[] prefabGuids)
+    {
+        var filter = new SceneObject("Reset Filter").AddComponent<LevelUpgradeTrackerGuidsFilter>();
+        filter.PrefabGuids = [.. prefabGuids];
+        filter.BoxPosition = new Vector3(position, 0f);
+    }
+
     private static void Build(SceneObject root)
     {
         var closed = Sprite(open: false);

@@ -77,8 +77,9 @@ public static class StreetMainScene
         StreetTraffic.Build();
         StreetGraffiti.Build(GROUND_TOP);
 
-        // After an update resets the street, what the child had brought stands boxed on the pavement.
-        PlaceResetBox.AddLocation(new Vector2(-3.5f, GROUND_TOP + PAVEMENT_HEIGHT + 1f));
+        // After an update resets the street, what the child had brought stands boxed on the pavement; the empty
+        // parcels the delivery truck left are cleared away.
+        PlaceResetBox.AddLocationAndThrowAway(new Vector2(-3.5f, GROUND_TOP + PAVEMENT_HEIGHT + 1f), StreetTraffic.BOX_PREFAB_GUID);
     }
 
     /// <summary>A house front standing on the pavement: a wall with a door and two windows under a roof.</summary>

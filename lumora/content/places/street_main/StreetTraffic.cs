@@ -38,6 +38,7 @@ public static class StreetTraffic
     public const string FOOD_TRUCK_SHUTTER_GUID = "9b4e2d7a-3f1c-4a65-8e09-4c7b1d3f6a28";
     public const string FOOD_TRUCK_WHEEL_GUID = "3d8a1f6c-5e2b-4f49-a7c3-2b9e6d0f1a84";
     public const string PUMP_GUID = "6e1c9b4f-2a7d-4d38-9f05-7b3a8e2c1d69";
+    public const string PUMP_STAND_GUID = "b3f7a2c9-5e1d-4a68-9c04-2d8e6b1f7a35";
     public const string BOX_TEMPLATE_PATH = "Level/Vehicles/DeliveryBox";
     public const string BOX_PREFAB_GUID = "b8e3c5a1-4f9d-4a27-8c6e-3d1f7b2a9e40";
 
@@ -273,10 +274,18 @@ public static class StreetTraffic
         Pump();
     }
 
+    /// <summary>How high the pump's stand lifts it off the pavement.</summary>
+    public const float PUMP_STAND_HEIGHT = 0.1f;
+
+    /// <summary>The air pump on its low stand, which takes the pump back and nothing else.</summary>
     private static void Pump()
     {
-        var pump = new SceneObject("Air Pump");
-        pump.Transform.Position = new Vector3(PUMP_X, GROUND_TOP, 0f);
+        var stand = PlaceFurniture.Furniture("Air Pump Stand", new Vector2(PUMP_X, GROUND_TOP), PlaceFurniture.StandingSprite("street/pump-stand", 110, 14, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(106f, 10f), ContentArt.Slate.Lighten(0.2f), 3f))]));
+        var holder = PlaceFurniture.Area<LevelPumpDropArea>("Air Pump Holder", stand, PUMP_STAND_GUID,
+            new Vector2(0f, PUMP_STAND_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1f, PlaceFurniture.AREA_THICKNESS));
+        var pump = new SceneObject("Air Pump", holder.Transform);
+        pump.Transform.Position = new Vector3(PUMP_X, GROUND_TOP + PUMP_STAND_HEIGHT, 0f);
         View("Air Pump View", pump.Transform, new Vector2(0f, 0.3f), 0, ContentArt.Sprite("street/pump", 80, 70, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-14f, 4f), new Vector2(28f, 52f), ContentArt.Sky, 5f), ContentArt.LARGE_OUTLINE),

@@ -285,7 +285,6 @@ internal static class NotYetPlaced
             "LevelNonCharacterUndroppableArea",
             "LevelOutArea",
             "LevelPreventHoldingItemsOnDropAreaHandler",
-            "LevelPumpDropArea",
         ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)

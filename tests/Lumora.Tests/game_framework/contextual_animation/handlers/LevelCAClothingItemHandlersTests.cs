@@ -53,6 +53,8 @@ public sealed class LevelCAClothingItemHandlersTests
     [Theory]
     [InlineData("Hat 1", "Put_On_Hat", Trov.Avatars.Categories.CharacterCategoryType.Hat)]
     [InlineData("Accessories_Face_Glasses 1", "Put_On_Glasses", Trov.Avatars.Categories.CharacterCategoryType.Accessories_Face_Glasses)]
+    [InlineData("Legs_Socks 1", "Put_On_Socks", Trov.Avatars.Categories.CharacterCategoryType.Legs_Socks)]
+    [InlineData("Accessories_Body_Neck 64", "Put_On_Necklace", Trov.Avatars.Categories.CharacterCategoryType.Accessories_Body_Neck)]
     public void A_piece_put_on_is_worn_and_its_item_is_gone(string item, string config, Trov.Avatars.Categories.CharacterCategoryType category)
     {
         using var t = Load();

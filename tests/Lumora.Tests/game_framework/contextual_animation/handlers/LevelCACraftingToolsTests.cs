@@ -125,6 +125,25 @@ public sealed class LevelCACraftingToolsTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void The_office_stamp_on_the_table_stamps_the_paper_into_a_card_through_the_menu()
+    {
+        using var t = Load();
+        var tomo = Person("Tomo");
+        var menu = LevelContextualAnimationMenu.Instance!;
+        DropOnHand(t, Item("Office Stamp"), tomo, AvatarHandType.LeftHand);
+        DropOnHand(t, Item("Paper"), tomo, AvatarHandType.RightHand);
+        Settle(t, menu);
+        var thumbs = Slots(menu).Where(s => s.Config!.name == "Stamp").ToList();
+        Assert.Equal(2, thumbs.Count);
+
+        thumbs[1].Tap();
+        Assert.True(RunUntil(t, () => Objects.Find("Paper") is null, 200));
+        Assert.True(tomo.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held));
+        Assert.Equal(CraftingCorner.HEART_CARD_GUID, held!.GetComponent<PDPrefab>()!.PrefabGuid);
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>Tomo holds a tool of the given kind, set up as the room's stamp, in the left hand and the paper in the right.</summary>
     private static (LevelCharacter Tomo, LevelCAItemCraftingHandlerBase Handler, LevelItem Paper) HoldStampAndPaper(TestEngine t, Type tool)
     {
