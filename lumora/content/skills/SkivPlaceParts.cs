@@ -38,7 +38,7 @@ public sealed class SkivPlaceParts : Component
             var gifts = holder.AddComponent<LevelSkivGiftManager>()!;
             gifts._dropArea = Floor();
             gifts._starterKitReference = new PDPrefabReference { prefabGuid = SkivGiftTemplates.STARTER_KIT_GUID };
-            gifts._droneReference = null;
+            gifts._droneReference = new PDPrefabReference { prefabGuid = PlaceDeliveries.DRONE_GUID };
         }
 
         // Made after the place's own start: it hears no post-init of its own, so it delivers now.
