@@ -86,7 +86,7 @@ public sealed class GameSettingsWindow : Window
         WindowManager.Instance?.OpenPerentalControlWithAction(AskToReset, null, useDate: false, RESET_CONTEXT);
     }
 
-    /// <summary>The skills start again only when a grown-up answers the gate; a notice says it is done.</summary>
+    /// <summary>The skills start again only when a grown-up answers the gate; a wrong answer leaves the settings open.</summary>
     public void AskBeforeSkillsReset(Action reset)
     {
         if (IsClosing)
