@@ -18,8 +18,9 @@ public sealed class SkivPlaceParts : Component
     public const string STICKER_NAME = "Skiv Sticker";
     public static readonly Vector2 StickerSize = new(190f, 84f);
 
-    /// <summary>The sticker's centre from the canvas's top-left corner: in the left column under the map and phone buttons, where no place puts its own.</summary>
-    public static readonly Vector2 StickerPosition = new(120f, -400f);
+    /// <summary>The sticker's centre from the canvas's top-left corner: in the top bar right of the map button, clear of the left column, the middle where the drone brings gifts and the places' own buttons on the right.</summary>
+    public static readonly Vector2 StickerPosition = new(260f, -60f);
+    public static readonly Vector2 StickerAnchor = new(0f, 1f);
 
     protected override void OnCreate() => LevelManager.OnPermanentPostInitAction += OnLevelStarted;
 
@@ -76,7 +77,7 @@ public sealed class SkivPlaceParts : Component
         canvas.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
         canvas.AddComponent<ScreenClassCanvas>();
         canvas.AddComponent<UiRaycaster>();
-        var button = GameButtonArt.Create(canvas, STICKER_NAME, ContentArt.Cream, StickerSize, new Vector2(0f, 1f), StickerPosition);
+        var button = GameButtonArt.Create(canvas, STICKER_NAME, ContentArt.Cream, StickerSize, StickerAnchor, StickerPosition);
         var face = button.Face!.SceneObject;
         var level = new SceneObject("Level", face.Transform);
         WindowArt.Rect(level, WindowArt.Center, new Vector2(-62f, 0f), new Vector2(56f));
