@@ -184,6 +184,8 @@ public sealed partial class CPManager
             TryDelete(path);
         }
 
+        // The skills keep a record in memory: it goes with the files, so the restored ones are read next.
+        Skiv.SkivUtils.ClearCache();
         CPExtraFilesToSaveList.DeleteExistingExtraFiles(dataFolder);
         AvatarSpineDataManager.DeleteAllData();
         LevelAvatarData.DeleteAllData();

@@ -23,6 +23,7 @@ public sealed class SkivPlaceParts : Component
     /// wall where places hang pictures, not in the left column, where it hid the stairs and doors standing there.
     /// </summary>
     public static readonly Vector2 StickerPosition = new(292f, -142f);
+    public static readonly Vector2 StickerAnchor = new(0f, 1f);
 
     protected override void OnCreate() => LevelManager.OnPermanentPostInitAction += OnLevelStarted;
 
@@ -41,7 +42,7 @@ public sealed class SkivPlaceParts : Component
             var gifts = holder.AddComponent<LevelSkivGiftManager>()!;
             gifts._dropArea = Floor();
             gifts._starterKitReference = new PDPrefabReference { prefabGuid = SkivGiftTemplates.STARTER_KIT_GUID };
-            gifts._droneReference = null;
+            gifts._droneReference = new PDPrefabReference { prefabGuid = PlaceDeliveries.DRONE_GUID };
         }
 
         // Made after the place's own start: it hears no post-init of its own, so it delivers now.
@@ -79,7 +80,7 @@ public sealed class SkivPlaceParts : Component
         canvas.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
         canvas.AddComponent<ScreenClassCanvas>();
         canvas.AddComponent<UiRaycaster>();
-        var button = GameButtonArt.Create(canvas, STICKER_NAME, ContentArt.Cream, StickerSize, new Vector2(0f, 1f), StickerPosition);
+        var button = GameButtonArt.Create(canvas, STICKER_NAME, ContentArt.Cream, StickerSize, StickerAnchor, StickerPosition);
         var face = button.Face!.SceneObject;
         var level = new SceneObject("Level", face.Transform);
         WindowArt.Rect(level, WindowArt.Center, new Vector2(-62f, 0f), new Vector2(56f));

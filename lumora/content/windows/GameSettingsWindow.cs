@@ -10,7 +10,8 @@ namespace Lumora.Content;
 
 /// <summary>
 /// The game's settings: music and sound switches, the language picker (once its scene is in the build), more games
-/// behind the parental gate, and a reset of the saved progress behind the gate that asks again. It pops in and shrinks away.
+/// behind the parental gate, a reset of the saved progress behind the gate that asks again, and the skills' reset behind
+/// the gate. It pops in and shrinks away.
 /// </summary>
 public sealed class GameSettingsWindow : Window
 {
@@ -20,7 +21,11 @@ public sealed class GameSettingsWindow : Window
     /// <summary>The key of the notice shown while no games library opens; the notification shows its words.</summary>
     public const string MORE_GAMES_NOTICE = MoreGamesButton.NO_LIBRARY_NOTICE;
     public const string RESET_CONTEXT = "ResetWorld";
+    public const string SKILLS_RESET_CONTEXT = "ResetSkills";
+    /// <summary>The key of the notice shown once the skills' progress is deleted.</summary>
+    public const string SKILLS_RESET_NOTICE = "skiv_reset_done";
     public const string CLICK_SOUND = "Button_Click_1";
+    public const string SKILLS_RESET_NAME = "SkillsResetButton";
     public const float POP_SECONDS = 0.3f;
     public const float SHRINK_SECONDS = 0.2f;
 
@@ -28,6 +33,7 @@ public sealed class GameSettingsWindow : Window
 
     private static readonly Vector2 PanelSize = new(940f, 700f);
     private static readonly Vector2 WideButton = new(360f, 100f);
+    private static readonly Vector2 RowButton = new(280f, 100f);
 
     private SceneObject? _panel;
 
@@ -78,6 +84,17 @@ public sealed class GameSettingsWindow : Window
 
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
         WindowManager.Instance?.OpenPerentalControlWithAction(AskToReset, null, useDate: false, RESET_CONTEXT);
+    }
+
+    /// <summary>The skills start again only when a grown-up answers the gate; a wrong answer leaves the settings open.</summary>
+    public void AskBeforeSkillsReset(Action reset)
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        WindowManager.Instance?.OpenPerentalControlWithAction(reset, null, useDate: false, SKILLS_RESET_CONTEXT);
     }
 
     public void OnLanguagesClick()
@@ -182,8 +199,14 @@ public sealed class GameSettingsWindow : Window
             row = new Vector2(0f, -205f);
         }
 
-        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", WideButton, row + new Vector2(-200f, -40f), window.OnMoreGamesClick, "more_games");
-        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Start over", WideButton, row + new Vector2(200f, -40f), window.OnResetClick, "settings_reset");
+        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", RowButton, row + new Vector2(-300f, -40f), window.OnMoreGamesClick, "more_games");
+        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Start over", RowButton, row + new Vector2(0f, -40f), window.OnResetClick, "settings_reset");
+
+        // The skills' own reset: its button asks the gate through the window, then deletes the skills' progress.
+        WindowArt.Button(panel, SKILLS_RESET_NAME, ContentArt.Teal, "Skills over", RowButton, row + new Vector2(300f, -40f), static () => { }, "skiv_reset");
+        var skills = panel.Transform.Find(SKILLS_RESET_NAME)!.SceneObject.AddComponent<Skiv.SkivResetButton>()!;
+        skills.AskFirst = window.AskBeforeSkillsReset;
+        skills.OnResetAction += static () => WindowManager.Instance?.OpenNotification(SKILLS_RESET_NOTICE);
 
         // Right-to-left languages read the panel from the right, the close button in the top left corner too.
         WindowArt.CloseButton(panel, PanelSize, window.OnCloseClick);

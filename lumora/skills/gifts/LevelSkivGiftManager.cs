@@ -173,6 +173,7 @@ public sealed class LevelSkivGiftManager : Component
                 if (droneObject.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>() is { } carrier)
                 {
                     carrier.BringPackage(levelItem);
+                    droneObject.AddComponent<SkivGiftDroneSaveDrop>();
                     return true;
                 }
 

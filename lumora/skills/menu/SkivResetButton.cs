@@ -1,18 +1,33 @@
-using Engine;
-using Engine.Ui;
+using KelmCore;
 
 namespace Skiv;
 
 /// <summary>Deletes every skill's progress: a grown-up's button for trying the skills again from the start.</summary>
-public sealed class SkivResetButton : Component
+public sealed class SkivResetButton : ButtonBase
 {
     public const string CLICK_SOUND = "Button_Click_2";
 
-    protected override void OnCreate() => GetComponent<UiButton>()?.Clicked.AddListener(OnClick);
+    /// <summary>When set, asked first with the reset, which it runs once a grown-up agrees; otherwise the click resets at once.</summary>
+    public Action<Action>? AskFirst { get; set; }
 
-    public void OnClick()
+    /// <summary>Raised after the progress is deleted.</summary>
+    public event Action? OnResetAction;
+
+    public override void OnClick()
     {
-        KelmCore.SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, 0);
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, 0);
+        if (AskFirst is { } ask)
+        {
+            ask(Reset);
+            return;
+        }
+
+        Reset();
+    }
+
+    private void Reset()
+    {
         SkivUtils.DeleteAllSkivData();
+        OnResetAction?.Invoke();
     }
 }

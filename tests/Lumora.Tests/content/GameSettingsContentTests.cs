@@ -4,6 +4,7 @@ using Lumora.Content;
 using Lumora.Content.Home;
 using Lumora.Content.Sound;
 using Lumora.Tests.app_framework.shell;
+using Skiv;
 using Trov;
 using Trov.GamePopups;
 using Trov.PersistentData;
@@ -113,6 +114,30 @@ public sealed class GameSettingsContentTests
         }
 
         Assert.False(File.Exists(Path.Combine(levels, "Regular", "Level_Park_L40")));
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void The_skills_button_starts_the_skills_over_only_after_a_grown_up_answers_the_gate()
+    {
+        var launch = ReachHome();
+        using var t = launch.T;
+        SkivUtils.SetTaskClaimed(SkillType.HipHop, 0, out _);
+        Assert.True(SkivUtils.GetUserSkillData(SkillType.HipHop)!.CurrentXP > 0);
+
+        var gate = WindowManager.Instance!.GetParentalGateMath()!;
+        var window = OpenSettings(launch);
+        var button = window.SceneObject.Transform.Find("Panel/" + GameSettingsWindow.SKILLS_RESET_NAME)!.SceneObject;
+        foreach (var rightAnswer in new[] { false, true })
+        {
+            Tap(launch, button);
+            launch.Seconds(1f);
+            Assert.True(gate.SceneObject.ActiveSelf);
+            gate.Hide(rightAnswer ? gate.CorrectAnswerIndex : (gate.CorrectAnswerIndex + 1) % ParentalGateMath.ANSWER_COUNT);
+            launch.Seconds(1f);
+            Assert.Equal(rightAnswer, SkivUtils.GetUserSkillData(SkillType.HipHop)!.CurrentXP == 0);
+        }
+
         Assert.Empty(launch.Errors);
     }
 

@@ -123,6 +123,53 @@ public sealed class SkivMenuTests
         Assert.Equal(chapter.Items[0].Guid, piece!.PrefabGuid);
     }
 
+    [Theory]
+    [InlineData("taken down by the finger")]
+    [InlineData("let go when the place is saved")]
+    public void A_claimed_gift_hangs_under_the_drone_until_it_is_on_the_floor(string how)
+    {
+        using var t = SkivWorld.Start();
+        Done(1);
+        var saves = new SceneObject(nameof(PersistentDataManager));
+        saves.AddComponent<PersistentDataManager>();
+        saves.KeepAlive();
+        var chapter = SkivGiftTemplates.Chapters[0];
+        LevelSkivGiftManager.SkillType = SkillType.HipHop;
+        LevelSkivGiftManager.GiftId = 0;
+        LevelSkivGiftManager.GiftGuid = chapter.Items[1].Guid;
+        LevelSkivGiftManager.giftPrefabGuid = chapter.BoxGuid;
+        SkivWorld.Load(t, GirlsLivingRoomScene.NAME);
+
+        var drone = Objects.FindFirst<Trov.DeliverySystem.DeliverySystemDrone>()!;
+        Assert.NotNull(drone);
+        var box = LevelItem.LevelItemListIncludeInactive.Single(item => item.SceneObject.Name.StartsWith(LevelSkivGiftManager.GIFT_BOX_NAME_PREFIX, StringComparison.Ordinal));
+        Assert.Same(drone.DropArea, box.CurrentDropArea);
+        Assert.False(box.Enabled);
+        Assert.Contains(0, SkivUtils.GetUserSkillData(SkillType.HipHop)!.giftsClaimed);
+        Assert.True(TestKit.RunUntil(t, () => box.Enabled, 300));
+        Assert.Equal(Trov.DeliverySystem.DeliverySystemDrone.HOVER_Y, drone.Transform.Position.Y, 0.05f);
+
+        if (how == "taken down by the finger")
+        {
+            var from = Engine.Rendering.Camera.Main!.WorldToScreenPoint(box.Transform.Position + new System.Numerics.Vector3(0f, 0.3f, 0f));
+            t.Drag(new System.Numerics.Vector2(from.X, from.Y), new System.Numerics.Vector2(from.X + 120f, 600f), settleFrames: 30);
+            Assert.True(drone.IsFlyingAway);
+        }
+        else
+        {
+            PersistentDataManager.Instance!.SaveProgress(GameEngine.Current.Scenes.ActiveScene);
+            t.Frames(5);
+        }
+
+        Assert.True(TestKit.RunUntil(t, () => !drone.IsAlive(), 600));
+        Assert.True(box.IsAlive());
+        Assert.True(box.Enabled);
+        Assert.True(TestKit.RunUntil(t, () => !box.IsMoving, 300));
+        Assert.NotNull(box.CurrentDropArea);
+        Assert.True(box.Transform.Position.Y < Trov.DeliverySystem.DeliverySystemDrone.HOVER_Y - 1f);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_starter_kit_comes_once_with_a_gift_of_day_0_while_its_clothing_task_is_open()
     {

@@ -1,9 +1,11 @@
 using Engine;
 using Engine.Serialization;
+using Engine.Storage;
 using KelmCore;
 using Lumora.Tests.app_framework.storage;
 using Skiv;
 using Trov;
+using Trov.CloudProgress;
 
 namespace Lumora.Tests.skills;
 
@@ -24,6 +26,30 @@ public sealed class SkivProgressTests
         Assert.False(SkivUtils.IsCurrentDayDone(SkillType.HipHop));
         Assert.True(FileManager.Instance!.TryLoadTextFile("Skiv_Data_HipHop", out var token));
         Assert.Equal(NEW_RECORD_JSON, JWTService.DecodeWithAny(token, [DeviceKey()], out _));
+    }
+
+    [Fact]
+    public void A_cloud_restore_drops_the_cached_record_and_the_skills_report_the_restored_file()
+    {
+        using var t = SkivWorld.Start();
+        SkivUtils.SetTaskClaimed(SkillType.HipHop, 0, out _);
+        var savedXp = SkivUtils.GetUserSkillData(SkillType.HipHop)!.CurrentXP;
+        Directory.CreateDirectory(CPManager.RootFolder(DataFolder.Path));
+        File.WriteAllText(DataFolder.Path + "/Skiv_Data_Painting", "no such skill");
+        Assert.True(CPManager.Instance.TryCreateZipFromData(new CPTrackingData(), out var zip, out var archived, out _));
+        Assert.Equal(["Skiv_Data_HipHop"], archived.Keys.Select(Path.GetFileName).Where(name => name!.StartsWith("Skiv_", StringComparison.Ordinal)));
+
+        // Played on after the save: the cached record moves on.
+        SkivUtils.SetTaskClaimed(SkillType.HipHop, 1, out _);
+        Assert.True(SkivUtils.GetUserSkillData(SkillType.HipHop)!.IsTaskClaimed(0, 1));
+
+        Assert.True(CPManager.Instance.ExtractZipToData(DataFolder.Path, zip, shouldSaveAsCopy: false, 0, shouldDeleteZipOnFinish: true));
+
+        var restored = SkivUtils.GetUserSkillData(SkillType.HipHop)!;
+        Assert.Equal(savedXp, restored.CurrentXP);
+        Assert.True(restored.IsTaskClaimed(0, 0));
+        Assert.False(restored.IsTaskClaimed(0, 1));
+        Assert.Null(SkivUtils.GetDayCompletionDateIfExist(SkillType.HipHop));
     }
 
     [Fact]

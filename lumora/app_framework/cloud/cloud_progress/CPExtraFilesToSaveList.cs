@@ -5,7 +5,7 @@ namespace Trov.CloudProgress;
 /// <summary>
 /// The files at the top of the data folder that the cloud save carries besides the saved world: the unlocked extra
 /// animations, the placed inventory items, the avatars' personalities and each skill's progress ("Skiv_Data_" and the
-/// skill's name). Each of them is signed for this device.
+/// skill's name, one per skill in the skills' order). Each of them is signed for this device.
 /// </summary>
 public static class CPExtraFilesToSaveList
 {
@@ -14,31 +14,16 @@ public static class CPExtraFilesToSaveList
     public const string AVATARS_PERSONALITIES = "Trov_World_AvatarsPersonalities";
     public const string SKILL_FILE_PREFIX = "Skiv_Data_";
 
-    /// <summary>The absolute paths of the extra files that exist in <paramref name="dataFolder"/>, the named ones first, then the skills' by name.</summary>
+    /// <summary>The names of the extra files, in the order the save lists them.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+        [EXTRA_ANIMATIONS, INVENTORY_TRACKER, AVATARS_PERSONALITIES, .. Enum.GetNames<Skiv.SkillType>().Select(name => SKILL_FILE_PREFIX + name)];
+
+    /// <summary>The absolute paths of the extra files that exist in <paramref name="dataFolder"/>, in the order of <see cref="Names"/>.</summary>
     public static List<string> GetExtraPaths(string dataFolder)
     {
         try
         {
-            var paths = new List<string>();
-            foreach (var name in new[] { EXTRA_ANIMATIONS, INVENTORY_TRACKER, AVATARS_PERSONALITIES })
-            {
-                var path = dataFolder + "/" + name;
-                if (File.Exists(path))
-                {
-                    paths.Add(path);
-                }
-            }
-
-            if (Directory.Exists(dataFolder))
-            {
-                // The skill names come with the skills; every progress file that is here travels, in a stable order.
-                paths.AddRange(Directory.EnumerateFiles(dataFolder, SKILL_FILE_PREFIX + "*")
-                    .Select(path => path.Replace('\\', '/'))
-                    .Where(path => CPUtils.IsExtraFileName(Path.GetFileName(path)))
-                    .Order(StringComparer.Ordinal));
-            }
-
-            return paths;
+            return Names.Select(name => dataFolder + "/" + name).Where(File.Exists).ToList();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -54,8 +54,7 @@ public static partial class CPUtils
 
     /// <summary>Whether <paramref name="name"/> is a top-level file the save carries besides the saved world.</summary>
     public static bool IsExtraFileName(string name) =>
-        name is CPExtraFilesToSaveList.EXTRA_ANIMATIONS or CPExtraFilesToSaveList.INVENTORY_TRACKER or CPExtraFilesToSaveList.AVATARS_PERSONALITIES ||
-        SkillFileName().IsMatch(name);
+        CPExtraFilesToSaveList.Names.Contains(name, StringComparer.Ordinal);
 
     /// <summary>
     /// Whether an archive (or its path list) may name <paramref name="name"/>: a relative path with "/" between folders,
@@ -88,9 +87,6 @@ public static partial class CPUtils
         var sentence = LocalizationManager.instance?.GetLocalizedSentence(key).sentence;
         return string.IsNullOrEmpty(sentence) || sentence == key ? english : sentence;
     }
-
-    [GeneratedRegex("^Skiv_Data_[A-Za-z0-9_]{1,64}$")]
-    private static partial Regex SkillFileName();
 
     [GeneratedRegex(@"^AvatarDataForCloudProgress/(SpineData/AvatarSpineData|LevelData/AvatarLevelData)_-?[0-9]{1,10}\.json$")]
     private static partial Regex AvatarEntryName();
