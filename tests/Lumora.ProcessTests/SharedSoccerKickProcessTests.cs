@@ -32,7 +32,7 @@ public sealed class SharedSoccerKickProcessTests : IDisposable
 
     public void Dispose() => _processes.Dispose();
 
-    [Fact(Skip = "The guest's ball is now held at the keeper's feet, but its kick is refused there (\"Can't find animation config name[Kick_The_Ball]\"): the guest's ball is not seen on the field mat yet, so only the host kicks.")]
+    [Fact(Skip = "Not yet shared: the guest's ball is never held by the keeper (a drop on a person of a thing held on a bone is replayed as \"No case found for itemOnAvatarType[Other]\"), so its kick is refused there (\"Can't find animation config name[Kick_The_Ball]\"); the guest only sees the ball where the host's came to rest.")]
     public void The_kick_the_host_picks_ends_in_the_same_goal_or_miss_and_the_same_board_on_the_guests_screen()
     {
         var stadium = StadiumScene.NAME;

@@ -91,12 +91,6 @@ public partial class LevelItem
         {
             character.InteractionHandler?.PutInHand(this, hand, false, true);
         }
-        else if (GetComponent<Trov.ContextualAnimation.LevelCAItemOnBoneHandlerBase>() is not null)
-        {
-            // A thing held on a bone (a ball at the feet) is taken as the sender's person took it: its handlers join
-            // the person and pin it there, without this player's menu popping up.
-            Trov.ContextualAnimation.CATargetExtensionMethods.AddCAHandlersAndUpdateGame(character, SceneObject, silent: true);
-        }
         else
         {
             SnapItemToAvatar(character, ItemOnAvatarType.Other);
