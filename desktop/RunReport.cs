@@ -30,10 +30,13 @@ public sealed class RunReport
     private readonly Dictionary<string, List<string>> _dogAnimationsSeen = new();
     private readonly List<string> _fishFoodSeen = new();
     private readonly HashSet<PDPrefab> _fishFoodNoted = new();
+    private readonly List<string> _kicksSeen = new();
 
     public RunReport(string path)
     {
         _path = Path.GetFullPath(path);
+        Trov.Level.LevelSSSoccerballItemHandler.OnScoreAction += (_, goal) => NoteKick("goal", goal);
+        Trov.Level.LevelSSSoccerballItemHandler.OnFailedToScoreAction += (_, goal) => NoteKick("miss", goal);
     }
 
     public string Describe()
@@ -61,6 +64,7 @@ public sealed class RunReport
             openPowderBoxes = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelBabyPowderHandler>().Count(b => b.HasSwallowed) : 0,
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
             simon = Simon(),
+            soccer = Soccer(),
             playingRecords = PlayingRecords(),
             sliders = SliderPositions(),
             heldBy = HeldBy(),
@@ -76,6 +80,16 @@ public sealed class RunReport
     // The memory turtle's seed and the sequence it has lit so far, so two players' turtles can be compared.
     private static object? Simon() =>
         GameEngine.HasCurrent && Objects.FindFirst<Trov.Level.LevelTurtleSimonGame>() is { } turtle ? new { seed = turtle.Seed, sequence = turtle.Sequence.ToArray() } : null;
+
+    // Each kick's ending at a goal ("goal 14.5", "miss 3.8") and the soccer board's two numbers, so two players' pitches
+    // can be compared.
+    private object? Soccer() =>
+        GameEngine.HasCurrent && Objects.FindFirst<Trov.Level.LevelSoccerScoreBoard>() is { } board
+            ? new { left = board.LeftScore, right = board.RightScore, kicks = _kicksSeen.ToArray() }
+            : null;
+
+    private void NoteKick(string ending, Trov.Level.LevelSSGoal goal) =>
+        _kicksSeen.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ending} {goal.Position2D.X:0.0}"));
 
     // Where each saved level item stands, to a centimetre, so two players' rooms can be compared.
     private static Dictionary<string, float[]> ItemPositions()

@@ -274,7 +274,22 @@ public sealed class LevelSSSoccerballItemHandler : Component
     /// <summary>The holder's animation reached a kick: it chooses where the ball goes, and the keeper always tries.</summary>
     public void OnCharacterSpineEvent(RigEvent spineEvent)
     {
-        switch (spineEvent.Name)
+        // In shared play the kick draws from the seed its animation was started with, so every device sees one outcome.
+        var handler = _currentHolder?.CurrentCAHandler;
+        handler?.OnPreSpawnDuringAnimation();
+        try
+        {
+            Kick(spineEvent.Name);
+        }
+        finally
+        {
+            handler?.OnPostSpawnDuringAnimation();
+        }
+    }
+
+    private void Kick(string eventName)
+    {
+        switch (eventName)
         {
             case KICK_EVENT:
                 PlaySound(KICK_SOUND);
