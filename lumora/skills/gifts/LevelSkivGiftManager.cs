@@ -15,7 +15,6 @@ namespace Skiv;
 public sealed class LevelSkivGiftManager : Component
 {
     public const string GIFT_BOX_NAME_PREFIX = "Gift_Box_SE1";
-    public const float DRONE_SIDE_MARGIN = 2f;
     public const float DRONE_START_Y = 4.12f;
     public const float FALL_IN_HEIGHT = 3f;
 
@@ -164,13 +163,7 @@ public sealed class LevelSkivGiftManager : Component
             else
             {
                 var droneObject = drone.SceneObject;
-                var bounds = TrovUtils.GetCameraBounds(Camera.Main);
-                droneObject.Transform.Position = new Vector3(bounds.Center.X + bounds.Extents.X + DRONE_SIDE_MARGIN, DRONE_START_Y, 0f);
-
-                // The drone is never saved with the place: the box it brings stays as an ordinary thing.
-                drone.ClearGuid();
-                Objects.DestroyImmediate(drone);
-                if (droneObject.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>() is { } carrier)
+                if (Trov.DeliverySystem.DeliverySystemDrone.PlaceSpawned(drone, DRONE_START_Y) is { } carrier)
                 {
                     carrier.BringPackage(levelItem);
                     droneObject.AddComponent<SkivGiftDroneSaveDrop>();

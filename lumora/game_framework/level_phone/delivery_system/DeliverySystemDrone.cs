@@ -5,6 +5,7 @@ using Engine.Skeletal;
 using Engine.Tweening;
 using KelmCore;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Trov.DeliverySystem;
 
@@ -36,6 +37,21 @@ public sealed class DeliverySystemDrone : Component
     public LevelDropArea? DropArea => _dropArea;
 
     public bool IsFlyingAway => _isFlyingAway;
+
+    /// <summary>
+    /// Puts a drone just spawned from its template past the right edge of the view at <paramref name="startY"/> and
+    /// makes it a thing of the moment, never saved with the place (what it brings stays as an ordinary thing); its
+    /// drone, or null when the template carries none.
+    /// </summary>
+    public static DeliverySystemDrone? PlaceSpawned(PDPrefab spawned, float startY)
+    {
+        var droneObject = spawned.SceneObject;
+        var bounds = TrovUtils.GetCameraBounds(Camera.Main);
+        droneObject.Transform.Position = new Vector3(bounds.Center.X + bounds.Extents.X + DeliverySystemManager.DRONE_SIDE_MARGIN, startY, 0f);
+        spawned.ClearGuid();
+        Objects.DestroyImmediate(spawned);
+        return droneObject.GetComponent<DeliverySystemDrone>();
+    }
 
     /// <summary>
     /// Hangs <paramref name="box"/> in the drop area, locked until the drone hovers, and flies rocking to the camera's x

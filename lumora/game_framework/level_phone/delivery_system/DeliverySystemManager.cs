@@ -96,14 +96,7 @@ public sealed class DeliverySystemManager : AppService<DeliverySystemManager>
         }
 
         var droneObject = spawned.SceneObject;
-        var camera = Camera.Main;
-        var bounds = TrovUtils.GetCameraBounds(camera);
-        droneObject.Transform.Position = new Vector3(bounds.Center.X + bounds.Extents.X + DRONE_SIDE_MARGIN, DRONE_START_Y, 0f);
-
-        // A drone is never saved with the location: what it carries stays there as an ordinary thing.
-        spawned.ClearGuid();
-        Objects.DestroyImmediate(spawned);
-        if (droneObject.GetComponent<DeliverySystemDrone>() is not { } drone)
+        if (DeliverySystemDrone.PlaceSpawned(spawned, DRONE_START_Y) is not { } drone)
         {
             TrovUtils.LogErrorWithInfo(NO_DRONE_COMPONENT_ERROR, droneObject);
             return true;
