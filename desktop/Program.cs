@@ -52,11 +52,15 @@ public static class Program
         MediaDemoScene.Register(engine.Scenes);
         RigDemoScene.Register(engine.Scenes);
         ContourDemoScene.Register(engine.Scenes);
-        var runTools = DesktopRunTools.Install(engine, DesktopOptions.Parse(options.Extra));
+        var desktopOptions = DesktopOptions.Parse(options.Extra);
+        var runTools = DesktopRunTools.Install(engine, desktopOptions);
+        var qaStarted = desktopOptions.QaTool is { } qa && Lumora.Content.Demos.Qa.QATools.Start(qa, desktopOptions.QaSeed);
 
-        var start = options.StartScene ?? engine.Scenes.GetSceneNameByBuildIndex(0);
+        var start = options.StartScene ?? (qaStarted ? Lumora.Content.Demos.Qa.QATools.DefaultStartScene(desktopOptions.QaTool!) : null)
+            ?? engine.Scenes.GetSceneNameByBuildIndex(0);
+        // A developer tool plays its scene as on a visit, with the saved world and the loading screen around it.
         var started = start is not null && (Lumora.Content.Startup.DeveloperStart.IsGameScene(start)
-            ? Lumora.Content.Startup.DeveloperStart.Start(engine.Scenes, start)
+            ? (qaStarted ? Lumora.Content.Startup.DeveloperStart.StartAsVisit(engine.Scenes, start) : Lumora.Content.Startup.DeveloperStart.Start(engine.Scenes, start))
             : engine.Scenes.LoadImmediate(start) is not null);
         if (!started)
         {

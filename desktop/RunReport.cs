@@ -63,6 +63,7 @@ public sealed class RunReport
             fishFoodSeen = _fishFoodSeen.ToArray(),
             openPowderBoxes = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelBabyPowderHandler>().Count(b => b.HasSwallowed) : 0,
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
+            qa = QaAutoPlay(),
             simon = Simon(),
             soccer = Soccer(),
             playingRecords = PlayingRecords(),
@@ -76,6 +77,21 @@ public sealed class RunReport
                 : [],
         });
     }
+
+    // What the auto-play did: the scenes it played, its taps, drags and menu animations, and the errors logged meanwhile.
+    private static object? QaAutoPlay() =>
+        GameEngine.HasCurrent && Trov.QA.Autoplay.QAAutoPlayManager.Instance is { } manager && manager.IsAlive()
+            ? new
+            {
+                playedScenes = manager.PlayedScenes.ToArray(),
+                taps = Trov.QA.Autoplay.QAAutoPlayUtils.Stats.Taps,
+                drags = Trov.QA.Autoplay.QAAutoPlayUtils.Stats.Drags,
+                animations = Trov.QA.Autoplay.QAAutoPlayUtils.Stats.Animations,
+                runs = manager.Level?.RunCounter ?? 0,
+                gestures = Trov.QA.Autoplay.QAAutoPlayUtils.Stats.Notes.ToArray(),
+                errors = Trov.QA.Autoplay.QAAutoPlayUtils.Stats.Errors.ToArray(),
+            }
+            : null;
 
     // The memory turtle's seed and the sequence it has lit so far, so two players' turtles can be compared.
     private static object? Simon() =>

@@ -47,6 +47,12 @@ public class PointerEvent : InputEvent
     /// <summary>A drag began and has not ended; a click that ends a drag has it set.</summary>
     public bool Dragging { get; set; }
 
+    /// <summary>
+    /// A question of what a touch at <see cref="Position"/> would hit, asked while no finger may be down: raycasters
+    /// that answer only while a pointer is down answer it as for a touch beginning there.
+    /// </summary>
+    public bool IsProbe { get; set; }
+
     /// <summary>Whether a drag waits for the drag threshold; a potential-drag receiver may switch it off.</summary>
     public bool ThresholdApplies { get; set; } = true;
 

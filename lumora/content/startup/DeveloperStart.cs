@@ -28,6 +28,16 @@ public static class DeveloperStart
         || sceneName == World.WorldMapScene.NAME || sceneName == World.VacationMapScene.NAME || sceneName == GirlsRoomScene.NAME
         || sceneName == GirlsLivingRoomScene.NAME || sceneName == Skills.SkivMenuScene.NAME;
 
+    /// <summary>
+    /// Enters "Start" and the game's first scene as a launch does, so the saved world and the loading screen are made,
+    /// and hands over to <paramref name="sceneName"/> where home would come: the scene plays as on a visit.
+    /// </summary>
+    public static bool StartAsVisit(SceneManager scenes, string sceneName)
+    {
+        GameStartFlow.FirstScene = sceneName;
+        return Start(scenes, GameStartScene.NAME);
+    }
+
     /// <summary>Enters "Start" so the loader makes the services, and opens <paramref name="sceneName"/> where the splash would come.</summary>
     public static bool Start(SceneManager scenes, string sceneName)
     {

@@ -8,11 +8,20 @@ namespace Lumora.Content.Startup;
 
 /// <summary>
 /// The first scene's hand-over to the game: once the keychain is ready (the initiator waits for it too) and the title
-/// has been seen for a moment, the home screen loads behind the loading screen.
+/// has been seen for a moment, the home screen (or a developer's chosen scene) loads behind the loading screen.
 /// </summary>
 public sealed class GameStartFlow : Engine.Component
 {
     public const float TITLE_SECONDS = 0.5f;
+
+    private static readonly Engine.RunLocal<System.Runtime.CompilerServices.StrongBox<string>> s_firstScene = new(() => new(HomeScene.NAME));
+
+    /// <summary>The scene the start hands over to; home unless a developer's start chose another.</summary>
+    public static string FirstScene
+    {
+        get => s_firstScene.Value.Value!;
+        set => s_firstScene.Value.Value = value;
+    }
 
     protected override void OnStart() => StartRoutine(GoHome(), nameof(GoHome));
 
@@ -24,6 +33,6 @@ public sealed class GameStartFlow : Engine.Component
             yield return null;
         }
 
-        GameSceneManager.LoadScene(HomeScene.NAME);
+        GameSceneManager.LoadScene(FirstScene);
     }
 }

@@ -21,5 +21,6 @@ public class LevelCAFurnitureShopCharacterHandler : LevelCAHandlerBase
 
     public override SpineType GetSpineType() => SpineType.Character;
 
-    public override bool IsValidForTarget(ICATarget target) => true;
+    // The place gives it to every avatar in it; a toddler or a pet has none of these gestures in its skeleton.
+    public override bool IsValidForTarget(ICATarget target) => base.IsValidForTarget(target);
 }

@@ -83,6 +83,20 @@ internal sealed class RunningProcess : IDisposable
         throw new TimeoutException("no such line; output: " + string.Join(" | ", Lines.TakeLast(10)));
     }
 
+    /// <summary>The exit code once the program ended by itself within <paramref name="timeout"/>; else it is ended and -1 returned.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (_process.WaitForExit(timeout))
+        {
+            // The last lines of output arrive after the exit.
+            _process.WaitForExit();
+            return _process.ExitCode;
+        }
+
+        Kill();
+        return -1;
+    }
+
     /// <summary>Writes one line to the process's standard input.</summary>
     public void WriteLine(string line)
     {

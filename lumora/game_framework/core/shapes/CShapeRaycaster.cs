@@ -62,7 +62,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
     public void Raycast(PointerEvent pointer, List<PointerHit> results)
     {
         OnBeforeRaycastAction?.Invoke();
-        if (!InputState.PointerHeld && !InputState.PointerDown && !InputState.PointerUp)
+        if (!pointer.IsProbe && !InputState.PointerHeld && !InputState.PointerDown && !InputState.PointerUp)
         {
             LastResultCount = 0;
             return;
@@ -75,7 +75,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
         }
 
         var locked = CShape.LockEventsToTheseShapes;
-        if (!IsTouchBeginPhase(pointer) && locked.Count > 0)
+        if (!pointer.IsProbe && !IsTouchBeginPhase(pointer) && locked.Count > 0)
         {
             if (InputState.PointerHeld)
             {

@@ -180,6 +180,20 @@ public sealed class MallSportsAndTravelCornerTests
         Assert.Empty(t.Errors);
     }
 
+    // The mall gives its shoppers' gestures to every avatar in it; the toddler's skeleton has none of them.
+    [Fact]
+    public void The_shoppers_gestures_are_offered_to_kai_and_not_to_the_toddler()
+    {
+        using var t = Load();
+        var kai = Person(MallSportsAndTravelCorner.SHOPPER);
+        var bo = (LevelToddler)Objects.Find(MallSportsAndTravelCorner.TODDLER)!.GetComponent<LevelItem>()!;
+        var gestures = kai.CAHandlers.OfType<LevelCAFurnitureShopCharacterHandler>().Single();
+
+        Assert.True(gestures.IsValidForTarget(kai));
+        Assert.False(gestures.IsValidForTarget(bo));
+        Assert.DoesNotContain(bo.CAHandlers, h => h is LevelCAFurnitureShopCharacterHandler && h.IsValidForTarget(bo));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(5, true)]

@@ -1,0 +1,47 @@
+using Engine;
+using Trov.QA.Autoplay;
+
+namespace Lumora.Content.Demos.Qa;
+
+/// <summary>The developer tools a development build opens by name ("--qa NAME"); a release build opens none.</summary>
+public static class QATools
+{
+    public const string AUTOPLAY = "autoplay";
+
+    /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
+    public const string AUTOPLAY_START_SCENE = "World";
+
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY];
+
+    /// <summary>
+    /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
+    /// <paramref name="seed"/> when given; false (logged) for an unknown tool or a release build.
+    /// </summary>
+    public static bool Start(string name, int? seed = null)
+    {
+        if (!AppInfo.IsDebugBuild)
+        {
+            Log.Error($"QATools: tool[{name}] runs in development builds only");
+            return false;
+        }
+
+        if (seed is { } s)
+        {
+            EngineRandom.InitState(s);
+        }
+
+        switch (name)
+        {
+            case AUTOPLAY:
+                var holder = new SceneObject("QAAutoPlay");
+                holder.AddComponent<QAAutoPlayManager>();
+                return true;
+            default:
+                Log.Error($"QATools: no tool[{name}]; tools: {string.Join(", ", Names)}");
+                return false;
+        }
+    }
+
+    /// <summary>The scene a tool starts in when none is asked for; null to start as the game does.</summary>
+    public static string? DefaultStartScene(string name) => name == AUTOPLAY ? AUTOPLAY_START_SCENE : null;
+}
