@@ -521,6 +521,12 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     {
         void Open()
         {
+            // The one it turns to may have gone (eaten, thrown away) while the panel closed for the swap.
+            if (!_selectedTarget.IsAlive())
+            {
+                return;
+            }
+
             InitWholeMenu();
             SetCircles();
             _isOpen = true;

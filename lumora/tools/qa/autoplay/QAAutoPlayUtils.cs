@@ -445,7 +445,7 @@ public static class QAAutoPlayUtils
 
             var obj = new SceneObject("Pointer");
             obj.KeepAlive();
-            obj.Transform.LocalScale = new Vector3(5f, 5f, 5f);
+            obj.Transform.LocalScale = new Vector3(10f, 10f, 10f);
             _view = obj.AddComponent<SpriteView>();
             _view.Sprite = KelmCore.Utils.CreateSprite(Texture2D.White);
             // In front of everything the place draws.

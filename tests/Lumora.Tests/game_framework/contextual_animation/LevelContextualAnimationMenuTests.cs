@@ -226,6 +226,24 @@ public sealed class LevelContextualAnimationMenuTests
         Assert.Empty(t.Errors);
     }
 
+    // The open panel closes before it opens again for the next one; that one gone meanwhile leaves it closed.
+    [Fact]
+    public void A_person_gone_while_the_panel_turns_to_it_leaves_the_menu_closed_without_an_error()
+    {
+        using var t = AnimationRoom.Load();
+        var menu = GiveAndSettle(t, Person("Tomo"), Item("Coral Cup"));
+        var mira = Person("Mira");
+
+        mira.PutInHand(Item("Berry Apple"), AvatarHandType.RightHand, true);
+        t.Frames(1);
+        LevelUtils.DestroyLevelItem(mira, shouldAddRestoreData: false);
+        Settle(t, menu);
+
+        Assert.False(menu.IsOpen);
+        Assert.Null(menu.SelectedTarget);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_menu_goes_when_its_person_leaves_the_view()
     {
