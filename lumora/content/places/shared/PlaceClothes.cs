@@ -56,6 +56,11 @@ public static class PlaceClothes
         (SCARF_SKIN, false, ContentArt.Teal, PieceTemplate.SingleState),
         (Hoodie.SKIN, true, ContentArt.Cream, PieceTemplate.TwoLooks),
 
+        // What the phone's contacts wear: each comes off as a thing too.
+        ("Shirt_Formal/2_Color", true, ContentArt.Cream, PieceTemplate.TwoLooks),
+        ("Bottom_Formal/1", false, ContentArt.Teal, PieceTemplate.TwoLooks),
+        ("Accessories_Body_Bags/2_Color", true, ContentArt.Cream, PieceTemplate.Plain),
+
         // The living room's gloves: taken off, they fall to the floor as a pair.
         (Places.GirlsHouse.GirlsLivingRoomTable.GLOVES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
         (Places.GirlsHouse.GirlsLivingRoomNewspapers.BAG_SKIN, false, ContentArt.Leaf, PieceTemplate.Plain),

@@ -40,4 +40,22 @@ public sealed class PlaceClothesTests
 
         Assert.Equal((Color)named.GetValue(null)!, cloth);
     }
+    /// <summary>Whatever a contact from the phone wears comes off as a thing, as the place's own people's clothes do.</summary>
+    [Fact]
+    public void Every_piece_a_contact_wears_has_its_thing()
+    {
+        using var t = TestEngine.Create();
+        PlaceClothes.Register();
+        var premades = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", "PremadeData", "PremadeCharactersJson.json")));
+        var worn = premades["AvatarSpineDatas"]!.Where(a => (int)a["SpineType"]! == (int)Trov.Avatars.SpineType.Character)
+            .SelectMany(a => a["SkinsData"]!).Select(s => (string)s["SkinName"]!).Distinct().ToList();
+        var missing = worn
+            .Where(skin => Trov.TrovUtils.TryGetCategoryTypeFromSkinName(Trov.Avatars.SpineType.Character, skin, out var category, false, null)
+                && Trov.Level.LevelClothingUtils.GetLevelClothingType(Trov.Avatars.SpineType.Character, category) != 0
+                && !Trov.Level.LevelClothingUtils.TryGetClothingPrefabData(Trov.Avatars.SpineType.Character, skin, category, out _, logIfError: false))
+            .ToList();
+
+        Assert.Empty(missing);
+    }
 }
+
