@@ -37,15 +37,15 @@ internal sealed class AutoPlayRun : IDisposable
         return data;
     }
 
-    /// <summary>Plays <paramref name="place"/> and returns the report's auto-play part and the game's exit code.</summary>
-    public (JsonElement Qa, int ExitCode, string Output) Play(string place)
+    /// <summary>Plays <paramref name="place"/> (the world map when null) for <paramref name="frames"/>; the report's auto-play part and the exit code.</summary>
+    public (JsonElement Qa, int ExitCode, string Output) Play(string? place, int frames = FRAMES)
     {
         Directory.CreateDirectory(_folder);
         var report = Path.Combine(_folder, "report.json");
         using var game = RunningProcess.Start(BuiltPrograms.Desktop,
         [
             "--headless", "--data-dir", Path.Combine(_folder, "data"), "--qa", "autoplay", "--qa-seed", SEED.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--scene", place, "--frames", FRAMES.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report,
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report, .. place is null ? Array.Empty<string>() : ["--scene", place],
         ]);
         var exit = game.WaitForExit(s_timeout);
         var output = string.Join("\n", game.Lines.TakeLast(20));
