@@ -3,7 +3,7 @@ namespace Lumora.Desktop;
 /// <summary>
 /// The desktop program's own options, read from what the engine's parser left: "--input-script FILE", "--report FILE",
 /// "--build-number N" (the build this run says it is in shared play, to try the host's build check), "--qa NAME" (a
-/// developer tool of a development build: "autoplay"), "--qa-seed N" (the tool's random draws start from N, so a run
+/// developer tool of a development build: "autoplay", "bench"), "--qa-seed N" (the tool's random draws start from N, so a run
 /// can be played again).
 /// </summary>
 public sealed record DesktopOptions(string? InputScriptPath, string? ReportPath, int? BuildNumber = null, string? QaTool = null, int? QaSeed = null)

@@ -8,10 +8,15 @@ public static class QATools
 {
     public const string AUTOPLAY = "autoplay";
 
+    public const string BENCH = "bench";
+
+    /// <summary>The bench's place: the modern house, as its layout holds seats, beds and shelves.</summary>
+    public const string BENCH_START_SCENE = Places.ModernHouse.ModernHouseScene.NAME;
+
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -36,6 +41,9 @@ public static class QATools
                 var holder = new SceneObject("QAAutoPlay");
                 holder.AddComponent<QAAutoPlayManager>();
                 return true;
+            case BENCH:
+                new SceneObject(nameof(QABenchStarter)).AddComponent<QABenchStarter>();
+                return true;
             default:
                 Log.Error($"QATools: no tool[{name}]; tools: {string.Join(", ", Names)}");
                 return false;
@@ -43,5 +51,10 @@ public static class QATools
     }
 
     /// <summary>The scene a tool starts in when none is asked for; null to start as the game does.</summary>
-    public static string? DefaultStartScene(string name) => name == AUTOPLAY ? AUTOPLAY_START_SCENE : null;
+    public static string? DefaultStartScene(string name) => name switch
+    {
+        AUTOPLAY => AUTOPLAY_START_SCENE,
+        BENCH => BENCH_START_SCENE,
+        _ => null,
+    };
 }

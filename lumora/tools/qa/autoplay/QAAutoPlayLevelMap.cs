@@ -10,8 +10,8 @@ public static class QAAutoPlayLevelMap
 
     private static readonly Type[] s_notConsidered =
     [
-        typeof(Level.LevelItem), typeof(Level.LevelDropArea), typeof(Level.LevelHangArea), typeof(Level.LevelBlockedArea),
-        typeof(SceneObjects.LevelSpawner), typeof(SceneObjects.LevelSpawn), typeof(SceneObjects.LevelStationaryItem), typeof(Level.LevelUtils),
+        typeof(Trov.Level.LevelItem), typeof(Trov.Level.LevelDropArea), typeof(Trov.Level.LevelHangArea), typeof(Trov.Level.LevelBlockedArea),
+        typeof(SceneObjects.LevelSpawner), typeof(SceneObjects.LevelSpawn), typeof(SceneObjects.LevelStationaryItem), typeof(Trov.Level.LevelUtils),
     ];
 
     public static bool IsMatch(Type first, Type second) =>
