@@ -32,7 +32,7 @@ public sealed class SharedSoccerKickProcessTests : IDisposable
 
     public void Dispose() => _processes.Dispose();
 
-    [Fact(Skip = "Not yet shared: the guest's ball is never held by the keeper (a drop on a person of a thing held on a bone is replayed as \"No case found for itemOnAvatarType[Other]\"), so its kick is refused there (\"Can't find animation config name[Kick_The_Ball]\"); the guest only sees the ball where the host's came to rest.")]
+    [Fact]
     public void The_kick_the_host_picks_ends_in_the_same_goal_or_miss_and_the_same_board_on_the_guests_screen()
     {
         var stadium = StadiumScene.NAME;

@@ -80,7 +80,8 @@ public static class CafeteriaFoodFight
 
         var hat = CafeteriaSecrets.Fixture("Chef Hat", new Vector2(HAT_X, groundTop + 4.7f), HatSprite(open: false), ORDER + 2);
         var button = CafeteriaSecrets.Fixture("Food Fight Button", new Vector2(HAT_X, groundTop + 4.25f), ButtonSprite(), ORDER + 1);
-        CafeteriaSecrets.Box(button, 0.6f, 0.6f, Vector2.Zero);
+        // A child's finger: at least 44 pixels across at 1280x720, though the button is drawn smaller.
+        CafeteriaSecrets.Box(button, 0.7f, 0.7f, Vector2.Zero);
         button.AddComponent<PDSceneObject>().SetSceneGuid(BUTTON_GUID);
         var click = button.AddComponent<LevelOnPointerClickEvent>();
 

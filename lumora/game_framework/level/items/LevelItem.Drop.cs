@@ -102,11 +102,32 @@ public partial class LevelItem
 
     public bool TryPutInCharacterHand(LevelCharacter character) => TryPutInCharacterHand(character, out _);
 
-    // Into a free hand; what the other devices are told of the hand that took it.
+    // Into a free hand; the other devices are told of the hand that took it, also when a handler then moved the item on
+    // to a bone of its own (a ball at the feet): putting it in that hand there moves it the same way.
     private bool TryPutInCharacterHand(LevelCharacter character, out MPEventIdentifierData? mpData, bool letGoOnChest = false)
     {
         mpData = null;
-        if (letGoOnChest ? character.InteractionHandler?.TryPutInHand(this, letGoOnChest: true) != true : !character.TryPutInHand(this))
+        var handTaken = AvatarHandType.None;
+        void RememberHand(LevelItem item, ILevelAvatar avatar, ItemOnAvatarType place)
+        {
+            if (handTaken == AvatarHandType.None && place.IsInSomeHand())
+            {
+                handTaken = place.GetCharacterHandType();
+            }
+        }
+
+        OnPlacedOnAvatarAction += RememberHand;
+        bool taken;
+        try
+        {
+            taken = letGoOnChest ? character.InteractionHandler?.TryPutInHand(this, letGoOnChest: true) == true : character.TryPutInHand(this);
+        }
+        finally
+        {
+            OnPlacedOnAvatarAction -= RememberHand;
+        }
+
+        if (!taken)
         {
             return false;
         }
@@ -114,7 +135,8 @@ public partial class LevelItem
         SetSortingOrder(SortingOrderType.WithCharacterParent);
         if (MPManager.ShouldSendGameplayEvents())
         {
-            mpData = new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_KEY, ((int)MyItemOnAvatarType.GetCharacterHandType()).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var hand = MyItemOnAvatarType.IsInSomeHand() ? MyItemOnAvatarType.GetCharacterHandType() : handTaken;
+            mpData = new MPEventIdentifierData(Multiplayer_ComponentIndex, MULTIPLAYER_KEY, ((int)hand).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         return true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Tests.content.places.modern_house;
 using Lumora.Tests.content.places.shared;
@@ -70,6 +71,22 @@ public sealed class MPDropInteractionReplayTests
             MPData_CA => Playing(t),
             _ => string.Empty,
         }, Eaten);
+
+        Assert.Equal(sent, replayed);
+    }
+
+    [Fact]
+    public void A_thing_its_handler_moves_from_the_hand_to_a_bone_is_held_on_that_bone_alike()
+    {
+        var (messages, sent) = PlayOnSender(t =>
+        {
+            HoldAtTheFeet();
+            DropOnHand(t, Item("Berry Apple"), Person("Tomo"), AvatarHandType.RightHand);
+            return OnBone();
+        });
+
+        Assert.Equal($"{ItemOnAvatarType.Other} {LevelCASoccerBallItemHandler.BONE_NAME} held", sent);
+        var replayed = ReplayOnReceiver(messages, _ => HoldAtTheFeet(), look: _ => OnBone());
 
         Assert.Equal(sent, replayed);
     }
@@ -320,6 +337,17 @@ public sealed class MPDropInteractionReplayTests
     private static RandomPickRule AddRandomPickRule() => Item("Berry Apple").SceneObject.AddComponent<RandomPickRule>()!;
 
     private static string Held() => $"{Item("Berry Apple").MyItemOnAvatarType} ";
+
+    // The apple kept at the feet as a football is, on its bone while its holder stands.
+    private static void HoldAtTheFeet() => Item("Berry Apple").SceneObject.AddComponent<LevelCASoccerBallItemHandler>();
+
+    private static string OnBone()
+    {
+        var apple = Item("Berry Apple");
+        var handler = apple.GetComponent<LevelCASoccerBallItemHandler>()!;
+        var bone = handler.CurrentBoneFollower?.BoneName ?? "no bone";
+        return $"{apple.MyItemOnAvatarType} {bone} {(Person("Tomo").CAHandlers.Contains(handler) ? "held" : "not held")}";
+    }
 
     private static string Playing(TestEngine t)
     {
