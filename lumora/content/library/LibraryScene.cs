@@ -270,9 +270,9 @@ public static class LibraryScene
         WindowArt.Rect(badges, WindowArt.Center, offset, size);
         var badge = badges.AddComponent<LibraryGameBadge>()!;
         badge._newImagePosition = (size * 0.5f) - new Vector2(51f);
-        badge._choiceImagePosition = new Vector2((size.X * 0.5f) - 50f, (size.Y * 0.5f) - 20f);
+        badge._choiceImagePosition = new Vector2((size.X * 0.5f) - 45f, (size.Y * 0.5f) - 18f);
         (badge._image, badge._text) = BadgePart(badges, "Badge", Vector2.Zero);
-        (badge._top10Image, badge._top10Text) = BadgePart(badges, "Top10", new Vector2((-size.X * 0.5f) + 40f, (-size.Y * 0.5f) + 28f));
+        (badge._top10Image, badge._top10Text) = BadgePart(badges, "Top10", new Vector2((size.X * 0.5f) - 40f, (-size.Y * 0.5f) + 30f));
     }
 
     private static (UiImage Image, UiText Text) BadgePart(SceneObject parent, string name, Vector2 position)

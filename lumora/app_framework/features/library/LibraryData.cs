@@ -196,10 +196,12 @@ public class LibraryData
     public void RemoveGamesThatAreNotInThisPlatform()
     {
         var removed = new HashSet<int>();
+        var currentGameId = SettingsManager.Instance?.MainSettings.gameId ?? 0;
         _hashedGames = null;
         games.RemoveAll(game =>
         {
-            var drop = game is null || game.IsGameBundle() || string.IsNullOrEmpty(game.GetStoreInfo()?.bundleId);
+            // This game's own entry stays whatever its store record says: the game is running, so it is here.
+            var drop = game is null || (game.id != currentGameId && (game.IsGameBundle() || string.IsNullOrEmpty(game.GetStoreInfo()?.bundleId)));
             if (drop && game is not null)
             {
                 removed.Add(game.id);

@@ -406,6 +406,7 @@ public sealed class LibraryManager : Component
             UiLayout.RebuildNow(content);
         }
 
+        FreeLayouts();
         CalculateTexturesLoadingAreaBounds();
         foreach (var scroll in content?.SceneObject.GetComponentsInChildren<LibraryGamesScroll>() ?? [])
         {
@@ -421,6 +422,35 @@ public sealed class LibraryManager : Component
         }
 
         PlaySound(OPEN_VOICE);
+    }
+
+    /// <summary>
+    /// Takes the screen's layout apart once it is laid out, so scrolling never lays anything out again: every size
+    /// fitter and every layout group goes but the one stacking the rows.
+    /// </summary>
+    private void FreeLayouts()
+    {
+        if (_canvas is null)
+        {
+            return;
+        }
+
+        foreach (var fitter in _canvas.SceneObject.GetComponentsInChildren<UiSizeFitter>(includeInactive: true))
+        {
+            fitter.Enabled = false;
+            Objects.Destroy(fitter);
+        }
+
+        var content = MainContent?.SceneObject;
+        foreach (var group in _canvas.SceneObject.GetComponentsInChildren<UiLayoutGroup>(includeInactive: true))
+        {
+            if (group.SceneObject != content)
+            {
+                // Off at once: a change of drawing order this frame must not lay the row out again.
+                group.Enabled = false;
+                Objects.Destroy(group);
+            }
+        }
     }
 
     private void InitSections(LibraryData? data)
