@@ -13,6 +13,9 @@ public static class LibraryBadges
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-45f, -55f), c + new Vector2(5f, -55f), c + new Vector2(55f, -5f), c + new Vector2(55f, 45f)], ContentArt.Berry, 4f)),
     ], 0);
 
+    /// <summary>The new tag on a game's page, where no corner is there for the ribbon.</summary>
+    public static Sprite? NewTag() => ContentArt.Sprite("library/badge-new-tag", 110, 50, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(110f, 50f), ContentArt.Berry))]);
+
     public static Sprite? Choice() => ContentArt.Sprite("library/badge-choice", 103, 50, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(103f, 50f), ContentArt.Lemon.Darken(0.1f)))]);
 
     public static Sprite? Top10() => ContentArt.Sprite("library/badge-top10", 80, 50, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 50f), ContentArt.Coral))]);

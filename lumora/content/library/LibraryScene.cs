@@ -24,8 +24,18 @@ public static class LibraryScene
     public const float ROW_TITLE_HEIGHT = 56f;
 
     private static readonly Vector2 FeaturedCoverSize = new(600f, 300f);
-    private static readonly Vector2 WindowSize = new(1040f, 600f);
     private static readonly Vector2 WindowCoverSize = new(520f, 260f);
+
+    // A game's page side by side on a wide screen, stacked on a tall one; its parts' places in the panel.
+    private static readonly PageLayout s_widePage = new(
+        Panel: new Vector2(1040f, 600f), Cover: new Vector2(-220f, 130f), Icon: new Vector2(90f, 190f), Name: new Vector2(250f, 70f),
+        NewBadge: new Vector2(240f, 230f), TopBadge: new Vector2(240f, 170f), Skills: new Vector2(-220f, -150f), Description: new Vector2(250f, -40f),
+        Button: new Vector2(250f, -210f), Members: new Vector2(-220f, -160f), MembersTitle: new Vector2(-220f, -40f));
+
+    private static readonly PageLayout s_tallPage = new(
+        Panel: new Vector2(660f, 1040f), Cover: new Vector2(0f, 300f), Icon: new Vector2(-220f, 80f), Name: new Vector2(80f, 110f),
+        NewBadge: new Vector2(20f, 50f), TopBadge: new Vector2(140f, 50f), Skills: new Vector2(0f, -60f), Description: new Vector2(0f, -190f),
+        Button: new Vector2(0f, -410f), Members: new Vector2(0f, -180f), MembersTitle: new Vector2(0f, -60f));
 
     private static readonly (string Name, LibraryGame.AppearanceType Look, Vector2 Size)[] s_rows =
     [
@@ -68,9 +78,13 @@ public static class LibraryScene
             manager._canvas = canvas;
             manager._scrollRect = scroll;
             manager._bgPrefab = Template("WindowBackdrop", WindowBackdrop);
-            manager._featuredSectionPrefab = Template("FeaturedSection", FeaturedSection);
-            manager._libraryGameWindowPrefab = Template("GameWindow", GameWindow);
-            manager._libraryGameBundleWindowPrefab = Template("GameBundleWindow", GameBundleWindow);
+            // A tall screen has the cover over its button, and pages stacked: the templates of its shape.
+            var tall = Utils.IsPortrait();
+            var shape = tall ? string.Empty : "_Landscape";
+            var page = tall ? s_tallPage : s_widePage;
+            manager._featuredSectionPrefab = Template("FeaturedSection" + shape, featured => FeaturedSection(featured, tall));
+            manager._libraryGameWindowPrefab = Template("GameWindow" + shape, window => GameWindow(window, page));
+            manager._libraryGameBundleWindowPrefab = Template("GameBundleWindow" + shape, window => GameBundleWindow(window, page));
             manager._badge_new = LibraryBadges.New();
             manager._badge_choice = LibraryBadges.Choice();
             manager._badge_top10 = LibraryBadges.Top10();
@@ -161,11 +175,11 @@ public static class LibraryScene
         return video;
     }
 
-    private static void FeaturedSection(SceneObject root)
+    private static void FeaturedSection(SceneObject root, bool tall)
     {
-        Size(root, new Vector2(1100f, FeaturedCoverSize.Y + 20f));
+        Size(root, new Vector2(1100f, FeaturedCoverSize.Y + 20f + (tall ? 120f : 0f)));
         var frame = new SceneObject("Frame", root.Transform);
-        var frameRect = WindowArt.Rect(frame, WindowArt.Center, new Vector2(-200f, 0f), FeaturedCoverSize + new Vector2(16f));
+        var frameRect = WindowArt.Rect(frame, WindowArt.Center, tall ? new Vector2(0f, 60f) : new Vector2(-200f, 0f), FeaturedCoverSize + new Vector2(16f));
         frame.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(frameRect.SizeDelta);
         var video = Clip(frame, FeaturedCoverSize, Vector2.Zero);
         var cover = Picture(frame, "Cover", FeaturedCoverSize, Vector2.Zero);
@@ -176,7 +190,7 @@ public static class LibraryScene
         coverButton.Clicked.AddListener(section.OnPlayButtonClick);
         var label = WindowArt.Button(root, "FeaturedButton", ContentArt.Leaf, "Take a look", new Vector2(300f, 96f), Vector2.Zero, section.OnPlayButtonClick);
         var buttonRect = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>()!;
-        buttonRect.AnchoredPosition = new Vector2(FeaturedCoverSize.X * 0.5f + 80f, 0f);
+        buttonRect.AnchoredPosition = tall ? new Vector2(0f, -(FeaturedCoverSize.Y * 0.5f) - 20f) : new Vector2(FeaturedCoverSize.X * 0.5f + 80f, 0f);
         section._buttonImage = buttonRect;
         section._buttonText = label;
         var icon = new SceneObject("ButtonIcon", buttonRect.SceneObject.Transform);
@@ -294,27 +308,26 @@ public static class LibraryScene
         WindowArt.Backdrop(root).RaycastTarget = true;
     }
 
-    private static void GameWindow(SceneObject root)
+    private static void GameWindow(SceneObject root, PageLayout page)
     {
         WindowArt.Stretch(root);
-        var panel = WindowArt.Panel(root, "Panel", WindowSize, new Vector2(0f, 30f));
-        var coverAt = new Vector2(-WindowSize.X * 0.5f + WindowCoverSize.X * 0.5f + 40f, WindowSize.Y * 0.5f - WindowCoverSize.Y * 0.5f - 40f);
+        var panel = WindowArt.Panel(root, "Panel", page.Panel, new Vector2(0f, 30f));
         var window = root.AddComponent<LibraryGameWindow>()!;
-        window._videoItem = Clip(panel, WindowCoverSize, coverAt);
-        window._textureItem = Picture(panel, "Cover", WindowCoverSize, coverAt);
-        window._gameIcon = Picture(panel, "Icon", new Vector2(130f), new Vector2(90f, WindowSize.Y * 0.5f - 110f));
+        window._videoItem = Clip(panel, WindowCoverSize, page.Cover);
+        window._textureItem = Picture(panel, "Cover", WindowCoverSize, page.Cover);
+        window._gameIcon = Picture(panel, "Icon", new Vector2(130f), page.Icon);
         var newBadge = new SceneObject("NewBadge", panel.Transform);
-        WindowArt.Rect(newBadge, WindowArt.Center, new Vector2(240f, WindowSize.Y * 0.5f - 70f), new Vector2(110f, 50f));
-        newBadge.AddComponent<UiImage>()!.Sprite = LibraryBadges.New();
+        WindowArt.Rect(newBadge, WindowArt.Center, page.NewBadge, new Vector2(110f, 50f));
+        newBadge.AddComponent<UiImage>()!.Sprite = LibraryBadges.NewTag();
         window._newBadge = newBadge;
         window._newBadgeText = WindowArt.OutlinedText(Child(newBadge, "Text", new Vector2(100f, 44f)), string.Empty, 24);
         var topBadge = new SceneObject("Top10Badge", panel.Transform);
-        WindowArt.Rect(topBadge, WindowArt.Center, new Vector2(240f, WindowSize.Y * 0.5f - 130f), new Vector2(90f, 60f));
+        WindowArt.Rect(topBadge, WindowArt.Center, page.TopBadge, new Vector2(90f, 60f));
         topBadge.AddComponent<UiImage>()!.Sprite = LibraryBadges.Top10();
         window._top10Badge = topBadge;
         window._top10BadgeText = WindowArt.OutlinedText(Child(topBadge, "Text", new Vector2(80f, 44f)), "TOP", 24);
         var skills = new SceneObject("Skills", panel.Transform);
-        WindowArt.Rect(skills, WindowArt.Center, new Vector2(coverAt.X, -WindowSize.Y * 0.5f + 150f), new Vector2(WindowCoverSize.X + 20f, 70f));
+        WindowArt.Rect(skills, WindowArt.Center, page.Skills, new Vector2(WindowCoverSize.X + 20f, 70f));
         var skillsLayout = skills.AddComponent<UiHorizontalLayout>()!;
         skillsLayout.Spacing = 10f;
         skillsLayout.ChildAlignment = UiAlignment.MiddleCenter;
@@ -323,8 +336,9 @@ public static class LibraryScene
         window._skillsParent = skills.Transform;
         window._skillItemPrefab = Template("SkillItem", SkillItem);
         window._skillDotPrefab = Template("SkillDot", SkillDot);
-        window._description = WindowArt.Text(panel, "Description", string.Empty, WindowArt.BODY_SIZE, new Vector2(250f, -20f), new Vector2(440f, 200f));
-        var label = WindowArt.Button(panel, "CTAButton", ContentArt.Leaf, string.Empty, new Vector2(320f, 100f), new Vector2(250f, -WindowSize.Y * 0.5f + 90f), window.OnCTAButtonClick);
+        window._gameName = WindowArt.Text(panel, "Name", string.Empty, 40, page.Name, new Vector2(420f, 60f));
+        window._description = WindowArt.Text(panel, "Description", string.Empty, WindowArt.BODY_SIZE, page.Description, new Vector2(440f, 150f));
+        var label = WindowArt.Button(panel, "CTAButton", ContentArt.Leaf, string.Empty, new Vector2(320f, 100f), page.Button, window.OnCTAButtonClick);
         window._buttonText = label;
         window._ctaImage = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>();
         var icon = new SceneObject("ButtonIcon", window._ctaImage!.Transform);
@@ -333,7 +347,7 @@ public static class LibraryScene
         window._buttonIcon = icon.AddComponent<UiImage>();
         window._buttonIcon!.RaycastTarget = false;
         window._buttonIcon.SceneObject.SetActive(false);
-        WindowArt.CloseButton(panel, WindowSize, window.Close);
+        WindowArt.CloseButton(panel, page.Panel, window.Close);
         root.SetActive(false);
     }
 
@@ -358,18 +372,18 @@ public static class LibraryScene
         root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("library/skill-dot", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Lilac)]);
     }
 
-    private static void GameBundleWindow(SceneObject root)
+    private static void GameBundleWindow(SceneObject root, PageLayout page)
     {
         WindowArt.Stretch(root);
-        var panel = WindowArt.Panel(root, "Panel", WindowSize, new Vector2(0f, 30f));
-        var coverAt = new Vector2(-WindowSize.X * 0.5f + WindowCoverSize.X * 0.5f + 40f, WindowSize.Y * 0.5f - WindowCoverSize.Y * 0.5f - 40f);
+        var panel = WindowArt.Panel(root, "Panel", page.Panel, new Vector2(0f, 30f));
         var window = root.AddComponent<LibraryGameBundleWindow>()!;
-        window._videoItem = Clip(panel, WindowCoverSize, coverAt);
-        window._textureItem = Picture(panel, "Cover", WindowCoverSize, coverAt);
-        window._gameBundleIcon = Picture(panel, "Icon", new Vector2(130f), new Vector2(120f, WindowSize.Y * 0.5f - 110f));
-        window._gamesTitle = WindowArt.Text(panel, "GamesTitle", string.Empty, WindowArt.BODY_SIZE, new Vector2(coverAt.X, -40f), new Vector2(400f, 50f));
+        window._videoItem = Clip(panel, WindowCoverSize, page.Cover);
+        window._textureItem = Picture(panel, "Cover", WindowCoverSize, page.Cover);
+        window._gameBundleIcon = Picture(panel, "Icon", new Vector2(130f), page.Icon);
+        window._gameName = WindowArt.Text(panel, "Name", string.Empty, 40, page.Name, new Vector2(420f, 60f));
+        window._gamesTitle = WindowArt.Text(panel, "GamesTitle", string.Empty, WindowArt.BODY_SIZE, page.MembersTitle, new Vector2(400f, 50f));
         var members = new SceneObject("Games", panel.Transform);
-        WindowArt.Rect(members, WindowArt.Center, new Vector2(coverAt.X, -160f), new Vector2(400f, 140f));
+        WindowArt.Rect(members, WindowArt.Center, page.Members, new Vector2(400f, 140f));
         window._gamesParent = members.Transform;
         window._gameItemPrefab = Template("BundleGameItem", BundleGameItem);
         window._iconsLayouts =
@@ -378,10 +392,10 @@ public static class LibraryScene
             new LibraryGameBundleWindow.IconsLayout { amount = 3, positions = [new(-130f, 0f), new(0f, 10f), new(130f, 0f)], scales = [0.9f, 1f, 0.9f], rotations = [8f, 0f, -8f], parentScale = 1f },
             new LibraryGameBundleWindow.IconsLayout { amount = 4, positions = [new(-165f, 0f), new(-55f, 8f), new(55f, 8f), new(165f, 0f)], scales = [0.85f, 0.9f, 0.9f, 0.85f], rotations = [8f, 3f, -3f, -8f], parentScale = 1f },
         ];
-        var label = WindowArt.Button(panel, "CTAButton", ContentArt.Leaf, string.Empty, new Vector2(320f, 100f), new Vector2(250f, -WindowSize.Y * 0.5f + 90f), window.OnCTAButtonClick);
+        var label = WindowArt.Button(panel, "CTAButton", ContentArt.Leaf, string.Empty, new Vector2(320f, 100f), page.Button, window.OnCTAButtonClick);
         window._buttonText = label;
         window._ctaImage = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>();
-        WindowArt.CloseButton(panel, WindowSize, window.Close);
+        WindowArt.CloseButton(panel, page.Panel, window.Close);
         root.SetActive(false);
     }
 
@@ -391,4 +405,7 @@ public static class LibraryScene
         var picture = Picture(root, "Icon", new Vector2(110f), Vector2.Zero);
         root.AddComponent<LibraryGameBundleGameItem>()!._textureComponent = picture;
     }
+
+    private sealed record PageLayout(
+        Vector2 Panel, Vector2 Cover, Vector2 Icon, Vector2 Name, Vector2 NewBadge, Vector2 TopBadge, Vector2 Skills, Vector2 Description, Vector2 Button, Vector2 Members, Vector2 MembersTitle);
 }

@@ -22,6 +22,9 @@ public sealed class LibraryGameBundleWindow : Component
     internal IObjectTemplate? _gameItemPrefab;
     internal List<IconsLayout> _iconsLayouts = new();
 
+    /// <summary>The bundle's name.</summary>
+    internal UiText? _gameName;
+
     private LibraryGame? _gameBundle;
     private int _sectionId;
     private SceneObject? _bg;
@@ -61,6 +64,7 @@ public sealed class LibraryGameBundleWindow : Component
         }
 
         LibraryTexts.Show(_buttonText, data.regularStructure?.gameBundleWindow?.buttonTextKey);
+        LibraryTexts.Show(_gameName, _gameBundle.displayNameKey, string.Empty);
         if (_gameBundleIcon is not null)
         {
             LibraryGameWindow.ShowAtOnce(_gameBundleIcon, _gameBundle.iconUrl);

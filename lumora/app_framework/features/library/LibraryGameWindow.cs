@@ -31,6 +31,9 @@ public sealed class LibraryGameWindow : Component
     internal IObjectTemplate? _skillItemPrefab;
     internal IObjectTemplate? _skillDotPrefab;
     internal UiText? _description;
+
+    /// <summary>The game's name, so a child who reads sees which game the page is of.</summary>
+    internal UiText? _gameName;
     internal Sprite? _downloadIcon;
     internal Sprite? _playIcon;
 
@@ -111,6 +114,7 @@ public sealed class LibraryGameWindow : Component
             _videoItem.SetVideo(_game.videoUrl);
         }
 
+        LibraryTexts.Show(_gameName, _game.displayNameKey, string.Empty);
         BuildSkills(_game.skills);
         if (_description is not null)
         {
