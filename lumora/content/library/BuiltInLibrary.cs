@@ -1,38 +1,19 @@
 using Engine;
 using Engine.Resources;
-using Engine.Storage;
 using KelmCore;
 
 namespace Lumora.Content.Library;
 
 /// <summary>
 /// The games library the build starts with: the built-in catalogue (this game, a dozen others and two bundles),
-/// whose pictures and clips are drawn into the data folder the first time, so the library shows without a network.
+/// whose pictures and clips the game carries (drawn by <see cref="LibraryArt"/>, "dotnet run --project tools -- library-art"),
+/// so the library shows without a network.
 /// </summary>
 public static class BuiltInLibrary
 {
     public const string ROUND_ICON_FILE = "Library/lumora-round.png";
 
-    /// <summary>The folder of the data folder that holds the built-in catalogue's pictures.</summary>
-    public const string ART_FOLDER = "LibraryArt";
-
-    public static CodeTemplate CreateTemplate() =>
-        new("Services/LibraryDataManager", (SceneObject root) =>
-        {
-            var library = root.AddComponent<LibraryDataManager>();
-            if (library is not null)
-            {
-                library.BuiltInFolder = PrepareArt();
-            }
-        });
-
-    /// <summary>Draws the built-in pictures once into the data folder and gives that folder.</summary>
-    public static string PrepareArt()
-    {
-        var folder = Path.Combine(DataFolder.Path, ART_FOLDER);
-        LibraryArt.WriteFiles(folder);
-        return folder;
-    }
+    public static CodeTemplate CreateTemplate() => new("Services/LibraryDataManager", (SceneObject root) => root.AddComponent<LibraryDataManager>());
 
     /// <summary>A catalogue of this game alone, featuring it with the round icon the game carries.</summary>
     public static LibraryData Create()

@@ -7,8 +7,8 @@ namespace Lumora.Content.Library;
 
 /// <summary>
 /// The pictures of the library's catalogue, drawn from shapes: per game a square, a round, a wide cover, an icon and
-/// a short looping clip of frames where the catalogue names one. The game writes them for its built-in catalogue and
-/// the local cloud serves the same pictures.
+/// a short looping clip of frames where the catalogue names one. The game carries them for its built-in catalogue
+/// (written by the tools' "library-art"), and the local cloud draws and serves the same pictures.
 /// </summary>
 public static class LibraryArt
 {
@@ -112,7 +112,7 @@ public static class LibraryArt
         return PngCodec.Encode(width, height, VectorRasterizer.Rasterize(drawing));
     }
 
-    /// <summary>Writes every picture and clip frame the built-in catalogue names under <paramref name="root"/>, once.</summary>
+    /// <summary>Writes every picture and clip frame the built-in catalogue names under <paramref name="root"/>; files that stand are kept.</summary>
     public static void WriteFiles(string root)
     {
         try
