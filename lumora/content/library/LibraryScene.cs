@@ -23,7 +23,7 @@ public static class LibraryScene
     public const float TOP_INSET = 96f;
     public const float ROW_TITLE_HEIGHT = 56f;
 
-    private static readonly Vector2 FeaturedCoverSize = new(600f, 300f);
+    private static readonly Vector2 FeaturedCoverSize = new(480f, 240f);
     private static readonly Vector2 WindowCoverSize = new(520f, 260f);
 
     // A game's page side by side on a wide screen, stacked on a tall one; its parts' places in the panel.
