@@ -64,7 +64,7 @@ public static class LibraryScene
         root.Name = "LibraryCanvas";
         var canvas = root.GetComponent<UiCanvas>()!;
         canvas.SortingOrder = CANVAS_SORTING_ORDER;
-        var (scroll, content) = MainScroll(root);
+        var scroll = MainScroll(root);
         var back = GameButtonArt.Create(root, "Back", ContentArt.Coral, new Vector2(84f), SceneUi.TopLeft, new Vector2(60f, -52f));
         GameButtonArt.Icon(back, "Icon", GameIcons.Back());
         var title = WindowArt.Text(root, "Title", "More games", WindowArt.WINDOW_TITLE_SIZE, Vector2.Zero, new Vector2(700f, 70f), key: "library_title");
@@ -95,15 +95,13 @@ public static class LibraryScene
 
             back.Clicked.AddListener(manager.OnBackButtonClick);
         }
-
-        _ = content;
     }
 
     private static IObjectTemplate Template(string name, Action<SceneObject> build) =>
         TemplateRegistry.Find(TEMPLATES + name) ?? TemplateRegistry.Register(TEMPLATES + name, build)!;
 
     /// <summary>The screen behind the rows and the vertical scroll, from under the title to the top of the hub's footer.</summary>
-    private static (UiScrollView Scroll, UiRect Content) MainScroll(SceneObject root)
+    private static UiScrollView MainScroll(SceneObject root)
     {
         var backdrop = new SceneObject("Background", root.Transform);
         var backRect = WindowArt.Stretch(backdrop);
@@ -116,26 +114,50 @@ public static class LibraryScene
         var rect = WindowArt.Stretch(viewport);
         rect.OffsetMin = new Vector2(0f, Home.HubContent.FOOTER_HEIGHT + 6f);
         rect.OffsetMax = new Vector2(0f, -TOP_INSET);
-        viewport.AddComponent<UiImage>()!.Color = Color.Clear;
-        viewport.AddComponent<UiClipRect>();
-        var view = viewport.AddComponent<UiScrollView>()!;
-        view.Horizontal = false;
-        var column = new SceneObject("Content", viewport.Transform);
-        var content = column.AddComponent<UiRect>()!;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var layout = column.AddComponent<UiVerticalLayout>()!;
-        layout.Spacing = 18f;
-        layout.Padding = new UiPadding(40, 40, 10, 30);
-        layout.ChildAlignment = UiAlignment.UpperLeft;
+        var view = ClippedScroll<UiScrollView, UiVerticalLayout>(viewport, vertical: true, new UiPadding(40, 40, 10, 30), 18f);
+        var layout = view.Content!.GetComponent<UiVerticalLayout>()!;
         layout.ControlChildWidth = true;
         layout.ForceExpandWidth = true;
+        return view;
+    }
+
+    /// <summary>
+    /// A scroll view clipped to <paramref name="viewport"/>, its content laid out down from the top (vertical) or along
+    /// from the left, and sized to what it holds.
+    /// </summary>
+    private static TView ClippedScroll<TView, TLayout>(SceneObject viewport, bool vertical, UiPadding padding, float spacing)
+        where TView : UiScrollView, new()
+        where TLayout : UiLinearLayout, new()
+    {
+        viewport.AddComponent<UiImage>()!.Color = Color.Clear;
+        viewport.AddComponent<UiClipRect>();
+        var view = viewport.AddComponent<TView>()!;
+        view.Horizontal = !vertical;
+        view.Vertical = vertical;
+        var holder = new SceneObject("Content", viewport.Transform);
+        var content = holder.AddComponent<UiRect>()!;
+        content.AnchorMin = vertical ? new Vector2(0f, 1f) : Vector2.Zero;
+        content.AnchorMax = vertical ? Vector2.One : new Vector2(0f, 1f);
+        content.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
+        content.SizeDelta = Vector2.Zero;
+        var layout = holder.AddComponent<TLayout>()!;
+        layout.Spacing = spacing;
+        layout.Padding = padding;
+        layout.ChildAlignment = vertical ? UiAlignment.UpperLeft : UiAlignment.MiddleLeft;
+        layout.ForceExpandWidth = false;
         layout.ForceExpandHeight = false;
-        column.AddComponent<UiSizeFitter>()!.Vertical = UiFitMode.PreferredSize;
+        var fitter = holder.AddComponent<UiSizeFitter>()!;
+        if (vertical)
+        {
+            fitter.Vertical = UiFitMode.PreferredSize;
+        }
+        else
+        {
+            fitter.Horizontal = UiFitMode.PreferredSize;
+        }
+
         view.Content = content;
-        return (view, content);
+        return view;
     }
 
     private static void Size(SceneObject obj, Vector2 size)
@@ -148,14 +170,13 @@ public static class LibraryScene
     }
 
     /// <summary>A picture that the library loads by address: an image with the picture component on it.</summary>
-    private static LibraryTextureComponent Picture(SceneObject parent, string name, Vector2 size, Vector2 position, Sprite? mask = null)
+    private static LibraryTextureComponent Picture(SceneObject parent, string name, Vector2 size, Vector2 position)
     {
         var obj = new SceneObject(name, parent.Transform);
         WindowArt.Rect(obj, WindowArt.Center, position, size);
         var image = obj.AddComponent<UiImage>()!;
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        _ = mask;
         var picture = obj.AddComponent<LibraryTextureComponent>()!;
         picture._image = image;
         return picture;
@@ -222,24 +243,7 @@ public static class LibraryScene
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(0f, slot.Y + 20f);
         rect.AnchoredPosition = Vector2.Zero;
-        viewport.AddComponent<UiImage>()!.Color = Color.Clear;
-        viewport.AddComponent<UiClipRect>();
-        var view = viewport.AddComponent<UiNestedScrollView>()!;
-        view.Vertical = false;
-        var line = new SceneObject("Content", viewport.Transform);
-        var content = line.AddComponent<UiRect>()!;
-        content.AnchorMin = new Vector2(0f, 0f);
-        content.AnchorMax = new Vector2(0f, 1f);
-        content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = Vector2.Zero;
-        var layout = line.AddComponent<UiHorizontalLayout>()!;
-        layout.Spacing = 22f;
-        layout.Padding = new UiPadding(10, 30, 10, 10);
-        layout.ChildAlignment = UiAlignment.MiddleLeft;
-        layout.ForceExpandWidth = false;
-        layout.ForceExpandHeight = false;
-        line.AddComponent<UiSizeFitter>()!.Horizontal = UiFitMode.PreferredSize;
-        view.Content = content;
+        var view = ClippedScroll<UiNestedScrollView, UiHorizontalLayout>(viewport, vertical: false, new UiPadding(10, 30, 10, 10), 22f);
 
         var scroll = root.AddComponent<LibraryGamesScroll>()!;
         scroll._scrollRect = view;
@@ -247,14 +251,13 @@ public static class LibraryScene
         scroll._title = title;
         scroll._appearance = look;
         var itemName = $"Item_{look}{(isContent ? "_Content" : string.Empty)}";
-        scroll._itemPrefab = Template(itemName, item => Item(item, look, itemSize, numbered));
+        scroll._itemPrefab = Template(itemName, item => Item(item, itemSize, numbered));
     }
 
-    private static void Item(SceneObject root, LibraryGame.AppearanceType look, Vector2 size, bool numbered)
+    private static void Item(SceneObject root, Vector2 size, bool numbered)
     {
         var slot = size + new Vector2(numbered ? 70f : 0f, 0f);
         Size(root, slot);
-        var round = look is LibraryGame.AppearanceType.Round or LibraryGame.AppearanceType.RoundBig;
         var offset = new Vector2(numbered ? 35f : 0f, 0f);
         var shadow = new SceneObject("Shadow", root.Transform);
         WindowArt.Rect(shadow, WindowArt.Center, offset + new Vector2(0f, -size.Y * 0.5f + 4f), new Vector2(size.X * 0.9f, 22f));
@@ -266,15 +269,13 @@ public static class LibraryScene
         var button = root.AddComponent<UiButton>()!;
         button.TargetGraphic = hit;
         var picture = Picture(root, "Picture", size, offset);
-        _ = round;
         var item = root.AddComponent<LibraryGameItem>()!;
         item._item = picture;
         item._shadow = shadow;
         if (numbered)
         {
             var number = new SceneObject("Number", root.Transform);
-            var numberRect = WindowArt.Rect(number, new Vector2(0f, 0.5f), new Vector2(40f, -size.Y * 0.22f), new Vector2(80f, 110f));
-            _ = numberRect;
+            WindowArt.Rect(number, new Vector2(0f, 0.5f), new Vector2(40f, -size.Y * 0.22f), new Vector2(80f, 110f));
             var text = WindowArt.OutlinedText(number, "1", 96);
             var rank = root.AddComponent<LibraryNumberedComponent>()!;
             rank._numberText = text;
@@ -342,8 +343,7 @@ public static class LibraryScene
         window._buttonText = label;
         window._ctaImage = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>();
         var icon = new SceneObject("ButtonIcon", window._ctaImage!.Transform);
-        var iconRect = WindowArt.Rect(icon, new Vector2(0f, 0.5f), new Vector2(154.5f, 2.5f), new Vector2(40f));
-        _ = iconRect;
+        WindowArt.Rect(icon, new Vector2(0f, 0.5f), new Vector2(154.5f, 2.5f), new Vector2(40f));
         window._buttonIcon = icon.AddComponent<UiImage>();
         window._buttonIcon!.RaycastTarget = false;
         window._buttonIcon.SceneObject.SetActive(false);

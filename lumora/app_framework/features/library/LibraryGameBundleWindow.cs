@@ -36,11 +36,7 @@ public sealed class LibraryGameBundleWindow : Component
 
     public void Show(int gameBundleId, int sectionId, IObjectTemplate? background)
     {
-        if (_bg is null && background?.Instantiate(Transform) is { } bg)
-        {
-            _bg = bg;
-            bg.Transform.SetSiblingIndex(0);
-        }
+        _bg = LibraryPage.EnsureBackground(this, _bg, background);
 
         if (!LibraryGame.IsGameBundle(gameBundleId))
         {
@@ -83,13 +79,7 @@ public sealed class LibraryGameBundleWindow : Component
 
         if (_gamesParent is not null)
         {
-            for (var i = _gamesParent.ChildCount - 1; i >= 0; i--)
-            {
-                var child = _gamesParent.GetChild(i).SceneObject;
-                child.SetActive(false);
-                child.Transform.SetParent(null);
-                Objects.Destroy(child);
-            }
+            LibraryPage.ClearChildren(_gamesParent);
 
             foreach (var id in _gameBundle.games)
             {
@@ -148,15 +138,7 @@ public sealed class LibraryGameBundleWindow : Component
         _gamesParent.LocalScale = new Vector3(layout.parentScale);
     }
 
-    public void Close()
-    {
-        LibraryEventDataFactory.ReportWithContext(_analyticsContext, LibraryEventDataFactory.CreateGamePageClose);
-        LibraryManager.Instance?.PlaySound(LibraryManager.CLICK_SOUND);
-        LibraryManager.Instance?.OnGameWindowClose();
-        _videoItem?.PauseVideo();
-        SceneObject.SetActive(false);
-        Tweens.Cancel(_textureItem);
-    }
+    public void Close() => LibraryPage.Close(this, _analyticsContext, _videoItem, _textureItem);
 
     public void OnCTAButtonClick()
     {
@@ -166,14 +148,8 @@ public sealed class LibraryGameBundleWindow : Component
             return;
         }
 
-        LibraryManager.Instance?.PlaySound(LibraryManager.CLICK_SOUND);
-        var saved = Context.Current;
-        Context.Set(_analyticsContext);
-        LibraryEventDataFactory.CreateGamePageCTAClick();
-        if (LibraryManager.CurrentLibraryType != LibraryType.Regular)
+        if (!LibraryPage.BeginButtonPress(_analyticsContext, out var saved))
         {
-            Context.Set(saved);
-            Utils.SystemLogError($"No case found for LibraryType[{LibraryManager.CurrentLibraryType}]");
             return;
         }
 

@@ -49,11 +49,7 @@ public sealed class LibraryGameWindow : Component
 
     public void Show(int gameId, int sectionId, IObjectTemplate? background)
     {
-        if (_bg is null && background?.Instantiate(Transform) is { } bg)
-        {
-            _bg = bg;
-            bg.Transform.SetSiblingIndex(0);
-        }
+        _bg = LibraryPage.EnsureBackground(this, _bg, background);
 
         SceneObject.SetActive(true);
         var data = LibraryDataManager.Instance?.CurrentLibraryData;
@@ -130,15 +126,7 @@ public sealed class LibraryGameWindow : Component
         LibraryEventDataFactory.ReportWithContext(_analyticsContext, LibraryEventDataFactory.CreateGamePageOpen);
     }
 
-    public void Close()
-    {
-        LibraryEventDataFactory.ReportWithContext(_analyticsContext, LibraryEventDataFactory.CreateGamePageClose);
-        LibraryManager.Instance?.PlaySound(LibraryManager.CLICK_SOUND);
-        LibraryManager.Instance?.OnGameWindowClose();
-        _videoItem?.PauseVideo();
-        SceneObject.SetActive(false);
-        Tweens.Cancel(_textureItem);
-    }
+    public void Close() => LibraryPage.Close(this, _analyticsContext, _videoItem, _textureItem);
 
     public void OnCTAButtonClick()
     {
@@ -148,14 +136,8 @@ public sealed class LibraryGameWindow : Component
             return;
         }
 
-        LibraryManager.Instance?.PlaySound(LibraryManager.CLICK_SOUND);
-        var saved = Context.Current;
-        Context.Set(_analyticsContext);
-        LibraryEventDataFactory.CreateGamePageCTAClick();
-        if (LibraryManager.CurrentLibraryType != LibraryType.Regular)
+        if (!LibraryPage.BeginButtonPress(_analyticsContext, out var saved))
         {
-            Context.Set(saved);
-            Utils.SystemLogError($"No case found for LibraryType[{LibraryManager.CurrentLibraryType}]");
             return;
         }
 
@@ -196,13 +178,7 @@ public sealed class LibraryGameWindow : Component
             return;
         }
 
-        for (var i = _skillsParent.ChildCount - 1; i >= 0; i--)
-        {
-            var child = _skillsParent.GetChild(i).SceneObject;
-            child.SetActive(false);
-            child.Transform.SetParent(null);
-            Objects.Destroy(child);
-        }
+        LibraryPage.ClearChildren(_skillsParent);
 
         // A separator between two skills, by place: a skill named twice still gets its own.
         for (var i = 0; i < skills.Count; i++)
