@@ -1,4 +1,5 @@
 using Lumora.Tools.LevelResources;
+using Lumora.Tools.Library;
 using Lumora.Tools.Skeletons;
 using Lumora.Tools.Weather;
 
@@ -23,6 +24,8 @@ public static class Program
                 return LevelResourcesMapCommand.Run(args[1..], Console.Out, Console.Error);
             case "weather-data":
                 return WeatherDataCommand.Run(args[1..], Console.Out, Console.Error);
+            case "library-art":
+                return LibraryArtCommand.Run(args[1..], Console.Out, Console.Error);
             default:
                 Console.Error.WriteLine($"unknown command '{args[0]}'");
                 PrintUsage();
@@ -35,6 +38,9 @@ public static class Program
         Console.WriteLine("usage: dotnet run --project tools -- <command> [options]");
         Console.WriteLine();
         Console.WriteLine("commands:");
+        Console.WriteLine("  library-art [--out DIR]");
+        Console.WriteLine("      draws the built-in library catalogue's pictures and clip frames under DIR/Library");
+        Console.WriteLine("      (default lumora/resources)");
         Console.WriteLine("  skeletons [--out DIR] [--textures DIR]");
         Console.WriteLine("      writes every kind of tools/skeletons/*.names.json as <Kind>/<Kind>.skeleton.json,");
         Console.WriteLine("      <Kind>.atlas.json and its PNG pages under DIR (default lumora/resources/Skeletons),");

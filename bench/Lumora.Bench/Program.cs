@@ -10,6 +10,7 @@ public static class Program
     /// the cloud's saves per second against a plain file endpoint, "visits"
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
     /// "skaters" the skaters' frame against the plain level frame; "phone" the street's frame with the phone shut and open;
+    /// "library" the library scrolled with its pictures loading and letting go against the same pictures as plain sprites;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -58,6 +59,11 @@ public static class Program
         if (args is ["cloud-save"])
         {
             return CloudSaves.Run();
+        }
+
+        if (args is ["library"])
+        {
+            return LibraryScrollFrameTimes.Run();
         }
 
         if (args is ["cloud"])

@@ -83,6 +83,7 @@ public static class GameScenes
         LanguagesScene.Register(scenes);
         ZankCloud.ZankCloudScene.Register(scenes);
         ForParents.ForParentsScene.Register(scenes);
+        Library.LibraryScene.Register(scenes);
         Skills.SkivContent.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -120,6 +120,17 @@ public static class CloudCommand
         MapParentsSite(app, operations);
         var cover = CloudOperations.UpdateCover();
         app.MapGet("/" + CloudOperations.UPDATE_COVER_PATH, () => Results.Bytes(cover, "image/png"));
+        var libraryPictures = new System.Collections.Concurrent.ConcurrentDictionary<string, byte[]>(StringComparer.Ordinal);
+        app.MapGet("/" + CloudOperations.LIBRARY_FILES_PATH + "{name}", (string name) =>
+        {
+            // Only pictures that exist are kept, so asking for made-up names grows nothing.
+            if (!libraryPictures.TryGetValue(name, out var picture) && (picture = CloudOperations.LibraryPicture(name)) is not null)
+            {
+                libraryPictures[name] = picture;
+            }
+
+            return picture is null ? Results.NotFound() : Results.Bytes(picture, "image/png");
+        });
         var icon = CloudOperations.UpdateIcon();
         app.MapGet("/" + CloudOperations.UPDATE_ICON_PATH, () => Results.Bytes(icon, "image/png"));
         app.MapPost("/{**op}", async (HttpContext context, string op) =>

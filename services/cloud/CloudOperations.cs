@@ -42,6 +42,7 @@ public sealed partial class CloudOperations
         _accessTokens = new CloudAccessTokens(serviceSecret, store, clock);
         _codeKey = HMACSHA256.HashData(Encoding.UTF8.GetBytes(serviceSecret), "lumora cloud: login codes"u8.ToArray());
         _ticketKey = HMACSHA256.HashData(Encoding.UTF8.GetBytes(serviceSecret), "lumora cloud: save transfers"u8.ToArray());
+        _library = new Lazy<(string Json, string Stamp)?>(LoadLibrary);
     }
 
     public CloudClock Clock { get; }
@@ -146,6 +147,7 @@ public sealed partial class CloudOperations
             LOAD => Load(context),
             PARENTS_CODE => ParentsCode(context),
             GAME_UPDATE => GameUpdate(context),
+            LIBRARY => Library(context),
             REMOTE_CONFIG => RemoteConfig(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),

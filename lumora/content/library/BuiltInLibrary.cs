@@ -5,16 +5,17 @@ using KelmCore;
 namespace Lumora.Content.Library;
 
 /// <summary>
-/// The games library the build starts with: until the catalogue is downloaded it knows this game alone, so that the
-/// rate flow finds the game it rates, and features it with a round icon the game carries as a local file.
+/// The games library the build starts with: the built-in catalogue (this game, a dozen others and two bundles),
+/// whose pictures and clips the game carries (drawn by <see cref="LibraryArt"/>, "dotnet run --project tools -- library-art"),
+/// so the library shows without a network.
 /// </summary>
 public static class BuiltInLibrary
 {
     public const string ROUND_ICON_FILE = "Library/lumora-round.png";
 
-    public static CodeTemplate CreateTemplate() =>
-        new("Services/LibraryDataManager", (SceneObject root) => root.AddComponent<LibraryDataManager>()?.SetLibraryData(Create()));
+    public static CodeTemplate CreateTemplate() => new("Services/LibraryDataManager", (SceneObject root) => root.AddComponent<LibraryDataManager>());
 
+    /// <summary>A catalogue of this game alone, featuring it with the round icon the game carries.</summary>
     public static LibraryData Create()
     {
         var settings = SettingsManager.Instance?.MainSettings ?? new GameSettings();

@@ -30,6 +30,22 @@ public class LibraryData
 
     public List<int> top10GamesFallback = new();
 
+    public List<LocalizationText> localizationTexts = new();
+
+    public string languageCode = string.Empty;
+
+    public string countryCode = string.Empty;
+
+    /// <summary>The catalogue's version stamp, sent back to the cloud, which answers "up to date" while it holds.</summary>
+    public string dateModified = string.Empty;
+
+    public int cmsVersion;
+
+    /// <summary>The player's country in the player's language, for the top ten's title.</summary>
+    public string countryLocalizedName = string.Empty;
+
+    private Dictionary<int, LibraryGame>? _hashedGames;
+    private Dictionary<string, string>? _hashedLocalizationTexts;
     private int? _featuredGameId;
     private long _lastFeaturedGameChangeTime;
 
@@ -41,8 +57,78 @@ public class LibraryData
         BuildSections(refreshOnly: false, ignoreTimers);
     }
 
-    /// <summary>The first game with <paramref name="gameId"/>; null when the catalogue has none.</summary>
-    public LibraryGame? GetGame(int gameId) => games.Find(game => game is not null && game.id == gameId);
+    /// <summary>The first game with <paramref name="gameId"/>; null, logged, when the catalogue has none.</summary>
+    public LibraryGame? GetGame(int gameId)
+    {
+        if (_hashedGames is null)
+        {
+            _hashedGames = new Dictionary<int, LibraryGame>();
+            foreach (var game in games ?? [])
+            {
+                if (game is not null)
+                {
+                    _hashedGames.TryAdd(game.id, game);
+                }
+            }
+        }
+
+        if (_hashedGames.TryGetValue(gameId, out var found))
+        {
+            return found;
+        }
+
+        Utils.SystemLog($"No game found for gameId[{gameId}]");
+        return null;
+    }
+
+    /// <summary>The catalogue's text of <paramref name="key"/>; else the fallback, else the key itself.</summary>
+    public string GetLocalizationText(string? key, string? fallBackText = null)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            Utils.SystemLogError("key is null or empty!");
+            return string.Empty;
+        }
+
+        if (_hashedLocalizationTexts is null)
+        {
+            _hashedLocalizationTexts = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var text in localizationTexts ?? [])
+            {
+                if (text is not null && !string.IsNullOrEmpty(text.key))
+                {
+                    _hashedLocalizationTexts.TryAdd(text.key, text.value ?? string.Empty);
+                }
+            }
+        }
+
+        if (_hashedLocalizationTexts.TryGetValue(key, out var value))
+        {
+            return value;
+        }
+
+        if (fallBackText is not null)
+        {
+            return fallBackText;
+        }
+
+        Utils.SystemLog($"No text found for key[{key}]");
+        return key;
+    }
+
+    public LibraryRegularStructure? GetStructure(LibraryType libraryType)
+    {
+        if (libraryType == LibraryType.Regular)
+        {
+            return regularStructure;
+        }
+
+        Utils.SystemLogError($"No case found for libraryType[{libraryType}]");
+        return null;
+    }
+
+    /// <summary>Whether store pages open inside the app, as the catalogue says.</summary>
+    public bool ShouldUseNativeAppstore() => regularStructure?.gameWindow?.openAppStoreInApp ?? false;
 
     /// <summary>The featured game, or null; an unassigned featured id counts as id 0, logged.</summary>
     public LibraryGame? GetFeaturedGame()
@@ -83,6 +169,7 @@ public class LibraryData
         {
             game = new LibraryGame { id = settings.gameId };
             games.Add(game);
+            _hashedGames = null;
         }
 
         game.platforms ??= new LibraryGamePlatforms();
@@ -109,9 +196,12 @@ public class LibraryData
     public void RemoveGamesThatAreNotInThisPlatform()
     {
         var removed = new HashSet<int>();
+        var currentGameId = SettingsManager.Instance?.MainSettings.gameId ?? 0;
+        _hashedGames = null;
         games.RemoveAll(game =>
         {
-            var drop = game is null || game.IsGameBundle() || string.IsNullOrEmpty(game.GetStoreInfo()?.bundleId);
+            // This game's own entry stays whatever its store record says: the game is running, so it is here.
+            var drop = game is null || (game.id != currentGameId && (game.IsGameBundle() || string.IsNullOrEmpty(game.GetStoreInfo()?.bundleId)));
             if (drop && game is not null)
             {
                 removed.Add(game.id);

@@ -1,39 +1,269 @@
+using System.Collections;
+using Engine;
+using Engine.Resources;
+using Engine.Storage;
+using KelmCore.RemoteAssetsGC;
+using Newtonsoft.Json;
+
 namespace KelmCore;
 
 /// <summary>
-/// The library of the maker's games as the app shell needs it: the current catalogue and this game's entry in it.
-/// Downloading the catalogue joins with the remote features; until then whoever has one hands it over.
+/// The library of the maker's games as a long-lived service: the current catalogue, loaded from the device's copy or
+/// the built-in one at start and refreshed from the cloud ("getLibrary"); which of its games are on the device; and
+/// opening a game, or its store page behind the grown-ups' gate.
 /// </summary>
-public sealed class LibraryDataManager : AppService<LibraryDataManager>
+public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
 {
+    public const string OPERATION = "getLibrary";
+    public const string DEFAULT_DATA_RESOURCE = "KelmCore/AF/Library/DefaultData/LibraryDefaultJson";
+    public const string REQUIRED_TEXTURES_KEY = "Library";
+
+    /// <summary>The built-in catalogue names its pictures under this prefix: files the game carries.</summary>
+    public const string BUILT_IN_ADDRESS_PREFIX = "builtin:";
+
+    /// <summary>A refresh on return to the game waits this long after the last one started.</summary>
+    public const float ALLOW_DOWNLOAD_EVENRYTHING_AGAIN_AFTER_DURATION = 1800f;
+
+    private readonly HashSet<string> _requiredTextureNames = new(StringComparer.Ordinal);
+    private bool _isDownloadEverythingInProgress;
+    private float _lastDownloadEverythingCallTime;
+    private bool _isRequestDone;
+    private bool _subscribed;
+
     /// <summary>The current catalogue; null until one was loaded.</summary>
     public LibraryData? CurrentLibraryData { get; private set; }
 
+    /// <summary>
+    /// Whether a catalogue is there to show. It holds from the device's or the built-in copy on, not only after a
+    /// refresh, so the home button and the library show offline too.
+    /// </summary>
     public bool IsReady => CurrentLibraryData is not null;
 
+    public bool IsDownloadEverythingInProgress => _isDownloadEverythingInProgress;
+
+    /// <summary>Where the files behind <see cref="BUILT_IN_ADDRESS_PREFIX"/> stand; the game's resources unless the content says.</summary>
+    public string BuiltInFolder { get; set; } = Resources.DefaultFolder;
+
+    /// <summary>Storage names: the cache file and the preferences of the last request.</summary>
+    public static class Keys
+    {
+        public const string DATA = "KelmCore_Library_Data";
+        public const string LAST_LANGUAGE_REQUEST = "KelmCore_Library_LastLanguageCodeRequest";
+        public const string LAST_COUNTRY_REQUEST = "KelmCore_Library_LastCountryCodeRequest";
+        public const string LAST_BUILD_NUMBER = "KelmCore_Library_LastBuildNumber";
+    }
+
+    public static string GetKey(string name) => Utils.GetKeyForEnvironment(name);
+
+    /// <summary>Hands a catalogue over as it stands (tests, and callers that made one); no rule runs on it.</summary>
     public void SetLibraryData(LibraryData? data) => CurrentLibraryData = data;
 
-    /// <summary>
-    /// Called by the lifecycle listener's resume step. Nothing is cached about installed games and the catalogue is
-    /// handed over rather than downloaded, so there is nothing to refresh yet.
-    /// </summary>
+    /// <summary>Reads a catalogue text; null, logged, when it is not one.</summary>
+    public static LibraryData? Parse(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            return null;
+        }
+
+        try
+        {
+            var settings = new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None, ObjectCreationHandling = ObjectCreationHandling.Replace, NullValueHandling = NullValueHandling.Ignore };
+            return JsonConvert.DeserializeObject<LibraryData>(json, settings);
+        }
+        catch (JsonException ex)
+        {
+            Utils.SystemLogError($"LibraryDataManager: the catalogue text is not readable ({ex.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>The built-in catalogue.</summary>
+    public LibraryData? LoadBuiltIn() => ParseWithBuiltInFiles(Resources.Load<TextAsset>(DEFAULT_DATA_RESOURCE)?.Text);
+
+    /// <summary>Reads a catalogue whose addresses may name files the game carries (pictures, and clips, which play only from the device).</summary>
+    public LibraryData? ParseWithBuiltInFiles(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            return null;
+        }
+
+        var folder = new Uri(BuiltInFolder.TrimEnd('/', '\\') + Path.DirectorySeparatorChar).AbsoluteUri;
+        return Parse(json.Replace(BUILT_IN_ADDRESS_PREFIX, folder, StringComparison.Ordinal));
+    }
+
+    /// <summary>The device's copy, else the built-in one; a new build always starts from the built-in one.</summary>
+    public void LoadCachedOrDefaultData()
+    {
+        var files = FileManager.Instance;
+        var build = SettingsManager.Instance?.MainSettings.bundleVersionCode ?? 0;
+        if (Preferences.GetInt(GetKey(Keys.LAST_BUILD_NUMBER), 0) != build)
+        {
+            files?.DeleteTextFile(GetKey(Keys.DATA), logErrorIfNotExist: false);
+            Preferences.SetInt(GetKey(Keys.LAST_BUILD_NUMBER), build);
+        }
+
+        LibraryData? data = null;
+        if (files is not null && files.TryLoadTextFile(GetKey(Keys.DATA), out var cached))
+        {
+            data = ParseWithBuiltInFiles(cached);
+        }
+
+        data ??= LoadBuiltIn();
+        if (data is null)
+        {
+            Utils.SystemLogError("LibraryDataManager: no catalogue on the device and none built in");
+            return;
+        }
+
+        CurrentLibraryData = data;
+        data.Init(ignoreTimers: false);
+    }
+
+    /// <summary>Called by the lifecycle listener each time the game comes back: a refresh, at most every half hour.</summary>
     public void OnGameResume()
     {
+        ClearInstalledGamesCache();
+        if (_isDownloadEverythingInProgress)
+        {
+            return;
+        }
+
+        if (CurrentLibraryData is not null && Time.UnscaledTime - _lastDownloadEverythingCallTime < ALLOW_DOWNLOAD_EVENRYTHING_AGAIN_AFTER_DURATION)
+        {
+            return;
+        }
+
+        StartRoutine(DownloadEverythingIfNeeded());
     }
 
-    /// <summary>
-    /// The catalogue's games on this device: this game, and every game whose app is among the maker's apps found on
-    /// the device (the folder the maker's apps share on the desktop).
-    /// </summary>
-    public List<int> GetInstalledGames()
+    /// <summary>The refresh: once the player's data may be asked for, the cloud's catalogue, then its pictures marked as needed.</summary>
+    public IEnumerator DownloadEverythingIfNeeded()
     {
-        var thisGame = SettingsManager.Instance?.MainSettings.gameId ?? 0;
-        var onDevice = new HashSet<string>(AndroidKelmGamesOnDeviceGetter.Instance?.GetKelmAppsOnDeviceNotThis() ?? [], StringComparer.Ordinal);
-        return (CurrentLibraryData?.games ?? []).Where(game => game.id == thisGame || onDevice.Contains(game.GetStoreInfo()?.bundleId ?? string.Empty))
-            .Select(game => game.id).ToList();
+        if (_isDownloadEverythingInProgress)
+        {
+            yield break;
+        }
+
+        _isDownloadEverythingInProgress = true;
+        _lastDownloadEverythingCallTime = Time.UnscaledTime;
+        while (!KelmCloud.User.IsReadyForUserSpecificData)
+        {
+            yield return null;
+        }
+
+        var dateModified = CurrentLibraryData?.dateModified;
+        yield return DownloadJson();
+        if (CurrentLibraryData is { } data)
+        {
+            DownloadGamesTexturesIfNeeded(data);
+            if (dateModified != data.dateModified)
+            {
+                UpdateRemoteTexturesGC();
+            }
+        }
+
+        _isDownloadEverythingInProgress = false;
     }
 
-    public bool IsGameInstalled(int gameId) => GetInstalledGames().Contains(gameId);
+    /// <summary>Asks "getLibrary" with the catalogue's stamp and waits for the answer to be handled.</summary>
+    public IEnumerator DownloadJson()
+    {
+        if (KelmCloudManager.Instance is not { } cloud)
+        {
+            Utils.SystemLogError("LibraryDataManager: KelmCloudManager.Instance is null!");
+            yield break;
+        }
+
+        LocalizationInfo.GetLanguageCodeAndCountryCode(out var language, out var country);
+        var request = new Dictionary<string, object?>();
+        var lastLanguage = Preferences.GetString(GetKey(Keys.LAST_LANGUAGE_REQUEST), string.Empty);
+        var lastCountry = Preferences.GetString(GetKey(Keys.LAST_COUNTRY_REQUEST), string.Empty);
+        if ((lastLanguage.Length > 0 && lastLanguage != language) || (lastCountry.Length > 0 && lastCountry != country))
+        {
+            request["did_user_change_settings"] = true;
+        }
+
+        if (CurrentLibraryData is { } current)
+        {
+            request["date_modified"] = current.dateModified;
+        }
+
+        _isRequestDone = false;
+        cloud.SendOperation(OPERATION, new Dictionary<string, object?> { ["library_data"] = request }, reply => OnLibraryReply(reply, language, country), shouldLog: true);
+        while (!_isRequestDone)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Marks every picture of <paramref name="data"/> the library shows as one to keep on the device.</summary>
+    public void DownloadGamesTexturesIfNeeded(LibraryData data)
+    {
+        _requiredTextureNames.Clear();
+        var current = SettingsManager.Instance?.MainSettings.gameId ?? 0;
+        var featured = data.GetFeaturedGame();
+        foreach (var game in data.games)
+        {
+            if (game.id == current)
+            {
+                MarkTextureAsRequired(game.iconUrl);
+                continue;
+            }
+
+            MarkTextureAsRequired(game.regularUrl);
+            MarkTextureAsRequired(game.roundUrl);
+            MarkTextureAsRequired(game.iconUrl);
+            MarkTextureAsRequired(game.coverPhotoUrl);
+            foreach (var entry in game.content)
+            {
+                MarkTextureAsRequired(entry.regularUrl);
+                MarkTextureAsRequired(entry.roundUrl);
+                MarkTextureAsRequired(entry.coverPhotoUrl);
+            }
+        }
+
+        if (featured is not null)
+        {
+            MarkTextureAsRequired(featured.coverPhotoUrl);
+            MarkTextureAsRequired(featured.regularUrl);
+            MarkTextureAsRequired(featured.roundUrl);
+            MarkTextureAsRequired(featured.iconUrl);
+        }
+
+        foreach (var section in data.regularStructure?.sections ?? [])
+        {
+            MarkTextureAsRequired(section.iconUrl);
+            MarkTextureAsRequired(section.headerUrl);
+            MarkTextureAsRequired(section.footerUrl);
+            MarkTextureAsRequired(section.headerTileUrl);
+            MarkTextureAsRequired(section.footerTileUrl);
+        }
+    }
+
+    public void MarkTextureAsRequired(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || RemoteAssetsManager.Instance is not { } assets)
+        {
+            return;
+        }
+
+        _requiredTextureNames.Add(assets.GetTextureNameForUrl(url));
+    }
+
+    /// <summary>Tells the clean-up which library pictures are still needed (shared with the maker's other apps).</summary>
+    public void UpdateRemoteTexturesGC()
+    {
+        if (_requiredTextureNames.Count == 0)
+        {
+            Utils.SystemLog("_requiredTextureNames.Count == 0");
+            return;
+        }
+
+        RemoteAssetsGCManager.SetRequiredTextures(REQUIRED_TEXTURES_KEY, _requiredTextureNames.ToList(), areSharedAssets: true);
+        _requiredTextureNames.Clear();
+    }
 
     /// <summary>This game's entry in the current catalogue, by the build's game id; null without catalogue or entry.</summary>
     public LibraryGame? GetCurrentGame()
@@ -42,34 +272,78 @@ public sealed class LibraryDataManager : AppService<LibraryDataManager>
         return CurrentLibraryData?.GetGame(gameId);
     }
 
-    /// <summary>
-    /// Opens the game's store page (its web page where there is no store app), behind the parental gate when asked;
-    /// <paramref name="onFinish"/> hears whether it opened, false also for a missing game or a failed gate.
-    /// </summary>
-    public void OpenGameInStore(LibraryGame? game, bool showParentalGate, Action<bool>? onFinish, string context)
+    protected override void OnServiceCreate()
     {
-        if (game is null)
+        KelmCloud.User.OnSyncAction += OnUserSync;
+        _subscribed = true;
+        HubScreens.Register(HubScreens.LIBRARY, new HubScreens.HubScreen(
+            () => LibraryManager.OpenScene(LibraryType.Regular, Engine.Scenes.LoadSceneMode.Additive, null),
+            () => LibraryManager.Instance?.CloseScene(),
+            () => LibraryManager.IsSceneOpen));
+    }
+
+    protected override void OnStart()
+    {
+        if (CurrentLibraryData is null)
         {
-            Utils.SystemLogError("game is null!");
-            onFinish?.Invoke(false);
-            return;
+            LoadCachedOrDefaultData();
         }
 
-        Utils.GetAndroidStoreUrl(game, out var url, out var fallback, out var package);
-        void Open() => onFinish?.Invoke(Utils.OpenSpecialUrlAndroid(url, package, fallback));
-        if (!showParentalGate)
-        {
-            Open();
-            return;
-        }
+        StartRoutine(DownloadEverythingIfNeeded());
+    }
 
-        if (WindowManager.Instance is not { } windows)
+    protected override void OnServiceDestroy()
+    {
+        if (_subscribed)
         {
-            Utils.SystemLogError("OpenGameInStore: no WindowManager to ask a grown-up; nothing opens");
-            onFinish?.Invoke(false);
-            return;
+            KelmCloud.User.OnSyncAction -= OnUserSync;
+            _subscribed = false;
+            HubScreens.Unregister(HubScreens.LIBRARY);
         }
+    }
 
-        windows.OpenPerentalControlWithAction(Open, () => onFinish?.Invoke(false), useDate: false, context);
+    private void OnUserSync(SyncType syncType)
+    {
+        if (syncType == SyncType.GetClientState)
+        {
+            ClearInstalledGamesCache();
+        }
+    }
+
+    private void OnLibraryReply(string reply, string language, string country)
+    {
+        try
+        {
+            var response = new LibraryResponse(reply);
+            response.Log(OPERATION);
+            if (!response.IsResultOk() || response.isAlreadyUpToDate || string.IsNullOrEmpty(response.libraryJson))
+            {
+                return;
+            }
+
+            var data = ParseWithBuiltInFiles(response.libraryJson);
+            if (data is null)
+            {
+                Utils.SystemLogError($"Failed to parse libraryJson[{response.libraryJson}]");
+                return;
+            }
+
+            if (string.IsNullOrEmpty(data.dateModified))
+            {
+                Utils.SystemLogError("libraryData.dateModified is null or empty!");
+                return;
+            }
+
+            Utils.SystemLog($"Downloaded new library json! cms_version[{data.cmsVersion}] dateModified[{data.dateModified}]");
+            CurrentLibraryData = data;
+            data.Init(ignoreTimers: true);
+            FileManager.Instance?.SaveTextFile(GetKey(Keys.DATA), response.libraryJson);
+            Preferences.SetString(GetKey(Keys.LAST_LANGUAGE_REQUEST), language);
+            Preferences.SetString(GetKey(Keys.LAST_COUNTRY_REQUEST), country);
+        }
+        finally
+        {
+            _isRequestDone = true;
+        }
     }
 }

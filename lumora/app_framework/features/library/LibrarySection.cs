@@ -14,9 +14,27 @@ public sealed class LibrarySection
 
     public string titleTextKey = string.Empty;
 
+    public string iconUrl = string.Empty;
+
+    public string headerUrl = string.Empty;
+
+    public string headerTileUrl = string.Empty;
+
+    public string footerUrl = string.Empty;
+
+    public string footerTileUrl = string.Empty;
+
+    /// <summary>A row template named outright, standing over the one the appearance picks.</summary>
+    public string addressableCustomName = string.Empty;
+
     public List<int> games = new();
 
+    public List<Content> content = new();
+
     private List<SortType>? _sortTypes;
+    private Type? _type;
+    private LibraryGame.AppearanceType? _gamesAppearanceType;
+    private HashSet<int>? _hashSetGames;
 
     /// <summary>The row's kinds; the catalogue names them, ignoring case.</summary>
     public enum Type
@@ -29,9 +47,25 @@ public sealed class LibrarySection
     }
 
     /// <summary>The row's kind; an empty or unknown name is <see cref="Type.None"/>.</summary>
-    public Type GetSectionType() => Enum.TryParse<Type>(type, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed : Type.None;
+    public Type GetSectionType() => _type ??= Enum.TryParse<Type>(type, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) && !type.Contains(' ') ? parsed : Type.None;
+
+    /// <summary>How the row draws its games; an empty or unknown name is <see cref="LibraryGame.AppearanceType.Regular"/>.</summary>
+    public LibraryGame.AppearanceType GetGamesAppearanceType() => _gamesAppearanceType ??=
+        Enum.TryParse<LibraryGame.AppearanceType>(template, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(template, out _)
+            ? parsed
+            : LibraryGame.AppearanceType.Regular;
 
     public List<SortType> GetSortTypes() => _sortTypes ??= LibraryUtils.ParseSortTypes(sortBy);
 
-    public bool ContainsGame(int gameId) => games.Contains(gameId);
+    /// <summary>Whether the row shows the game; the set is made on the first question and kept.</summary>
+    public bool ContainsGame(int gameId) => (_hashSetGames ??= games.ToHashSet()).Contains(gameId);
+
+    /// <summary>A row entry that opens a game at one of its contents.</summary>
+    [Serializable]
+    public sealed class Content
+    {
+        public int id;
+
+        public int gameId;
+    }
 }

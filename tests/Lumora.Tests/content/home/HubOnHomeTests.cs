@@ -45,7 +45,7 @@ public sealed class HubOnHomeTests
     }
 
     [Fact]
-    public void The_library_tab_asks_a_grown_up_first_then_shows_the_landed_notice()
+    public void The_library_tab_asks_a_grown_up_first_then_opens_the_library_over_home_which_the_home_tab_closes()
     {
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
@@ -61,18 +61,28 @@ public sealed class HubOnHomeTests
         Assert.False(HubCanvas.Instance!.IsLibraryTabOn);
         Assert.True(buttons.HomeToggle!.Checked);
         Assert.False(buttons.LibraryToggle!.Checked);
+        Assert.False(LibraryManager.IsSceneOpen);
 
         LibraryButton.OpenLibrary();
-        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab, 60));
+        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab && LibraryManager.Instance is not null, 120));
+        game.Seconds(0.5f);
         Assert.True(HubCanvas.Instance.IsLibraryTabOn);
         Assert.True(buttons.LibraryToggle.Checked);
         Assert.False(buttons.HomeToggle.Checked);
-        Assert.True(WindowManager.Instance.notification!.SceneObject.ActiveSelf);
+        // Over home, not in its place: one row per section that has games to show.
+        Assert.Equal("Home", game.ActiveScene);
+        var library = LibraryManager.Instance!;
+        Assert.Equal(LibraryManager.SCENE_NAME, library.SceneObject.Scene?.Name);
+        var sections = LibraryDataManager.Instance!.CurrentLibraryData!.regularStructure!.sections;
+        var rows = library.MainContent!.SceneObject.GetComponentsInChildren<LibraryGamesScroll>();
+        Assert.Equal(sections.Where(section => section.games.Count > 0).Select(section => section.id), rows.Select(row => row.Section!.id));
+        Assert.NotNull(library.GetCurrentlyShownFeaturedGame());
+        Assert.Equal(HubButtons.ViewMode.WithoutHeader, buttons.CurrentViewMode);
 
         gate!.SceneObject.SetActive(false);
-        WindowManager.Instance.notification.SceneObject.SetActive(false);
         game.Tap("HomeTab");
-        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab, 60));
+        Assert.True(TestKit.RunUntil(game.T, () => !HubCanvas.Instance.IsSwitchingTab && LibraryManager.Instance is null, 120));
+        Assert.False(LibraryManager.IsSceneOpen);
         Assert.True(buttons.HomeToggle.Checked);
         Assert.False(HubCanvas.Instance.IsLibraryTabOn);
         Assert.Equal(HubButtons.ViewMode.Home, buttons.CurrentViewMode);

@@ -1,0 +1,411 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Video;
+using KelmCore;
+using Lumora.Content.Startup;
+
+namespace Lumora.Content.Library;
+
+/// <summary>
+/// Scene "Library", opened over home from the hub's library tab: the featured game, then the catalogue's rows of
+/// games (big, round, ranked, covers) in a scroll that stops above the hub's footer, and the game and bundle pages.
+/// </summary>
+public static class LibraryScene
+{
+    public const string NAME = LibraryManager.SCENE_NAME;
+    public const string TEMPLATES = "Library/";
+    public const int CANVAS_SORTING_ORDER = 5;
+    public const float TOP_INSET = 96f;
+    public const float ROW_TITLE_HEIGHT = 56f;
+
+    private static readonly Vector2 FeaturedCoverSize = new(480f, 240f);
+    private static readonly Vector2 WindowCoverSize = new(520f, 260f);
+
+    // A game's page side by side on a wide screen, stacked on a tall one; its parts' places in the panel.
+    private static readonly PageLayout s_widePage = new(
+        Panel: new Vector2(1040f, 600f), Cover: new Vector2(-220f, 130f), Icon: new Vector2(90f, 190f), Name: new Vector2(250f, 70f),
+        NewBadge: new Vector2(240f, 230f), TopBadge: new Vector2(240f, 170f), Skills: new Vector2(-220f, -150f), Description: new Vector2(250f, -40f),
+        Button: new Vector2(250f, -210f), Members: new Vector2(-220f, -160f), MembersTitle: new Vector2(-220f, -40f));
+
+    private static readonly PageLayout s_tallPage = new(
+        Panel: new Vector2(660f, 1040f), Cover: new Vector2(0f, 300f), Icon: new Vector2(-220f, 80f), Name: new Vector2(80f, 110f),
+        NewBadge: new Vector2(20f, 50f), TopBadge: new Vector2(140f, 50f), Skills: new Vector2(0f, -60f), Description: new Vector2(0f, -190f),
+        Button: new Vector2(0f, -410f), Members: new Vector2(0f, -180f), MembersTitle: new Vector2(0f, -60f));
+
+    private static readonly (string Name, LibraryGame.AppearanceType Look, Vector2 Size)[] s_rows =
+    [
+        ("RegularGamesScroll", LibraryGame.AppearanceType.Regular, new Vector2(170f)),
+        ("RoundGamesScroll", LibraryGame.AppearanceType.Round, new Vector2(160f)),
+        ("NumberedGamesScroll", LibraryGame.AppearanceType.Numbered, new Vector2(170f)),
+        ("RegularBigGamesScroll", LibraryGame.AppearanceType.RegularBig, new Vector2(230f)),
+        ("RoundBigGamesScroll", LibraryGame.AppearanceType.RoundBig, new Vector2(220f)),
+        ("NumberedBigGamesScroll", LibraryGame.AppearanceType.NumberedBig, new Vector2(230f)),
+        ("CoverGamesScroll", LibraryGame.AppearanceType.CoverPhoto, new Vector2(340f, 170f)),
+        ("CoverBigGamesScroll", LibraryGame.AppearanceType.CoverPhotoBig, new Vector2(460f, 230f)),
+        ("CoverContentGamesScroll", LibraryGame.AppearanceType.CoverPhoto, new Vector2(340f, 170f)),
+        ("CoverBigContentGamesScroll", LibraryGame.AppearanceType.CoverPhotoBig, new Vector2(460f, 230f)),
+    ];
+
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+
+    private static void Build(Scene scene)
+    {
+        if (PointerEventSystem.Current is null)
+        {
+            new SceneObject("Event System").AddComponent<PointerEventSystem>();
+        }
+
+        var root = SceneUi.CreateCanvas();
+        root.Name = "LibraryCanvas";
+        var canvas = root.GetComponent<UiCanvas>()!;
+        canvas.SortingOrder = CANVAS_SORTING_ORDER;
+        var scroll = MainScroll(root);
+        var back = GameButtonArt.Create(root, "Back", ContentArt.Coral, new Vector2(84f), SceneUi.TopLeft, new Vector2(60f, -52f));
+        GameButtonArt.Icon(back, "Icon", GameIcons.Back());
+        var title = WindowArt.Text(root, "Title", "More games", WindowArt.WINDOW_TITLE_SIZE, Vector2.Zero, new Vector2(700f, 70f), key: "library_title");
+        var titleRect = title.SceneObject.GetComponent<UiRect>()!;
+        titleRect.AnchorMin = titleRect.AnchorMax = SceneUi.TopCenter;
+        titleRect.AnchoredPosition = new Vector2(0f, -52f);
+        using (Objects.BeginBuild())
+        {
+            root.AddComponent<LibraryView>();
+            var manager = root.AddComponent<LibraryManager>()!;
+            manager._canvas = canvas;
+            manager._scrollRect = scroll;
+            manager._bgPrefab = Template("WindowBackdrop", WindowBackdrop);
+            // A tall screen has the cover over its button, and pages stacked: the templates of its shape.
+            var tall = Utils.IsPortrait();
+            var shape = tall ? string.Empty : "_Landscape";
+            var page = tall ? s_tallPage : s_widePage;
+            manager._featuredSectionPrefab = Template("FeaturedSection" + shape, featured => FeaturedSection(featured, tall));
+            manager._libraryGameWindowPrefab = Template("GameWindow" + shape, window => GameWindow(window, page));
+            manager._libraryGameBundleWindowPrefab = Template("GameBundleWindow" + shape, window => GameBundleWindow(window, page));
+            manager._badge_new = LibraryBadges.New();
+            manager._badge_choice = LibraryBadges.Choice();
+            manager._badge_top10 = LibraryBadges.Top10();
+            foreach (var (name, look, size) in s_rows)
+            {
+                manager._libraryGamesScrollPrefabs.Add(Template(name, row => Row(row, look, size, name.Contains("Content", StringComparison.Ordinal))));
+            }
+
+            back.Clicked.AddListener(manager.OnBackButtonClick);
+        }
+    }
+
+    private static IObjectTemplate Template(string name, Action<SceneObject> build) =>
+        TemplateRegistry.Find(TEMPLATES + name) ?? TemplateRegistry.Register(TEMPLATES + name, build)!;
+
+    /// <summary>The screen behind the rows and the vertical scroll, from under the title to the top of the hub's footer.</summary>
+    private static UiScrollView MainScroll(SceneObject root)
+    {
+        var backdrop = new SceneObject("Background", root.Transform);
+        var backRect = WindowArt.Stretch(backdrop);
+        backRect.OffsetMin = new Vector2(0f, Home.HubContent.FOOTER_HEIGHT);
+        var image = backdrop.AddComponent<UiImage>()!;
+        image.Sprite = ContentArt.Sprite("library/backdrop", 64, 64, c => [VectorShape.VerticalGradient(c, new Vector2(64f), ContentArt.Lilac.Lighten(0.55f), ContentArt.Cream)], 0);
+        image.RaycastTarget = true;
+
+        var viewport = new SceneObject("Scroll", root.Transform);
+        var rect = WindowArt.Stretch(viewport);
+        rect.OffsetMin = new Vector2(0f, Home.HubContent.FOOTER_HEIGHT + 6f);
+        rect.OffsetMax = new Vector2(0f, -TOP_INSET);
+        var view = ClippedScroll<UiScrollView, UiVerticalLayout>(viewport, vertical: true, new UiPadding(40, 40, 10, 30), 18f);
+        var layout = view.Content!.GetComponent<UiVerticalLayout>()!;
+        layout.ControlChildWidth = true;
+        layout.ForceExpandWidth = true;
+        return view;
+    }
+
+    /// <summary>
+    /// A scroll view clipped to <paramref name="viewport"/>, its content laid out down from the top (vertical) or along
+    /// from the left, and sized to what it holds.
+    /// </summary>
+    private static TView ClippedScroll<TView, TLayout>(SceneObject viewport, bool vertical, UiPadding padding, float spacing)
+        where TView : UiScrollView, new()
+        where TLayout : UiLinearLayout, new()
+    {
+        viewport.AddComponent<UiImage>()!.Color = Color.Clear;
+        viewport.AddComponent<UiClipRect>();
+        var view = viewport.AddComponent<TView>()!;
+        view.Horizontal = !vertical;
+        view.Vertical = vertical;
+        var holder = new SceneObject("Content", viewport.Transform);
+        var content = holder.AddComponent<UiRect>()!;
+        content.AnchorMin = vertical ? new Vector2(0f, 1f) : Vector2.Zero;
+        content.AnchorMax = vertical ? Vector2.One : new Vector2(0f, 1f);
+        content.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
+        content.SizeDelta = Vector2.Zero;
+        var layout = holder.AddComponent<TLayout>()!;
+        layout.Spacing = spacing;
+        layout.Padding = padding;
+        layout.ChildAlignment = vertical ? UiAlignment.UpperLeft : UiAlignment.MiddleLeft;
+        layout.ForceExpandWidth = false;
+        layout.ForceExpandHeight = false;
+        var fitter = holder.AddComponent<UiSizeFitter>()!;
+        if (vertical)
+        {
+            fitter.Vertical = UiFitMode.PreferredSize;
+        }
+        else
+        {
+            fitter.Horizontal = UiFitMode.PreferredSize;
+        }
+
+        view.Content = content;
+        return view;
+    }
+
+    private static void Size(SceneObject obj, Vector2 size)
+    {
+        var rect = obj.GetComponent<UiRect>() ?? obj.AddComponent<UiRect>()!;
+        rect.SizeDelta = size;
+        var hint = obj.GetComponent<UiLayoutHint>() ?? obj.AddComponent<UiLayoutHint>()!;
+        hint.PreferredWidth = size.X;
+        hint.PreferredHeight = size.Y;
+    }
+
+    /// <summary>A picture that the library loads by address: an image with the picture component on it.</summary>
+    private static LibraryTextureComponent Picture(SceneObject parent, string name, Vector2 size, Vector2 position)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        WindowArt.Rect(obj, WindowArt.Center, position, size);
+        var image = obj.AddComponent<UiImage>()!;
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        var picture = obj.AddComponent<LibraryTextureComponent>()!;
+        picture._image = image;
+        return picture;
+    }
+
+    private static LibraryVideoComponent Clip(SceneObject parent, Vector2 size, Vector2 position)
+    {
+        var obj = new SceneObject("Clip", parent.Transform);
+        WindowArt.Rect(obj, WindowArt.Center, position, size);
+        var image = obj.AddComponent<UiTextureImage>()!;
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        var player = obj.AddComponent<VideoView>()!;
+        var video = obj.AddComponent<LibraryVideoComponent>()!;
+        video._videoImage = image;
+        video._videoPlayer = player;
+        return video;
+    }
+
+    private static void FeaturedSection(SceneObject root, bool tall)
+    {
+        Size(root, new Vector2(1100f, FeaturedCoverSize.Y + 20f + (tall ? 120f : 0f)));
+        var frame = new SceneObject("Frame", root.Transform);
+        var frameRect = WindowArt.Rect(frame, WindowArt.Center, tall ? new Vector2(0f, 60f) : new Vector2(-200f, 0f), FeaturedCoverSize + new Vector2(16f));
+        frame.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(frameRect.SizeDelta);
+        var video = Clip(frame, FeaturedCoverSize, Vector2.Zero);
+        var cover = Picture(frame, "Cover", FeaturedCoverSize, Vector2.Zero);
+        var section = root.AddComponent<LibraryRegularFeaturedSection>()!;
+        section._videoComponent = video;
+        section._textureComponent = cover;
+        var coverButton = frame.AddComponent<UiButton>()!;
+        coverButton.Clicked.AddListener(section.OnPlayButtonClick);
+        var label = WindowArt.Button(root, "FeaturedButton", ContentArt.Leaf, "Take a look", new Vector2(300f, 96f), Vector2.Zero, section.OnPlayButtonClick);
+        var buttonRect = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>()!;
+        buttonRect.AnchoredPosition = tall ? new Vector2(0f, -(FeaturedCoverSize.Y * 0.5f) - 20f) : new Vector2(FeaturedCoverSize.X * 0.5f + 80f, 0f);
+        section._buttonImage = buttonRect;
+        section._buttonText = label;
+        var icon = new SceneObject("ButtonIcon", buttonRect.SceneObject.Transform);
+        var iconRect = WindowArt.Rect(icon, new Vector2(0f, 0.5f), new Vector2(0f, 1.5f), new Vector2(40f));
+        icon.AddComponent<UiImage>()!.RaycastTarget = false;
+        iconRect.SceneObject.SetActive(false);
+        section._buttonIcon = iconRect;
+    }
+
+    private static void Row(SceneObject root, LibraryGame.AppearanceType look, Vector2 itemSize, bool isContent)
+    {
+        var numbered = LibraryGame.IsNumbered(look);
+        var slot = itemSize + new Vector2(numbered ? 70f : 0f, 0f);
+        Size(root, new Vector2(1100f, ROW_TITLE_HEIGHT + slot.Y + 24f));
+        var icon = new SceneObject("Icon", root.Transform);
+        WindowArt.Rect(icon, new Vector2(0f, 1f), new Vector2(26f, -ROW_TITLE_HEIGHT * 0.5f), new Vector2(48f));
+        var iconImage = icon.AddComponent<UiImage>()!;
+        iconImage.RaycastTarget = false;
+        var title = WindowArt.Text(root, "Title", string.Empty, 34, Vector2.Zero, new Vector2(700f, ROW_TITLE_HEIGHT));
+        title.Alignment = UiAlignment.MiddleLeft;
+        var titleRect = title.SceneObject.GetComponent<UiRect>()!;
+        titleRect.AnchorMin = titleRect.AnchorMax = new Vector2(0f, 1f);
+        titleRect.AnchoredPosition = new Vector2(104.5f + 350f, -ROW_TITLE_HEIGHT * 0.5f);
+
+        var viewport = new SceneObject("Games", root.Transform);
+        var rect = viewport.AddComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, slot.Y + 20f);
+        rect.AnchoredPosition = Vector2.Zero;
+        var view = ClippedScroll<UiNestedScrollView, UiHorizontalLayout>(viewport, vertical: false, new UiPadding(10, 30, 10, 10), 22f);
+
+        var scroll = root.AddComponent<LibraryGamesScroll>()!;
+        scroll._scrollRect = view;
+        scroll._icon = iconImage;
+        scroll._title = title;
+        scroll._appearance = look;
+        var itemName = $"Item_{look}{(isContent ? "_Content" : string.Empty)}";
+        scroll._itemPrefab = Template(itemName, item => Item(item, itemSize, numbered));
+    }
+
+    private static void Item(SceneObject root, Vector2 size, bool numbered)
+    {
+        var slot = size + new Vector2(numbered ? 70f : 0f, 0f);
+        Size(root, slot);
+        var offset = new Vector2(numbered ? 35f : 0f, 0f);
+        var shadow = new SceneObject("Shadow", root.Transform);
+        WindowArt.Rect(shadow, WindowArt.Center, offset + new Vector2(0f, -size.Y * 0.5f + 4f), new Vector2(size.X * 0.9f, 22f));
+        var shadowImage = shadow.AddComponent<UiImage>()!;
+        shadowImage.Sprite = ContentArt.Sprite("library/shadow", 96, 24, c => [VectorShape.Ellipse(c, new Vector2(96f, 24f), new Color(0f, 0f, 0f, 0.18f))], 0);
+        shadowImage.RaycastTarget = false;
+        var hit = root.AddComponent<UiImage>()!;
+        hit.Color = Color.Clear;
+        var button = root.AddComponent<UiButton>()!;
+        button.TargetGraphic = hit;
+        var picture = Picture(root, "Picture", size, offset);
+        var item = root.AddComponent<LibraryGameItem>()!;
+        item._item = picture;
+        item._shadow = shadow;
+        if (numbered)
+        {
+            var number = new SceneObject("Number", root.Transform);
+            WindowArt.Rect(number, new Vector2(0f, 0.5f), new Vector2(40f, -size.Y * 0.22f), new Vector2(80f, 110f));
+            var text = WindowArt.OutlinedText(number, "1", 96);
+            var rank = root.AddComponent<LibraryNumberedComponent>()!;
+            rank._numberText = text;
+        }
+
+        var badges = new SceneObject("Badges", root.Transform);
+        WindowArt.Rect(badges, WindowArt.Center, offset, size);
+        var badge = badges.AddComponent<LibraryGameBadge>()!;
+        badge._newImagePosition = (size * 0.5f) - new Vector2(51f);
+        badge._choiceImagePosition = new Vector2((size.X * 0.5f) - 45f, (size.Y * 0.5f) - 18f);
+        (badge._image, badge._text) = BadgePart(badges, "Badge", Vector2.Zero);
+        (badge._top10Image, badge._top10Text) = BadgePart(badges, "Top10", new Vector2((size.X * 0.5f) - 40f, (-size.Y * 0.5f) + 30f));
+    }
+
+    private static (UiImage Image, UiText Text) BadgePart(SceneObject parent, string name, Vector2 position)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        WindowArt.Rect(obj, WindowArt.Center, position, new Vector2(100f, 50f));
+        var image = obj.AddComponent<UiImage>()!;
+        image.RaycastTarget = false;
+        var textObj = new SceneObject("Text", obj.Transform);
+        WindowArt.Rect(textObj, WindowArt.Center, Vector2.Zero, new Vector2(96f, 44f));
+        var text = WindowArt.OutlinedText(textObj, string.Empty, 24);
+        obj.SetActive(false);
+        return (image, text);
+    }
+
+    private static void WindowBackdrop(SceneObject root)
+    {
+        WindowArt.Stretch(root);
+        WindowArt.Backdrop(root).RaycastTarget = true;
+    }
+
+    private static void GameWindow(SceneObject root, PageLayout page)
+    {
+        WindowArt.Stretch(root);
+        var panel = WindowArt.Panel(root, "Panel", page.Panel, new Vector2(0f, 30f));
+        var window = root.AddComponent<LibraryGameWindow>()!;
+        window._videoItem = Clip(panel, WindowCoverSize, page.Cover);
+        window._textureItem = Picture(panel, "Cover", WindowCoverSize, page.Cover);
+        window._gameIcon = Picture(panel, "Icon", new Vector2(130f), page.Icon);
+        var newBadge = new SceneObject("NewBadge", panel.Transform);
+        WindowArt.Rect(newBadge, WindowArt.Center, page.NewBadge, new Vector2(110f, 50f));
+        newBadge.AddComponent<UiImage>()!.Sprite = LibraryBadges.NewTag();
+        window._newBadge = newBadge;
+        window._newBadgeText = WindowArt.OutlinedText(Child(newBadge, "Text", new Vector2(100f, 44f)), string.Empty, 24);
+        var topBadge = new SceneObject("Top10Badge", panel.Transform);
+        WindowArt.Rect(topBadge, WindowArt.Center, page.TopBadge, new Vector2(90f, 60f));
+        topBadge.AddComponent<UiImage>()!.Sprite = LibraryBadges.Top10();
+        window._top10Badge = topBadge;
+        window._top10BadgeText = WindowArt.OutlinedText(Child(topBadge, "Text", new Vector2(80f, 44f)), "TOP", 24);
+        var skills = new SceneObject("Skills", panel.Transform);
+        WindowArt.Rect(skills, WindowArt.Center, page.Skills, new Vector2(WindowCoverSize.X + 20f, 70f));
+        var skillsLayout = skills.AddComponent<UiHorizontalLayout>()!;
+        skillsLayout.Spacing = 10f;
+        skillsLayout.ChildAlignment = UiAlignment.MiddleCenter;
+        skillsLayout.ForceExpandWidth = false;
+        skillsLayout.ForceExpandHeight = false;
+        window._skillsParent = skills.Transform;
+        window._skillItemPrefab = Template("SkillItem", SkillItem);
+        window._skillDotPrefab = Template("SkillDot", SkillDot);
+        window._gameName = WindowArt.Text(panel, "Name", string.Empty, 40, page.Name, new Vector2(420f, 60f));
+        window._description = WindowArt.Text(panel, "Description", string.Empty, WindowArt.BODY_SIZE, page.Description, new Vector2(440f, 150f));
+        var label = WindowArt.Button(panel, "CTAButton", ContentArt.Leaf, string.Empty, new Vector2(320f, 100f), page.Button, window.OnCTAButtonClick);
+        window._buttonText = label;
+        window._ctaImage = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>();
+        var icon = new SceneObject("ButtonIcon", window._ctaImage!.Transform);
+        WindowArt.Rect(icon, new Vector2(0f, 0.5f), new Vector2(154.5f, 2.5f), new Vector2(40f));
+        window._buttonIcon = icon.AddComponent<UiImage>();
+        window._buttonIcon!.RaycastTarget = false;
+        window._buttonIcon.SceneObject.SetActive(false);
+        WindowArt.CloseButton(panel, page.Panel, window.Close);
+        root.SetActive(false);
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        WindowArt.Rect(obj, WindowArt.Center, Vector2.Zero, size);
+        return obj;
+    }
+
+    private static void SkillItem(SceneObject root)
+    {
+        Size(root, new Vector2(150f, 56f));
+        root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("library/skill", 150, 56, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(150f, 56f), ContentArt.Sky))]);
+        var text = WindowArt.OutlinedText(Child(root, "Text", new Vector2(136f, 46f)), string.Empty, 22);
+        root.AddComponent<LibrarySkillItem>()!._text = text;
+    }
+
+    private static void SkillDot(SceneObject root)
+    {
+        Size(root, new Vector2(14f));
+        root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("library/skill-dot", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Lilac)]);
+    }
+
+    private static void GameBundleWindow(SceneObject root, PageLayout page)
+    {
+        WindowArt.Stretch(root);
+        var panel = WindowArt.Panel(root, "Panel", page.Panel, new Vector2(0f, 30f));
+        var window = root.AddComponent<LibraryGameBundleWindow>()!;
+        window._videoItem = Clip(panel, WindowCoverSize, page.Cover);
+        window._textureItem = Picture(panel, "Cover", WindowCoverSize, page.Cover);
+        window._gameBundleIcon = Picture(panel, "Icon", new Vector2(130f), page.Icon);
+        window._gameName = WindowArt.Text(panel, "Name", string.Empty, 40, page.Name, new Vector2(420f, 60f));
+        window._gamesTitle = WindowArt.Text(panel, "GamesTitle", string.Empty, WindowArt.BODY_SIZE, page.MembersTitle, new Vector2(400f, 50f));
+        var members = new SceneObject("Games", panel.Transform);
+        WindowArt.Rect(members, WindowArt.Center, page.Members, new Vector2(400f, 140f));
+        window._gamesParent = members.Transform;
+        window._gameItemPrefab = Template("BundleGameItem", BundleGameItem);
+        window._iconsLayouts =
+        [
+            new LibraryGameBundleWindow.IconsLayout { amount = 2, positions = [new(-70f, 0f), new(70f, 0f)], scales = [1f, 1f], rotations = [6f, -6f], parentScale = 1f },
+            new LibraryGameBundleWindow.IconsLayout { amount = 3, positions = [new(-130f, 0f), new(0f, 10f), new(130f, 0f)], scales = [0.9f, 1f, 0.9f], rotations = [8f, 0f, -8f], parentScale = 1f },
+            new LibraryGameBundleWindow.IconsLayout { amount = 4, positions = [new(-165f, 0f), new(-55f, 8f), new(55f, 8f), new(165f, 0f)], scales = [0.85f, 0.9f, 0.9f, 0.85f], rotations = [8f, 3f, -3f, -8f], parentScale = 1f },
+        ];
+        var label = WindowArt.Button(panel, "CTAButton", ContentArt.Leaf, string.Empty, new Vector2(320f, 100f), page.Button, window.OnCTAButtonClick);
+        window._buttonText = label;
+        window._ctaImage = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>();
+        WindowArt.CloseButton(panel, page.Panel, window.Close);
+        root.SetActive(false);
+    }
+
+    private static void BundleGameItem(SceneObject root)
+    {
+        root.AddComponent<UiRect>()!.SizeDelta = new Vector2(110f);
+        var picture = Picture(root, "Icon", new Vector2(110f), Vector2.Zero);
+        root.AddComponent<LibraryGameBundleGameItem>()!._textureComponent = picture;
+    }
+
+    private sealed record PageLayout(
+        Vector2 Panel, Vector2 Cover, Vector2 Icon, Vector2 Name, Vector2 NewBadge, Vector2 TopBadge, Vector2 Skills, Vector2 Description, Vector2 Button, Vector2 Members, Vector2 MembersTitle);
+}
