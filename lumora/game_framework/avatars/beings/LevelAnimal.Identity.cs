@@ -43,6 +43,13 @@ public abstract partial class LevelAnimal
             return;
         }
 
+        // A pet is never dressed as another species: a record that names one now takes the pet away instead.
+        if (AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && record is not null && record.SpineType != GetSpineType())
+        {
+            _didChangeSpineType = true;
+            return;
+        }
+
         skins.Init(id);
         SyncClothing();
         ApplySizeScale();
@@ -124,5 +131,28 @@ public abstract partial class LevelAnimal
     /// <summary>A record of an old premade pet was restored into this pet; species with old looks migrate it.</summary>
     protected virtual void OnRestoreOldPremadePet(AvatarSpineData record)
     {
+    }
+
+    /// <summary>
+    /// An old premade pet restored into the species' generic template gets the breed look its old template had: a
+    /// handler of that template's avatar and look runs the breed migration again, its old record of it deleted.
+    /// </summary>
+    protected void MigrateOldPremadePet(int id, string genericPrefabGuid, string oldPrefabName)
+    {
+        if (GetPDPrefabGuid() != genericPrefabGuid || OldPremadePetLooks.GetOldSystemName(oldPrefabName) is not { } look)
+        {
+            return;
+        }
+
+        var handler = SceneObject.AddComponent<LevelAnimalIDHandler>()!;
+        handler._id = id;
+        handler._spineType = GetSpineType();
+        handler._oldSystemName = look;
+        handler._animal = this;
+        handler.DeleteDidPerformMigration();
+        if (LevelManager.IsManagerPostInit())
+        {
+            handler.EnsureOnReadyPostLoad();
+        }
     }
 }
