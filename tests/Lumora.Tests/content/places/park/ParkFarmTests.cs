@@ -156,12 +156,17 @@ public sealed class ParkFarmTests
         var rider = Objects.Find(ParkFarm.RIDER_NAME)!.GetComponent<LevelCharacter>()!;
         var saddle = Objects.Find(ParkFarm.SADDLE_NAME)!.Transform;
         var restY = saddle.Position.Y;
+        t.ScrollUntilInView(ParkFarm.HORSE_X);
         if (saddled)
         {
-            horse.GetLevelAvatarClothingHandler()!.PutClothing((int)HorseCategoryType.Saddle, "Saddle/Saddle_1", 0, (Color.White, Color.White), false);
+            // The saddle from the tack rack, let go on the horse's back, is worn.
+            var piece = Objects.Find(ParkHorseTack.SADDLE_NAME)!.GetComponent<LevelClothingItem>()!;
+            TestKit.DragAndRelease(t, piece, () => horse.Position2D + new Vector2(0.4f, 1.2f));
+            t.Frames(10);
+            Assert.False(piece.IsAlive());
+            Assert.True(horse.HasSaddle);
         }
 
-        t.ScrollUntilInView(ParkFarm.HORSE_X);
         TestKit.DragAndRelease(t, rider, () => new Vector2(saddle.Position.X, saddle.Position.Y + 0.3f), grabHeight: 1f);
         Assert.Same(rider, horse.Rider);
         Assert.Equal(AvatarSizeType.Big, rider.MyCharacterSizeType);
@@ -219,6 +224,7 @@ public sealed class ParkFarmTests
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PetShopPetProps.Register();
+            ParkHorseTack.Register();
             PlaceSetting.Build(ParkFarm.WIDTH, ParkFarm.START + 8f, ParkScene.CAMERA_GUID);
             PlaceFurniture.AddLevel(GROUND);
             ParkFarm.Build(GROUND);
