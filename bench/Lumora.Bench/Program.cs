@@ -10,6 +10,7 @@ public static class Program
     /// the cloud's saves per second against a plain file endpoint, "visits"
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
     /// "skaters" the skaters' frame against the plain level frame; "phone" the street's frame with the phone shut and open;
+    /// "park-rain" the park's frame in clear weather against rain;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -48,6 +49,11 @@ public static class Program
         if (args is ["phone"])
         {
             return PhoneFrameTimes.Run();
+        }
+
+        if (args is ["park-rain"])
+        {
+            return ParkRainFrameTimes.Run();
         }
 
         if (args is ["skaters"])
