@@ -100,7 +100,7 @@ public class LevelPuddle : LevelConsumerAreaBase, IHasPersistentData
         _didSpriteStep = true;
         if (_sprites.Length > 0)
         {
-            _spriteRenderer!.Sprite = _sprites[TrovUtils.GetGlobalRandom().Next(0, _sprites.Length)];
+            _spriteRenderer!.Sprite = _sprites[TrovUtils.GetRandomNumberInRange(0, _sprites.Length)];
         }
 
         UpdateShapeIfNeeded();

@@ -202,12 +202,17 @@ public static class Beings
         animal._unitScale = SCALE;
 
         // The look is put on once per avatar by its identifier handler and saved; each visit dresses the pet from that record.
-        var look = breedRow ?? (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row) ? row!.name : string.Empty);
-        var identity = animal.SceneObject.AddComponent<LevelAnimalIDHandler>()!;
-        identity._id = id;
-        identity._spineType = spineType;
-        identity._oldSystemName = look;
-        identity._animal = animal;
+        // Without the breeds table (a bare test level) the pet is only dressed from its record.
+        var look = breedRow ?? (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row) ? row!.name : null);
+        if (look is not null && SpineDefaultBreedDataUtils.TryGetDataByName(spineType, look, out _))
+        {
+            var identity = animal.SceneObject.AddComponent<LevelAnimalIDHandler>()!;
+            identity._id = id;
+            identity._spineType = spineType;
+            identity._oldSystemName = look;
+            identity._animal = animal;
+        }
+
         animal.SceneObject.AddComponent<BeingDresser>().Dress = () =>
         {
             animal.Init(id);

@@ -14,8 +14,8 @@ namespace Lumora.Content.Places.Park;
 /// <summary>What the park does in the rain: a puddle shows on the path, and the people outside get their rain animations.</summary>
 public static class ParkRain
 {
-    public const float PUDDLE_X = 2.9f;
-    public const float SECOND_PUDDLE_X = -5f;
+    public const float PUDDLE_X = -1.2f;
+    public const float SECOND_PUDDLE_X = -5.4f;
     public const float BUCKET_X = 0.4f;
     public const string PUDDLE_NAME = "Rain Puddle";
     public const string SECOND_PUDDLE_NAME = "Rain Puddle Left";
@@ -29,6 +29,9 @@ public static class ParkRain
     private const int WIDTH = 180;
     private const int HEIGHT = 34;
     private const float PUDDLE_DEPTH = 0.25f;
+
+    // On the path in front of the toys, where nothing stands over them.
+    private const float PATH_DEPTH = 0.45f;
 
     public static void Build(float groundTop)
     {
@@ -61,7 +64,7 @@ public static class ParkRain
     private static LevelPuddle Puddle(string name, float x, float groundTop, string guid, string areaGuid)
     {
         var puddle = new SceneObject(name);
-        puddle.Transform.Position = new Vector3(x, groundTop + 0.05f, 0f);
+        puddle.Transform.Position = new Vector3(x, groundTop - PATH_DEPTH, 0f);
         var view = puddle.AddComponent<SpriteView>()!;
         view.SortingOrder = PUDDLE_ORDER;
         Sprite?[] sprites = [PuddleSprite("round", 0f), PuddleSprite("long", 0.25f), PuddleSprite("twin", 0.5f)];
@@ -84,6 +87,15 @@ public static class ParkRain
         // Before the ground it lies on: a thing let go over the puddle lands in it.
         area.SortPriority = 1;
 
+        // Rings of the falling drops on the water, drawn while it rains.
+        var rings = new SceneObject(name + " Rings", puddle.Transform);
+        var ringsView = rings.AddComponent<SpriteView>()!;
+        ringsView.SortingOrder = PUDDLE_ORDER + 1;
+        ringsView.Sprite = RingsSprite();
+        var shown = rings.AddComponent<LevelSpriteRendererVisibleByWeather>()!;
+        shown._spriteRenderer = ringsView;
+        shown._supportedWeatherTypes.Add(WeatherManager.WeatherType.Rain);
+
         // The rain's splashes over the puddle's own surface.
         var splashes = new SceneObject(name + " Splashes", puddle.Transform);
         World.WorldMapWeather.RegisterTemplates();
@@ -92,6 +104,12 @@ public static class ParkRain
             LevelParticleSpawnOnDropArea.CreatePolygonMesh(outline));
         return cleaned;
     }
+
+    private static Sprite? RingsSprite() => ContentArt.Sprite("park/rain-puddle-rings", WIDTH, HEIGHT, c =>
+    [
+        VectorShape.Ellipse(c + new Vector2(-36f, 2f), new Vector2(34f, 10f), Color.Clear) with { Outline = ContentArt.Sky.Lighten(0.4f), OutlineWidth = 2f },
+        VectorShape.Ellipse(c + new Vector2(30f, -3f), new Vector2(26f, 8f), Color.Clear) with { Outline = ContentArt.Sky.Lighten(0.4f), OutlineWidth = 2f },
+    ]);
 
     private static Sprite? PuddleSprite(string look, float stretch) => ContentArt.Sprite("park/rain-puddle-" + look, WIDTH, HEIGHT, c =>
     [
