@@ -201,8 +201,8 @@ public static class Beings
         var animal = Dress<TAnimal>(skins, guid, position, new Vector2(1.8f, 1.5f), SCALE);
         animal._unitScale = SCALE;
 
-        // The look is put on once per avatar by its identifier handler and saved; each visit dresses the pet from that record.
-        // Without the breeds table (a bare test level) the pet is only dressed from its record.
+        // The look is put on once per avatar by its identifier handler and saved; each visit dresses the pet from that
+        // record. Without the breeds table (a bare test level) there is no look, and the pet is only dressed.
         var look = breedRow ?? (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row) ? row!.name : null);
         if (look is not null && SpineDefaultBreedDataUtils.TryGetDataByName(spineType, look, out _))
         {
