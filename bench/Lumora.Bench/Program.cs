@@ -11,6 +11,7 @@ public static class Program
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
     /// "skaters" the skaters' frame against the plain level frame; "phone" the street's frame with the phone shut and open;
     /// "library" the library scrolled with its pictures loading and letting go against the same pictures as plain sprites;
+    /// "park-rain" the park's frame in clear weather against rain;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -49,6 +50,11 @@ public static class Program
         if (args is ["phone"])
         {
             return PhoneFrameTimes.Run();
+        }
+
+        if (args is ["park-rain"])
+        {
+            return ParkRainFrameTimes.Run();
         }
 
         if (args is ["skaters"])

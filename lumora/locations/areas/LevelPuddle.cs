@@ -100,7 +100,7 @@ public class LevelPuddle : LevelConsumerAreaBase, IHasPersistentData
         _didSpriteStep = true;
         if (_sprites.Length > 0)
         {
-            _spriteRenderer!.Sprite = _sprites[TrovUtils.GetGlobalRandom().Next(0, _sprites.Length)];
+            _spriteRenderer!.Sprite = _sprites[TrovUtils.GetRandomNumberInRange(0, _sprites.Length)];
         }
 
         UpdateShapeIfNeeded();
@@ -112,6 +112,13 @@ public class LevelPuddle : LevelConsumerAreaBase, IHasPersistentData
     {
         _tweenID = 0;
         ReleaseItems(null);
+
+        // What lies in the puddle's water stays in the place when the puddle goes.
+        foreach (var water in SceneObject.GetComponentsInChildren<LevelPuddleDropArea>(includeInactive: true))
+        {
+            water.ReleaseLyingItems();
+        }
+
         if (_isCleanedForEver && _destroyable.IsAlive())
         {
             _destroyable!.Destroy(true);

@@ -41,8 +41,7 @@ public static class CafeteriaSpill
     {
         using var build = Objects.BeginBuild();
         Spill(groundTop);
-        var rim = Bucket(groundTop);
-        Mop(rim);
+        MopInBucket(new Vector2(BUCKET_X, groundTop), BUCKET_GUID, MOP_GUID);
         Smudge();
         Sponge(groundTop);
     }
@@ -65,21 +64,23 @@ public static class CafeteriaSpill
         puddle.SetDontRestoreAfterCleaning();
     }
 
-    private static LevelBucketDropArea Bucket(float groundTop)
+    /// <summary>A bucket standing at <paramref name="position"/> with a mop in it that wipes puddles away.</summary>
+    internal static void MopInBucket(Vector2 position, string bucketGuid, string mopGuid)
     {
-        var bucket = PlaceFurniture.Furniture("Mop Bucket", new Vector2(BUCKET_X, groundTop), BucketSprite());
-        return PlaceFurniture.Area<LevelBucketDropArea>("Mop Bucket Inside", bucket, BUCKET_GUID, new Vector2(0f, BUCKET_RIM), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
+        var bucket = PlaceFurniture.Furniture("Mop Bucket", position, BucketSprite());
+        var rim = PlaceFurniture.Area<LevelBucketDropArea>("Mop Bucket Inside", bucket, bucketGuid, new Vector2(0f, BUCKET_RIM), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
+        Mop(rim, mopGuid);
     }
 
     // The mop stands in its bucket; carried, its strands hang, and set down they spread.
-    private static void Mop(LevelBucketDropArea rim)
+    private static void Mop(LevelBucketDropArea rim, string guid)
     {
         var mop = new SceneObject("Mop", rim.Transform);
         mop.Transform.LocalPosition = Vector3.Zero;
         var placed = MopSprite(spread: true);
         mop.AddComponent<SpriteView>().Sprite = placed;
         CafeteriaSecrets.Box(mop, 0.5f, 1.9f, new Vector2(0f, 0.95f));
-        mop.AddComponent<PDSceneObject>().SetSceneGuid(MOP_GUID);
+        mop.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         mop.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
 
         // Only the head wipes, never the stick.

@@ -22,6 +22,8 @@ public static class DaycareSnackTrade
 
     public static void Register() => PlaceToys.RegisterTemplates();
 
+    public const string GIFT_LABEL = "DaycareSnack";
+
     public static void Build(float groundTop)
     {
         var biscuit = Beings.Thing("Biscuit", BISCUIT_GUID, new Vector2(BISCUIT_X, groundTop), 30, 22, (c, bottom) =>
@@ -37,5 +39,9 @@ public static class DaycareSnackTrade
         trade._characterID = DaycareNursery.TODDLER_ID;
         trade._giveAnimationName = GIVE_ANIMATION;
         trade._giftReference = new PDPrefabReference { prefabGuid = PlaceToys.Templates.First(t => t.Name == GIFT_NAME).PrefabGuid };
+
+        // The toddler's thank-you toy comes once for the biscuits and once for the toddler, until the daycare is reset.
+        biscuit.SceneObject.AddComponent<LevelGivenToCharacterForExchangeItemOnceBasedOnGuidConditionHandler>();
+        biscuit.SceneObject.AddComponent<LevelGivenToCharacterForExchangeItemOnceForEachAvatarConditionHandler>()._giftLabel = GIFT_LABEL;
     }
 }

@@ -199,19 +199,23 @@ public static class Beings
         }
 
         var animal = Dress<TAnimal>(skins, guid, position, new Vector2(1.8f, 1.5f), SCALE);
+        animal._unitScale = SCALE;
+
+        // The look is put on once per avatar by its identifier handler and saved; each visit dresses the pet from that
+        // record. Without the breeds table (a bare test level) there is no look, and the pet is only dressed.
+        var look = breedRow ?? (AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out var row) ? row!.name : null);
+        if (look is not null && SpineDefaultBreedDataUtils.TryGetDataByName(spineType, look, out _))
+        {
+            var identity = animal.SceneObject.AddComponent<LevelAnimalIDHandler>()!;
+            identity._id = id;
+            identity._spineType = spineType;
+            identity._oldSystemName = look;
+            identity._animal = animal;
+        }
+
         animal.SceneObject.AddComponent<BeingDresser>().Dress = () =>
         {
-            skins.Init(id);
-            if (breedRow is not null ? SpineDefaultBreedDataUtils.TryGetDataByName(spineType, breedRow, out var row)
-                : AvatarSpineUtils.TryGetDefaultBreed(spineType, out var breed) && SpineDefaultBreedDataUtils.TryGetDefaultData(spineType, breed!, out row))
-            {
-                SpineDefaultBreedDataUtils.TryApplyData(spineType, skins, row);
-            }
-
-            var scale = SCALE * skins.GetSizeScaleFactor();
-            animal.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            animal.KeepCurrentScale();
-            animal.SyncClothing();
+            animal.Init(id);
             animal.PlayStandingIdle();
         };
         return animal;

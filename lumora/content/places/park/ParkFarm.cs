@@ -59,11 +59,14 @@ public static class ParkFarm
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        if (PetShopAnimals.Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID) is { } horse)
+        var horse = PetShopAnimals.Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID);
+        if (horse is not null)
         {
             horse.SceneObject.AddComponent<LevelDragActionHorseHandlerBase>();
             Saddle(horse);
         }
+
+        ParkHorseTack.Build(groundTop, horse);
 
         PlacePeople.Person(RIDER_NAME, RIDER_GUID, RIDER_ID, new Vector2(RIDER_X, groundTop));
 

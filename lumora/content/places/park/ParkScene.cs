@@ -80,6 +80,7 @@ public static class ParkScene
         ParkSkyShow.RegisterTemplates();
         ParkNightBird.RegisterTemplates();
         PetShop.PetShopPetProps.Register();
+        ParkHorseTack.Register();
         // The tree drops the living room's apples; the park may be registered without the living room.
         GirlsHouse.GirlsLivingRoomFixtures.RegisterTemplates();
         scenes.Register(NAME, Build);

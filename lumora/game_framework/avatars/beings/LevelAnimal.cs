@@ -16,7 +16,7 @@ namespace Trov.Avatars;
 /// put down it stands or sits and now and then plays one of its species' idles on track 1. It eats food let go over
 /// its mouth and from a bowl its mouth comes over.
 /// </summary>
-public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEater
+public abstract partial class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEater
 {
     public const string MOUTH_BONE = "Mouth";
     public const string EATING_SOUND = "Cat_Eating_Snack";
@@ -346,6 +346,12 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
     {
         if (TryReadIdentityRecord(allData, out var id))
         {
+            if (!CheckSavedIdentity(id))
+            {
+                base.SetPersistentData(allData, sceneObjects);
+                return;
+            }
+
             RestoreIdentity(id);
         }
 
@@ -388,8 +394,7 @@ public abstract class LevelAnimal : LevelBeingBase, ILevelDragWalker, ILevelEate
             return;
         }
 
-        skins.Init(avatarId);
-        SyncClothing();
+        Init(avatarId);
     }
 
     protected override void OnBeforeSetAnimation(int trackIndex)

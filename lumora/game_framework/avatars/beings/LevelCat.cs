@@ -6,7 +6,11 @@ namespace Trov.Avatars;
 /// <summary>The cat of a level.</summary>
 public class LevelCat : LevelAnimal
 {
-    private static readonly string[] s_idles = [LevelCatAnimations.General_Looking_Around, LevelCatAnimations.General_Blinking, LevelCatAnimations.General_Meowing];
+    /// <summary>The generic cat template, into which old premade cats were saved.</summary>
+    public const string GENERIC_PREFAB_GUID = "2400c105-0307-4ce4-abbf-9b73807f1b61";
+
+    private static readonly string[] s_idles =
+        [LevelCatAnimations.General_Looking_Around, LevelCatAnimations.General_Blinking, LevelCatAnimations.General_Meowing, LevelCatAnimations.General_Raising_Hand];
 
     public LevelCat()
     {
@@ -35,6 +39,9 @@ public class LevelCat : LevelAnimal
         avatarId = PDUtils.TryGetData<LevelCatPD>(allData, out var record, false) && record is not null ? record.id : 0;
         return avatarId != 0;
     }
+
+    protected override void OnRestoreOldPremadePet(AvatarSpineData record) =>
+        MigrateOldPremadePet(record.ID, GENERIC_PREFAB_GUID, OldPremadePetLooks.GetCatOldPrefabName(record.ID));
 
     protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>
         new LevelCatClothingHandler(SpineType.Cat, Transform, skinsManager, null, this);

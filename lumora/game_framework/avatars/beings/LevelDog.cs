@@ -7,6 +7,12 @@ namespace Trov.Avatars;
 /// <summary>The dog of a level.</summary>
 public class LevelDog : LevelAnimal
 {
+    /// <summary>The generic dog template, into which old premade dogs were saved.</summary>
+    public const string GENERIC_PREFAB_GUID = "6aa6cf0b-d14b-4ff1-a3ce-664aa48018a1";
+
+    /// <summary>Scene data: the place in the dog's mouth where a caught ball goes.</summary>
+    public LevelDropArea? _mouthDropArea;
+
     public static List<LevelDog> List => s_list.Value;
 
     private static readonly RunLocal<List<LevelDog>> s_list = new(static () => new());
@@ -46,6 +52,30 @@ public class LevelDog : LevelAnimal
     {
         avatarId = PDUtils.TryGetData<LevelDogPD>(allData, out var record, false) && record is not null ? record.id : 0;
         return avatarId != 0;
+    }
+
+    protected override void OnRestoreOldPremadePet(AvatarSpineData record) =>
+        MigrateOldPremadePet(record.ID, GENERIC_PREFAB_GUID, OldPremadePetLooks.GetDogOldPrefabName(record.ID));
+
+    /// <summary>The dog takes <paramref name="item"/> into its mouth, at once or with a short fall into it.</summary>
+    public void PutInMouth(LevelItem item, bool snap)
+    {
+        if (!_mouthDropArea.IsAlive())
+        {
+            Log.Error("LevelDog: no mouth drop area", this);
+            return;
+        }
+
+        item.GetComponent<LevelItemOrientationHandler>()?.OnPutInCharacterHand();
+        var mouth = new System.Numerics.Vector2(_mouthDropArea!.Transform.Position.X, _mouthDropArea.Transform.Position.Y);
+        if (snap)
+        {
+            item.SnapToDropArea(_mouthDropArea, mouth);
+        }
+        else
+        {
+            item.DropOnDropArea(_mouthDropArea, false, mouth);
+        }
     }
 
     protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>

@@ -12,6 +12,9 @@ public sealed class LevelParticleSpawnOnDropArea : LevelRainIntensityFollower, I
 {
     public const float WORLD_DELAY = 1f;
 
+    // Directions this close to parallel count as parallel: their crossing would lie far off in float noise.
+    private const float PARALLEL_EPSILON = 1e-6f;
+
     private float _emissionRate = 1f;
     private float _surface;
 
@@ -130,6 +133,30 @@ public sealed class LevelParticleSpawnOnDropArea : LevelRainIntensityFollower, I
         }
 
         return !remaining.Any(i => i != a && i != b && i != c && IsPointInTriangle(points[i], points[a], points[b], points[c]));
+    }
+
+    /// <summary>Where segments <paramref name="a1"/>-<paramref name="a2"/> and <paramref name="b1"/>-<paramref name="b2"/> cross, ends included; false (and zero) when parallel or apart.</summary>
+    public static bool TryGetIntersection(Vector2 a1, Vector2 a2, Vector2 b1, Vector2 b2, out Vector2 intersection)
+    {
+        intersection = Vector2.Zero;
+        var r = a2 - a1;
+        var s = b2 - b1;
+        var d = Cross(r, s);
+        if (MathF.Abs(d) < PARALLEL_EPSILON)
+        {
+            return false;
+        }
+
+        var q = b1 - a1;
+        var u = Cross(q, r) / d;
+        var t = Cross(q, s) / d;
+        if (t is < 0f or > 1f || u is < 0f or > 1f)
+        {
+            return false;
+        }
+
+        intersection = a1 + r * t;
+        return true;
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;

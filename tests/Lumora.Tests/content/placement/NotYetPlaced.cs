@@ -169,7 +169,6 @@ internal static class NotYetPlaced
             "LevelGivenToCharactersForExchangeItemHandler",
             "LevelHairbrush",
             "LevelHandheldConsole",
-            "LevelHorseClothingArea",
             "LevelIceCreamCone",
             "LevelInitAnimalStateOnPack",
             "LevelItemInCharacterBoneTransformOverrideForContainers",

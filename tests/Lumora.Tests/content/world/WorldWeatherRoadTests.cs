@@ -48,11 +48,13 @@ public sealed class WorldWeatherRoadTests
         game.Seconds(0.5f);
         Assert.Equal(WeatherManager.WeatherType.Rain, WeatherManager.CurrentWeatherType);
 
-        // The town's park rains too, with the splashes of its shipped file.
+        // The town's park rains too, with the splashes of its shipped file and those on its two puddles.
         game.EnterFromMap(ParkScene.NAME);
         Assert.Equal(WeatherManager.WeatherType.Rain, WeatherManager.CurrentWeatherType);
         Assert.NotEmpty(Objects.FindAll<LevelParticleSpawnInArea>());
-        Assert.Equal(3, Objects.FindAll<LevelParticleSpawnOnDropArea>().Count(s => s.ParticleSystem is not null));
+        var splashes = Objects.FindAll<LevelParticleSpawnOnDropArea>().Where(s => s.ParticleSystem is not null).ToList();
+        Assert.Equal(3, splashes.Count(s => s.Transform.Parent?.SceneObject.Name.Contains("Puddle", StringComparison.Ordinal) != true));
+        Assert.Equal(2, splashes.Count(s => s.Transform.Parent?.SceneObject.Name.Contains("Puddle", StringComparison.Ordinal) == true));
 
         var next = StartupDriver.Launch(game);
         next.T.Frames(1);

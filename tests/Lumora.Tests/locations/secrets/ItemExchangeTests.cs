@@ -50,6 +50,51 @@ public sealed class ItemExchangeTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A labelled gift once per avatar: a trade refused by a later condition records nothing, so the next give is
+    /// traded and recorded, and the give after that is refused; a reset of the place opens it again.
+    /// </summary>
+    [Fact]
+    public void A_once_per_avatar_gift_is_recorded_only_when_the_trade_goes_ahead()
+    {
+        using var t = Load();
+        var mira = Person("Mira");
+        var cup = Item("Coral Cup");
+        var handler = cup.SceneObject.AddComponent<LevelGivenToCharacterForExchangeItemHandler>();
+        handler._characterID = PlacePeople.FIRST_ID;
+        handler._giftReference = new PDPrefabReference { prefabGuid = GIFT_GUID };
+        handler._keepItem = true;
+        var once = cup.SceneObject.AddComponent<LevelGivenToCharacterForExchangeItemOnceForEachAvatarConditionHandler>();
+        once._giftLabel = "CoralCup";
+        var refuse = true;
+        handler.CanPlaceOnAvatarHandsAction += (ILevelAvatar avatar, LevelItem item, ref bool canConsume) => canConsume &= !refuse;
+        var accepted = 0;
+        handler._onGiftAcceptedEvents.AddListener(() => accepted++);
+        var key = once.KeyFromAvatar(PlacePeople.FIRST_ID)!;
+
+        DropOnHand(t, cup, mira, AvatarHandType.RightHand);
+        t.Frames(120);
+        Assert.Equal(0, accepted);
+        Assert.False(GlobalPD.TryLoadData(key, out _));
+
+        refuse = false;
+        mira.InteractionHandler!.FreeHands();
+        t.Frames(30);
+        DropOnHand(t, cup, mira, AvatarHandType.RightHand);
+        Assert.True(RunUntil(t, () => accepted == 1, FRAMES_FOR_GIFT));
+        Assert.True(GlobalPD.TryLoadData(key, out var value));
+        Assert.Equal(LevelGivenToCharacterForExchangeItemConditionBase.DATA, value);
+
+        var allowed = true;
+        once.CanPlaceForAvatar(PlacePeople.FIRST_ID, ref allowed);
+        Assert.False(allowed);
+        once.OnResetLevelWithItemData();
+        allowed = true;
+        once.CanPlaceForAvatar(PlacePeople.FIRST_ID, ref allowed);
+        Assert.True(allowed);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_wanted_thing_given_to_someone_else_is_only_held()
     {

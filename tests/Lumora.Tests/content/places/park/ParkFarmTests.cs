@@ -1,3 +1,8 @@
+using Lumora.Tests.app_framework.shell;
+using Trov.ContextualAnimation;
+using Game.Level.ContextualAnimation;
+using Trov.Avatars.Categories;
+using Engine.Skeletal;
 using System.Numerics;
 using Engine;
 using Lumora.Content;
@@ -137,6 +142,55 @@ public sealed class ParkFarmTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A big person let go on the horse sits 0.41 lower on its bare back than in its saddle; riding, its own emote
+    /// keeps its legs on the horse on track 2, mixed out when the emote ends, the riding idle staying on track 0.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_big_rider_sits_lower_on_a_bare_back_and_keeps_its_legs_on_the_horse_through_its_emotes(bool saddled)
+    {
+        using var t = Load();
+        var horse = Objects.FindFirst<LevelHorse>()!;
+        var rider = Objects.Find(ParkFarm.RIDER_NAME)!.GetComponent<LevelCharacter>()!;
+        var saddle = Objects.Find(ParkFarm.SADDLE_NAME)!.Transform;
+        var restY = saddle.Position.Y;
+        t.ScrollUntilInView(ParkFarm.HORSE_X);
+        if (saddled)
+        {
+            // The saddle from the tack rack, let go on the horse's back, is worn.
+            var piece = Objects.Find(ParkHorseTack.SADDLE_NAME)!.GetComponent<LevelClothingItem>()!;
+            TestKit.DragAndRelease(t, piece, () => horse.Position2D + new Vector2(0.4f, 1.2f));
+            t.Frames(10);
+            Assert.False(piece.IsAlive());
+            Assert.True(horse.HasSaddle);
+        }
+
+        TestKit.DragAndRelease(t, rider, () => new Vector2(saddle.Position.X, saddle.Position.Y + 0.3f), grabHeight: 1f);
+        Assert.Same(rider, horse.Rider);
+        Assert.Equal(AvatarSizeType.Big, rider.MyCharacterSizeType);
+        Assert.Equal(saddled ? 0f : -0.41f, saddle.Position.Y - restY, 3);
+
+        var emotes = rider.GetComponent<LevelCACharacterHandler>()!;
+        rider.PlayContextualAnimation(emotes, emotes.GetAnimations()[0]);
+        t.Frames(2);
+        Assert.Equal(LevelCharacterAnimations.Forced_To_Horse, rider.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(LevelHorse.LEGS_TRACK));
+        // The emote loops until something else plays: here the horse, leading its rider back into the riding idle.
+        var tracks = rider.GetComponent<RigPlayer>()!.Tracks!;
+        t.Seconds(1f);
+        Assert.Equal(LevelCharacterAnimations.Forced_To_Horse, tracks.CurrentAnimationName(LevelHorse.LEGS_TRACK));
+        horse.SetAnimationToRider(ParkFarm.RIDE_IDLE, true);
+        Assert.True(TestKit.RunUntil(t, () => tracks.CurrentAnimationName(LevelHorse.LEGS_TRACK) is null, 60), tracks.CurrentAnimationName(LevelHorse.LEGS_TRACK));
+        Assert.Equal(ParkFarm.RIDE_IDLE, rider.GetCurrentAnimationName());
+
+        // Taken off the horse, the rider is no rider and the saddle is back where it rests.
+        TestKit.DragAndRelease(t, rider, () => new Vector2(horse.Position2D.X - 3f, GROUND + 0.5f), grabHeight: 1f);
+        Assert.Null(horse.Rider);
+        Assert.Equal(restY, saddle.Position.Y, 3);
+        Assert.Empty(t.Errors);
+    }
+
     private static bool IsJumping(string animation) => animation.StartsWith("Jumping/", StringComparison.Ordinal);
 
     private static void Note(List<string> seen, LevelHorse horse)
@@ -170,6 +224,7 @@ public sealed class ParkFarmTests
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PetShopPetProps.Register();
+            ParkHorseTack.Register();
             PlaceSetting.Build(ParkFarm.WIDTH, ParkFarm.START + 8f, ParkScene.CAMERA_GUID);
             PlaceFurniture.AddLevel(GROUND);
             ParkFarm.Build(GROUND);
