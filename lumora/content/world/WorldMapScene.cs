@@ -128,6 +128,7 @@ public static class WorldMapScene
             world.Planet = planet;
             world.CloudsSpawner = clouds;
             world.BGMusicName = GameSounds.MUSIC_WORLD;
+            world.UgcBGMusicName = GameSounds.MUSIC_BUILD;
         }
 
         WorldMapAmbience.Add(manager.GetComponent<WorldManager>()!, canvas, halfWidth);

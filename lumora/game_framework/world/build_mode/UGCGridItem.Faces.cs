@@ -39,10 +39,17 @@ public sealed partial class UGCGridItem
         var local = _bottomCShape!.Transform.LocalPosition;
         face.Transform.LocalPosition = local + new Vector3(raise, 0f);
         face.Transform.LocalScale = _bottomCShape.Transform.LocalScale;
-        var shape = face.AddComponent<CShape>()!;
-        shape.IsPointerTarget = false;
-        shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
-        shape.cShapeModel.SetCustomPolygon([localPoints]);
+        CShape shape;
+
+        // The shape wakes when the build ends, as a custom polygon.
+        using (Objects.BeginBuild())
+        {
+            shape = face.AddComponent<CShape>()!;
+            shape.IsPointerTarget = false;
+            shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
+            shape.cShapeModel.SetCustomPolygon([localPoints]);
+        }
+
         shape.PerformAwakeIfNeeded();
         shape.UpdateTransformDataIfNeeded(forceUpdate: true);
         return shape;
