@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Lumora.Tests.content;
 using Lumora.Content.World.Zone;
+using Lumora.Tests.content;
 using Trov.LevelMaker;
 using Trov.World;
 
