@@ -19,6 +19,7 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
     public const float ABOVE_OFFSET = 90f;
 
     public UiRect? _view;
+    /// <summary>The canvas the menu stands on; found from the menu when not set.</summary>
     public UiRect? _canvas;
     public UGCDeleteItemMessage? _deleteMessage;
     public SceneObject? _rotateButton;
@@ -153,13 +154,14 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
 
     private void FollowTarget()
     {
+        _canvas ??= _view?.SceneObject.GetComponentInParent<UiCanvas>()?.GetComponent<UiRect>();
         if (Target is not { } target || !_view.IsAlive() || !_canvas.IsAlive() || CameraGetter.GetMainCamera() is not { } camera)
         {
             return;
         }
 
-        var top = target.MyCShape?.cShapeModel?.worldBounds is { } bounds && bounds.Size.Y > 0f
-            ? new Vector3(bounds.Center.X, bounds.Max.Y, 0f)
+        var top = target.MyCShape?.cShapeModel?.GetWorldPoints() is [{ Length: > 0 } outline, ..]
+            ? new Vector3(outline.Average(p => p.X), outline.Max(p => p.Y), 0f)
             : target.Transform.Position;
         if (_canvas.ScreenPointToLocalPoint(camera.WorldToScreenPoint(top), null, out var local))
         {

@@ -130,7 +130,6 @@ public static class ZoneUi
         var message = DeleteMessage(canvas);
         var options = canvas.AddComponent<LevelMakerObjectSimpleOptionsMenu>();
         options._view = rect;
-        options._canvas = canvas.GetComponent<UiRect>();
         options._deleteMessage = message;
         options._rotateButton = rotate.SceneObject;
         delete.Clicked.AddListener(options.OnDeleteButtonClick);
