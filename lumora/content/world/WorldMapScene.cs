@@ -81,6 +81,7 @@ public static class WorldMapScene
         }
 
         WorldMultiplayerContent.Register();
+        Zone.ZoneCatalogue.Register();
         scenes.Register(NAME, Build);
     }
 

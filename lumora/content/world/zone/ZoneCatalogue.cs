@@ -28,6 +28,8 @@ public static class ZoneCatalogue
     public const string SHOPS_PACK = "UGC_Shops";
     public const string PARK_PACK = "UGC_Park";
 
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID];
+
     /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
     public const float SHOP_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
