@@ -93,7 +93,7 @@ public static class ZoneCatalogue
         art.Transform.LocalPosition = new Vector3(ZoneBlockArt.Center(SHOP_WIDTH, SHOP_DEPTH, SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT), 0f);
         art.AddComponent<SpriteView>().Sprite = ShopSprite(doorOnSide);
         var grid = new SceneObject("Grid", root.Transform);
-        grid.Transform.LocalPosition = new Vector3(0f, SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT, 0f);
+        grid.Transform.LocalPosition = new Vector3(ZoneBlockArt.Center(SHOP_WIDTH, SHOP_DEPTH, 0f) + new Vector2(0f, SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT), 0f);
         grid.AddComponent<SpriteView>().Sprite = ZoneUi.GridSprite("ugc/grid-shop", SHOP_WIDTH, SHOP_DEPTH, 2, 2);
         grid.GetComponent<SpriteView>()!.SortingOrder = 1;
 
