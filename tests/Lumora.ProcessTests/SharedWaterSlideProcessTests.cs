@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lumora.Content.World;
 using Lumora.Content.Places.WaterPark;
+using Lumora.Content.World;
 using static Lumora.ProcessTests.RelayProcesses;
 
 namespace Lumora.ProcessTests;
