@@ -59,6 +59,7 @@ public static class GameScenes
         Places.Campsite.CampsiteScene.Register(scenes);
         Places.Playground.PlaygroundScene.Register(scenes);
         Places.IcecreamShop.IcecreamShopScene.Register(scenes);
+        Places.IceCreamLayout.IceCreamLayoutScene.Register(scenes);
         Places.Beach.BeachScene.Register(scenes);
         Places.TrainStation.TrainStationScene.Register(scenes);
         Places.SchoolBus.SchoolBusScene.Register(scenes);

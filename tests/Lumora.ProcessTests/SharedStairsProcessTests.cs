@@ -30,8 +30,8 @@ public sealed class SharedStairsProcessTests : IDisposable
     private const string ROOM_TO_THE_STAIRS = "drag 800 130 500 130 1.0";
     private const string PERSON_ONTO_STAIRS = "drag 123 470 1000 460 2.0";
 
-    // The map is wider than three window widths: four drags reach its left end from anywhere.
-    private static string[] MapToLeftEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_LEFT_END, "wait 0.5"], 4).SelectMany(s => s), "wait 0.5"];
+    // The map is wider than five window widths: six drags reach its left end from anywhere.
+    private static string[] MapToLeftEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_LEFT_END, "wait 0.5"], 6).SelectMany(s => s), "wait 0.5"];
 
     private readonly RelayProcesses _processes = new("stairs", s_timeout);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumora.Content.Places.WaterPark;
+using Lumora.Content.World;
 using static Lumora.ProcessTests.RelayProcesses;
 
 namespace Lumora.ProcessTests;
@@ -22,8 +23,12 @@ public sealed class SharedWaterSlideProcessTests : IDisposable
     private const string SECOND_FRIEND_TO_THE_TOP = "drag 281 450 948 240 1.5";
     private static readonly Vector2 s_bigButton = new(1188f, 430f);
 
-    // The map is wider than six window widths: seven drags reach its right end (the daycare's lot) from anywhere.
-    private static string[] MapToRightEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_RIGHT_END, "wait 0.5"], 7).SelectMany(s => s), "wait 0.5"];
+    // The map is wider than eight window widths: ten drags reach its right end (the building zone) from anywhere; one
+    // drag back, as long as the zone is wide at 70 pixels a unit, shows the daycare's lot at the right edge again.
+    private static readonly string s_backFromTheZone = $"drag 100 130 {100 + (int)MathF.Round((WorldMapScene.HALF_WIDTH - WATER_PARK_END) * 70f)} 130 1.0";
+    private const float WATER_PARK_END = 53.2f;
+
+    private static string[] MapToRightEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_RIGHT_END, "wait 0.5"], 10).SelectMany(s => s), "wait 0.5", s_backFromTheZone, "wait 1"];
 
     private readonly RelayProcesses _processes = new("water-slide", s_timeout);
 

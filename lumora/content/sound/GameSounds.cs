@@ -26,6 +26,7 @@ public static class GameSounds
     public const string TASK_COMPLETED = "Skiv_Hiphop_Task_Completed_Notification_Popup";
     public const string MUSIC_HOME = "Music_Home";
     public const string MUSIC_WORLD = "Music_World";
+    public const string MUSIC_BUILD = "Music_Build";
 
     public const string BOX_OPEN = "Small_Box_Open";
     public const string BOX_CLOSE = "Small_Box_Close";
@@ -300,11 +301,12 @@ public static class GameSounds
     [
         (MUSIC_HOME, () => Tune(MUSIC_HOME, [C4, E4, G4, E4, F4, A4, C5, A4, E4, G4, C5, G4, D4, F4, A4, F4])),
         (MUSIC_WORLD, () => Tune(MUSIC_WORLD, [G4, C5, E4, C5, A4, C5, F4, C5, G4, C5, E4, C5, D4, G4, F4, G4])),
+        (MUSIC_BUILD, () => Tune(MUSIC_BUILD, [C4, G4, E4, G4, D4, A4, F4, A4, E4, C5, G4, C5, D4, G4, C4, G4])),
     ];
 
     // The effects of every table, in one order for both the store and the settings' list.
     private static IEnumerable<(string Name, Func<SoundClip?> Make)> AllEffects =>
-        s_effects.Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects).Concat(FlightSounds.Effects)
+        s_effects.Concat(BuildSounds.Effects).Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects).Concat(FlightSounds.Effects)
             .Concat(WaterParkSounds.Effects).Concat(HeldPropSounds.Effects).Concat(InstrumentSounds.Effects).Concat(ToolAndTableSounds.Effects).Concat(HandHeldItemSounds.Effects).Concat(SchoolSounds.Effects).Concat(MiniGameSounds.Effects).Concat(PhoneSounds.Effects).Concat(SportsSounds.Effects).Concat(SupermarketSounds.Effects).Concat(SkillSounds.Effects);
 
     /// <summary>Registers every sound under its path, each made when first loaded; sounds already in the store are kept.</summary>

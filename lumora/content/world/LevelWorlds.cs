@@ -23,6 +23,7 @@ public static class LevelWorlds
             new(LevelType.Park_L40, LevelWorldType.World),
             new(LevelType.ModernHouse_F1_L30, LevelWorldType.World),
             new(LevelType.ModernHouse_F2_L31, LevelWorldType.World),
+            new(LevelType.IceCreamLayout_MKR_L174, LevelWorldType.World),
             new(LevelType.Fashionshop_L2, LevelWorldType.World),
             new(LevelType.TrainStation_Z1B2, LevelWorldType.World),
             new(LevelType.SchoolBus_L42, LevelWorldType.World),

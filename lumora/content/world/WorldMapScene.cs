@@ -24,8 +24,8 @@ public static class WorldMapScene
 {
     public static readonly string NAME = LevelWorldType.World.ToString();
 
-    /// <summary>Half the map's width in world units.</summary>
-    public const float HALF_WIDTH = 53.2f;
+    /// <summary>Half the map's width in world units: to the building zone's right end.</summary>
+    public const float HALF_WIDTH = Zone.WorldMapZone.RIGHT_END;
 
     /// <summary>Where the buildings stand; the road runs in front of them.</summary>
     public const float GROUND_TOP = -1.6f;
@@ -81,6 +81,7 @@ public static class WorldMapScene
         }
 
         WorldMultiplayerContent.Register();
+        Zone.ZoneCatalogue.Register();
         scenes.Register(NAME, Build);
     }
 
@@ -88,6 +89,7 @@ public static class WorldMapScene
     {
         WorldMapStreet.Add(GROUND_TOP);
         WorldMapTraffic.AddTrain(HALF_WIDTH);
+        Zone.WorldMapZone.Add(GROUND_TOP);
     });
 
     /// <summary>
@@ -127,6 +129,7 @@ public static class WorldMapScene
             world.Planet = planet;
             world.CloudsSpawner = clouds;
             world.BGMusicName = GameSounds.MUSIC_WORLD;
+            world.UgcBGMusicName = GameSounds.MUSIC_BUILD;
         }
 
         WorldMapAmbience.Add(manager.GetComponent<WorldManager>()!, canvas, halfWidth);

@@ -4,4 +4,7 @@ namespace Game.Level;
 public enum StorePackType
 {
     None = 0,
+
+    /// <summary>The bound: values from here on are no content packs and are never mapped.</summary>
+    EndOfNormalPacks = 1000000,
 }

@@ -31,7 +31,12 @@ public static class MakerMenuContent
         Art("Subcategories/HMUI_ICON/HMUI_Icon_Lights", PackIcon("modernhouse/icon-lights", ContentArt.Lemon));
     }
 
-    public static LevelMakerItemsMenu Build(SceneObject canvas)
+    /// <summary>
+    /// The menu of <paramref name="dataType"/>'s catalogue on the canvas, its entries made by <paramref name="itemButton"/>
+    /// (the level maker's create button when none is given).
+    /// </summary>
+    public static LevelMakerItemsMenu Build(SceneObject canvas, Func<Transform, LevelMakerCreateItemButtonBase>? itemButton = null,
+        LevelMakerItemsCategoriesType dataType = LevelMakerItemsCategoriesType.LevelMaker)
     {
         var view = new SceneObject("Items Menu", canvas.Transform);
         var viewRect = view.AddComponent<UiRect>();
@@ -82,7 +87,8 @@ public static class MakerMenuContent
         menu._itemsParent = contentRect;
         menu._backButton = back.SceneObject;
         menu._createCategoryButton = CategoryButton;
-        menu._createItemButton = ItemButton;
+        menu._createItemButton = itemButton ?? (parent => ItemButton<LevelMakerCreateItemButton>(parent));
+        menu._itemsDataType = dataType;
         back.Clicked.AddListener(menu.OnBackButtonClick);
         close.Clicked.AddListener(menu.OnCloseButtonClick);
         view.SetActive(false);
@@ -110,7 +116,9 @@ public static class MakerMenuContent
         return category;
     }
 
-    private static LevelMakerCreateItemButtonBase ItemButton(Transform parent)
+    /// <summary>A catalogue entry: a cream tile that a cover greys out while the piece cannot be made.</summary>
+    public static LevelMakerCreateItemButtonBase ItemButton<TButton>(Transform parent)
+        where TButton : LevelMakerCreateItemButtonBase, new()
     {
         var obj = new SceneObject("Create Item Button", parent);
         var rect = obj.AddComponent<UiRect>();
@@ -125,12 +133,12 @@ public static class MakerMenuContent
         WindowArt.Stretch(cover);
         cover.AddComponent<UiImage>().Color = ContentArt.Slate.WithAlpha(0.55f);
         cover.SetActive(false);
-        var button = obj.AddComponent<LevelMakerCreateItemButton>();
+        var button = obj.AddComponent<TButton>();
         button._notAvailableCover = cover;
         return button;
     }
 
-    private static void Tooltip(string path, string spriteKey, Color color) => TemplateRegistry.Register(path, (Transform? parent) =>
+    internal static void Tooltip(string path, string spriteKey, Color color) => TemplateRegistry.Register(path, (Transform? parent) =>
     {
         var bubble = new SceneObject("Tooltip", parent);
         WindowArt.Rect(bubble, new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(120f, 90f));

@@ -5,6 +5,8 @@ using Engine;
 using Engine.Serialization;
 using Engine.Storage;
 using KelmCore;
+using Trov;
+using Trov.PersistentData;
 
 namespace Trov.WorldMakerData;
 
@@ -23,6 +25,13 @@ public static class WorldMakerDataManager
     public static string CurrentMakerHouseID => s_visit.Value.HouseID;
 
     public static WorldMakerStreetType CurrentMakerStreetType => s_visit.Value.StreetType;
+
+    /// <summary>The layout of the house whose floor is open.</summary>
+    public static WorldMakerBuildingType CurrentMakerBuildingType
+    {
+        get => s_visit.Value.BuildingType;
+        set => s_visit.Value.BuildingType = value;
+    }
 
     /// <summary>The floor of the visited house the next level opens.</summary>
     public static int CurrentMakerLevelID
@@ -51,6 +60,10 @@ public static class WorldMakerDataManager
     /// <summary>The MD5 of the house identifier's ASCII bytes in 32 upper-case hex digits, then the floor number.</summary>
     public static string GetUniqueMakerLevelSceneIDSuffix(string? houseID, int levelID) =>
         Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(houseID ?? string.Empty))) + levelID.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The scene id a floor of a built house saves under: the level's scene name and the house's suffix.</summary>
+    public static string GetUniqueMakerLevelSceneID(LevelType levelType, string? houseID, int levelID) =>
+        GameSceneManager.CreateSceneId(levelType.GetSceneName(), GetUniqueMakerLevelSceneIDSuffix(houseID, levelID));
 
     /// <summary>Writes the house's record and lists it in its street once.</summary>
     public static void SaveMakerHouseData(string houseId, WorldMakerStreetType streetType, WorldMakerBuildingType buildingType, List<MakerLevelData> levels)
@@ -90,6 +103,48 @@ public static class WorldMakerDataManager
     public static bool TryLoadMakerStreetData(WorldMakerStreetType streetType, out MakerStreetData? street) =>
         Utils.TryLoadSerializableClassFromPlayerPrefs(GetStreetKey(streetType), out street);
 
+    public static void SaveMakerStreetData(WorldMakerStreetType streetType, MakerStreetData street) =>
+        Preferences.SetString(GetStreetKey(streetType), FieldJson.ToJson(street));
+
+    /// <summary>Empties the street's record; the key stays, and its houses no longer load validated.</summary>
+    public static void DeleteMakerStreetData(WorldMakerStreetType streetType) => Preferences.SetString(GetStreetKey(streetType), string.Empty);
+
+    /// <summary>
+    /// Deletes a built house: its record, its entry in the street's list and the saved file of each of its floors.
+    /// False when the house has no record.
+    /// </summary>
+    public static bool TryDeleteMakerHouseData(WorldMakerStreetType streetType, string houseId)
+    {
+        if (!TryLoadMakerHouseData(streetType, houseId, validateData: false, out var house) || house is null)
+        {
+            return false;
+        }
+
+        foreach (var level in house.MakerLevelsData)
+        {
+            var sceneId = GetUniqueMakerLevelSceneID(level.LevelType, houseId, level.ID);
+            LevelUserData.DeleteSceneData(sceneId);
+            PDFiles.Delete(PersistentDataManager.GetFolderWithoutOverrides(), sceneId, logErrorIfNotExist: false);
+        }
+
+        if (TryLoadMakerStreetData(streetType, out var street) && street is not null && street.MakerHouseIDs.Remove(houseId))
+        {
+            SaveMakerStreetData(streetType, street);
+        }
+
+        Preferences.DeleteKey(GetHouseKey(houseId));
+        return true;
+    }
+
+    /// <summary>Empties every street's record; house records stay.</summary>
+    public static void DeleteAllMakerData()
+    {
+        foreach (var streetType in Enum.GetValues<WorldMakerStreetType>())
+        {
+            DeleteMakerStreetData(streetType);
+        }
+    }
+
     private sealed class Visit
     {
         public string HouseID { get; set; } = string.Empty;
@@ -97,6 +152,8 @@ public static class WorldMakerDataManager
         public WorldMakerStreetType StreetType { get; set; }
 
         public int LevelID { get; set; }
+
+        public WorldMakerBuildingType BuildingType { get; set; }
 
         public bool IsBuilding { get; set; }
     }

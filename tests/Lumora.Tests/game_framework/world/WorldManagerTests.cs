@@ -103,10 +103,12 @@ public sealed class WorldManagerTests
         Register(t, editMode: false);
         t.Engine.Scenes.LoadImmediate("World");
         t.Frames(5);
+        // A floor's box is slanted into the zone's view: its centre lies half its depth's slant right of the object.
+        var slant = UGCUtils.GetSkewMatrix().jColumn.X * 2f / 2f;
         for (var i = 0; i < floorXs.Length; i++)
         {
             var floor = new SceneObject("Zone");
-            floor.Transform.Position = new System.Numerics.Vector3(floorXs[i], -2f, 0f);
+            floor.Transform.Position = new System.Numerics.Vector3(floorXs[i] - slant, -2f, 0f);
             using (Objects.BeginBuild())
             {
                 floor.AddComponent<Trov.Shapes.CShape>()!.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = 4f, height = 2f };

@@ -133,6 +133,7 @@ public sealed class PlacesSavedTests
         expected.AddRange([.. Lumora.Content.Places.Lake.LakeFishing.TemplateGuids, .. Lumora.Content.Places.Treetop.TreetopHuntData.TemplateGuids]);
         expected.AddRange(PlaceDeliveries.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
+        expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Furniture of the level maker is arranged in edit mode, not carried; a piece of floor is a mesh.
@@ -157,6 +158,9 @@ public sealed class PlacesSavedTests
                     ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : row.guid == Lumora.Content.Places.ModernHouse.MakerRoomParts.DYNAMIC_FLOOR_GUID ? instance!.GetComponent<Trov.MeshSkew>()
                 : maker.Contains(row.guid) ? instance!.GetComponent<Trov.LevelMaker.LevelMakerItem>()
+
+                // The zone's pieces are built in build mode, not carried.
+                : Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids.Contains(row.guid) ? instance!.GetComponent<Trov.World.UGCItemBase>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : row.guid == PlaceDeliveries.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()
                 : instance!.GetComponent<Trov.Level.LevelItem>());

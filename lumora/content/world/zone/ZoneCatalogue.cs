@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Engine.Resources;
+using Lumora.Content.Places.ModernHouse;
+using Trov;
+using Trov.Level;
+using Trov.LevelMaker;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+using Trov.Shapes;
+using Trov.Sorting;
+using Trov.World;
+
+namespace Lumora.Content.World.Zone;
+
+/// <summary>
+/// What build mode's catalogue offers on the map's zone: the ice-cream shop (its door in front, or turned with its door
+/// on the side), whose door opens its own furnishable shop, and a park bench to put on a floor or a roof.
+/// </summary>
+public static class ZoneCatalogue
+{
+    public const string FOLDER = "UGC/Items/";
+    public const string ICE_CREAM_GUID = "7c4e2a91-3b6d-4f58-9e07-a1d2c3b4e5f6";
+    public const string ICE_CREAM_SIDE_GUID = "8d5f3b02-4c7e-4a69-8f18-b2e3d4c5f607";
+    public const string BENCH_GUID = "9e604c13-5d8f-4b7a-9029-c3f4e5d6a718";
+    public const string SHOPS_PACK = "UGC_Shops";
+    public const string PARK_PACK = "UGC_Park";
+
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID];
+
+    /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
+    public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
+    public const float SHOP_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
+    public const float SHOP_HEIGHT_UNITS = 2f;
+
+    private const string TREE = """
+        { "nodes": { "Buildings": { "packNames": ["UGC_Shops", "UGC_Park"] } } }
+        """;
+
+    private const string SHOPS = """
+        { "packName": "UGC_Shops", "iconName": "UGCShops", "hasProperLayoutData": false,
+          "prefabDatas": [ { "section": "", "prefabName": "UGCIceCreamShop" } ] }
+        """;
+
+    private const string PARK = """
+        { "packName": "UGC_Park", "iconName": "UGCPark", "hasProperLayoutData": false,
+          "prefabDatas": [ { "section": "", "prefabName": "UGCBench" } ] }
+        """;
+
+    public static void Register()
+    {
+        if (TemplateRegistry.Find(FOLDER + "UGCIceCreamShop") is not null)
+        {
+            return;
+        }
+
+        Template("UGCIceCreamShop", ICE_CREAM_GUID, root => Shop(root, ICE_CREAM_SIDE_GUID, doorOnSide: false));
+        Template("UGCIceCreamShopSide", ICE_CREAM_SIDE_GUID, root => Shop(root, ICE_CREAM_GUID, doorOnSide: true));
+        Template("UGCBench", BENCH_GUID, Bench);
+        Resources.Register(LevelMakerItemsCategoriesData.UGC_PATH, new LevelMakerItemsCategoriesData
+        {
+            Name = "UGCItemsCategories",
+            _itemsCategoriesTextAsset = new TextAsset("UGCItemsCategories", TREE),
+            _itemsPacksTextAssets = [new TextAsset(SHOPS_PACK, SHOPS), new TextAsset(PARK_PACK, PARK)],
+        });
+        ZoneUi.RegisterArt();
+    }
+
+    private static void Template(string name, string guid, Action<SceneObject> dress) => TemplateRegistry.Register(FOLDER + name, root =>
+    {
+        dress(root);
+        var prefab = root.AddComponent<PDPrefab>();
+        prefab.PrefabGuid = guid;
+        prefab.SceneObjects = [.. root.GetComponentsInChildren<PDSceneObject>(includeInactive: true)];
+    });
+
+    private static void Shop(SceneObject root, string turnedGuid, bool doorOnSide)
+    {
+        root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelTransformPDHandler>();
+
+        var bottom = new SceneObject("BottomCShape", root.Transform);
+        bottom.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = SHOP_WIDTH, height = SHOP_DEPTH };
+        var silhouette = UGCGridItem.GetSilhouette(Vector2.Zero, SHOP_WIDTH, SHOP_DEPTH, SHOP_HEIGHT_UNITS);
+        var hit = root.AddComponent<CShape>();
+        hit.cShapeModel = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
+        hit.cShapeModel.SetCustomPolygon([silhouette]);
+
+        var art = new SceneObject("Art", root.Transform);
+        art.Transform.LocalPosition = new Vector3(ZoneBlockArt.Center(SHOP_WIDTH, SHOP_DEPTH, SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT), 0f);
+        art.AddComponent<SpriteView>().Sprite = ShopSprite(doorOnSide);
+        var grid = new SceneObject("Grid", root.Transform);
+        grid.Transform.LocalPosition = new Vector3(ZoneBlockArt.Center(SHOP_WIDTH, SHOP_DEPTH, 0f) + new Vector2(0f, SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT), 0f);
+        grid.AddComponent<SpriteView>().Sprite = ZoneUi.GridSprite("ugc/grid-shop", SHOP_WIDTH, SHOP_DEPTH, 2, 2);
+        grid.GetComponent<SpriteView>()!.SortingOrder = 1;
+
+        var blocks = ItemsParent(root, "Blocks");
+        var flats = ItemsParent(root, "Flat Items");
+        var block = root.AddComponent<UGCGridItem>();
+        block._zHeight = SHOP_HEIGHT_UNITS;
+        block._bottomCShape = bottom.GetComponent<CShape>();
+        block._gridItemsParent = blocks;
+        block._flatItemsParent = flats;
+        block._gridRenderer = grid;
+        block._canHoldFlatWallItemsInSide = !doorOnSide;
+        var entrance = root.AddComponent<UGCLevelEntrance>();
+        entrance._levelType = LevelType.IceCreamLayout_MKR_L174;
+        root.AddComponent<UGCRotatingGridItemHandler>()._prefabReference = new PDPrefabReference { prefabGuid = turnedGuid };
+    }
+
+    private static Transform ItemsParent(SceneObject root, string name)
+    {
+        var parent = new SceneObject(name, root.Transform);
+        parent.Transform.LocalPosition = new Vector3(0f, SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT, 0f);
+        parent.AddComponent<PDSceneObject>();
+        return parent.Transform;
+    }
+
+    private static void Bench(SceneObject root)
+    {
+        root.AddComponent<SpriteView>().Sprite = BenchSprite();
+        root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.55f };
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelTransformPDHandler>();
+        root.AddComponent<UGCFlatFloorItem>();
+    }
+
+    private static Sprite? ShopSprite(bool doorOnSide) => ZoneBlockArt.Block(doorOnSide ? "ugc/icecream-side" : "ugc/icecream", SHOP_WIDTH, SHOP_DEPTH,
+        SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT, ContentArt.Peach, ContentArt.Berry, (corner, width, height) =>
+        {
+            var door = corner + new Vector2(width * 0.3f, -height * 0.3f);
+            var window = corner + new Vector2(width * 0.72f, -height * 0.5f);
+            return
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(door, new Vector2(width * 0.26f, height * 0.55f), ContentArt.Teal, 8f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(window, new Vector2(width * 0.3f, height * 0.32f), ContentArt.Sky.Lighten(0.4f), 6f)),
+                ContentArt.Styled(VectorShape.Polygon([corner + new Vector2(width * 0.05f, -height * 0.78f), corner + new Vector2(width * 0.95f, -height * 0.78f), corner + new Vector2(width * 0.85f, -height * 0.92f), corner + new Vector2(width * 0.15f, -height * 0.92f)], ContentArt.Coral, 4f)),
+
+                // The cone on the sign says what is sold inside.
+                ContentArt.Styled(VectorShape.Polygon([window + new Vector2(-9f, -4f), window + new Vector2(9f, -4f), window + new Vector2(0f, 20f)], ContentArt.Sand, 2f)),
+                ContentArt.Styled(VectorShape.Circle(window + new Vector2(0f, -10f), 10f, ContentArt.Lilac)),
+            ];
+        }, doorOnSide);
+
+    private static Sprite? BenchSprite() => ContentArt.Sprite("ugc/bench", 90, 60, c =>
+    [
+        VectorShape.Ellipse(c + new Vector2(0f, 24f), new Vector2(88f, 14f), Color.Black.WithAlpha(0.18f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-30f, 12f), new Vector2(8f, 22f), ContentArt.Slate, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(30f, 12f), new Vector2(8f, 22f), ContentArt.Slate, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 2f), new Vector2(84f, 12f), ContentArt.Cocoa, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -16f), new Vector2(84f, 16f), ContentArt.Cocoa.Lighten(0.15f), 5f)),
+    ]);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content.World.Zone;
+using Lumora.Tests.content;
+using Trov.LevelMaker;
+using Trov.World;
+
+namespace Lumora.Tests.game_framework.world.build_mode;
+
+/// <summary>The map's zone driven as a child does: the build button, a tap on the ground, the catalogue's buttons.</summary>
+internal static class BuildZone
+{
+    public static UGCGridFloor Floor() => UGCGridFloor.List.Single(f => f.IsAlive());
+
+    public static List<UGCGridItem> Blocks() => Floor()._gridItemsParent!.Children.Select(c => c.SceneObject.GetComponent<UGCGridItem>()).OfType<UGCGridItem>().ToList();
+
+    /// <summary>Build mode on with the floor selected; the camera has glided to the zone.</summary>
+    public static void StartBuilding(StartupDriver game)
+    {
+        game.Tap("Build Button");
+        game.Seconds(0.6f);
+        Assert.True(UGCManager.Instance!.IsEditMode);
+        game.TapOnScreenAt(new Vector3(Floor().GetCetnerPosition(), 0f));
+        Assert.Same(Floor(), UGCManager.Instance.SelectedItem);
+    }
+
+    /// <summary>Opens the catalogue, its one category and <paramref name="pack"/>, and taps the pack's first piece.</summary>
+    public static void PlaceFromCatalogue(StartupDriver game, string pack)
+    {
+        if (LevelMakerItemsMenu.Instance is not { IsVisible: true })
+        {
+            game.Tap("Build Items Button");
+        }
+
+        var menu = LevelMakerItemsMenu.Instance!;
+        menu.ShowTopMenu();
+        game.T.Frames(2);
+        TapButton(game, Objects.FindAll<LevelMakerCategoryButton>().First(b => b.SceneObject.ActiveInHierarchy).SceneObject);
+        game.T.Frames(2);
+        var packIndex = pack == ZoneCatalogue.SHOPS_PACK ? 0 : 1;
+        TapButton(game, Objects.FindAll<LevelMakerCategoryButton>().Where(b => b.SceneObject.ActiveInHierarchy).ElementAt(packIndex).SceneObject);
+        Assert.True(game.RunUntil(() => menu.CurrentItems.Count > 0));
+        game.T.Frames(2);
+        TapButton(game, menu.CurrentItems[0].SceneObject);
+        game.T.Frames(2);
+    }
+
+    public static Vector2 ScreenOf(Vector2 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static void TapButton(StartupDriver game, SceneObject button) => game.Tap(StartupDriver.CenterOf(button));
+}
