@@ -60,7 +60,10 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     /// <summary>The contacts of each page: five beside the add button on the first, six on the others.</summary>
     public List<List<int>> Pages => ContactsAppPages.Paginate(_contacts, _thumbs.Count, _thumbs.Count - (HasAddButton ? 1 : 0));
 
-    public bool HasAddButton => _addButton.IsAlive() && _thumbs.Count > 1;
+    public bool HasAddButton => ShowsAddButton && _addButton.IsAlive() && _thumbs.Count > 1;
+
+    /// <summary>Whether the shown list offers the add button: the people and pets lists do, the others not.</summary>
+    public bool ShowsAddButton { get; set; } = true;
 
     /// <summary>Every contact, by the character's identifier.</summary>
     public IReadOnlyList<int> Contacts => _contacts;
@@ -93,11 +96,14 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     }
 
     /// <summary>Fills the page from <paramref name="ids"/>, staying on the page it showed when that page still exists.</summary>
-    public void SetContacts(IEnumerable<int> ids)
+    public void SetContacts(IEnumerable<int> ids) => SetContacts(ids, PageIndex);
+
+    /// <summary>Fills the page from <paramref name="ids"/> and shows page <paramref name="pageIndex"/>.</summary>
+    public void SetContacts(IEnumerable<int> ids, int pageIndex)
     {
         _contacts.Clear();
         _contacts.AddRange(ids);
-        ShowPage(PageIndex);
+        ShowPage(pageIndex);
     }
 
     /// <summary>Shows page <paramref name="index"/>, wrapping round past either end; thumbnails past the page's last contact hide.</summary>

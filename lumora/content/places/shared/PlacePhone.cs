@@ -94,6 +94,9 @@ public static class PlacePhone
         add.AddComponent<UiImage>()!.Sprite = AddSprite();
         var arrows = new[] { ContactsArrowButton(page, up: true), ContactsArrowButton(page, up: false) };
 
+        // The lists' row stands just over the phone's top edge: the screen has no room beside the title and arrow.
+        var categoriesY = BodySize.Y * 0.5f + 30f + PlacePhoneContacts.BUTTON_SIZE * 0.5f + 6f;
+
         var home = new SceneObject("Home", body.Transform);
         WindowArt.Rect(home, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
         var homeIcons = IconRow(home, "Home Icons");
@@ -116,7 +119,8 @@ public static class PlacePhone
 
         using (Objects.BeginBuild())
         {
-            add.AddComponent<ContactsAddButton>();
+            var addButton = add.AddComponent<ContactsAddButton>()!;
+            var categories = PlacePhoneContacts.BuildCategories(page, new Vector2(0f, categoriesY));
             var contacts = page.AddComponent<ContactsPage>()!;
             contacts.EmptyNote = empty;
             contacts.AddButton = add;
@@ -137,6 +141,8 @@ public static class PlacePhone
             contactsContent._applicationType = ApplicationType.Contacts;
             contactsContent._content = page;
             contactsContent._arrows.AddRange(arrows);
+            contactsContent._categoryButtons.AddRange(categories);
+            contactsContent._addButton = addButton;
             var appsContent = folder.AddComponent<AppsContent>()!;
             appsContent._applicationType = ApplicationType.Apps;
             appsContent._content = folder;
@@ -285,7 +291,7 @@ public static class PlacePhone
         ContentArt.Styled(VectorShape.Polygon(HeartPoints(c + new Vector2(0f, 2f), 13f), filled ? ContentArt.Berry : ContentArt.Cream.Darken(0.1f), 3f)),
     ]);
 
-    private static IEnumerable<Vector2> HeartPoints(Vector2 c, float r) => Enumerable.Range(0, 32).Select(i =>
+    internal static IEnumerable<Vector2> HeartPoints(Vector2 c, float r) => Enumerable.Range(0, 32).Select(i =>
     {
         var t = i / 32f * MathF.Tau;
         var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
