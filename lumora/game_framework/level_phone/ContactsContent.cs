@@ -20,7 +20,7 @@ public sealed class ContactsContent : ApplicationContentBase
 
     public List<ContactsArrow> _arrows = new();
     public List<ContactsCategoryButton> _categoryButtons = new();
-    public ContactsAddButton? _addButton;
+    public List<ContactsAddButton> _addContactButtons = new();
 
     private List<int>? _favorites;
     private List<int>? _currentLevelDefaults;
@@ -58,7 +58,7 @@ public sealed class ContactsContent : ApplicationContentBase
             return;
         }
 
-        foreach (var thumb in page.Thumbs)
+        foreach (var thumb in page.AllThumbs)
         {
             thumb.Content = this;
         }
@@ -113,9 +113,9 @@ public sealed class ContactsContent : ApplicationContentBase
             ContactsCategoryType.MakerPet => AvatarType.Pet,
             _ => AvatarType.None,
         };
-        if (_addButton.IsAlive())
+        foreach (var add in _addContactButtons.Where(b => b.IsAlive()))
         {
-            _addButton!._avatarType = _avatarType == AvatarType.None ? AvatarType.Human : _avatarType;
+            add._avatarType = _avatarType == AvatarType.None ? AvatarType.Human : _avatarType;
         }
 
         var page = Page;
