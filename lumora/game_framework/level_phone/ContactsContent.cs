@@ -42,8 +42,6 @@ public sealed class ContactsContent : ApplicationContentBase
     /// <summary>The kind of character the shown list holds; people and pets lists offer the add button.</summary>
     public AvatarType GetAvatarType() => _avatarType;
 
-    public ContactsCategoryType LastContactsCategoryTypeSelected => _lastContactsCategoryTypeSelected;
-
     private ContactsPage? Page => _content?.GetComponent<ContactsPage>();
 
     /// <summary>

@@ -89,6 +89,7 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     public bool IsTurning => _lastPageSwipeType != ContactsAppPageSwipeType.None;
 
     private ContactsPagePanel? Middle => _panels.FirstOrDefault(p => p.IsAlive() && p.PositionType == ContactsAppPagePositionType.Middle);
+
     /// <summary>
     /// The characters the phone offers: first those the level puts on the phone (those standing here, and elsewhere
     /// those with a record to bring them back from or, in shared play, standing in another player's level; one never
