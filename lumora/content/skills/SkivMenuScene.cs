@@ -69,6 +69,9 @@ public static class SkivMenuScene
 
         var tasks = List(canvas, "Tasks List", out var tasksContent, out var tasksView);
         var rewards = List(canvas, "Rewards List", out var rewardsContent, out _);
+
+        // The level bar is drawn over the lists, so a card scrolled up passes under it.
+        header.Transform.SetAsLastSibling();
         var mascotPlace = new SceneObject("Mascot", canvas.Transform);
         WindowArt.Rect(mascotPlace, new Vector2(1f, 0f), new Vector2(-150f, 30f), new Vector2(260f, 440f)).Pivot = new Vector2(0.5f, 0f);
 

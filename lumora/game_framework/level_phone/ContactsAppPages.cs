@@ -1,3 +1,8 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.Ui;
+
 namespace Trov.LevelPhone;
 
 /// <summary>The rotation of the three page panels shared by the contacts and vehicles apps, and the paging that wraps round.</summary>
@@ -49,6 +54,23 @@ public static class ContactsAppPages
         ContactsAppPagePositionType.Below => -distance,
         _ => 0f,
     };
+
+    /// <summary>
+    /// Moves a panel to <paramref name="position"/>, <paramref name="distance"/> apart from the others: at once, or
+    /// sliding at <see cref="SWIPE_SPEED"/> and calling <paramref name="onArrive"/> when there.
+    /// </summary>
+    public static void Slide(UiRect rect, ContactsAppPagePositionType position, float distance, bool isInstant, Action? onArrive)
+    {
+        var target = new Vector2(rect.AnchoredPosition.X, OffsetFor(position, distance));
+        Tweens.Cancel(rect.SceneObject);
+        if (isInstant)
+        {
+            rect.AnchoredPosition = target;
+            return;
+        }
+
+        Tweens.AnchoredPosition(rect, target, 1f).AtSpeed(SWIPE_SPEED).WithEase(Ease.Linear).OnDone(onArrive);
+    }
 
     public static ContactsAppPagePositionType PositionFor(float y) =>
         y > 0f ? ContactsAppPagePositionType.Above : y < 0f ? ContactsAppPagePositionType.Below : ContactsAppPagePositionType.Middle;

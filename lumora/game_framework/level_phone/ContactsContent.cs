@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Routines;
 using KelmCore;
 using Trov.Avatars;
 using Trov.Level;
@@ -13,33 +14,128 @@ public sealed class ContactsContent : ApplicationContentBase
     public const string FAVORITES_KEY = "Phone_ContactsContent_Favorites";
     public const string KELM_WORLD_CONTACTS_FIRST_TIME_KEY = "KelmWorldContactsFirstTime";
 
+    /// <summary>Seconds a page's thumbs take to pop in, one after the other, before another list may be chosen.</summary>
+    public const float THUMB_STAGGER_SECONDS = 0.5f * 0.05f;
+    public const float SELECT_SETTLE_SECONDS = 0.15f;
+
     public List<ContactsArrow> _arrows = new();
+    public List<ContactsCategoryButton> _categoryButtons = new();
+    public List<ContactsAddButton> _addContactButtons = new();
 
     private List<int>? _favorites;
     private List<int>? _currentLevelDefaults;
+    private ContactsCategoryType _lastContactsCategoryTypeSelected = ContactsCategoryType.MakerHuman;
+    private AvatarType _avatarType = AvatarType.Human;
+    private bool _didSetupFirstTimeInScene;
 
     /// <summary>The contacts app's first-time walk-through; this game has none yet, so never.</summary>
     public static bool IsContactsFirstTime => false;
 
     public IReadOnlyList<int> Favorites => EnsureFavorites();
 
+    /// <summary>The list's button shown as chosen; none until the app first opens in this place.</summary>
+    public ContactsCategoryButton? SelectedContactsCategoryButton { get; private set; }
+
+    /// <summary>A list was just chosen and its thumbs are still popping in: another choice waits.</summary>
+    public bool IsSelectingCategory { get; private set; }
+
+    /// <summary>The kind of character the shown list holds; people and pets lists offer the add button.</summary>
+    public AvatarType GetAvatarType() => _avatarType;
+
+    private ContactsPage? Page => _content?.GetComponent<ContactsPage>();
+
+    /// <summary>
+    /// The first opening in a place shows the list chosen last (the player's people at first); later openings keep the
+    /// list and only refresh its thumbs.
+    /// </summary>
     public override void OnSetActive(bool value)
     {
         base.OnSetActive(value);
-        if (value && _content?.GetComponent<ContactsPage>() is { } page)
+        if (!value || Page is not { } page)
         {
-            page.SetContacts(ContactsPage.GetPlayerCharacterIds());
-            foreach (var thumb in page.Thumbs)
+            return;
+        }
+
+        foreach (var thumb in page.AllThumbs)
+        {
+            thumb.Content = this;
+        }
+
+        if (!_didSetupFirstTimeInScene)
+        {
+            _didSetupFirstTimeInScene = true;
+            if (!HasLevelDefaults)
             {
-                thumb.Content = this;
+                foreach (var button in _categoryButtons.Where(b => b.IsAlive() && b.GetCategoryType() == ContactsCategoryType.LevelDefaults))
+                {
+                    button.SetDisabled();
+                }
             }
 
-            page.ShowPage(page.PageIndex);
-            foreach (var arrow in _arrows)
+            var last = _categoryButtons.FirstOrDefault(b => b.IsAlive() && b.GetCategoryType() == _lastContactsCategoryTypeSelected && !b.IsDisabled);
+            if (last is not null)
             {
-                arrow.OnContactsSetActive(page.PageCount > 1);
+                last.SetSelected();
+                return;
+            }
+
+            if (_categoryButtons.Count == 0)
+            {
+                // A phone without list buttons shows everyone it can call.
+                _avatarType = AvatarType.Human;
+                page.SetContacts(ContactsPage.GetPlayerCharacterIds());
             }
         }
+
+        page.ShowPage(page.PageIndex);
+        ShowArrows(page);
+    }
+
+    /// <summary>Shows the list of <paramref name="button"/> from its first page; ignored while a list is being chosen.</summary>
+    public void SelectCategory(ContactsCategoryButton button)
+    {
+        if (button == SelectedContactsCategoryButton || IsSelectingCategory)
+        {
+            return;
+        }
+
+        IsSelectingCategory = true;
+        SelectedContactsCategoryButton?.Deselect();
+        SelectedContactsCategoryButton = button;
+        var category = button.GetCategoryType();
+        _lastContactsCategoryTypeSelected = category;
+        var ids = GetCategoryIds(category);
+        _avatarType = category switch
+        {
+            ContactsCategoryType.MakerHuman => AvatarType.Human,
+            ContactsCategoryType.MakerPet => AvatarType.Pet,
+            _ => AvatarType.None,
+        };
+        foreach (var add in _addContactButtons.Where(b => b.IsAlive()))
+        {
+            add._avatarType = _avatarType == AvatarType.None ? AvatarType.Human : _avatarType;
+        }
+
+        var page = Page;
+        if (page is not null)
+        {
+            page.ShowsAddButton = _avatarType != AvatarType.None;
+            page.SetContacts(ids, 0);
+            ShowArrows(page);
+        }
+
+        var firstPage = page is not null && page.Pages.Count > 0 ? page.Pages[0].Count : 0;
+        StopRoutine(nameof(SettleSelection));
+        StartRoutine(SettleSelection(firstPage), nameof(SettleSelection));
+    }
+
+    /// <summary>Back closes the app; the next opening chooses the last list again and builds it anew.</summary>
+    public override void OnBackButtonClick()
+    {
+        base.OnBackButtonClick();
+        SelectedContactsCategoryButton?.Deselect();
+        SelectedContactsCategoryButton = null;
+        _didSetupFirstTimeInScene = false;
     }
 
     /// <summary>The level's own characters, read once; none means the level-defaults list has nothing to show.</summary>
@@ -129,6 +225,11 @@ public sealed class ContactsContent : ApplicationContentBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        foreach (var button in _categoryButtons)
+        {
+            button.Init(this);
+        }
+
         foreach (var arrow in _arrows)
         {
             arrow._onClick = () =>
@@ -145,6 +246,22 @@ public sealed class ContactsContent : ApplicationContentBase
                     }
                 }
             };
+        }
+    }
+
+    // The next list may be chosen once the thumbs of this one's first page have popped in, and a frame more.
+    private System.Collections.IEnumerator SettleSelection(int firstPageCount)
+    {
+        yield return new WaitSeconds((Math.Max(firstPageCount, 1) - 1) * THUMB_STAGGER_SECONDS + SELECT_SETTLE_SECONDS);
+        yield return null;
+        IsSelectingCategory = false;
+    }
+
+    private void ShowArrows(ContactsPage page)
+    {
+        foreach (var arrow in _arrows)
+        {
+            arrow.OnContactsSetActive(page.PageCount > 1);
         }
     }
 

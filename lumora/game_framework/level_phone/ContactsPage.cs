@@ -7,8 +7,8 @@ using Trov.Multiplayer;
 namespace Trov.LevelPhone;
 
 /// <summary>
-/// The phone's page of contacts: the player's characters on a few thumbnails at a time; a long enough vertical swipe
-/// turns to the next or previous page.
+/// The phone's page of contacts: the list shown, a few thumbnails at a time, on three stacked panels; a long enough
+/// vertical swipe or an arrow slides the next or previous page in, wrapping round at both ends.
 /// </summary>
 public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
 {
@@ -23,17 +23,30 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     private SceneObject? _addButton;
     [Saved]
     private List<System.Numerics.Vector2> _cellPositions = new();
+    [Saved]
+    private List<ContactsPagePanel> _panels = new();
 
     private readonly List<int> _contacts = new();
+    private ContactsAppPageSwipeType _lastPageSwipeType;
 
     /// <summary>The page turned: +1 to the next page (swipe up), -1 to the previous one.</summary>
     public event Action<int>? OnPageChangeAction;
 
-    /// <summary>The thumbnails of one page, in reading order.</summary>
+    /// <summary>The thumbnails of the page shown, in reading order (the middle panel's).</summary>
     public List<ContactsThumb> Thumbs
     {
-        get => _thumbs;
+        get => Middle?.Thumbs ?? _thumbs;
         set => _thumbs = value ?? new List<ContactsThumb>();
+    }
+
+    /// <summary>Every thumbnail of every panel.</summary>
+    public IEnumerable<ContactsThumb> AllThumbs => _panels.Where(p => p.IsAlive()).SelectMany(p => p.Thumbs).Concat(_thumbs);
+
+    /// <summary>The three panels the pages turn on; without them one set of thumbnails shows each page in place.</summary>
+    public List<ContactsPagePanel> Panels
+    {
+        get => _panels;
+        set => _panels = value ?? new List<ContactsPagePanel>();
     }
 
     /// <summary>Shown instead of the thumbnails while there is no contact.</summary>
@@ -46,7 +59,7 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     /// <summary>The first cell of the first page: a new person in the avatar maker. None in shared play.</summary>
     public SceneObject? AddButton
     {
-        get => _addButton;
+        get => Middle is { } middle ? middle.AddButton : _addButton;
         set => _addButton = value;
     }
 
@@ -58,16 +71,24 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     }
 
     /// <summary>The contacts of each page: five beside the add button on the first, six on the others.</summary>
-    public List<List<int>> Pages => ContactsAppPages.Paginate(_contacts, _thumbs.Count, _thumbs.Count - (HasAddButton ? 1 : 0));
+    public List<List<int>> Pages => ContactsAppPages.Paginate(_contacts, Thumbs.Count, Thumbs.Count - (HasAddButton ? 1 : 0));
 
-    public bool HasAddButton => _addButton.IsAlive() && _thumbs.Count > 1;
+    public bool HasAddButton => ShowsAddButton && AddButton.IsAlive() && Thumbs.Count > 1;
+
+    /// <summary>Whether the shown list offers the add button: the people and pets lists do, the others not.</summary>
+    public bool ShowsAddButton { get; set; } = true;
 
     /// <summary>Every contact, by the character's identifier.</summary>
     public IReadOnlyList<int> Contacts => _contacts;
 
     public int PageIndex { get; private set; }
 
-    public int PageCount => _thumbs.Count == 0 ? 0 : Math.Max(1, Pages.Count);
+    public int PageCount => Thumbs.Count == 0 ? 0 : Math.Max(1, Pages.Count);
+
+    /// <summary>A page is sliding in.</summary>
+    public bool IsTurning => _lastPageSwipeType != ContactsAppPageSwipeType.None;
+
+    private ContactsPagePanel? Middle => _panels.FirstOrDefault(p => p.IsAlive() && p.PositionType == ContactsAppPagePositionType.Middle);
 
     /// <summary>
     /// The characters the phone offers: first those the level puts on the phone (those standing here, and elsewhere
@@ -93,18 +114,132 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
     }
 
     /// <summary>Fills the page from <paramref name="ids"/>, staying on the page it showed when that page still exists.</summary>
-    public void SetContacts(IEnumerable<int> ids)
+    public void SetContacts(IEnumerable<int> ids) => SetContacts(ids, PageIndex);
+
+    /// <summary>Fills the page from <paramref name="ids"/> and shows page <paramref name="pageIndex"/>.</summary>
+    public void SetContacts(IEnumerable<int> ids, int pageIndex)
     {
         _contacts.Clear();
         _contacts.AddRange(ids);
-        ShowPage(PageIndex);
+        ShowPage(pageIndex);
     }
 
-    /// <summary>Shows page <paramref name="index"/>, wrapping round past either end; thumbnails past the page's last contact hide.</summary>
+    /// <summary>Shows page <paramref name="index"/> at once, wrapping round past either end; thumbnails past the page's last contact hide.</summary>
     public void ShowPage(int index)
     {
+        PageIndex = Wrap(index);
+        Fill(Middle);
+    }
+
+    /// <summary>
+    /// Slides the next page (up) or the previous one (down) in. Ignored with one page, and for a second swipe the same
+    /// way while the first still slides; one the other way turns back at once.
+    /// </summary>
+    public bool Turn(ContactsAppPageSwipeType swipe)
+    {
+        if (swipe == ContactsAppPageSwipeType.None || swipe == _lastPageSwipeType || PageCount < 2)
+        {
+            return false;
+        }
+
+        var step = swipe == ContactsAppPageSwipeType.Up ? 1 : -1;
+        PageIndex = Wrap(PageIndex + step);
+        if (_panels.Count == 0)
+        {
+            Fill(null);
+            OnPageChangeAction?.Invoke(step);
+            return true;
+        }
+
+        _lastPageSwipeType = swipe;
+        ApplicationContentBase.IsAnimating = true;
+        foreach (var panel in _panels.Where(p => p.IsAlive()))
+        {
+            panel.PrepareForSwipe(swipe, OnPanelArrived);
+        }
+
+        // The page coming in shows its contacts as it slides.
+        Fill(Middle);
+        OnPageChangeAction?.Invoke(step);
+        return true;
+    }
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+    }
+
+    /// <summary>The arrows: up shows the previous page, down the next, wrapping round.</summary>
+    public void UpArrow() => Turn(ContactsAppPageSwipeType.Down);
+
+    public void DownArrow() => Turn(ContactsAppPageSwipeType.Up);
+
+    protected override void OnCreate()
+    {
+        // No avatar making in shared play.
+        if (!MPManager.IsMultiplayerGame)
+        {
+            return;
+        }
+
+        if (_addButton.IsAlive())
+        {
+            Objects.Destroy(_addButton!);
+            _addButton = null;
+        }
+
+        foreach (var panel in _panels.Where(p => p.IsAlive() && p.AddButton.IsAlive()))
+        {
+            Objects.Destroy(panel.AddButton!);
+            panel.AddButton = null;
+        }
+    }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        Turn(ContactsAppPages.SwipeFor(e.Position.Y - e.PressPosition.Y));
+    }
+
+    // Closed mid-slide (the app or the place left): the panels stand where they were going and the phone's buttons work again.
+    protected override void OnDisable()
+    {
+        if (!IsTurning)
+        {
+            return;
+        }
+
+        foreach (var panel in _panels.Where(p => p.IsAlive()))
+        {
+            panel.Settle();
+        }
+
+        _lastPageSwipeType = ContactsAppPageSwipeType.None;
+        ApplicationContentBase.IsAnimating = false;
+    }
+
+    private int Wrap(int index)
+    {
         var count = Math.Max(1, PageCount);
-        PageIndex = ((index % count) + count) % count;
+        return ((index % count) + count) % count;
+    }
+
+    // The panel that slid out of sight empties; once the shown one is in, the next swipe may come.
+    private void OnPanelArrived(ContactsPagePanel panel)
+    {
+        if (panel.PositionType != ContactsAppPagePositionType.Middle)
+        {
+            panel.ResetContacts();
+            return;
+        }
+
+        _lastPageSwipeType = ContactsAppPageSwipeType.None;
+        ApplicationContentBase.IsAnimating = false;
+    }
+
+    // The page at PageIndex on one panel (or on the page's own thumbnails without panels).
+    private void Fill(ContactsPagePanel? panel)
+    {
+        var thumbs = panel?.Thumbs ?? _thumbs;
+        var addButton = panel is null ? _addButton : panel.AddButton;
         var pages = Pages;
         var ids = PageIndex < pages.Count ? pages[PageIndex] : [];
         var withAdd = HasAddButton && PageIndex == 0;
@@ -113,14 +248,14 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
             _emptyNote.SetActive(_contacts.Count == 0 && !HasAddButton);
         }
 
-        if (_addButton.IsAlive())
+        if (addButton.IsAlive())
         {
-            _addButton!.SetActive(withAdd);
+            addButton!.SetActive(withAdd);
         }
 
-        for (var i = 0; i < _thumbs.Count; i++)
+        for (var i = 0; i < thumbs.Count; i++)
         {
-            var thumb = _thumbs[i];
+            var thumb = thumbs[i];
             if (!thumb.IsAlive())
             {
                 continue;
@@ -138,36 +273,6 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
             {
                 thumb.SetID(ids[i]);
             }
-        }
-    }
-
-    public void OnBeginDrag(PointerEvent e)
-    {
-    }
-
-    /// <summary>The arrows: up shows the previous page, down the next, wrapping round.</summary>
-    public void UpArrow() => ShowPage(PageIndex - 1);
-
-    public void DownArrow() => ShowPage(PageIndex + 1);
-
-    protected override void OnCreate()
-    {
-        // No avatar making in shared play.
-        if (MPManager.IsMultiplayerGame && _addButton.IsAlive())
-        {
-            Objects.Destroy(_addButton!);
-            _addButton = null;
-        }
-    }
-
-    public void OnEndDrag(PointerEvent e)
-    {
-        var swipe = ContactsAppPages.SwipeFor(e.Position.Y - e.PressPosition.Y);
-        if (swipe != ContactsAppPageSwipeType.None && PageCount > 1)
-        {
-            var step = swipe == ContactsAppPageSwipeType.Up ? 1 : -1;
-            ShowPage(PageIndex + step);
-            OnPageChangeAction?.Invoke(step);
         }
     }
 

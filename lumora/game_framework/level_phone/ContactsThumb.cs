@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Engine.Tweening;
 using Engine.Ui;
 using Lumora.Content;
 using Trov.AvatarMaker;
@@ -21,6 +22,9 @@ public class ContactsThumb : Component
 {
     /// <summary>How much a contact whose character is in the level fades.</summary>
     public const float IN_LEVEL_ALPHA = 0.45f;
+
+    /// <summary>Seconds the fade takes when the character comes into the level or leaves it.</summary>
+    public const float FADE_SECONDS = 0.2f;
 
     /// <summary>The preview picture's side in pixels.</summary>
     public const int PREVIEW_SIDE = 160;
@@ -51,6 +55,8 @@ public class ContactsThumb : Component
     private RenderTarget? _target;
     private Texture2D? _picture2D;
     private int _previewID = -1;
+    private int _fadeTweenID;
+    private float _shownAlpha = 1f;
 
     /// <summary>The character's identifier.</summary>
     public int ID { get; set; }
@@ -111,9 +117,10 @@ public class ContactsThumb : Component
             OverlaySetActive(false, true);
         }
 
+        var isNewContact = id != ID;
         ID = id;
         _favoriteButton?.Init(id, Content);
-        RefreshLook();
+        RefreshLook(isImmediate: isNewContact);
     }
 
     /// <summary>Shows or hides the busy overlay; the phone's fade comes with its apps, so it is immediate for now.</summary>
@@ -125,8 +132,11 @@ public class ContactsThumb : Component
         }
     }
 
+    /// <summary>The head of the character's record, fading over <see cref="FADE_SECONDS"/> as the character comes in or leaves.</summary>
+    public void RefreshLook() => RefreshLook(isImmediate: false);
+
     /// <summary>The head of the character's record, faded while the character is in the level.</summary>
-    public void RefreshLook()
+    public void RefreshLook(bool isImmediate)
     {
         if (!_picture.IsAlive())
         {
@@ -145,19 +155,41 @@ public class ContactsThumb : Component
             AvatarSpineDataManager.TryLoadAvatarSpineData(ID, out record);
         }
 
+        // The head drawing stands in wherever no skeleton could be drawn.
+        var hasPreview = _preview.IsAlive() && (_previewID == ID || TryCapturePreview(record));
+        _picture.Sprite = hasPreview ? null : AvatarHeadArt.Head(record, ContentArt.Sky.Lighten(0.35f));
+        if (_preview.IsAlive())
+        {
+            _preview.SceneObject.SetActive(hasPreview);
+        }
+
         var alpha = here is not null ? IN_LEVEL_ALPHA : 1f;
+        Tweens.Cancel(_fadeTweenID);
+        if (isImmediate || !SceneObject.ActiveInHierarchy || MathF.Abs(alpha - _shownAlpha) < 0.001f)
+        {
+            ShowAlpha(alpha);
+            return;
+        }
+
+        _fadeTweenID = Tweens.Value(SceneObject, _shownAlpha, alpha, ShowAlpha, FADE_SECONDS).WithEase(Ease.Linear).Id;
+    }
+
+    // The disc, the preview and the stand-in head fade together.
+    private void ShowAlpha(float alpha)
+    {
+        _shownAlpha = alpha;
         if (_fill.IsAlive())
         {
             _fill.Color = (AvatarSpineDataManager.IsMakerID(ID) ? MakerFillColor : PremadeFillColor).WithAlpha(alpha);
         }
 
-        // The head drawing stands in wherever no skeleton could be drawn.
-        var hasPreview = _preview.IsAlive() && (_previewID == ID || TryCapturePreview(record));
-        _picture.Sprite = hasPreview ? null : AvatarHeadArt.Head(record, ContentArt.Sky.Lighten(0.35f));
-        _picture.Color = hasPreview ? Color.Clear : Color.White.WithAlpha(alpha);
+        if (_picture.IsAlive())
+        {
+            _picture.Color = _picture.Sprite is null ? Color.Clear : Color.White.WithAlpha(alpha);
+        }
+
         if (_preview.IsAlive())
         {
-            _preview.SceneObject.SetActive(hasPreview);
             _preview.Color = Color.White.WithAlpha(alpha);
         }
     }

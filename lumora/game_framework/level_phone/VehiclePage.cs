@@ -117,16 +117,7 @@ public sealed class VehiclePage : GameUIElement, IBeginDragReceiver, IDragReceiv
             return;
         }
 
-        var rect = _rectTransform!;
-        var target = new Vector2(rect.AnchoredPosition.X, ContactsAppPages.OffsetFor(position, _pageDistance));
-        if (isInstant)
-        {
-            rect.AnchoredPosition = target;
-            return;
-        }
-
-        Tweens.Cancel(SceneObject);
-        Tweens.AnchoredPosition(rect, target, 1f).AtSpeed(ContactsAppPages.SWIPE_SPEED).WithEase(Ease.Linear).OnDone(() =>
+        ContactsAppPages.Slide(_rectTransform!, position, _pageDistance, isInstant, () =>
         {
             _content?.OnCompleteSwipeAnimation();
             GetVehiclesIfNeeded();

@@ -28,10 +28,10 @@ public sealed partial class SkivMenuManager
             {
                 if (t % 2 == 0)
                 {
-                    row = Make<Transform>(_taskRowTemplate, _tasksContent?.Transform);
+                    row = TakeTaskRow();
                 }
 
-                if (Make<SkivTaskSlot>(_taskSlotTemplate, row ?? _tasksContent?.Transform) is not { } card)
+                if (TakeTaskCard(row ?? _tasksContent?.Transform) is not { } card)
                 {
                     continue;
                 }
@@ -252,12 +252,25 @@ public sealed partial class SkivMenuManager
         }
     }
 
+    /// <summary>
+    /// Empties both lists. Task cards leaving for the rewards tab go back to their pool, as does every row; the rest
+    /// (and every card of a tasks list rebuilt in place, which may be mid-claim) is destroyed at once.
+    /// </summary>
     public void ClearSlots()
     {
         foreach (var slot in _slots)
         {
             slot.ClearListeners();
-            if (slot.IsAlive())
+            if (!slot.IsAlive())
+            {
+                continue;
+            }
+
+            if (slot is SkivTaskSlot card && !IsTasksDisplay && _taskCardPool is not null)
+            {
+                ReleaseTaskCard(card);
+            }
+            else
             {
                 Objects.DestroyImmediate(slot.SceneObject);
             }
@@ -274,12 +287,88 @@ public sealed partial class SkivMenuManager
 
             for (var i = content.Transform.ChildCount - 1; i >= 0; i--)
             {
-                Objects.DestroyImmediate(content.Transform.GetChild(i).SceneObject);
+                var child = content.Transform.GetChild(i);
+                if (_pooledRows.Contains(child) && child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<UiRect>() is { } row)
+                {
+                    _taskRowPool?.Release(row);
+                }
+                else
+                {
+                    Objects.DestroyImmediate(child.SceneObject);
+                }
             }
         }
 
         _tasksList?.SetPoints([]);
         _rewardsList?.SetPoints([]);
+    }
+
+    /// <summary>The pools of task cards and of their rows, both under the tasks list; made with the menu.</summary>
+    private void CreatePools()
+    {
+        if (_tasksContent is null)
+        {
+            return;
+        }
+
+        _taskCardPool ??= new Trov.UIItemPool<SkivTaskSlot>(() => Make<SkivTaskSlot>(_taskSlotTemplate, _tasksContent.Transform), _tasksContent.Transform);
+        _taskRowPool ??= new Trov.UIItemPool<UiRect>(() => Make<Transform>(_taskRowTemplate, _tasksContent.Transform)?.SceneObject.GetComponent<UiRect>(), _tasksContent.Transform);
+    }
+
+    private Transform? TakeTaskRow()
+    {
+        CreatePools();
+        if (_taskRowPool?.Get() is not { } row)
+        {
+            return null;
+        }
+
+        _pooledRows.Add(row.Transform);
+        Settle(row.Transform);
+        return row.Transform;
+    }
+
+    private SkivTaskSlot? TakeTaskCard(Transform? row)
+    {
+        CreatePools();
+        if (_taskCardPool?.Get() is not { } card)
+        {
+            return null;
+        }
+
+        if (row is not null)
+        {
+            card.Transform.SetParent(row, keepWorldPose: false);
+        }
+
+        Settle(card.Transform);
+        return card;
+    }
+
+    // A card back from the pool: no hint or disabled claim left from its last showing.
+    private void ReleaseTaskCard(SkivTaskSlot card)
+    {
+        Engine.Tweening.Tweens.Cancel(card.SceneObject);
+        foreach (var hint in card.SceneObject.GetComponentsInChildren<Trov.FTUE.FTUEUIButton>(includeInactive: true))
+        {
+            Objects.DestroyImmediate(hint);
+        }
+
+        if (card.ClaimButton is { } claim)
+        {
+            claim.Interactable = true;
+        }
+
+        card.IsInteractable = true;
+        _taskCardPool!.Release(card);
+    }
+
+    // Taken from a pool: standing upright at its own size, last in its list.
+    private static void Settle(Transform item)
+    {
+        item.LocalScale = System.Numerics.Vector3.One;
+        item.LocalRotation = System.Numerics.Quaternion.Identity;
+        item.SetAsLastSibling();
     }
 
     private void ClearSkillSlots()

@@ -71,6 +71,9 @@ public sealed partial class SkivMenuManager : Component
     private SkivGiftData? _giftsData;
     private int _numOfDays;
     private readonly List<SkivSlotBase> _slots = new();
+    private readonly HashSet<Transform> _pooledRows = new();
+    private Trov.UIItemPool<SkivTaskSlot>? _taskCardPool;
+    private Trov.UIItemPool<UiRect>? _taskRowPool;
     private readonly List<SkivSkillSlot> _skillSlots = new();
     private bool _shouldUseTaskRevealFTUE;
     private bool _shouldUseTaskClaimFTUE;
@@ -202,6 +205,7 @@ public sealed partial class SkivMenuManager : Component
             SkivUtils.SetActiveSkillType(SkillType.HipHop);
         }
 
+        CreatePools();
         InitMenu();
         if (_giftsData is not null && _numOfDays != _giftsData.NumOfDays)
         {

@@ -50,6 +50,39 @@ public sealed class SkivMenuTests
         Assert.Equal([0, 1], cards.Where(card => !card.IsLocked).Select(card => card.Id));
     }
 
+    /// <summary>
+    /// The task cards leave for their pool while the gifts show and come back, the same cards in the same rows, for the
+    /// tasks: each day's cards as before, without a hint left from their last showing.
+    /// </summary>
+    [Fact]
+    public void The_task_cards_and_their_rows_come_back_from_their_pools_after_a_look_at_the_gifts()
+    {
+        using var t = SkivWorld.Start();
+        HintsSeen();
+        var menu = OpenMenu(t);
+        menu._skillsCanvas!.SetActive(false);
+        t.Frames(40);
+        var cards = menu.Slots.OfType<SkivTaskSlot>().ToList();
+        Lumora.Content.Places.Park.ParkPlayground.AttachFirstTimeHint(cards[0].SceneObject, SkivMenuManager.FTUE_REVEAL_TASK_GUID);
+        var rows = cards.Select(card => card.Transform.Parent).Distinct().ToList();
+        var locked = cards.Where(card => card.IsLocked).Select(card => card.Id).Order().ToList();
+
+        menu._rewardsButton!.Tap();
+        t.Frames(40);
+        Assert.All(cards, card => Assert.False(card.SceneObject.ActiveSelf));
+        Assert.Empty(menu.Slots.OfType<SkivTaskSlot>());
+
+        menu._tasksButton!.Tap();
+        t.Frames(40);
+        var again = menu.Slots.OfType<SkivTaskSlot>().ToList();
+        Assert.Equal(cards.Count, again.Count);
+        Assert.All(again, card => Assert.Contains(card, cards));
+        Assert.All(again, card => Assert.Contains(card.Transform.Parent, rows));
+        Assert.Equal(rows.Count, menu._tasksContent!.Transform.Children.Count(r => rows.Contains(r)));
+        Assert.Equal(locked, again.Where(card => card.IsLocked).Select(card => card.Id).Order());
+        Assert.All(again, card => Assert.Null(card.GetComponent<Trov.FTUE.FTUEUIButton>()));
+    }
+
     [Fact]
     public void Claiming_the_days_last_task_levels_up_reopens_on_the_gifts_and_twelve_hours_later_opens_day_two()
     {

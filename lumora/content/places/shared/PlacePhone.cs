@@ -22,6 +22,9 @@ public static class PlacePhone
     public const float THUMB_SIZE = 116f;
     public const float HEART_SIZE = 44f;
 
+    /// <summary>The height of a page of thumbs (three rows and a little room for the hearts), and how far apart the panels wait.</summary>
+    public static readonly float PanelHeight = ROWS * THUMB_SIZE + (ROWS - 1) * GAP + 20f;
+
     /// <summary>The phone button's centre from the canvas's top-left corner (y up), in 1280x720 units: under the back button, clear of the hint line.</summary>
     public static readonly Vector2 ButtonPosition = new(94f, -280f);
 
@@ -83,16 +86,31 @@ public static class PlacePhone
         var empty = WindowArt.Text(page, "Empty", "Nobody to call yet.", TITLE_SIZE, Vector2.Zero, new Vector2(BodySize.X - 60f, 120f), key: EMPTY_KEY).SceneObject;
         empty.SetActive(false);
 
-        var thumbs = new List<SceneObject>();
-        for (var i = 0; i < COLUMNS * ROWS; i++)
+        // Three stacked panels of thumbs, clipped to the grid: the middle one shows, the others slide in on a swipe.
+        var clip = new SceneObject("Contacts Pages", page.Transform);
+        WindowArt.Rect(clip, WindowArt.Center, Vector2.Zero, new Vector2(BodySize.X - 2f * SCREEN_INSET, PanelHeight));
+        clip.AddComponent<UiClipRect>();
+        var panels = new List<(SceneObject Panel, List<SceneObject> Thumbs, SceneObject Add)>();
+        foreach (var y in new[] { 0f, PanelHeight, -PanelHeight })
         {
-            thumbs.Add(Thumb(page, i));
-        }
+            var panel = new SceneObject($"Contacts Page {panels.Count + 1}", clip.Transform);
+            WindowArt.Rect(panel, WindowArt.Center, new Vector2(0f, y), new Vector2(BodySize.X - 2f * SCREEN_INSET, PanelHeight));
+            var thumbs = new List<SceneObject>();
+            for (var i = 0; i < COLUMNS * ROWS; i++)
+            {
+                thumbs.Add(Thumb(panel, i));
+            }
 
-        var add = new SceneObject("Add Contact", page.Transform);
-        WindowArt.Rect(add, WindowArt.Center, ThumbPosition(0), new Vector2(THUMB_SIZE));
-        add.AddComponent<UiImage>()!.Sprite = AddSprite();
+            var add = new SceneObject("Add Contact", panel.Transform);
+            WindowArt.Rect(add, WindowArt.Center, ThumbPosition(0), new Vector2(THUMB_SIZE));
+            add.AddComponent<UiImage>()!.Sprite = AddSprite();
+            add.SetActive(y == 0f);
+            panels.Add((panel, thumbs, add));
+        }
         var arrows = new[] { ContactsArrowButton(page, up: true), ContactsArrowButton(page, up: false) };
+
+        // The lists' row stands just over the phone's top edge: the screen has no room beside the title and arrow.
+        var categoriesY = BodySize.Y * 0.5f + 30f + PlacePhoneContacts.BUTTON_SIZE * 0.5f + 6f;
 
         var home = new SceneObject("Home", body.Transform);
         WindowArt.Rect(home, WindowArt.Center, new Vector2(0f, -20f), new Vector2(BodySize.X - 2f * SCREEN_INSET, BodySize.Y - 140f));
@@ -116,27 +134,38 @@ public static class PlacePhone
 
         using (Objects.BeginBuild())
         {
-            add.AddComponent<ContactsAddButton>();
+            var categories = PlacePhoneContacts.BuildCategories(page, new Vector2(0f, categoriesY));
+            var addButtons = new List<ContactsAddButton>();
             var contacts = page.AddComponent<ContactsPage>()!;
             contacts.EmptyNote = empty;
-            contacts.AddButton = add;
             contacts.CellPositions = [.. Enumerable.Range(0, COLUMNS * ROWS).Select(ThumbPosition)];
-            foreach (var thumb in thumbs)
+            foreach (var (panelObject, thumbs, add) in panels)
             {
-                var contact = thumb.AddComponent<ContactsThumb>()!;
-                contact.Picture = thumb.GetComponent<UiImage>();
-                contact.Overlay = thumb.Transform.Find("Busy")?.SceneObject;
-                contact.Fill = thumb.Transform.Find("Disc")?.SceneObject.GetComponent<UiImage>();
-                contact.Preview = thumb.Transform.Find("Disc/Preview")?.SceneObject.GetComponent<UiTextureImage>();
-                contact.FavoriteButton = Heart(thumb);
-                thumb.AddComponent<LevelUIScrollCharacterItem>();
-                contacts.Thumbs.Add(contact);
+                addButtons.Add(add.AddComponent<ContactsAddButton>()!);
+                var panel = panelObject.AddComponent<ContactsPagePanel>()!;
+                panel.AddButton = add;
+                panel.PageDistance = PanelHeight;
+                foreach (var thumb in thumbs)
+                {
+                    var contact = thumb.AddComponent<ContactsThumb>()!;
+                    contact.Picture = thumb.GetComponent<UiImage>();
+                    contact.Overlay = thumb.Transform.Find("Busy")?.SceneObject;
+                    contact.Fill = thumb.Transform.Find("Disc")?.SceneObject.GetComponent<UiImage>();
+                    contact.Preview = thumb.Transform.Find("Disc/Preview")?.SceneObject.GetComponent<UiTextureImage>();
+                    contact.FavoriteButton = Heart(thumb);
+                    thumb.AddComponent<LevelUIScrollCharacterItem>();
+                    panel.Thumbs.Add(contact);
+                }
+
+                contacts.Panels.Add(panel);
             }
 
             var contactsContent = body.AddComponent<ContactsContent>()!;
             contactsContent._applicationType = ApplicationType.Contacts;
             contactsContent._content = page;
             contactsContent._arrows.AddRange(arrows);
+            contactsContent._categoryButtons.AddRange(categories);
+            contactsContent._addContactButtons.AddRange(addButtons);
             var appsContent = folder.AddComponent<AppsContent>()!;
             appsContent._applicationType = ApplicationType.Apps;
             appsContent._content = folder;
@@ -285,7 +314,7 @@ public static class PlacePhone
         ContentArt.Styled(VectorShape.Polygon(HeartPoints(c + new Vector2(0f, 2f), 13f), filled ? ContentArt.Berry : ContentArt.Cream.Darken(0.1f), 3f)),
     ]);
 
-    private static IEnumerable<Vector2> HeartPoints(Vector2 c, float r) => Enumerable.Range(0, 32).Select(i =>
+    internal static IEnumerable<Vector2> HeartPoints(Vector2 c, float r) => Enumerable.Range(0, 32).Select(i =>
     {
         var t = i / 32f * MathF.Tau;
         var x = 16f * MathF.Pow(MathF.Sin(t), 3f);

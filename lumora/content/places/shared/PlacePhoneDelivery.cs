@@ -33,7 +33,7 @@ public static class PlacePhoneDelivery
         {
             name = "Pizzeria",
             logo = Logo("pizzeria", ContentArt.Coral),
-            banner = Banner("pizzeria", ContentArt.Coral, PlaceDeliveries.DishSprite(PlaceDeliveries.PizzeriaDishes[0].Name, PlaceDeliveries.Dish.Pizza, ContentArt.Lemon)),
+            banner = Banner("pizzeria", ContentArt.Coral),
             boxPDPrefabReference = new PDPrefabReference { prefabGuid = PlaceDeliveries.PIZZA_BOX_GUID },
             thumbBackgrounds = [Cell("peach", ContentArt.Peach), Cell("lemon", ContentArt.Lemon)],
             productsData = [.. PlaceDeliveries.PizzeriaDishes.Select(d => new ProductData
@@ -46,7 +46,7 @@ public static class PlacePhoneDelivery
         {
             name = "Supermarket",
             logo = Logo("supermarket", ContentArt.Leaf),
-            banner = Banner("supermarket", ContentArt.Leaf, SupermarketGoods.Sprite("Apple", SupermarketGoods.Look.Round, ContentArt.Coral)),
+            banner = Banner("supermarket", ContentArt.Leaf),
             boxPDPrefabReference = new PDPrefabReference { prefabGuid = PlaceDeliveries.SUPERMARKET_BOX_GUID },
             thumbBackgrounds = [Cell("leaf", ContentArt.Leaf.Lighten(0.4f)), Cell("sky", ContentArt.Sky.Lighten(0.4f))],
             categoryIcons = [SupermarketGoods.Sprite("Orange", SupermarketGoods.Look.Round, ContentArt.Peach.Darken(0.1f)), SupermarketGoods.Sprite("Milk", SupermarketGoods.Look.Carton, ContentArt.Sky.Lighten(0.3f))],
@@ -149,7 +149,12 @@ public static class PlacePhoneDelivery
     private static void BusinessThumb(SceneObject root)
     {
         WindowArt.Rect(root, WindowArt.Center, Vector2.Zero, new Vector2(BANNER_WIDTH, BANNER_HEIGHT));
-        root.AddComponent<DeliveryBusinessThumb>()!._banner = root.AddComponent<UiImage>();
+        var thumb = root.AddComponent<DeliveryBusinessThumb>()!;
+        thumb._banner = root.AddComponent<UiImage>();
+        var product = new SceneObject("Product", root.Transform);
+        WindowArt.Rect(product, WindowArt.Center, new Vector2(-60f, 0f), new Vector2(72f));
+        thumb._productImage = product.AddComponent<UiImage>();
+        thumb._productImage!.RaycastTarget = false;
     }
 
     private static void ProductThumb(SceneObject cell)
@@ -234,8 +239,8 @@ public static class PlacePhoneDelivery
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 3f), new Vector2(26f, 20f), ContentArt.Sand, 4f)),
     ]);
 
-    // The business's colour with its best product in front, on a rounded card.
-    private static Sprite? Banner(string key, Color color, Sprite? product) => ContentArt.Sprite($"ui/delivery-banner-{key}", (int)BANNER_WIDTH, (int)BANNER_HEIGHT, c =>
+    // The business's colour on a rounded card, with a cream disc where its first product stands (the thumb's own image).
+    private static Sprite? Banner(string key, Color color) => ContentArt.Sprite($"ui/delivery-banner-{key}", (int)BANNER_WIDTH, (int)BANNER_HEIGHT, c =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(BANNER_WIDTH - 8f, BANNER_HEIGHT - 8f), color.Lighten(0.2f), 26f), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(-60f, 0f), 40f, ContentArt.Cream)),

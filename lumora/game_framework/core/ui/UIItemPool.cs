@@ -15,13 +15,19 @@ public sealed class UIItemPool<T>
 
     private static readonly Vector3 s_parkedPosition = new(0f, 100f, 0f);
 
-    private readonly T _template;
+    private readonly Func<T?> _create;
     private readonly Transform? _parent;
     private readonly Stack<T> _pool = new(INITIAL_CAPACITY);
 
     public UIItemPool(T template, Transform? parent)
+        : this(() => Objects.Instantiate(template, parent), parent)
     {
-        _template = template;
+    }
+
+    /// <summary>A pool whose new items come from <paramref name="create"/> (a code template's instance, say).</summary>
+    public UIItemPool(Func<T?> create, Transform? parent)
+    {
+        _create = create;
         _parent = parent;
     }
 
@@ -30,7 +36,7 @@ public sealed class UIItemPool<T>
     /// <summary>The item given back last, or a new instance; either way under the parent and active. Null, logged, when the template is gone.</summary>
     public T? Get()
     {
-        var item = _pool.Count > 0 ? _pool.Pop() : Objects.Instantiate(_template, _parent);
+        var item = _pool.Count > 0 ? _pool.Pop() : _create();
         if (item is null)
         {
             Log.Error("UIItemPool.Get: the template could not be instantiated");

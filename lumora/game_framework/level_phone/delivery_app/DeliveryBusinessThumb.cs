@@ -12,6 +12,9 @@ public sealed class DeliveryBusinessThumb : Component, IPointerClickReceiver
 
     public UiImage? _banner;
 
+    /// <summary>The business's first product, in front of its banner.</summary>
+    public UiImage? _productImage;
+
     private bool _isComingSoon;
     private DeliveryBusinessData? _businessData;
 
@@ -26,6 +29,13 @@ public sealed class DeliveryBusinessThumb : Component, IPointerClickReceiver
         if (_banner.IsAlive())
         {
             _banner!.Sprite = business.banner;
+        }
+
+        if (_productImage.IsAlive())
+        {
+            var product = business.productsData.Length > 0 ? business.productsData[0]?.spriteOverride : null;
+            _productImage!.Sprite = product;
+            _productImage.Enabled = product is not null;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.Ui;
 using Lumora.Content;
 using Lumora.Tests.content;
 using Lumora.Tests.game_framework.level;
@@ -104,6 +105,45 @@ public sealed class LevelUIScrollCharacterItemTests
         Assert.Equal(shown, page.Thumbs.Where(s => s.SceneObject.ActiveSelf).Select(s => s.ID));
     }
 
+    /// <summary>
+    /// A page turn slides the panel below in with the next page while the shown one slides up and empties; the one
+    /// above jumps below at once. A second turn the same way waits for the slide; one the other way turns back.
+    /// </summary>
+    [Fact]
+    public void The_next_page_slides_in_on_the_panel_below_and_a_second_turn_the_same_way_waits_for_it()
+    {
+        using var scene = Scene(Enumerable.Range(1, 14));
+        var page = Page();
+        Panel(page, ContactsAppPagePositionType.Middle, out var shown);
+        Panel(page, ContactsAppPagePositionType.Below, out var below);
+        Panel(page, ContactsAppPagePositionType.Above, out var above);
+
+        Assert.True(page.Turn(ContactsAppPageSwipeType.Up));
+        Assert.False(page.Turn(ContactsAppPageSwipeType.Up));
+        Assert.True(ApplicationContentBase.IsAnimating);
+        Assert.Equal(ContactsAppPagePositionType.Middle, below.PositionType);
+        Assert.Equal(ContactsAppPagePositionType.Above, shown.PositionType);
+        Assert.Equal(ContactsAppPagePositionType.Below, above.PositionType);
+        Assert.Equal(-below.PageDistance, above.GetComponent<UiRect>()!.AnchoredPosition.Y);
+        Assert.Equal([6, 7, 8, 9, 10, 11], below.Thumbs.Where(t => t.SceneObject.ActiveSelf).Select(t => t.ID));
+
+        scene.Test.Frames(30);
+        Assert.False(page.IsTurning);
+        Assert.False(ApplicationContentBase.IsAnimating);
+        Assert.Equal(0f, below.GetComponent<UiRect>()!.AnchoredPosition.Y);
+        Assert.DoesNotContain(shown.Thumbs, t => t.SceneObject.ActiveSelf);
+        Assert.Equal(1, page.PageIndex);
+
+        Assert.True(page.Turn(ContactsAppPageSwipeType.Up));
+        Assert.True(page.Turn(ContactsAppPageSwipeType.Down));
+        scene.Test.Frames(30);
+        Assert.Equal(1, page.PageIndex);
+        Assert.Same(below, Panel(page, ContactsAppPagePositionType.Middle, out _));
+    }
+
+    private static ContactsPagePanel Panel(ContactsPage page, ContactsAppPagePositionType position, out ContactsPagePanel panel) =>
+        panel = page.Panels.Single(p => p.PositionType == position);
+
     // Pressed on the shown contact farthest from where the swipe goes, as a child starts a long swipe (with none shown, on
     // the page); a swipe up from the top row runs past the window's top edge, as a mouse held down may.
     private static void Swipe(LevelTestScene scene, float swipe)
@@ -111,6 +151,12 @@ public sealed class LevelUIScrollCharacterItemTests
         var shown = Page().Thumbs.Where(t => t.SceneObject.ActiveInHierarchy).Select(t => StartupDriver.CenterOf(t.SceneObject)).ToList();
         var from = shown.Count == 0 ? StartupDriver.CenterOf(Page().SceneObject) : swipe > 0f ? shown.MinBy(p => p.Y) : shown.MaxBy(p => p.Y);
         scene.Test.Drag(from, from + new Vector2(0f, swipe));
+
+        // The next page slides in before the next swipe, as a child's swipes come.
+        for (var frame = 0; frame < 120 && Page().IsTurning; frame++)
+        {
+            scene.Test.Frames(1);
+        }
     }
 
     private static ContactsPage Page() => Objects.FindFirst<Phone>()!.Contacts!;

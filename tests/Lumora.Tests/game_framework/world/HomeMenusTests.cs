@@ -93,6 +93,34 @@ public sealed class HomeMenusTests
         Assert.Null(Objects.Find("UserMenu"));
     }
 
+    /// <summary>With a person made, the account button's face is the person's icon, shown and inside the button.</summary>
+    [Fact]
+    public void The_account_button_shows_the_face_of_the_person_made()
+    {
+        var game = StartupDriver.LaunchToHome();
+        try
+        {
+            Trov.Avatars.AvatarSpineDataManager.SaveCharacter(1, [], Trov.Avatars.AvatarSizeType.Big, null, Trov.Avatars.SpineType.Character);
+            game.T.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            Assert.True(game.RunUntil(() => game.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 15f));
+            // Shown once the player is signed in.
+            var button = Objects.FindAll<HomeOpenUserMenuButton>(includeInactive: true).First();
+            button.SceneObject.SetActive(true);
+            game.T.Frames(2);
+            var image = button.AvatarImage!;
+            Assert.NotNull(image.Sprite);
+            Assert.Equal(1f, image.Color.A);
+            var face = image.Transform.Parent!.SceneObject.GetComponent<Engine.Ui.UiRect>()!.Size;
+            Assert.True(image.Rect.SizeDelta.X <= face.X + 0.01f && image.Rect.SizeDelta.Y <= face.Y + 0.01f, $"{image.Rect.SizeDelta} in {face}");
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            game.T.Dispose();
+        }
+    }
+
     [Fact]
     public void The_progress_backup_is_made_once_and_never_written_over()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
 using Trov.AvatarMaker;
@@ -48,9 +49,14 @@ public sealed class HomeOpenUserMenuButton : ButtonBase
         base.OnCreate();
         if (AvatarImage.IsAlive() && AvatarScreenshotHelper.TryGetAvatarImage(out var sprite, AVATAR_SCALE) && sprite is not null)
         {
+            // The picture is drawn at 1.6 times its side for sharpness; it stands inside the button's face, shown.
             AvatarImage.Sprite = sprite;
-            AvatarImage.Rect.SizeDelta = new Vector2(sprite.Rect.Z, sprite.Rect.W);
+            var face = AvatarImage.Transform.Parent?.SceneObject.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
+            var side = new Vector2(sprite.Rect.Z, sprite.Rect.W);
+            var fit = face.X > 0f && face.Y > 0f ? MathF.Min(1f, MathF.Min(face.X / side.X, face.Y / side.Y)) : 1f;
+            AvatarImage.Rect.SizeDelta = side * fit;
             AvatarImage.Rect.AnchoredPosition = Vector2.Zero;
+            AvatarImage.Color = Color.White;
         }
     }
 }

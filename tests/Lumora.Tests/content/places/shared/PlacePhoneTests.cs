@@ -58,6 +58,8 @@ public sealed class PlacePhoneTests
             launch.Seconds(0.5f);
             launch.Tap("Contacts App");
             launch.Seconds(0.5f);
+            launch.Tap("Contacts LevelDefaults");
+            launch.Seconds(0.5f);
             var mira = Contact(PlacePeople.FIRST_ID);
             Assert.False(mira.IsCharacterInLevel);
             launch.Tap(StartupDriver.CenterOf(mira.SceneObject));
@@ -140,6 +142,8 @@ public sealed class PlacePhoneTests
         launch.Tap("PhoneButton");
         launch.Seconds(0.5f);
         launch.Tap("Contacts App");
+        launch.Seconds(0.5f);
+        launch.Tap("Contacts LevelDefaults");
         launch.Seconds(0.5f);
         return launch;
     }

@@ -61,5 +61,74 @@ public sealed class StreetPhoneContactListsTests
         }
     }
 
+    /// <summary>
+    /// The row over the phone, tapped: the people made first, with the add button; the pets with it too; the hearts
+    /// without it; the greyed place's-own button keeps the list shown; back and in again shows the list chosen last.
+    /// </summary>
+    [Fact]
+    public void The_list_buttons_switch_the_shown_list_and_the_last_one_chosen_comes_back_after_back()
+    {
+        var game = StartupDriver.LaunchToHome();
+        try
+        {
+            AvatarSpineDataManager.SaveCharacter(PERSON, [], AvatarSizeType.Big, null, SpineType.Character);
+            AvatarSpineDataManager.SaveCharacter(PET, [], AvatarSizeType.Big, null, SpineType.Cat);
+            AvatarSpineDataManager.SaveCharacter(PREMADE_SHOWN, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character);
+            GlobalPD.SaveData(ContactsContent.FAVORITES_KEY, new List<int> { PET, PREMADE_SHOWN }, useTrovJson: true);
+            StreetCarTests.EnterStreet(game);
+            game.Tap("PhoneButton");
+            game.Seconds(0.6f);
+            game.Tap("Contacts App");
+            game.Seconds(1f);
+            var page = Objects.FindFirst<Phone>()!.Contacts!;
+            var content = Objects.FindFirst<ContactsContent>()!;
+
+            Assert.Equal(ContactsCategoryType.MakerHuman, content.SelectedContactsCategoryButton!.GetCategoryType());
+            Assert.True(content.SelectedContactsCategoryButton.IsSelected);
+            Assert.Equal([PERSON], Shown(page).Where(Mine));
+            Assert.True(page.AddButton!.ActiveInHierarchy);
+
+            ChooseList(game, ContactsCategoryType.MakerPet);
+            Assert.Equal([PET], Shown(page).Where(Mine));
+            Assert.True(page.AddButton.ActiveInHierarchy);
+            Assert.Equal(AvatarType.Pet, Objects.FindFirst<ContactsAddButton>()!._avatarType);
+
+            ChooseList(game, ContactsCategoryType.Favorites);
+            Assert.Equal([PET, PREMADE_SHOWN], Shown(page));
+            Assert.False(page.AddButton.ActiveInHierarchy);
+            Assert.False(Button(ContactsCategoryType.MakerPet).IsSelected);
+
+            // The street has no characters of its own: its button is grey and a press keeps the hearts.
+            var own = Button(ContactsCategoryType.LevelDefaults);
+            Assert.True(own.IsDisabled);
+            ChooseList(game, ContactsCategoryType.LevelDefaults);
+            Assert.Equal(ContactsCategoryType.Favorites, content.SelectedContactsCategoryButton!.GetCategoryType());
+            Assert.Equal([PET, PREMADE_SHOWN], Shown(page));
+
+            game.Tap("PhoneBack");
+            game.Seconds(1f);
+            game.Tap("Contacts App");
+            game.Seconds(1f);
+            Assert.Equal(ContactsCategoryType.Favorites, content.SelectedContactsCategoryButton!.GetCategoryType());
+            Assert.Equal([PET, PREMADE_SHOWN], Shown(page));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            game.T.Dispose();
+        }
+    }
+
+    private static void ChooseList(StartupDriver game, ContactsCategoryType category)
+    {
+        game.Tap(StartupDriver.CenterOf(Button(category).SceneObject));
+        game.Seconds(0.5f);
+    }
+
+    private static ContactsCategoryButton Button(ContactsCategoryType category) =>
+        Objects.FindAll<ContactsCategoryButton>().Single(b => b.GetCategoryType() == category);
+
+    private static List<int> Shown(ContactsPage page) => page.Thumbs.Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.ID).ToList();
+
     private static bool Mine(int id) => id is PERSON or PET;
 }

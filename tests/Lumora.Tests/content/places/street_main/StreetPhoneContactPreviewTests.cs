@@ -11,7 +11,7 @@ namespace Lumora.Tests.content.places.street_main;
 public sealed class StreetPhoneContactPreviewTests
 {
     [Fact]
-    public void Each_contact_shows_its_frozen_skeleton_on_a_disc_of_its_kind_and_turning_the_page_only_changes_the_skins()
+    public void Each_contact_shows_its_frozen_skeleton_on_a_disc_of_its_kind_and_turning_the_pages_round_to_its_panel_only_changes_the_skins()
     {
         var game = StartupDriver.LaunchToHome();
         try
@@ -44,8 +44,16 @@ public sealed class StreetPhoneContactPreviewTests
             var skeletonBefore = first.SkinsManager;
             var idBefore = first.ID;
             var textureBefore = first.Preview!.Texture;
-            game.Tap("Contacts Down");
-            game.Seconds(0.5f);
+
+            // The pages turn on three panels: the third turn brings this thumb's panel back, on the second page.
+            for (var turn = 0; turn < 3; turn++)
+            {
+                game.Tap("Contacts Down");
+                game.Seconds(0.5f);
+            }
+
+            Assert.True(first.SceneObject.ActiveInHierarchy);
+            Assert.Equal(1, page.PageIndex);
             Assert.NotEqual(idBefore, first.ID);
             Assert.Same(skeletonBefore, first.SkinsManager);
             Assert.NotSame(textureBefore, first.Preview.Texture);

@@ -83,6 +83,8 @@ public sealed class StreetPhoneTests
         var content = DeliveryContent.Instance!;
         Assert.True(game.RunUntil(() => content.StepType == DeliveryAppStepType.Businesses && !ApplicationContentBase.IsAnimating, 3f));
         var pizzeria = Objects.FindAll<DeliveryBusinessThumb>().Single(b => b.SceneObject.ActiveInHierarchy && b.Data!.name == "Pizzeria");
+        Assert.Same(pizzeria.Data!.productsData[0].spriteOverride, pizzeria._productImage!.Sprite);
+        Assert.True(pizzeria._productImage.Enabled && pizzeria._productImage.SceneObject.ActiveInHierarchy);
         game.Tap(StartupDriver.CenterOf(pizzeria.SceneObject));
         game.Seconds(1f);
         Assert.Equal(DeliveryAppStepType.Products, content.StepType);

@@ -130,6 +130,8 @@ public sealed class StillCameraTests
         launch.Seconds(0.5f);
         launch.Tap("Contacts App");
         launch.Seconds(0.5f);
+        launch.Tap("Contacts LevelDefaults");
+        launch.Seconds(0.5f);
         cameraX = CameraX();
         return launch;
     }
