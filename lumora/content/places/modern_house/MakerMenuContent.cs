@@ -46,7 +46,15 @@ public static class MakerMenuContent
 
         foreach (var (name, color) in s_packs)
         {
-            var icon = name == "Plants" ? PlantIcon("modernhouse/icon-plants", color) : PackIcon("modernhouse/icon-" + name.ToLowerInvariant(), color);
+            var key = "modernhouse/icon-" + name.ToLowerInvariant();
+            var icon = name switch
+            {
+                "Plants" => PlantIcon(key, color),
+                "Kitchen" => TableIcon(key, color),
+                "Bedroom" => BedIcon(key, color),
+                "Lights" => LampIcon(key, color),
+                _ => PackIcon(key, color),
+            };
             Art("Subcategories/HMUI_ICON/HMUI_Icon_" + name, icon);
             Art("Subcategories/HMUI_Small_Icons/HMUI_MenuIcon_" + name, icon);
         }
@@ -130,6 +138,7 @@ public static class MakerMenuContent
         stripLayout.ControlChildWidth = stripLayout.ControlChildHeight = false;
         stripLayout.ForceExpandWidth = stripLayout.ForceExpandHeight = false;
         stripLayout.ChildAlignment = UiAlignment.MiddleLeft;
+        stripLayout.Padding = new UiPadding(12, 12, 0, 0);
 
         // Section tabs stand out of the panel's left edge, level with the grid's top.
         var sections = new SceneObject("Section Tabs", view.Transform);
@@ -200,6 +209,7 @@ public static class MakerMenuContent
         var small = button.SceneObject.AddComponent<LevelMakerSmallCategoryButton>();
         small._image = icon.GetComponent<UiImage>();
         small._selectedIndicator = ring;
+        ring.SetActive(false);
         return small;
     }
 
@@ -275,6 +285,29 @@ public static class MakerMenuContent
         ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, 4f), c + new Vector2(26f, -34f), 10f, ContentArt.Leaf)),
         ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, 4f), c + new Vector2(0f, -40f), 10f, ContentArt.Leaf.Darken(0.1f))),
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 24f), new Vector2(56f, 36f), color == ContentArt.Leaf ? ContentArt.Coral : color, 10f)),
+    ]);
+
+    private static Sprite? TableIcon(string key, Color color) => ContentArt.Sprite(key, GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-30f, 14f), new Vector2(12f, 44f), ContentArt.Cocoa, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(30f, 14f), new Vector2(12f, 44f), ContentArt.Cocoa, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -12f), new Vector2(84f, 16f), color, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(8f, -30f), new Vector2(18f, 20f), ContentArt.Berry, 5f)),
+    ]);
+
+    private static Sprite? BedIcon(string key, Color color) => ContentArt.Sprite(key, GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-38f, 0f), new Vector2(12f, 56f), color.Darken(0.15f), 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(4f, 12f), new Vector2(76f, 22f), ContentArt.Cream, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(10f, 2f), new Vector2(58f, 12f), color, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-20f, 0f), new Vector2(20f, 14f), Color.White, 5f)),
+    ]);
+
+    private static Sprite? LampIcon(string key, Color color) => ContentArt.Sprite(key, GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -30f), new Vector2(6f, 24f), ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-14f, -20f), c + new Vector2(14f, -20f), c + new Vector2(34f, 20f), c + new Vector2(-34f, 20f)], color), ContentArt.LARGE_OUTLINE),
+        VectorShape.Circle(c + new Vector2(0f, 30f), 9f, ContentArt.Lemon.Lighten(0.3f)) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? HouseIcon() => ContentArt.Sprite("modernhouse/icon-house", GameIcons.SIZE, GameIcons.SIZE, c =>
