@@ -135,8 +135,9 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
             return;
         }
 
+        // Only the saved-object part goes, so the copy itself is never saved.
         var copyObject = copy.SceneObject;
-        TrovUtils.DestroyGeneric(copy);
+        Objects.DestroyImmediate(copy);
         _rotatedItem = copyObject.GetComponent<LevelMakerItemWithArea>();
         if (copyObject.GetComponent<LevelMakerRotatingByDragItemHandler>() is not { } copyHandler || _rotatedItem is null)
         {

@@ -92,7 +92,7 @@ public static class ModernHouseUpperFloorScene
             var sideWall = MakerRoomParts.SideWall(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, floorTop, LevelMakerCeilingItem.CEILING_Y);
             MakerRoomParts.Line("Back Wall Line", backWall, floorTop, -HALF_WIDTH, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, MakerRoomParts.BACK_LINE_GUID);
             MakerRoomParts.Line("Side Wall Line", sideWall, floorTop, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, HALF_WIDTH, MakerRoomParts.SIDE_LINE_GUID);
-            Place(MakerCatalogue.FOLDER + "MakerShelf", new Vector2(SHELF_X + 3f, floorTop), PLACED_SHELF_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerShelf", new Vector2(SHELF_X + 1.6f, floorTop), PLACED_SHELF_GUID);
             Place(MakerCatalogue.FOLDER + "MakerSofa", new Vector2(BED_X + 4.2f, GROUND_TOP - 0.6f), PLACED_SOFA_GUID);
             Place(MakerCatalogue.FOLDER + "MakerCeilingLamp", new Vector2(TABLE_X, 4.32f), PLACED_LAMP_GUID);
             Place(MakerCatalogue.FOLDER + "MakerWindow", new Vector2(WINDOW_X, WINDOW_Y), PLACED_WINDOW_GUID);
@@ -124,9 +124,12 @@ public static class ModernHouseUpperFloorScene
     {
         var wall = new SceneObject("Back Wall");
         var bottom = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
-        wall.Transform.Position = new Vector3(0f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
+
+        // It ends where the side wall begins, so a piece carried there meets the side wall alone.
+        var right = HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH;
+        wall.Transform.Position = new Vector3((right - HALF_WIDTH) / 2f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
         var shape = wall.AddComponent<Trov.Shapes.CShape>();
-        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = HALF_WIDTH * 2f, height = LevelMakerCeilingItem.CEILING_Y - bottom };
+        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = right + HALF_WIDTH, height = LevelMakerCeilingItem.CEILING_Y - bottom };
 
         // The wall holds pictures; a press goes through it to what stands in front.
         shape.IsPointerTarget = false;

@@ -117,6 +117,39 @@ public class UpperFloorItemsMenuTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>
+    /// In edit mode a finger carries the cabinet from the back wall onto the side wall: under the finger it turns
+    /// into its side rotation, which the finger goes on carrying, and it is let go standing on the side wall's line.
+    /// </summary>
+    [Fact]
+    public void A_cabinet_carried_onto_the_side_wall_turns_under_the_finger()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        t.ScrollUntilInView(ModernHouseUpperFloorScene.HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var cabinet = LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>().Single(item => item.GetPDPrefabGuid() == MakerRoomParts.SHELF_FRONT_GUID);
+        var bounds = cabinet.SceneObject.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
+        var sideWall = Objects.Find("Side Wall")!.Transform.Position;
+        var grab = PointerGestures.ToScreen(new Vector2(bounds.Center.X, bounds.Center.Y));
+        var aim = PointerGestures.ToScreen(new Vector2(sideWall.X, bounds.Center.Y));
+
+        t.PressAndMove(grab, aim, steps: 30);
+        Assert.True(cabinet.IsDragging || !cabinet.IsAlive(), "the press did not take the cabinet");
+        launch.Seconds(0.5f);
+        var side = Assert.Single(LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>(), item => item.GetPDPrefabGuid() == MakerRoomParts.SHELF_SIDE_GUID && item.SceneObject.ActiveInHierarchy);
+        Assert.True(side.IsDragging);
+        t.Backend.PointerUp();
+        launch.Seconds(0.5f);
+
+        Assert.False(cabinet.IsAlive());
+        Assert.True(side.IsInGoodPosition);
+        Assert.Equal("Side Wall Line", side.SnapHandler!.CurrentFloorLine?.SceneObject.Name);
+        Assert.Empty(launch.Errors);
+    }
+
     private static List<LevelMakerSmallCategoryButton> StripButtons(LevelMakerItemsMenu menu) =>
         [.. menu._categoriesParent!.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelMakerSmallCategoryButton>()).OfType<LevelMakerSmallCategoryButton>()];
 
