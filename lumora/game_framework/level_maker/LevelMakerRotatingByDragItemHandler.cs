@@ -154,7 +154,8 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
 
     private void OnItemSyncPosition(DragDropItemBase item, Vector2 pointer)
     {
-        if (_itemWithAreaHandler?.GetFrontTouchingWallArea(LevelWallArea.WallAngleType.None) is not { } wall)
+        // Only the finger turns a piece: a glide or a restore passing another wall leaves it as it is.
+        if (!item.IsDragging || _itemWithAreaHandler?.GetFrontTouchingWallArea(LevelWallArea.WallAngleType.None) is not { } wall)
         {
             return;
         }
