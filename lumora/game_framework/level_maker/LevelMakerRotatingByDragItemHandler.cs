@@ -84,6 +84,8 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
         newItem.LockEventSystemToCurrentCShape();
         if (_data is { } e)
         {
+            // The pointer's drag moves to the new piece, so the finger's release ends its drag.
+            e.DraggedObject = newItem.SceneObject;
             newItem.OnBeginDrag(e);
         }
     }

@@ -119,7 +119,8 @@ public class UpperFloorItemsMenuTests
 
     /// <summary>
     /// In edit mode a finger carries the cabinet from the back wall onto the side wall: under the finger it turns
-    /// into its side rotation, which the finger goes on carrying, and it is let go standing on the side wall's line.
+    /// into its side rotation, which the finger goes on carrying, and it is let go standing on the side wall's line;
+    /// the release ends that drag, so the next tap elsewhere does not move it.
     /// </summary>
     [Fact]
     public void A_cabinet_carried_onto_the_side_wall_turns_under_the_finger()
@@ -145,8 +146,16 @@ public class UpperFloorItemsMenuTests
         launch.Seconds(0.5f);
 
         Assert.False(cabinet.IsAlive());
+        Assert.False(side.IsDragging);
         Assert.True(side.IsInGoodPosition);
         Assert.Equal("Side Wall Line", side.SnapHandler!.CurrentFloorLine?.SceneObject.Name);
+
+        // The finger's next tap, on the edit button, leaves the turned piece where it was let go.
+        var place = side.Transform.Position;
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        Assert.True(side.IsAlive());
+        Assert.Equal(place, side.Transform.Position);
         Assert.Empty(launch.Errors);
     }
 
