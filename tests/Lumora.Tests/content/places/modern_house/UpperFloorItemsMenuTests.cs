@@ -157,6 +157,16 @@ public class UpperFloorItemsMenuTests
         Assert.True(side.IsAlive());
         Assert.Equal(place, side.Transform.Position);
         Assert.Empty(launch.Errors);
+
+        t.Engine.Lifecycle.Quit();
+        var again = StartupDriver.Launch(launch);
+        using var t2 = again.T;
+        again.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        again.Seconds(0.5f);
+        var back = Assert.Single(LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>(), item => item.SceneObject.ActiveInHierarchy);
+        Assert.Equal(MakerRoomParts.SHELF_SIDE_GUID, back.GetPDPrefabGuid());
+        Assert.Equal(place, back.Transform.Position);
+        Assert.Empty(again.Errors);
     }
 
     private static List<LevelMakerSmallCategoryButton> StripButtons(LevelMakerItemsMenu menu) =>
