@@ -10,6 +10,8 @@ public class LevelMakerCategoryButton : ButtonBase
 {
     public UiImage? _image;
     public SceneObject? _newPackIndicator;
+    public UiImage? _background;
+    public UiImage? _tag;
 
     private Action? _action;
 
@@ -17,7 +19,7 @@ public class LevelMakerCategoryButton : ButtonBase
 
     public string PackName { get; private set; } = string.Empty;
 
-    public void Init(LevelMakerItemsCategoriesType dataType, Sprite? iconSprite, Action? action, bool isNewPack, string packName)
+    public void Init(LevelMakerItemsCategoriesType dataType, Sprite? iconSprite, Action? action, bool isNewPack, string packName, Sprite? backgroundSprite = null, Sprite? tagSprite = null)
     {
         _action = action;
         IsNewPack = isNewPack;
@@ -27,7 +29,20 @@ public class LevelMakerCategoryButton : ButtonBase
             _image.Sprite = iconSprite;
         }
 
+        ShowOptional(_background, backgroundSprite);
+        ShowOptional(_tag, tagSprite);
         _newPackIndicator?.SetActive(isNewPack);
+    }
+
+    private static void ShowOptional(UiImage? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.SceneObject.SetActive(sprite is not null);
+        image.Sprite = sprite;
     }
 
     public override void OnClick()

@@ -71,6 +71,8 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
                 return;
             }
 
+            TryUseBulkData(ref copy);
+
             TrySetIsItemUnavaliable(copy);
             var sprite = copy.GetComponentsInChildren<SpriteView>(includeInactive: true)
                 .Where(view => view.Sprite is not null && view.SceneObject.ActiveSelf)
@@ -90,6 +92,54 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
         {
             TrovUtils.DestroyGeneric(holder);
         }
+    }
+
+    /// <summary>
+    /// A template that stands for a set of saved objects shows the first object the set spawns; the holder itself is
+    /// shown when the set is missing or spawns nothing.
+    /// </summary>
+    public bool TryUseBulkData(ref SceneObject instance)
+    {
+        if (instance.GetComponent<IHasPDTextBulkData>() is not { } holder)
+        {
+            return false;
+        }
+
+        if (holder.GetPDTextBulkData() is not { } bulkData)
+        {
+            TrovUtils.LogErrorWithInfo("bulkData is null!", this);
+            return false;
+        }
+
+        if (!bulkData.TrySpawn(out var spawned, allowMultiplayerEvent: false) || spawned is null)
+        {
+            TrovUtils.LogErrorWithInfo("Failed to spawn BulkData!", this);
+            return false;
+        }
+
+        if (spawned.Count == 0)
+        {
+            TrovUtils.LogErrorWithInfo("instances.Count == 0!", this);
+            return false;
+        }
+
+        var parent = instance.Transform.Parent;
+        TrovUtils.DestroyGeneric(instance);
+        instance = spawned[0].SceneObject;
+        instance.Transform.SetParent(parent);
+        instance.Transform.LocalPosition = Vector3.Zero;
+        instance.Transform.LocalRotation = Quaternion.Identity;
+        instance.Transform.LocalScale = Vector3.One;
+        if (spawned.Count > 1)
+        {
+            TrovUtils.LogErrorWithInfo("instances.Count > 1!", this);
+            for (var i = 1; i < spawned.Count; i++)
+            {
+                TrovUtils.DestroyGeneric(spawned[i].SceneObject);
+            }
+        }
+
+        return true;
     }
 
     public void PlayScaleTween()

@@ -27,10 +27,23 @@ public sealed class LevelMakerItemsMenu : Component
     private static readonly RunLocal<StrongBox<LevelMakerItemsMenu?>> s_instance = new(static () => new StrongBox<LevelMakerItemsMenu?>());
     private static readonly RunLocal<HashSet<LevelMakerItemsCategoriesType>> s_newPacksMarked = new(static () => new());
 
+    /// <summary>Top edge of the items view below the header, with and without the small strip.</summary>
+    public const float ITEMS_TOP_WITH_STRIP = -225.825f;
+    public const float ITEMS_TOP_WITHOUT_STRIP = -123.698f;
+
     public SceneObject? _view;
     public UiScrollView? _itemsScrollRect;
+    public UiRect? _itemsScrollRectParent;
+    public UiRect? _categoriesScrollRectParent;
+    public UiRect? _categoriesParent;
+    public UiRect? _itemsSectionsParent;
     public UiRect? _itemsParent;
     public SceneObject? _backButton;
+    public SceneObject? _sortButton;
+    public UiImage? _categoryIcon;
+    public UiImage? _categoryTitle;
+    public Sprite? _noCategorySelectedIcon;
+    public Sprite? _noCategorySelectedTitle;
     public LevelMakerItemsCategoriesType _itemsDataType = LevelMakerItemsCategoriesType.LevelMaker;
 
     /// <summary>Makes a category or pack button under the parent.</summary>
@@ -39,11 +52,27 @@ public sealed class LevelMakerItemsMenu : Component
     /// <summary>Makes an item's create button under the parent.</summary>
     public Func<Transform, LevelMakerCreateItemButtonBase>? _createItemButton;
 
+    /// <summary>Makes a button of the small strip under the parent.</summary>
+    public Func<Transform, LevelMakerSmallCategoryButton>? _createSmallCategoryButton;
+
+    /// <summary>Makes a section tab under the parent.</summary>
+    public Func<Transform, LevelMakerItemsSectionButton>? _createSectionButton;
+
     private readonly List<LevelMakerCreateItemButtonBase> _currentItems = new();
     private LevelMakerItemsCategoriesData? _itemsCategoriesData;
     private AllData.Node? _insideCategory;
     private string _insideSubcategory = string.Empty;
     private Routine? _createItemsCoroutine;
+    private readonly List<SortingType> _currentAvailableSortingTypes = new();
+    private int _currentAvailableSortingTypesIndex;
+
+    public enum SortingType
+    {
+        None = 0,
+        LayoutFromFile = 1,
+        ASC = 2,
+        DESC = 3,
+    }
 
     /// <summary>Raised with true after the menu shows and with false after it hides.</summary>
     public static event Action<bool>? OnSetVisibleAction;
@@ -61,6 +90,10 @@ public sealed class LevelMakerItemsMenu : Component
     public AllData.Node? InsideCategory => _insideCategory;
 
     public string InsideSubcategory => _insideSubcategory;
+
+    public SortingType CurrentSortingType => _currentAvailableSortingTypesIndex >= 0 && _currentAvailableSortingTypesIndex < _currentAvailableSortingTypes.Count
+        ? _currentAvailableSortingTypes[_currentAvailableSortingTypesIndex]
+        : SortingType.None;
 
     public void Show()
     {
@@ -98,19 +131,26 @@ public sealed class LevelMakerItemsMenu : Component
     public void ShowTopMenu()
     {
         _backButton?.SetActive(false);
+        _sortButton?.SetActive(false);
+        ShowTopCategoriesPanel(false);
+        SetHeader(_noCategorySelectedIcon, _noCategorySelectedTitle);
         ClearCurrentItems();
+        ClearChildren(_categoriesParent);
+        ClearChildren(_itemsSectionsParent);
         var data = Catalogue();
         foreach (var child in data.rootNode.nodes?.Values ?? Enumerable.Empty<AllData.Node>())
         {
             var packNames = new List<string>();
             child.GetAllPackNamesRecursive(packNames);
-            TrySpawnCategoryButton(data, child, packNames);
+            TrySpawnCategoryButton(data, child, packNames, isSmallPanel: false, shouldSyncCategoriesPanelOnClick: true, out _);
         }
 
         SyncLayout(isGrid: true);
     }
 
-    public void ShowCategory(AllData.Node? category)
+    public void ShowCategory(AllData.Node? category) => ShowCategory(category, shouldSyncCategoriesPanel: true);
+
+    public void ShowCategory(AllData.Node? category, bool shouldSyncCategoriesPanel)
     {
         if (category is null)
         {
@@ -120,10 +160,13 @@ public sealed class LevelMakerItemsMenu : Component
 
         _insideCategory = category;
         _backButton?.SetActive(true);
+        _sortButton?.SetActive(false);
+        SetHeader(LevelMakerItemsMenuUtils.GetCategoryIcon(category.name, true, _itemsDataType), LevelMakerItemsMenuUtils.GetCategoryTitle(category.name, _itemsDataType));
         ClearCurrentItems();
         var data = Catalogue();
         if (category.packNames is { } packNames)
         {
+            ShowTopCategoriesPanel(true);
             foreach (var key in packNames)
             {
                 if (key.EndsWith("_ComingSoon", StringComparison.Ordinal))
@@ -139,11 +182,19 @@ public sealed class LevelMakerItemsMenu : Component
                 }
 
                 var isNew = LevelMakerItemsMenuUtils.IsPackMarkedAsNew(pack.packName, _itemsDataType);
-                MakeCategoryButton(LevelMakerItemsMenuUtils.GetSubcategoryIcon(pack.iconName, false, _itemsDataType), () => ShowSubCategory(category, key), key, isNew);
+                var background = string.IsNullOrEmpty(pack.iconBGName) ? null : LevelMakerItemsMenuUtils.GetBackground(pack.iconBGName, _itemsDataType);
+                var tag = string.IsNullOrEmpty(pack.tagName) ? null : LevelMakerItemsMenuUtils.GetTag(pack.tagName, _itemsDataType);
+                MakeCategoryButton(LevelMakerItemsMenuUtils.GetSubcategoryIcon(pack.iconName, false, _itemsDataType), () => ShowSubCategory(category, key, true), key, isNew, background, tag);
+            }
+
+            if (shouldSyncCategoriesPanel)
+            {
+                SyncCategoriesPanel(category, string.Empty);
             }
         }
         else if (category.nodes is { Count: > 0 } nodes)
         {
+            ShowTopCategoriesPanel(false);
             foreach (var child in nodes.Values)
             {
                 if (child.packNames?.Any(data.packs.ContainsKey) == true)
@@ -160,7 +211,9 @@ public sealed class LevelMakerItemsMenu : Component
         SyncLayout(isGrid: true);
     }
 
-    public void ShowSubCategory(AllData.Node? category, string key)
+    public void ShowSubCategory(AllData.Node? category, string key) => ShowSubCategory(category, key, shouldSyncCategoriesPanel: true);
+
+    public void ShowSubCategory(AllData.Node? category, string key, bool shouldSyncCategoriesPanel)
     {
         if (category is null)
         {
@@ -178,23 +231,104 @@ public sealed class LevelMakerItemsMenu : Component
         _insideSubcategory = key;
         _insideCategory = category;
         LevelMakerItemsMenuUtils.ClearPackNewFlag(pack.packName, _itemsDataType);
+        if (shouldSyncCategoriesPanel)
+        {
+            SyncCategoriesPanel(category, key);
+        }
+
+        // A laid-out pack opens in file order, so its first press sorts big to small; others open big to small.
+        _currentAvailableSortingTypes.Clear();
+        _currentAvailableSortingTypes.Add(SortingType.ASC);
+        _currentAvailableSortingTypes.Add(SortingType.DESC);
+        if (pack.hasProperLayoutData)
+        {
+            _currentAvailableSortingTypes.Add(SortingType.LayoutFromFile);
+        }
+
+        _currentAvailableSortingTypesIndex = pack.hasProperLayoutData ? _currentAvailableSortingTypes.Count : _currentAvailableSortingTypes.IndexOf(SortingType.DESC);
+        _sortButton?.SetActive(true);
         SyncLayout(isGrid: false);
+        var sections = pack.prefabDatas.Select(item => item.section).Distinct().ToList();
+        if (sections.Count > 1)
+        {
+            CreateItemsSectionsAndClickOnFirstOne(sections);
+            return;
+        }
+
+        ClearChildren(_itemsSectionsParent);
         var items = pack.hasProperLayoutData ? pack.prefabDatas : CreateDefaultSortedListAsCopy(pack.prefabDatas, isFromBigToSmall: true);
         _createItemsCoroutine = StartRoutine(CreateItemsWithIntervalsCoroutine(items));
     }
 
+    /// <summary>Only the named section's items, in file order with the file's sizes.</summary>
+    public void ShowItemsSection(string itemsSection)
+    {
+        ClearCurrentItems();
+        if (!Catalogue().packs.TryGetValue(_insideSubcategory, out var pack))
+        {
+            Log.Error($"Can't find _insideSubcategory[{_insideSubcategory}]", this);
+            return;
+        }
+
+        var items = pack.prefabDatas.Where(item => item.section == itemsSection).ToList();
+        if (items.Count == 0)
+        {
+            Log.Error("items.Count == 0!", this);
+            return;
+        }
+
+        _createItemsCoroutine = StartRoutine(CreateItemsWithIntervalsCoroutine(items));
+    }
+
+    /// <summary>Steps through the pack's sort orders: small to big, big to small and, for a laid-out pack, the file's order.</summary>
+    public void OnToggleItemsSortingButtonClick()
+    {
+        if (_currentAvailableSortingTypes.Count == 0)
+        {
+            return;
+        }
+
+        _currentAvailableSortingTypesIndex = (_currentAvailableSortingTypesIndex + 1) % _currentAvailableSortingTypes.Count;
+        var sortingType = _currentAvailableSortingTypes[_currentAvailableSortingTypesIndex];
+        switch (sortingType)
+        {
+            case SortingType.ASC:
+                SortItemsList(_currentItems, isFromBigToSmall: false);
+                break;
+            case SortingType.DESC:
+                SortItemsList(_currentItems, isFromBigToSmall: true);
+                break;
+            case SortingType.LayoutFromFile:
+                for (var i = 0; i < _currentItems.Count; i++)
+                {
+                    _currentItems[i].Transform.SetSiblingIndex(i);
+                }
+
+                RefreshItemsGrid();
+                break;
+            default:
+                Log.Error($"No case found for sortingType[{sortingType}]", this);
+                break;
+        }
+    }
+
+    /// <summary>The item buttons in the order the grid shows them (the current sort), not their creation order.</summary>
+    public List<LevelMakerCreateItemButtonBase> GetShownItems() =>
+        _itemsParent?.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelMakerCreateItemButtonBase>()).OfType<LevelMakerCreateItemButtonBase>().ToList() ?? [];
+
     public void OnBackButtonClick()
     {
+        ClearChildren(_itemsSectionsParent);
         if (_insideCategory is not null && _insideSubcategory.Length > 0)
         {
             _insideSubcategory = string.Empty;
-            ShowCategory(_insideCategory);
+            ShowCategory(_insideCategory, true);
             return;
         }
 
         if (_insideCategory?.parentNode is { } parent && parent != Catalogue().rootNode)
         {
-            ShowCategory(parent);
+            ShowCategory(parent, true);
             return;
         }
 
@@ -262,29 +396,165 @@ public sealed class LevelMakerItemsMenu : Component
 
     private AllData Catalogue() => (_itemsCategoriesData ??= LevelMakerItemsCategoriesData.GetData(_itemsDataType)).GetParsedData();
 
-    private void TrySpawnCategoryButton(AllData data, AllData.Node category, List<string> packNames)
+    private bool TrySpawnCategoryButton(AllData data, AllData.Node category, List<string> packNames, bool isSmallPanel, bool shouldSyncCategoriesPanelOnClick, out LevelMakerCategoryButton? instance)
     {
+        instance = null;
         if (category.isComingSoon)
         {
-            MakeCategoryButton(LevelMakerItemsMenuUtils.GetCategoryIcon(category.name, false, _itemsDataType), null, category.name, isNewPack: false);
+            if (isSmallPanel)
+            {
+                return false;
+            }
+
+            instance = MakeCategoryButton(LevelMakerItemsMenuUtils.GetCategoryIcon(category.name, false, _itemsDataType), null, category.name, isNewPack: false);
+            return instance is not null;
+        }
+
+        if (!packNames.Any(data.packs.ContainsKey))
+        {
+            return false;
+        }
+
+        var icon = LevelMakerItemsMenuUtils.GetCategoryIcon(category.name, isSmallPanel, _itemsDataType);
+        Action action = () => ShowCategory(category, shouldSyncCategoriesPanelOnClick);
+        instance = isSmallPanel ? MakeSmallButton(icon, action, category.name) : MakeCategoryButton(icon, action, category.name, isNewPack: false);
+        return instance is not null;
+    }
+
+    /// <summary>
+    /// The strip of siblings under the header: inside a pack the pack and its sibling packs, inside a category that
+    /// lists packs the category and its sibling categories; the one showing is selected.
+    /// </summary>
+    private void SyncCategoriesPanel(AllData.Node category, string subCategoryName)
+    {
+        ClearChildren(_categoriesParent);
+        var stripNode = subCategoryName.Length == 0 ? category.parentNode : category;
+        if (stripNode is null)
+        {
+            Log.Error($"node is null! category[{category.name}]", this);
             return;
         }
 
-        if (packNames.Any(data.packs.ContainsKey))
+        var data = Catalogue();
+        if (stripNode.packNames is { } packNames)
         {
-            MakeCategoryButton(LevelMakerItemsMenuUtils.GetCategoryIcon(category.name, false, _itemsDataType), () => ShowCategory(category), category.name, isNewPack: false);
+            foreach (var key in packNames)
+            {
+                if (!data.packs.TryGetValue(key, out var pack))
+                {
+                    continue;
+                }
+
+                var button = MakeSmallButton(LevelMakerItemsMenuUtils.GetSubcategoryIcon(pack.iconName, true, _itemsDataType), () => ShowSubCategory(category, key, false), key);
+                if (key == subCategoryName)
+                {
+                    button?.OnSelect();
+                }
+            }
+
+            return;
+        }
+
+        foreach (var child in stripNode.nodes?.Values ?? Enumerable.Empty<AllData.Node>())
+        {
+            var keys = new List<string>();
+            child.GetAllPackNamesRecursive(keys);
+            if (TrySpawnCategoryButton(data, child, keys, isSmallPanel: true, shouldSyncCategoriesPanelOnClick: false, out var instance) && child.name == category.name)
+            {
+                (instance as LevelMakerSmallCategoryButton)?.OnSelect();
+            }
         }
     }
 
-    private void MakeCategoryButton(Sprite? icon, Action? action, string name, bool isNewPack)
+    private void CreateItemsSectionsAndClickOnFirstOne(List<string> sections)
     {
-        if (_createCategoryButton is null || _itemsParent is null)
+        ClearChildren(_itemsSectionsParent);
+        if (_createSectionButton is null || _itemsSectionsParent is null)
         {
             return;
         }
 
+        LevelMakerItemsSectionButton? first = null;
+        foreach (var section in sections)
+        {
+            var button = _createSectionButton(_itemsSectionsParent.Transform);
+            button.Init(section, _itemsDataType, () => ShowItemsSection(section));
+            first ??= button;
+        }
+
+        first?.Select();
+    }
+
+    private void SortItemsList(List<LevelMakerCreateItemButtonBase> items, bool isFromBigToSmall)
+    {
+        var sorted = items.OrderBy(item => item.GetSize().X).ThenBy(item => item.GetSize().Y).ToList();
+        if (isFromBigToSmall)
+        {
+            sorted.Reverse();
+        }
+
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            sorted[i].Transform.SetSiblingIndex(i);
+        }
+
+        RefreshItemsGrid();
+    }
+
+    private void RefreshItemsGrid() => _itemsParent?.SceneObject.GetComponent<MultisizeItemGrid>()?.RefreshPositions();
+
+    private void ShowTopCategoriesPanel(bool show)
+    {
+        _categoriesScrollRectParent?.SceneObject.SetActive(show);
+        if (_itemsScrollRectParent is not null)
+        {
+            _itemsScrollRectParent.OffsetMax = new Vector2(_itemsScrollRectParent.OffsetMax.X, show ? ITEMS_TOP_WITH_STRIP : ITEMS_TOP_WITHOUT_STRIP);
+        }
+    }
+
+    private void SetHeader(Sprite? icon, Sprite? title)
+    {
+        SetNative(_categoryIcon, icon);
+        SetNative(_categoryTitle, title);
+    }
+
+    private static void SetNative(UiImage? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.Sprite = sprite;
+        image.Enabled = sprite is not null;
+        if (sprite is not null)
+        {
+            image.FitToSprite();
+        }
+    }
+
+    private LevelMakerCategoryButton? MakeCategoryButton(Sprite? icon, Action? action, string name, bool isNewPack, Sprite? background = null, Sprite? tag = null)
+    {
+        if (_createCategoryButton is null || _itemsParent is null)
+        {
+            return null;
+        }
+
         var button = _createCategoryButton(_itemsParent.Transform);
-        button.Init(_itemsDataType, icon, action, isNewPack, name);
+        button.Init(_itemsDataType, icon, action, isNewPack, name, background, tag);
+        return button;
+    }
+
+    private LevelMakerSmallCategoryButton? MakeSmallButton(Sprite? icon, Action action, string name)
+    {
+        if (_createSmallCategoryButton is null || _categoriesParent is null)
+        {
+            return null;
+        }
+
+        var button = _createSmallCategoryButton(_categoriesParent.Transform);
+        button.Init(_itemsDataType, icon, action, isNewPack: false, name);
+        return button;
     }
 
     private IEnumerator CreateItemsWithIntervalsCoroutine(List<PrefabData> items)
@@ -340,12 +610,18 @@ public sealed class LevelMakerItemsMenu : Component
         _createItemsCoroutine?.Stop();
         _createItemsCoroutine = null;
         _currentItems.Clear();
-        if (_itemsParent is null)
+        ClearChildren(_itemsParent);
+    }
+
+    // Detached first, so the new view is laid out in the same frame the old buttons go.
+    private static void ClearChildren(UiRect? root)
+    {
+        if (root is null)
         {
             return;
         }
 
-        var children = _itemsParent.Transform.Children.ToList();
+        var children = root.Transform.Children.ToList();
         foreach (var child in children)
         {
             child.SetParent(null);

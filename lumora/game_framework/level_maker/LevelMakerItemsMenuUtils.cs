@@ -44,6 +44,24 @@ public static class LevelMakerItemsMenuUtils
         return Load($"Categories/{p}UI_TITLE/{p}UI_Title_{name}");
     }
 
+    public static Sprite? GetBackground(string name, LevelMakerItemsCategoriesType dataType)
+    {
+        var p = GetArtAssetsPrefix(dataType);
+        return Load($"Subcategories/{p}UI_BG/{p}UI_BG_{name}");
+    }
+
+    public static Sprite? GetTag(string name, LevelMakerItemsCategoriesType dataType)
+    {
+        var p = GetArtAssetsPrefix(dataType);
+        return Load($"Subcategories/{p}UI_TAG/{p}UI_TAG_{name}");
+    }
+
+    public static Sprite? GetItemsSection(string section, bool isPressed, LevelMakerItemsCategoriesType dataType)
+    {
+        var p = GetArtAssetsPrefix(dataType);
+        return Load($"ItemsSections/{p}UI_ItemsSection_{section}{(isPressed ? "_Pressed" : "_Unpressed")}");
+    }
+
     public static string GetNewPackPlayerPrefsKey(string packName, LevelMakerItemsCategoriesType dataType) => NEW_PACK_PREFIX + dataType + "__" + packName;
 
     public static bool IsPackMarkedAsNew(string packName, LevelMakerItemsCategoriesType dataType) => Preferences.GetInt(GetNewPackPlayerPrefsKey(packName, dataType), 0) == 1;

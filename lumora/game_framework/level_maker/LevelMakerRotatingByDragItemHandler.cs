@@ -84,6 +84,8 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
         newItem.LockEventSystemToCurrentCShape();
         if (_data is { } e)
         {
+            // The pointer's drag moves to the new piece, so the finger's release ends its drag.
+            e.DraggedObject = newItem.SceneObject;
             newItem.OnBeginDrag(e);
         }
     }
@@ -135,8 +137,9 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
             return;
         }
 
+        // Only the saved-object part goes, so the copy itself is never saved.
         var copyObject = copy.SceneObject;
-        TrovUtils.DestroyGeneric(copy);
+        Objects.DestroyImmediate(copy);
         _rotatedItem = copyObject.GetComponent<LevelMakerItemWithArea>();
         if (copyObject.GetComponent<LevelMakerRotatingByDragItemHandler>() is not { } copyHandler || _rotatedItem is null)
         {
@@ -153,7 +156,8 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
 
     private void OnItemSyncPosition(DragDropItemBase item, Vector2 pointer)
     {
-        if (_itemWithAreaHandler?.GetFrontTouchingWallArea(LevelWallArea.WallAngleType.None) is not { } wall)
+        // Only the finger turns a piece: a glide or a restore passing another wall leaves it as it is.
+        if (!item.IsDragging || _itemWithAreaHandler?.GetFrontTouchingWallArea(LevelWallArea.WallAngleType.None) is not { } wall)
         {
             return;
         }

@@ -117,6 +117,72 @@ public sealed class LevelMakerSnappableFloorLine : LevelAreaBase, IRequirePDScen
         return best;
     }
 
+    /// <summary>
+    /// The line a wall piece beside or partly off every line should move onto, and the x shift that brings it there:
+    /// of lines overlapping the piece, the nearest in height, shifted until the piece lies within it; else the line
+    /// nearest along x, shifted so the piece's centre lands on its near end. Lines shorter than the piece never count.
+    /// </summary>
+    public static LevelMakerSnappableFloorLine? GetClosestLine(LevelMakerSnappableItemHandler handler, bool isSide, List<LevelMakerSnappableFloorLine>? selfFloorLines, out float xOffsetToLine, bool ignoreDynamicLines)
+    {
+        xOffsetToLine = 0f;
+        if (handler.GetWallGameShape() is not { } shape)
+        {
+            return null;
+        }
+
+        var item = shape.GetWorldXBounds();
+        var itemSize = item.max - item.min;
+        var y = handler.Transform.Position.Y;
+        LevelMakerSnappableFloorLine? best = null;
+        var bestDistance = SEARCH_LIMIT;
+        var bestGap = float.MaxValue;
+        var overlaps = false;
+        foreach (var line in isSide ? SideFloorLinesList : FrontFloorLinesList)
+        {
+            if ((ignoreDynamicLines && !line.IsStatic) || selfFloorLines?.Contains(line) == true || line.SceneObject.Scene != handler.SceneObject.Scene)
+            {
+                continue;
+            }
+
+            var range = line.GetWorldXBounds();
+            if (range.max - range.min < itemSize)
+            {
+                continue;
+            }
+
+            if (item.max >= range.min && item.min <= range.max)
+            {
+                overlaps = true;
+                var distance = MathF.Abs(y - line.Transform.Position.Y);
+                if (distance < bestDistance)
+                {
+                    best = line;
+                    bestDistance = distance;
+                    var overlap = MathF.Min(item.max, range.max) - MathF.Max(item.min, range.min);
+                    xOffsetToLine = item.max > range.max ? -(itemSize - overlap) : itemSize - overlap;
+                }
+            }
+            else if (!overlaps)
+            {
+                var isRight = item.max < range.min;
+                var gap = isRight ? range.min - item.max : item.min - range.max;
+                if (gap < bestGap)
+                {
+                    best = line;
+                    bestGap = gap;
+                    xOffsetToLine = isRight ? gap : -gap;
+                }
+            }
+        }
+
+        if (!overlaps)
+        {
+            xOffsetToLine += xOffsetToLine >= 0f ? itemSize / 2f : -itemSize / 2f;
+        }
+
+        return best;
+    }
+
     /// <summary>The front line overlapping the area's width the longest; the first on a tie; none without overlap.</summary>
     public static LevelMakerSnappableFloorLine? GetMostIntersectLine(LevelAreaBase area)
     {

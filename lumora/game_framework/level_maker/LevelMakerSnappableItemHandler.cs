@@ -140,6 +140,7 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
 
         var start = Transform.Position;
         var (bottom, toBottom) = GetBoxInfo();
+        ClampTopYPosition(bottom);
         if (!TryFindAndSyncWithProperLine(bottom, out var line) || line is null)
         {
             SetCurrentFloorLine(null);
@@ -317,7 +318,8 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
             return false;
         }
 
-        if (line is null)
+        // Under the finger the piece goes where the finger goes: a shift back onto a line's end would hold it there.
+        if (line is null && (_dragDropItem is { IsDragging: true } || !TryToSnapToClosestLine(isSide, out line)))
         {
             return false;
         }
@@ -330,6 +332,45 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
         }
 
         return true;
+    }
+
+    // A wall piece partly off every line slides along x onto the closest one, by at most half its width.
+    private bool TryToSnapToClosestLine(bool isSide, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LevelMakerSnappableFloorLine? line)
+    {
+        line = LevelMakerSnappableFloorLine.GetClosestLine(this, isSide, _myFloorLinesList, out var offset, ignoreDynamicLines: false);
+        var range = _gameShape!.GetWorldXBounds();
+        if (line is null || MathF.Abs(offset) > (range.max - range.min) / 2f)
+        {
+            line = null;
+            return false;
+        }
+
+        Transform.Position = new Vector3(Transform.Position.X + offset, Transform.Position.Y, Transform.Position.Z);
+        _cShape!.UpdateTransformDataIfNeeded(true);
+        return true;
+    }
+
+    // A piece lifted past the top of the view comes back down, so all of it stays where the finger can reach it.
+    private void ClampTopYPosition(Vector2 bottom)
+    {
+        if (GameCameraBase.GetCurrentCamera(SceneObject) is not { } camera)
+        {
+            return;
+        }
+
+        var top = WallBox().Max.Y;
+        var screenTop = camera.GetTopOfScreenFromXPosition(bottom.X);
+        if (top <= screenTop)
+        {
+            return;
+        }
+
+        var limit = screenTop - (0.9f * (top - bottom.Y));
+        if (Transform.Position.Y > limit)
+        {
+            Transform.Position = new Vector3(Transform.Position.X, limit, 0f);
+            _cShape!.UpdateTransformDataIfNeeded(true);
+        }
     }
 
     // Each touching thing pushes the piece out along the smaller overlap; never below the line.

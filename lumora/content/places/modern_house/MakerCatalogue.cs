@@ -15,7 +15,8 @@ namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The furniture a child takes from the items menu in the upper floor: sofas (front and side, one ring), a rug, a
-/// raised platform, a ceiling lamp and a window, in two packs of one category; and the two tooltips of the menu.
+/// raised platform, a ceiling lamp and a window; the catalogue of five packs in two categories (furniture: living,
+/// kitchen, bedroom; decoration: lights and windows, plants) and the two tooltips of the menu.
 /// </summary>
 public static class MakerCatalogue
 {
@@ -28,13 +29,18 @@ public static class MakerCatalogue
     public const string WINDOW_GUID = "6b876c5c-8a44-4b8b-b1ba-64b1814200c4";
     public const string LIVING_PACK = "MKR_Living";
     public const string LIGHT_PACK = "MKR_LightAndWindows";
+    public const string KITCHEN_PACK = "MKR_Kitchen";
+    public const string BEDROOM_PACK = "MKR_Bedroom";
+    public const string PLANTS_PACK = "MKR_Plants";
     public const float SOFA_WIDTH = 3f;
 
-    public static readonly string[] TemplateGuids = [SOFA_GUID, SOFA_SIDE_GUID, RUG_GUID, PLATFORM_GUID, CEILING_LAMP_GUID, WINDOW_GUID];
+    public static readonly string[] TemplateGuids = [SOFA_GUID, SOFA_SIDE_GUID, RUG_GUID, PLATFORM_GUID, CEILING_LAMP_GUID, WINDOW_GUID, .. MakerCataloguePieces.TemplateGuids];
     public const float FOOT_DEPTH = 0.3f;
 
     private const string TREE = """
-        { "nodes": { "Furniture": { "packNames": ["MKR_Living", "MKR_LightAndWindows"] } } }
+        { "nodes": {
+            "Furniture": { "packNames": ["MKR_Living", "MKR_Kitchen", "MKR_Bedroom"] },
+            "Decor": { "packNames": ["MKR_LightAndWindows", "MKR_Plants"] } } }
         """;
 
     private const string LIVING = """
@@ -42,9 +48,31 @@ public static class MakerCatalogue
           "prefabDatas": [ { "section": "", "prefabName": "MakerSofa" }, { "section": "", "prefabName": "MakerRug" }, { "section": "", "prefabName": "MakerPlatform" }, { "section": "", "prefabName": "MakerShelf" }, { "section": "", "prefabName": "MakerFloorPanel" } ] }
         """;
 
+    // Tables and seats on two tabs, in the order and cell sizes given here.
+    private const string KITCHEN = """
+        { "packName": "MKR_Kitchen", "iconName": "Kitchen", "hasProperLayoutData": true,
+          "prefabDatas": [
+            { "section": "Tables", "prefabName": "MakerDiningTable", "itemSize": { "x": 300, "y": 200 } },
+            { "section": "Tables", "prefabName": "MakerRoundTable", "itemSize": { "x": 200, "y": 200 } },
+            { "section": "Tables", "prefabName": "MakerCoffeeTable", "itemSize": { "x": 200, "y": 150 } },
+            { "section": "Seats", "prefabName": "MakerChair", "itemSize": { "x": 150, "y": 200 } },
+            { "section": "Seats", "prefabName": "MakerStool", "itemSize": { "x": 150, "y": 150 } },
+            { "section": "Seats", "prefabName": "MakerBench", "itemSize": { "x": 300, "y": 200 } } ] }
+        """;
+
+    private const string BEDROOM = """
+        { "packName": "MKR_Bedroom", "iconName": "Bedroom", "hasProperLayoutData": false,
+          "prefabDatas": [ { "section": "", "prefabName": "MakerArmchair" }, { "section": "", "prefabName": "MakerNightstand" }, { "section": "", "prefabName": "MakerWardrobe" }, { "section": "", "prefabName": "MakerToyBox" }, { "section": "", "prefabName": "MakerWallPicture" } ] }
+        """;
+
     private const string LIGHTS = """
         { "packName": "MKR_LightAndWindows", "iconName": "Lights", "hasProperLayoutData": false,
-          "prefabDatas": [ { "section": "", "prefabName": "MakerCeilingLamp" }, { "section": "", "prefabName": "MakerWindow" } ] }
+          "prefabDatas": [ { "section": "", "prefabName": "MakerCeilingLamp" }, { "section": "", "prefabName": "MakerWindow" }, { "section": "", "prefabName": "MakerRoundWindow" }, { "section": "", "prefabName": "MakerStandingLamp" }, { "section": "", "prefabName": "MakerHangingStar" } ] }
+        """;
+
+    private const string PLANTS = """
+        { "packName": "MKR_Plants", "iconName": "Plants", "hasProperLayoutData": false,
+          "prefabDatas": [ { "section": "", "prefabName": "MakerPottedPlant" }, { "section": "", "prefabName": "MakerTallPlant" }, { "section": "", "prefabName": "MakerCactus" }, { "section": "", "prefabName": "MakerHangingPlant" }, { "section": "", "prefabName": "MakerWallClock" } ] }
         """;
 
     public static void Register()
@@ -55,17 +83,22 @@ public static class MakerCatalogue
         Template("MakerPlatform", PLATFORM_GUID, Platform);
         Template("MakerCeilingLamp", CEILING_LAMP_GUID, CeilingLamp);
         Template("MakerWindow", WINDOW_GUID, Window);
+        MakerCataloguePieces.Register();
         Resources.Register(LevelMakerItemsCategoriesData.LEVEL_MAKER_PATH, new LevelMakerItemsCategoriesData
         {
             Name = "LevelMakerItemsCategories",
             _itemsCategoriesTextAsset = new TextAsset("LevelMakerItemsCategories", TREE),
-            _itemsPacksTextAssets = [new TextAsset(LIVING_PACK, LIVING), new TextAsset(LIGHT_PACK, LIGHTS)],
+            _itemsPacksTextAssets =
+            [
+                new TextAsset(LIVING_PACK, LIVING), new TextAsset(KITCHEN_PACK, KITCHEN), new TextAsset(BEDROOM_PACK, BEDROOM),
+                new TextAsset(LIGHT_PACK, LIGHTS), new TextAsset(PLANTS_PACK, PLANTS),
+            ],
         });
         MakerRoomParts.Register();
         MakerMenuContent.RegisterTooltips();
     }
 
-    private static void Template(string name, string guid, Action<SceneObject> dress) => TemplateRegistry.Register(FOLDER + name, root =>
+    internal static void Template(string name, string guid, Action<SceneObject> dress) => TemplateRegistry.Register(FOLDER + name, root =>
     {
         dress(root);
         var prefab = root.AddComponent<PDPrefab>();
@@ -73,7 +106,7 @@ public static class MakerCatalogue
         prefab.SceneObjects = [.. root.GetComponentsInChildren<PDSceneObject>(includeInactive: true)];
     });
 
-    private static T Body<T>(SceneObject root, Sprite? sprite, Vector2 size, float bottom = 0f)
+    internal static T Body<T>(SceneObject root, Sprite? sprite, Vector2 size, float bottom = 0f)
         where T : LevelMakerItem, new()
     {
         root.AddComponent<SpriteView>().Sprite = sprite;
@@ -85,7 +118,7 @@ public static class MakerCatalogue
     }
 
     /// <summary>A footprint box under the piece, at its feet.</summary>
-    private static TArea Footprint<TArea>(SceneObject owner, Vector2 localCenter, Vector2 size)
+    internal static TArea Footprint<TArea>(SceneObject owner, Vector2 localCenter, Vector2 size)
         where TArea : LevelObjectAreaBase, new()
     {
         var area = new SceneObject("Footprint", owner.Transform);

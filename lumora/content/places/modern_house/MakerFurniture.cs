@@ -51,6 +51,17 @@ public static class MakerFurniture
         return table;
     }
 
+    /// <summary>A cup standing on <paramref name="top"/>; it moves with the table and falls when the table is covered.</summary>
+    public static LevelItem Cup(LevelDropArea top, float localX, string guid)
+    {
+        var cup = new SceneObject("Maker Table Cup", top.Transform);
+        cup.Transform.LocalPosition = new Vector3(localX, AREA_THICKNESS / 2f, 0f);
+        cup.AddComponent<SpriteView>().Sprite = CupSprite();
+        cup.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.42f, height = 0.48f, offset = new Vector2(0f, 0.24f) };
+        cup.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        return cup.AddComponent<LevelItem>();
+    }
+
     public static LevelMakerItem WallShelf(Vector2 position, string guid, string boardGuid)
     {
         var shelf = Item("Maker Wall Shelf", position, ShelfSprite(), new Vector2(SHELF_WIDTH, 0.5f), guid);
@@ -86,6 +97,12 @@ public static class MakerFurniture
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 50f), new Vector2(20f, 100f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 50f), new Vector2(20f, 100f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 108f), new Vector2(220f, 24f), ContentArt.Leaf.Lighten(0.2f)), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? CupSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-cup", 48, 48, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 16f, bottom - 26f), 9f, ContentArt.Berry)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 3f, bottom - 22f), new Vector2(34f, 42f), ContentArt.Berry, 8f)) with { Shadow = true },
     ]);
 
     private static Sprite? ShelfSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-shelf", 200, 50, (c, bottom) =>

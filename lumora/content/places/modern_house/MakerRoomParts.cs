@@ -32,8 +32,9 @@ public static class MakerRoomParts
     public static readonly string[] TemplateGuids = [DYNAMIC_FLOOR_GUID, FLOOR_PANEL_GUID, SHELF_FRONT_GUID, SHELF_SIDE_GUID];
     public const float SHELF_HEIGHT = 1.2f;
     public const float SIDE_WALL_WIDTH = 3f;
+    public const float SIDE_WALL_FOOT = 0.3f;
     public const float FLOOR_ANGLE = 12f;
-    public const int FLOOR_SORTING_ORDER = -3;
+    public const int FLOOR_SORTING_ORDER = -6;
 
     public static void Register()
     {
@@ -64,7 +65,8 @@ public static class MakerRoomParts
         var wall = new SceneObject("Side Wall");
         wall.Transform.Position = new Vector3(leftX + SIDE_WALL_WIDTH / 2f, (bottom + top) / 2f, 0f);
         var shape = wall.AddComponent<CShape>();
-        shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = SIDE_WALL_WIDTH, height = top - bottom };
+        // Its foot reaches a little below the line along it, so a piece standing on that line lies wholly inside it.
+        shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = SIDE_WALL_WIDTH, height = top - bottom + SIDE_WALL_FOOT, offset = new Vector2(0f, -SIDE_WALL_FOOT / 2f) };
         shape.IsPointerTarget = false;
         wall.AddComponent<PDSceneObject>().SetSceneGuid(SIDE_WALL_GUID);
         var area = wall.AddComponent<LevelWallArea>();

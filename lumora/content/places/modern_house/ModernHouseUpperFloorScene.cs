@@ -44,6 +44,12 @@ public static class ModernHouseUpperFloorScene
     public const string PLACED_LAMP_GUID = "c3e4a5b6-7d8f-4a9b-8c1d-2e3f4a5b6c7d";
     public const string BACK_WALL_GUID = "a566e486-ab7d-42fa-a0d0-9cc025ef4da9";
     public const string LAMP_GUID = "71e8b3d5-0a4c-4f29-9d6e-c5b2a84f1037";
+    public const string CUP_GUID = "f7ed706e-4372-4a67-8d7d-f10dcd50fd29";
+    public const string PLACED_WINDOW_GUID = "2c7b9d41-3e5f-4a86-b0c2-d4e6f8a1b3c5";
+    public const string PLACED_PLATFORM_GUID = "3d8c0e52-4f60-4b97-a1d3-e5f7a9b2c4d6";
+    public const float WINDOW_X = -2.6f;
+    public const float WINDOW_Y = GROUND_TOP + 2.2f;
+    public const float PLATFORM_X = 3.2f;
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
@@ -72,7 +78,12 @@ public static class ModernHouseUpperFloorScene
 
             GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.ModernHouse_F1_L30, goesUp: false, STAIRS_GUID, WorldBuildingType.MKR_Modern_Build_T1Z1);
             MakerFurniture.Bed(new Vector2(BED_X, GROUND_TOP), BED_GUID, BED_MATTRESS_GUID);
-            MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
+            var table = MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
+            if (table.GetComponentInChildren<LevelDropArea>() is { } tableTop)
+            {
+                MakerFurniture.Cup(tableTop, 0.5f, CUP_GUID);
+            }
+
             MakerFurniture.WallShelf(new Vector2(SHELF_X, SHELF_Y), SHELF_GUID, SHELF_BOARD_GUID);
             MakerFurniture.Lamp(new Vector2(LAMP_X, GROUND_TOP), LAMP_GUID);
             var backWall = Walls();
@@ -81,9 +92,11 @@ public static class ModernHouseUpperFloorScene
             var sideWall = MakerRoomParts.SideWall(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, floorTop, LevelMakerCeilingItem.CEILING_Y);
             MakerRoomParts.Line("Back Wall Line", backWall, floorTop, -HALF_WIDTH, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, MakerRoomParts.BACK_LINE_GUID);
             MakerRoomParts.Line("Side Wall Line", sideWall, floorTop, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, HALF_WIDTH, MakerRoomParts.SIDE_LINE_GUID);
-            Place(MakerCatalogue.FOLDER + "MakerShelf", new Vector2(SHELF_X + 3f, floorTop), PLACED_SHELF_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerShelf", new Vector2(SHELF_X + 1.6f, floorTop), PLACED_SHELF_GUID);
             Place(MakerCatalogue.FOLDER + "MakerSofa", new Vector2(BED_X + 4.2f, GROUND_TOP - 0.6f), PLACED_SOFA_GUID);
             Place(MakerCatalogue.FOLDER + "MakerCeilingLamp", new Vector2(TABLE_X, 4.32f), PLACED_LAMP_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerWindow", new Vector2(WINDOW_X, WINDOW_Y), PLACED_WINDOW_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerPlatform", new Vector2(PLATFORM_X, GROUND_TOP - 0.35f), PLACED_PLATFORM_GUID);
             EditFrame(canvas);
             EditButton(canvas);
             MakerMenuContent.Build(canvas);
@@ -111,9 +124,12 @@ public static class ModernHouseUpperFloorScene
     {
         var wall = new SceneObject("Back Wall");
         var bottom = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
-        wall.Transform.Position = new Vector3(0f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
+
+        // It ends where the side wall begins, so a piece carried there meets the side wall alone.
+        var right = HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH;
+        wall.Transform.Position = new Vector3((right - HALF_WIDTH) / 2f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
         var shape = wall.AddComponent<Trov.Shapes.CShape>();
-        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = HALF_WIDTH * 2f, height = LevelMakerCeilingItem.CEILING_Y - bottom };
+        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = right + HALF_WIDTH, height = LevelMakerCeilingItem.CEILING_Y - bottom };
 
         // The wall holds pictures; a press goes through it to what stands in front.
         shape.IsPointerTarget = false;

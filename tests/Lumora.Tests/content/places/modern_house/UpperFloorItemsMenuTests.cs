@@ -44,6 +44,140 @@ public class UpperFloorItemsMenuTests
     }
 
     /// <summary>
+    /// Inside a category the strip under the header shows it beside its sibling; inside the kitchen pack the strip
+    /// shows the sibling packs, the pack's two section tabs stand with the first chosen, and the sort button steps
+    /// big to small, file order, small to big. A strip tap opens a sibling pack; back returns to the category, then
+    /// to the top without the strip.
+    /// </summary>
+    [Fact]
+    public void The_strip_sections_and_sort_button_lead_through_the_catalogue()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        launch.Tap("Items Menu Button");
+        launch.Seconds(0.3f);
+        var menu = LevelMakerItemsMenu.Instance!;
+        Assert.False(menu._categoriesScrollRectParent!.SceneObject.ActiveSelf);
+
+        launch.Tap("Category Button");
+        launch.Seconds(0.2f);
+        Assert.True(menu._categoriesScrollRectParent.SceneObject.ActiveSelf);
+        Assert.Equal(LevelMakerItemsMenu.ITEMS_TOP_WITH_STRIP, menu._itemsScrollRectParent!.OffsetMax.Y, 3);
+        Assert.Equal(["Furniture", "Decor"], StripButtons(menu).Select(button => button.PackName));
+        Assert.Equal("Furniture", LevelMakerSmallCategoryButton.Selected?.PackName);
+
+        launch.Tap(StartupDriver.CenterOf(PackButton(menu, MakerCatalogue.KITCHEN_PACK).SceneObject));
+        Assert.True(launch.RunUntil(() => menu.CurrentItems.Count == 3, 2f));
+        Assert.Equal([MakerCatalogue.LIVING_PACK, MakerCatalogue.KITCHEN_PACK, MakerCatalogue.BEDROOM_PACK], StripButtons(menu).Select(button => button.PackName));
+        Assert.Equal(MakerCatalogue.KITCHEN_PACK, LevelMakerSmallCategoryButton.Selected?.PackName);
+        var tabs = menu._itemsSectionsParent!.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelMakerItemsSectionButton>()!).ToList();
+        Assert.Equal(["Tables", "Seats"], tabs.Select(tab => tab.Section));
+        Assert.Same(tabs[0], LevelMakerItemsSectionButton.Selected);
+        Assert.Equal([MakerCataloguePieces.DINING_TABLE_GUID, MakerCataloguePieces.ROUND_TABLE_GUID, MakerCataloguePieces.COFFEE_TABLE_GUID], Shown(menu));
+
+        launch.Tap(StartupDriver.CenterOf(tabs[1].SceneObject));
+        Assert.True(launch.RunUntil(() => menu.CurrentItems.Count == 3 && menu.CurrentItems[0].PrefabGuid == MakerCataloguePieces.CHAIR_GUID, 2f));
+        Assert.Same(tabs[1], LevelMakerItemsSectionButton.Selected);
+        Assert.Equal(new System.Numerics.Vector2(150f, 200f) * menu.GetSizeFactorForMultisizeItemGrid(), menu.CurrentItems[0].GetSize());
+        string[] fileOrder = [MakerCataloguePieces.CHAIR_GUID, MakerCataloguePieces.STOOL_GUID, MakerCataloguePieces.BENCH_GUID];
+        Assert.Equal(fileOrder, Shown(menu));
+        string[] bigToSmall = [MakerCataloguePieces.BENCH_GUID, MakerCataloguePieces.CHAIR_GUID, MakerCataloguePieces.STOOL_GUID];
+        foreach (var expected in new[] { bigToSmall, fileOrder, [.. bigToSmall.Reverse()], bigToSmall })
+        {
+            launch.Tap("Items Menu Sort");
+            launch.Seconds(0.1f);
+            Assert.Equal(expected, Shown(menu));
+        }
+
+        launch.Tap(StartupDriver.CenterOf(StripButtons(menu)[0].SceneObject));
+        Assert.True(launch.RunUntil(() => menu.CurrentItems.Count == 5, 2f));
+        Assert.Equal(MakerCatalogue.LIVING_PACK, menu.InsideSubcategory);
+        Assert.Equal(MakerCatalogue.LIVING_PACK, LevelMakerSmallCategoryButton.Selected?.PackName);
+        Assert.Empty(menu._itemsSectionsParent.Transform.Children);
+        var sizes = Shown(menu).Select(guid => menu.CurrentItems.Single(item => item.PrefabGuid == guid).GetSize()).ToList();
+        launch.Tap("Items Menu Sort");
+        launch.Seconds(0.1f);
+        var ascending = Shown(menu).Select(guid => menu.CurrentItems.Single(item => item.PrefabGuid == guid).GetSize()).ToList();
+        Assert.Equal(ascending, ascending.OrderBy(size => size.X).ThenBy(size => size.Y));
+        Assert.NotEqual(sizes, ascending);
+
+        launch.Tap("Items Menu Back");
+        launch.Seconds(0.2f);
+        Assert.Equal("Furniture", menu.InsideCategory?.name);
+        Assert.Equal(string.Empty, menu.InsideSubcategory);
+        Assert.Equal("Furniture", LevelMakerSmallCategoryButton.Selected?.PackName);
+        launch.Tap("Items Menu Back");
+        launch.Seconds(0.2f);
+        Assert.False(menu._categoriesScrollRectParent.SceneObject.ActiveSelf);
+        Assert.Equal(LevelMakerItemsMenu.ITEMS_TOP_WITHOUT_STRIP, menu._itemsScrollRectParent.OffsetMax.Y, 3);
+        Assert.Empty(menu._categoriesParent!.Transform.Children);
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// In edit mode a finger carries the cabinet from the back wall onto the side wall: under the finger it turns
+    /// into its side rotation, which the finger goes on carrying, and it is let go standing on the side wall's line;
+    /// the release ends that drag, so the next tap elsewhere does not move it.
+    /// </summary>
+    [Fact]
+    public void A_cabinet_carried_onto_the_side_wall_turns_under_the_finger()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        t.ScrollUntilInView(ModernHouseUpperFloorScene.HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var cabinet = LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>().Single(item => item.GetPDPrefabGuid() == MakerRoomParts.SHELF_FRONT_GUID);
+        var bounds = cabinet.SceneObject.GetComponent<Engine.Rendering.SpriteView>()!.Bounds;
+        var sideWall = Objects.Find("Side Wall")!.Transform.Position;
+        var grab = PointerGestures.ToScreen(new Vector2(bounds.Center.X, bounds.Center.Y));
+        var aim = PointerGestures.ToScreen(new Vector2(sideWall.X, bounds.Center.Y));
+
+        t.PressAndMove(grab, aim, steps: 30);
+        Assert.True(cabinet.IsDragging || !cabinet.IsAlive(), "the press did not take the cabinet");
+        launch.Seconds(0.5f);
+        var side = Assert.Single(LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>(), item => item.GetPDPrefabGuid() == MakerRoomParts.SHELF_SIDE_GUID && item.SceneObject.ActiveInHierarchy);
+        Assert.True(side.IsDragging);
+        t.Backend.PointerUp();
+        launch.Seconds(0.5f);
+
+        Assert.False(cabinet.IsAlive());
+        Assert.False(side.IsDragging);
+        Assert.True(side.IsInGoodPosition);
+        Assert.Equal("Side Wall Line", side.SnapHandler!.CurrentFloorLine?.SceneObject.Name);
+
+        // The finger's next tap, on the edit button, leaves the turned piece where it was let go.
+        var place = side.Transform.Position;
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        Assert.True(side.IsAlive());
+        Assert.Equal(place, side.Transform.Position);
+        Assert.Empty(launch.Errors);
+
+        t.Engine.Lifecycle.Quit();
+        var again = StartupDriver.Launch(launch);
+        using var t2 = again.T;
+        again.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        again.Seconds(0.5f);
+        var back = Assert.Single(LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>(), item => item.SceneObject.ActiveInHierarchy);
+        Assert.Equal(MakerRoomParts.SHELF_SIDE_GUID, back.GetPDPrefabGuid());
+        Assert.Equal(place, back.Transform.Position);
+        Assert.Empty(again.Errors);
+    }
+
+    private static List<LevelMakerSmallCategoryButton> StripButtons(LevelMakerItemsMenu menu) =>
+        [.. menu._categoriesParent!.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelMakerSmallCategoryButton>()).OfType<LevelMakerSmallCategoryButton>()];
+
+    private static LevelMakerCategoryButton PackButton(LevelMakerItemsMenu menu, string pack) =>
+        menu._itemsParent!.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelMakerCategoryButton>()).OfType<LevelMakerCategoryButton>().Single(button => button.PackName == pack);
+
+    private static string[] Shown(LevelMakerItemsMenu menu) => [.. menu.GetShownItems().Select(item => item.PrefabGuid)];
+
+    /// <summary>
     /// Pieces the buttons create find their places: a ceiling lamp snaps to the ceiling and a second one over it is
     /// drawn in front; a floor panel divides the tiled floor in two meshes that know it as their border; a cabinet
     /// stands on the back wall's line.
