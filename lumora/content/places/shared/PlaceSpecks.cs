@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.Shapes;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// Larger than life where needed, as picture books draw: every simple thing of the place drawn smaller than a child can
+/// tell apart at 1280x720 (40 px on its long side, 24 px on its short side) is drawn and touched bigger, its picture's
+/// pixels spread over more of the world and its touch shape grown with it.
+/// </summary>
+public static class PlaceSpecks
+{
+    public const float MIN_LONG_PIXELS = 40f;
+    public const float MIN_SHORT_PIXELS = 24f;
+
+    // Screen pixels per world unit at 1280x720: the view is twice the camera's size tall.
+    private const float SCREEN_PIXELS_PER_UNIT = 720f / (2f * Camera.DEFAULT_ORTHOGRAPHIC_SIZE);
+
+    // A little over the minimum, so rounding never leaves a thing a pixel short.
+    private const float ROOM = 1.06f;
+
+    // A thing that would need more than this is a picture to redraw, not to stretch.
+    private const float MAX_GROWTH = 2.6f;
+
+    // Below this alpha a pixel is see-through: margins and soft shadows are no part of a thing's size.
+    private const byte SEEN_ALPHA = 128;
+
+    // Grown copies shared by the things of one picture, for the engine's run.
+    private static readonly RunLocal<Dictionary<(Sprite, float), Sprite?>> s_grown = new(static () => new());
+
+    /// <summary>
+    /// Grows the place's too small simple things: a carried thing with one picture of its own, no parts under it and a
+    /// box or round touch shape. Call once the place's things are built. Returns how many grew.
+    /// </summary>
+    public static int EnlargeAll()
+    {
+        var grown = 0;
+        foreach (var item in Objects.FindAll<LevelItem>())
+        {
+            if (item is ILevelLivingBeing || item.Transform.ChildCount > 0 || item.GetComponent<SpriteView>() is not { Sprite: { } sprite, DrawMode: SpriteDrawMode.Simple } view
+                || item.GetComponent<CShape>()?.cShapeModel is not { type: CShapeModel.Type.Box or CShapeModel.Type.Circle } model)
+            {
+                continue;
+            }
+
+            var growth = GrowthFor(sprite);
+            if (growth <= 1f || growth > MAX_GROWTH)
+            {
+                continue;
+            }
+
+            view.Sprite = Grown(sprite, growth);
+            model.width *= growth;
+            model.height *= growth;
+            model.radius *= growth;
+            model.offset *= growth;
+            model.SetDirty();
+            grown++;
+        }
+
+        return grown;
+    }
+
+    /// <summary>How much bigger the sprite must be drawn to meet the size rule; 1 or less when it does.</summary>
+    public static float GrowthFor(Sprite sprite)
+    {
+        if (SeenPixels(sprite) is not { } seen)
+        {
+            return 1f;
+        }
+
+        var scale = SCREEN_PIXELS_PER_UNIT / sprite.PixelsPerUnit;
+        var longSide = MathF.Max(seen.X, seen.Y) * scale;
+        var shortSide = MathF.Min(seen.X, seen.Y) * scale;
+        var growth = MathF.Max(MIN_LONG_PIXELS / longSide, MIN_SHORT_PIXELS / shortSide);
+        return growth <= 1f ? growth : growth * ROOM;
+    }
+
+    private static Sprite? Grown(Sprite sprite, float growth)
+    {
+        var cache = s_grown.Value;
+        if (!cache.TryGetValue((sprite, growth), out var grown) || !grown.IsAlive())
+        {
+            grown = Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit / growth, sprite.Border, sprite.Name);
+            cache[(sprite, growth)] = grown;
+        }
+
+        return grown;
+    }
+
+    // The size in texture pixels of the part of the sprite's rect where its pixels are seen.
+    private static Vector2? SeenPixels(Sprite sprite)
+    {
+        var rect = sprite.Rect;
+        int x0 = (int)rect.X, y0 = (int)rect.Y, width = (int)rect.Z, height = (int)rect.W;
+        int left = int.MaxValue, bottom = int.MaxValue, right = int.MinValue, top = int.MinValue;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (sprite.Texture.GetPixel(x0 + x, y0 + y).A >= SEEN_ALPHA)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x + 1);
+                    bottom = Math.Min(bottom, y);
+                    top = Math.Max(top, y + 1);
+                }
+            }
+        }
+
+        return left <= right ? new Vector2(right - left, top - bottom) : null;
+    }
+}
