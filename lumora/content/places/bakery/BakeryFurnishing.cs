@@ -29,7 +29,8 @@ public static class BakeryFurnishing
         PlaceDecor.OnWall("Menu Board", -10.4f, 1.4f, MenuBoard());
         PlaceDecor.Stand("Cake Case", -10.4f, groundTop, CakeCase());
         PlaceDecor.Stand("Flour Sacks", -20.3f, groundTop, FlourSacks());
-        PlaceSpecks.EnlargeAll();
+        // The banana lies under the oven's funnel, which would hide it grown.
+        PlaceSpecks.EnlargeAll("Banana");
     }
 
     // Two boards of loaves, rolls and a plait.

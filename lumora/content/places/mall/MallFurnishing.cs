@@ -21,7 +21,8 @@ public static class MallFurnishing
         Sprite?[] banners = [Banner(0, ContentArt.Coral), Banner(1, ContentArt.Teal), Banner(2, ContentArt.Lilac), Banner(3, ContentArt.Sky), Banner(4, ContentArt.Berry)];
         PlaceDecor.Frieze(leftX, rightX, BANNER_Y, BANNER_SPACING, banners);
 
-        PlaceSpecks.EnlargeAll();
+        // A coin fits the capsule machine's slot.
+        PlaceSpecks.EnlargeAll("Coin");
     }
 
     // A banner hanging from a rod with a white picture of what the shop below sells.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Engine;
 using Engine.Rendering;
 using Trov.Avatars;
@@ -34,15 +35,21 @@ public static class PlaceSpecks
 
     /// <summary>
     /// Grows the place's too small simple things: a carried thing with one picture of its own, no parts under it and a
-    /// box or round touch shape. Call once the place's things are built. Returns how many grew.
+    /// box or round touch shape. Call once the place's things are built; things named in <paramref name="keptAtSize"/>
+    /// keep theirs (a coin that must fit its slot). Returns how many grew.
     /// </summary>
-    public static int EnlargeAll()
+    public static int EnlargeAll(params string[] keptAtSize)
     {
         var grown = 0;
         foreach (var item in Objects.FindAll<LevelItem>())
         {
-            if (item is ILevelLivingBeing || item.Transform.ChildCount > 0 || item.GetComponent<SpriteView>() is not { Sprite: { } sprite, DrawMode: SpriteDrawMode.Simple } view
+            if (keptAtSize.Contains(item.SceneObject.Name) || item is ILevelLivingBeing || item.Transform.ChildCount > 0 || item.GetComponent<SpriteView>() is not { Sprite: { } sprite, DrawMode: SpriteDrawMode.Simple } view
                 || item.GetComponent<CShape>()?.cShapeModel is not { type: CShapeModel.Type.Box or CShapeModel.Type.Circle } model)
+            {
+                continue;
+            }
+
+            if (SwapsPictures(item))
             {
                 continue;
             }
@@ -63,6 +70,33 @@ public static class PlaceSpecks
         }
 
         return grown;
+    }
+
+    // A thing whose parts keep pictures of their own (states, open and shut, full and empty) shows them at their own
+    // size and looks its picture up among them, so it keeps its size.
+    private static bool SwapsPictures(LevelItem item)
+    {
+        foreach (var component in item.SceneObject.GetComponents<Component>())
+        {
+            if (component is SpriteView)
+            {
+                continue;
+            }
+
+            for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+            {
+                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (typeof(Sprite).IsAssignableFrom(field.FieldType) || typeof(IEnumerable<Sprite>).IsAssignableFrom(field.FieldType)
+                        || typeof(IEnumerable<Sprite?>).IsAssignableFrom(field.FieldType))
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>How much bigger the sprite must be drawn to meet the size rule; 1 or less when it does.</summary>
