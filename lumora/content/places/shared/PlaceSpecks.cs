@@ -33,29 +33,32 @@ public static class PlaceSpecks
     // Grown copies shared by the things of one picture, for the engine's run.
     private static readonly RunLocal<Dictionary<(Sprite, float), Sprite?>> s_grown = new(static () => new());
 
+    // Where each picture's pixels are seen, read once per picture for the engine's run.
+    private static readonly RunLocal<Dictionary<Sprite, Vector4?>> s_seenPixels = new(static () => new());
+
     /// <summary>
-    /// Grows the place's too small simple things: a carried thing with one picture of its own, no parts under it and a
-    /// box or round touch shape. Call once the place's things are built; things named in <paramref name="keptAtSize"/>
-    /// keep theirs (a coin that must fit its slot). Returns how many grew.
+    /// Grows the place's too small simple things where they have room: a carried thing with one picture of its own, no
+    /// parts under it and a box or round touch shape, whose grown picture would not reach over another thing's. Call
+    /// once the place's things are built; things named in <paramref name="keptAtSize"/> keep theirs (a coin that must
+    /// fit its slot). Returns how many grew.
     /// </summary>
     public static int EnlargeAll(params string[] keptAtSize)
     {
+        var things = Objects.FindAll<LevelItem>().Where(i => i.IsActiveAndEnabled && i.GetComponent<SpriteView>()?.Sprite is not null)
+            .OrderBy(i => i.Position2D.X).ThenBy(i => i.SceneObject.Name, StringComparer.Ordinal).ToList();
+        var seen = things.ToDictionary(i => i, i => SeenWorldRect(i, 1f));
         var grown = 0;
-        foreach (var item in Objects.FindAll<LevelItem>())
+        foreach (var item in things)
         {
             if (keptAtSize.Contains(item.SceneObject.Name) || item is ILevelLivingBeing || item.Transform.ChildCount > 0 || item.GetComponent<SpriteView>() is not { Sprite: { } sprite, DrawMode: SpriteDrawMode.Simple } view
-                || item.GetComponent<CShape>()?.cShapeModel is not { type: CShapeModel.Type.Box or CShapeModel.Type.Circle } model)
-            {
-                continue;
-            }
-
-            if (SwapsPictures(item))
+                || item.GetComponent<CShape>()?.cShapeModel is not { type: CShapeModel.Type.Box or CShapeModel.Type.Circle } model || SwapsPictures(item))
             {
                 continue;
             }
 
             var growth = GrowthFor(sprite);
-            if (growth <= 1f || growth > MAX_GROWTH)
+            if (growth <= 1f || growth > MAX_GROWTH || SeenWorldRect(item, growth) is not { } bigger
+                || things.Any(other => other != item && seen[other] is { } rect && Overlap(bigger, rect) && !(seen[item] is { } small && Overlap(small, rect))))
             {
                 continue;
             }
@@ -66,11 +69,28 @@ public static class PlaceSpecks
             model.radius *= growth;
             model.offset *= growth;
             model.SetDirty();
+            seen[item] = bigger;
             grown++;
         }
 
         return grown;
     }
+
+    // The world rect (left, bottom, right, top) the thing's seen pixels cover drawn that much bigger, as it stands.
+    private static Vector4? SeenWorldRect(LevelItem item, float growth)
+    {
+        if (item.GetComponent<SpriteView>() is not { Sprite: { } sprite } || SeenPixels(sprite) is not { } seen)
+        {
+            return null;
+        }
+
+        var unitsPerPixel = growth / sprite.PixelsPerUnit;
+        var pivot = sprite.PivotPixels;
+        var at = item.Transform.Position;
+        return new Vector4(at.X + ((seen.X - pivot.X) * unitsPerPixel), at.Y + ((seen.Y - pivot.Y) * unitsPerPixel), at.X + ((seen.Z - pivot.X) * unitsPerPixel), at.Y + ((seen.W - pivot.Y) * unitsPerPixel));
+    }
+
+    private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
 
     // A thing whose parts keep pictures of their own (states, open and shut, full and empty) shows them at their own
     // size and looks its picture up among them, so it keeps its size.
@@ -108,8 +128,9 @@ public static class PlaceSpecks
         }
 
         var scale = SCREEN_PIXELS_PER_UNIT / sprite.PixelsPerUnit;
-        var longSide = MathF.Max(seen.X, seen.Y) * scale;
-        var shortSide = MathF.Min(seen.X, seen.Y) * scale;
+        var (width, height) = (seen.Z - seen.X, seen.W - seen.Y);
+        var longSide = MathF.Max(width, height) * scale;
+        var shortSide = MathF.Min(width, height) * scale;
         var growth = MathF.Max(MIN_LONG_PIXELS / longSide, MIN_SHORT_PIXELS / shortSide);
         return growth <= 1f ? growth : growth * ROOM;
     }
@@ -126,8 +147,19 @@ public static class PlaceSpecks
         return grown;
     }
 
-    // The size in texture pixels of the part of the sprite's rect where its pixels are seen.
-    private static Vector2? SeenPixels(Sprite sprite)
+    // The part of the sprite's rect where its pixels are seen: (left, bottom, right, top) in its pixels from its bottom-left.
+    private static Vector4? SeenPixels(Sprite sprite)
+    {
+        var cache = s_seenPixels.Value;
+        if (!cache.TryGetValue(sprite, out var seen))
+        {
+            cache[sprite] = seen = ScanSeenPixels(sprite);
+        }
+
+        return seen;
+    }
+
+    private static Vector4? ScanSeenPixels(Sprite sprite)
     {
         var rect = sprite.Rect;
         int x0 = (int)rect.X, y0 = (int)rect.Y, width = (int)rect.Z, height = (int)rect.W;
@@ -146,6 +178,6 @@ public static class PlaceSpecks
             }
         }
 
-        return left <= right ? new Vector2(right - left, top - bottom) : null;
+        return left <= right ? new Vector4(left, bottom, right, top) : null;
     }
 }
