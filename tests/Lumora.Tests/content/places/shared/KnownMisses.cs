@@ -49,14 +49,4 @@ internal static class KnownMisses
         "Level_MusicStudio_L122: Sky Sticklight at Mouth of Theo",
         "Level_Street_Main_L41: Coral Spray Can at (263, 349)",
     };
-
-    /// <summary>Things drawn smaller than a child can tell apart at 1280x720, each with the reason it stays so.</summary>
-    public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
-    {
-    };
-
-    /// <summary>Places with screens still mostly bare wall or sky, to furnish.</summary>
-    public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
-    {
-    };
 }

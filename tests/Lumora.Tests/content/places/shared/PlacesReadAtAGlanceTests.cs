@@ -49,7 +49,7 @@ public sealed class PlacesReadAtAGlanceTests(Xunit.Abstractions.ITestOutputHelpe
         }
 
         output.WriteLine($"{sceneName}: {misses.Count} of {things.Count} things are drawn too small\n{string.Join("\n", misses)}");
-        PlaceChecks.AssertOnlyKnownMisses(sceneName, misses.Distinct().ToList(), KnownMisses.Size);
+        PlaceChecks.AssertOnlyKnownMisses(sceneName, misses.Distinct().ToList(), KnownSizeMisses.Size);
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class PlacesReadAtAGlanceTests(Xunit.Abstractions.ITestOutputHelpe
         }
 
         output.WriteLine($"{sceneName}: {misses.Count} bare screens\n{string.Join("\n", misses)}");
-        PlaceChecks.AssertOnlyKnownMisses(sceneName, misses.Count > 0 ? ["bare screens: " + string.Join(", ", misses)] : [], KnownMisses.Bare);
+        PlaceChecks.AssertOnlyKnownMisses(sceneName, misses.Count > 0 ? ["bare screens: " + string.Join(", ", misses)] : [], KnownSizeMisses.Bare);
     }
 
     /// <summary>The share of the picture's pixels within a small distance of one of the fills.</summary>
