@@ -44,7 +44,8 @@ public static class PlaceSpecks
     /// </summary>
     public static int EnlargeAll(params string[] keptAtSize)
     {
-        var things = Objects.FindAll<LevelItem>().Where(i => i.IsActiveAndEnabled && i.GetComponent<SpriteView>()?.Sprite is not null)
+        // The game builds a place before it is switched on, so its things are looked for among the inactive too.
+        var things = Objects.FindAll<LevelItem>(includeInactive: true).Where(i => i.SceneObject.ActiveSelf && i.GetComponent<SpriteView>()?.Sprite is not null)
             .OrderBy(i => i.Position2D.X).ThenBy(i => i.SceneObject.Name, StringComparer.Ordinal).ToList();
         var seen = things.ToDictionary(i => i, i => SeenWorldRect(i, 1f));
         var grown = 0;
