@@ -45,7 +45,8 @@ public static class DaycareFurnishing
             PlaceDecor.Stand("Floor Cushion", x, groundTop, Cushion());
         }
 
-        PlaceSpecks.EnlargeAll();
+        // The bite toy goes to a baby's mouth only at its own size.
+        PlaceSpecks.EnlargeAll("Bite Toy");
     }
 
     // A toy block with a picture of its own on its face: a dot, a star, a heart, a moon, a square.

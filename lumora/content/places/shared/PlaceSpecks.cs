@@ -52,7 +52,7 @@ public static class PlaceSpecks
         foreach (var item in things)
         {
             if (keptAtSize.Contains(item.SceneObject.Name) || item is ILevelLivingBeing || item.Transform.ChildCount > 0 || item.GetComponent<SpriteView>() is not { Sprite: { } sprite, DrawMode: SpriteDrawMode.Simple } view
-                || item.GetComponent<CShape>()?.cShapeModel is not { type: CShapeModel.Type.Box or CShapeModel.Type.Circle } model || SwapsPictures(item))
+                || item.GetComponent<CShape>()?.cShapeModel is not { type: CShapeModel.Type.Box or CShapeModel.Type.Circle } model || PictureFields(item) is not { } pictureFields)
             {
                 continue;
             }
@@ -65,6 +65,7 @@ public static class PlaceSpecks
             }
 
             view.Sprite = Grown(sprite, growth);
+            GrowPictureFields(pictureFields, growth);
             model.width *= growth;
             model.height *= growth;
             model.radius *= growth;
@@ -93,10 +94,11 @@ public static class PlaceSpecks
 
     private static bool Overlap(Vector4 a, Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
 
-    // A thing whose parts keep pictures of their own (states, open and shut, full and empty) shows them at their own
-    // size and looks its picture up among them, so it keeps its size.
-    private static bool SwapsPictures(LevelItem item)
+    // The fields of the thing's components that hold pictures (its states: open and shut, full and empty, in a mouth or
+    // not): null when one holds them in a way the growth cannot follow, so the thing keeps its size.
+    private static List<(Component Owner, FieldInfo Field)>? PictureFields(LevelItem item)
     {
+        var fields = new List<(Component, FieldInfo)>();
         foreach (var component in item.SceneObject.GetComponents<Component>())
         {
             if (component is SpriteView)
@@ -108,16 +110,49 @@ public static class PlaceSpecks
             {
                 foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (typeof(Sprite).IsAssignableFrom(field.FieldType) || typeof(IEnumerable<Sprite>).IsAssignableFrom(field.FieldType)
-                        || typeof(IEnumerable<Sprite?>).IsAssignableFrom(field.FieldType))
+                    if (field.FieldType == typeof(Sprite) || field.FieldType == typeof(Sprite[]) || field.FieldType == typeof(List<Sprite>) || field.FieldType == typeof(List<Sprite?>))
                     {
-                        return true;
+                        fields.Add((component, field));
+                    }
+                    else if (typeof(System.Collections.IEnumerable).IsAssignableFrom(field.FieldType) && field.FieldType != typeof(string)
+                        && field.FieldType.GetInterfaces().Concat([field.FieldType]).Any(i => i.IsGenericType && i.GetGenericArguments().Any(a => typeof(Sprite).IsAssignableFrom(a))))
+                    {
+                        return null;
                     }
                 }
             }
         }
 
-        return false;
+        return fields;
+    }
+
+    // Every picture the thing keeps drawn as much bigger, each the same grown copy the view shows, so a state's picture
+    // is still found among them.
+    private static void GrowPictureFields(List<(Component Owner, FieldInfo Field)> fields, float growth)
+    {
+        foreach (var (owner, field) in fields)
+        {
+            switch (field.GetValue(owner))
+            {
+                case Sprite sprite:
+                    field.SetValue(owner, Grown(sprite, growth));
+                    break;
+                case Sprite?[] array:
+                    for (var i = 0; i < array.Length; i++)
+                    {
+                        array[i] = array[i] is { } each ? Grown(each, growth) : null;
+                    }
+
+                    break;
+                case List<Sprite?> list:
+                    for (var i = 0; i < list.Count; i++)
+                    {
+                        list[i] = list[i] is { } each ? Grown(each, growth) : null;
+                    }
+
+                    break;
+            }
+        }
     }
 
     /// <summary>How much bigger the sprite must be drawn to meet the size rule; 1 or less when it does.</summary>
