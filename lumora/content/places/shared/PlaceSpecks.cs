@@ -45,7 +45,7 @@ public static class PlaceSpecks
     public static int EnlargeAll(params string[] keptAtSize)
     {
         // The game builds a place before it is switched on, so its things are looked for among the inactive too.
-        var things = Objects.FindAll<LevelItem>(includeInactive: true).Where(i => i.SceneObject.ActiveSelf && i.GetComponent<SpriteView>()?.Sprite is not null)
+        var things = Objects.FindAll<LevelItem>(includeInactive: true).Where(i => IsShown(i) && i.GetComponent<SpriteView>()?.Sprite is not null)
             .OrderBy(i => i.Position2D.X).ThenBy(i => i.SceneObject.Name, StringComparer.Ordinal).ToList();
         var seen = things.ToDictionary(i => i, i => SeenWorldRect(i, 1f));
         var grown = 0;
@@ -76,6 +76,20 @@ public static class PlaceSpecks
         }
 
         return grown;
+    }
+
+    // Shown once the place is switched on: the thing and everything above it are on, whatever the place's root is now.
+    private static bool IsShown(LevelItem item)
+    {
+        for (var transform = item.Transform; transform.Parent is { } parent; transform = parent)
+        {
+            if (!transform.SceneObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // The world rect (left, bottom, right, top) the thing's seen pixels cover drawn that much bigger, as it stands.
