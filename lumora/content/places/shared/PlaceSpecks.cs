@@ -37,10 +37,10 @@ public static class PlaceSpecks
     private static readonly RunLocal<Dictionary<Sprite, Vector4?>> s_seenPixels = new(static () => new());
 
     /// <summary>
-    /// Grows the place's too small simple things where they have room: a carried thing with one picture of its own, no
-    /// parts under it and a box or round touch shape, whose grown picture would not reach over another thing's. Call
-    /// once the place's things are built; things named in <paramref name="keptAtSize"/> keep theirs (a coin that must
-    /// fit its slot). Returns how many grew.
+    /// Grows the place's too small simple things where they have room: a carried thing with one view, no parts under it
+    /// and a box or round touch shape, whose grown picture would not reach over another thing's; the pictures of its
+    /// states grow with it. Call once the place's things are built; things named in <paramref name="keptAtSize"/> keep
+    /// theirs (a coin that must fit its slot). Returns how many grew.
     /// </summary>
     public static int EnlargeAll(params string[] keptAtSize)
     {
