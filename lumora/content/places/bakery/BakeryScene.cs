@@ -70,6 +70,7 @@ public static class BakeryScene
         BakeryMachines.Add(MACHINES_X, GROUND_TOP);
         BakeryCarpets.Build(GROUND_TOP);
         BakeryPackagingCounter.Build(PACKAGING_X, GROUND_TOP);
+        BakeryFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + PACKAGING_EXTENSION, GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(RIGHT_EXTENSION + PACKAGING_EXTENSION, LEFT_EXTENSION), [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }

@@ -55,6 +55,8 @@ public static class DaycareScene
             DaycareCaregiver.Build(GROUND_TOP);
         }
 
+        DaycareFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
+
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

@@ -94,6 +94,8 @@ public static class MallScene
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 
+        MallFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION + ORDER_DESK_EXTENSION, GROUND_TOP);
+
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);
     }
 

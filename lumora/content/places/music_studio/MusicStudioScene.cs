@@ -69,6 +69,8 @@ public static class MusicStudioScene
             MusicStudioProps.Build(GROUND_TOP);
         }
 
+        MusicStudioFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
+
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
 }

@@ -18,7 +18,7 @@ public static class TreetopScene
     public const float HALF_WIDTH = 10f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "efcf15ce-a87b-4b2b-a7a9-7c923753b0d4";
-    public const string HINT = "Press the button, then find the hidden things at the lake and the campsite!";
+    public const string HINT = "Press the button! Find the hidden things!";
     public const string HINT_KEY = "level_treetop_hint";
 
     public static void Register(SceneManager scenes)
