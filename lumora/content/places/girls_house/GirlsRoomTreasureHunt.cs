@@ -10,17 +10,17 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
-/// At the room's far right end: a treasure chest, a star button on the wall beside it and five treasures on the floor.
+/// At the room's far right end: a treasure chest, a star button on the wall above it and five treasures on the floor.
 /// Five treasures in the chest unlock the button; a tap hides them all about the room, to be found and brought back.
 /// </summary>
 public static class GirlsRoomTreasureHunt
 {
     public const string TEMPLATES_FOLDER = "Places/GirlsRoom/Treasures/";
-    public const float CHEST_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 2.2f;
-    public const float BUTTON_X = CHEST_X + 1.25f;
-    public const float BUTTON_HEIGHT = 1.3f;
-    public const float FIRST_TREASURE_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 6.2f;
-    public const float TREASURE_SPACING = 0.75f;
+    public const float CHEST_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 1f;
+    public const float BUTTON_X = CHEST_X + 0.45f;
+    public const float BUTTON_HEIGHT = 1.75f;
+    public const float FIRST_TREASURE_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 4.3f;
+    public const float TREASURE_SPACING = 0.55f;
     public const string CHEST_GUID = "b3f1d6a2-8c4e-4f7a-9d2b-5e8c1a7f3d60";
     public const string HUNT_GUID = "c4a2e7b3-9d5f-4a8b-8e3c-6f9d2b8a4e71";
 
@@ -62,6 +62,8 @@ public static class GirlsRoomTreasureHunt
         hunt._dropArea = inside;
         var button = PlaceKit.Button(chest, "Treasure Hunt Button", new Vector2(BUTTON_X - CHEST_X, BUTTON_HEIGHT), 0.3f,
             PlaceKit.RoundFace("girlsroom/treasure-button", 48, ContentArt.Lemon, isLit: false), PlaceKit.RoundFace("girlsroom/treasure-button", 48, ContentArt.Lemon, isLit: true), 5);
+        // Grey while locked, so a child sees when the five are in.
+        button._disabledSprite = PlaceKit.RoundFace("girlsroom/treasure-button-locked", 48, ContentArt.Slate.Lighten(0.3f), isLit: false);
         button._shouldBeLocked = true;
         button._isShakeOnClickTry = true;
         button._isPressedForDuration = true;
