@@ -266,7 +266,9 @@ public class LevelTreasureHuntButton : Component, IHasPersistentData, ILevelSpaw
         var hidden = new List<LevelDropArea>();
         var scene = SceneObject.Scene;
 
-        // The live saved objects in a stable order, so every device of a shared game draws from the same list.
+        // The live saved objects in a stable order, so every device of a shared game draws from the same list. The
+        // first treasure is asked in sight, as it will be put there.
+        first.SceneObject.SetActive(true);
         foreach (var (_, saved) in PDSceneObject.All.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             if (!saved.IsAlive() || saved.SceneObject.Scene != scene || saved.GetComponent<LevelDropArea>() is not { } area)
@@ -281,15 +283,13 @@ public class LevelTreasureHuntButton : Component, IHasPersistentData, ILevelSpaw
                 continue;
             }
 
-            first.SceneObject.SetActive(true);
-            var canTake = area.CanConsumeItem(first);
-            first.SceneObject.SetActive(false);
-            if (canTake)
+            if (area.CanConsumeItem(first))
             {
                 (area.SceneObject.ActiveInHierarchy ? visible : hidden).Add(area);
             }
         }
 
+        first.SceneObject.SetActive(false);
         return (visible, hidden);
     }
 

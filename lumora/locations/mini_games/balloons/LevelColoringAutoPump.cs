@@ -1,7 +1,7 @@
 using Engine;
+using Trov;
 using Trov.Level;
 using Trov.PersistentData;
-using Trov;
 
 namespace Game.Level;
 

@@ -52,9 +52,11 @@ public sealed class GirlsRoomTreasureHuntTests
             hunt = Objects.FindFirst<LevelTreasureHuntButton>()!;
             Assert.True(hunt.WasPressed);
 
-            // After the first hunt a treasure brought back stays in sight.
-            var crown = TestKit.Item(GirlsRoomTreasureHunt.Treasures[0].Name);
-            Assert.True(crown.SceneObject.ActiveSelf);
+            // After the first hunt every treasure is where it was hidden, itself shown (some behind a shut door).
+            var names = GirlsRoomTreasureHunt.Treasures.Select(treasure => treasure.Name).ToHashSet();
+            var found = Objects.FindAll<LevelItem>(includeInactive: true).Where(item => names.Contains(item.SceneObject.Name)).ToList();
+            Assert.Equal(names.Count, found.Count);
+            Assert.All(found, treasure => Assert.True(treasure.SceneObject.ActiveSelf, $"{treasure.SceneObject.Name} is hidden away"));
             Assert.Empty(t.Errors);
         }
         finally
