@@ -6,7 +6,6 @@ using Engine.Rendering;
 using Game.Level;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.ModernHouse;
-using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -16,7 +15,7 @@ namespace Lumora.Content.Places.Daycare;
 
 /// <summary>
 /// The daycare's puzzle corner at its right end: a three-ring tower that gives a gift once its rings go on biggest
-/// first, a chain that gives one once its links hang 2, 3, 4 under the first, a pacifier and a tooth brush.
+/// first, a chain that gives one once its links hang 2, 3, 4 under the first, and a tooth brush.
 /// </summary>
 public static class DaycarePuzzleCorner
 {
@@ -28,7 +27,6 @@ public static class DaycarePuzzleCorner
     public const float HOOK_X = START + 6.2f;
     public const float HOOK_HEIGHT = 3.2f;
     public const float FIRST_LINK_X = START + 5.5f;
-    public const float PACIFIER_X = START + 7.9f;
     public const float TOOTH_BRUSH_X = START + 8.7f;
     public const float RING_HEIGHT = 0.26f;
     public const float LINK_HEIGHT = 0.5f;
@@ -40,7 +38,6 @@ public static class DaycarePuzzleCorner
     public static readonly string[] RingGuids = ["e5a7c9db-4f6b-4ca3-8e5a-7c9dbe3f5b64", "f6b8daec-5a7c-4db4-9f6b-8daecf4a6c75", "07c9ebfd-6b8d-4ec5-8a7c-9ebfd05b7d86"];
     public static readonly string[] LinkGuids = ["29eb01bf-8daf-4ae7-8c9e-b01bf27d9fa8", "3afc12c0-9eb0-4bf8-9daf-c12c038ea0b9", "4b0d23d1-afc1-4c09-8eb0-d23d149fb1ca", "5c1e34e2-b0d2-4d1a-9fc1-e34e25a0c2db"];
     public static readonly string[] LinkAreaGuids = ["6d2f45f3-c1e3-4e2b-8ad2-f45f36b1d3ec", "7e3056a4-d2f4-4f3c-9be3-056a47c2e4fd", "8f4167b5-e305-4a4d-8cf4-167b58d3f50e", "905278c6-f416-4b5e-9d05-278c69e4061f"];
-    public const string PACIFIER_GUID = "a16389d7-0527-4c6f-8e16-389d7af51720";
     public const string TOOTH_BRUSH_GUID = "b2749ae8-1638-4d70-9f27-49ae8b062831";
 
     /// <summary>The rings from small to big; a ring's number is in its name.</summary>
@@ -50,7 +47,6 @@ public static class DaycarePuzzleCorner
     {
         Tower(groundTop);
         Chain(groundTop);
-        Pacifier(groundTop);
         ToothBrush(groundTop);
     }
 
@@ -149,19 +145,6 @@ public static class DaycarePuzzleCorner
                 sorting._onGiveGift.Bind(Gift(hook, new Vector3(-0.8f, -HOOK_HEIGHT + 0.5f, 0f)), s => s.SpawnOnClick());
             }
         }
-    }
-
-    private static void Pacifier(float groundTop)
-    {
-        var pacifier = Beings.Thing("Pacifier", PACIFIER_GUID, new Vector2(PACIFIER_X, groundTop), 44, 40, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 10f, ContentArt.Berry)),
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 14f), new Vector2(42f, 16f), ContentArt.Sky)) with { Shadow = true },
-            VectorShape.Capsule(new Vector2(c.X - 6f, bottom - 6f), new Vector2(c.X + 6f, bottom - 6f), 3f, ContentArt.Peach) with { OutlineWidth = 0f },
-        ]);
-        var inMouth = pacifier.SceneObject.AddComponent<LevelBabyPacifierHandler>();
-        inMouth._spineTypes = [SpineType.Baby, SpineType.Toddler];
-        inMouth._onMouthSprite = ContentArt.Sprite("daycare/pacifier-front", 30, 30, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(26f, 14f), ContentArt.Sky))]);
     }
 
     private static void ToothBrush(float groundTop)
