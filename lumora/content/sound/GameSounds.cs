@@ -307,7 +307,7 @@ public static class GameSounds
     // The effects of every table, in one order for both the store and the settings' list.
     private static IEnumerable<(string Name, Func<SoundClip?> Make)> AllEffects =>
         s_effects.Concat(BuildSounds.Effects).Concat(AnimalAndKitchenSounds.Effects).Concat(MachineSounds.Effects).Concat(TravelSounds.Effects).Concat(PetPlaceSounds.Effects).Concat(PropSounds.Effects).Concat(LittleOnesSounds.Effects).Concat(SecretSounds.Effects).Concat(MediaSounds.Effects).Concat(FlightSounds.Effects)
-            .Concat(WaterParkSounds.Effects).Concat(HeldPropSounds.Effects).Concat(InstrumentSounds.Effects).Concat(ToolAndTableSounds.Effects).Concat(HandHeldItemSounds.Effects).Concat(SchoolSounds.Effects).Concat(MiniGameSounds.Effects).Concat(PhoneSounds.Effects).Concat(SportsSounds.Effects).Concat(SupermarketSounds.Effects).Concat(SkillSounds.Effects);
+            .Concat(WaterParkSounds.Effects).Concat(HeldPropSounds.Effects).Concat(InstrumentSounds.Effects).Concat(ToolAndTableSounds.Effects).Concat(HandHeldItemSounds.Effects).Concat(SchoolSounds.Effects).Concat(MiniGameSounds.Effects).Concat(PhoneSounds.Effects).Concat(SportsSounds.Effects).Concat(SupermarketSounds.Effects).Concat(SkillSounds.Effects).Concat(PuzzleToySounds.Effects);
 
     /// <summary>Registers every sound under its path, each made when first loaded; sounds already in the store are kept.</summary>
     public static void Register()

@@ -47,6 +47,9 @@ public class LevelMusicRecordPlayerHandler : MusicRecordPlayerHandlerBase, IHasP
 
     public void SetState(bool isOn) => Turntable.SetState(isOn);
 
+    /// <summary>Flips the player on or off, with or without a record (for scene-wired switches).</summary>
+    public void SwitchState() => Turntable.SetState(!Turntable.IsOn);
+
     /// <summary>Puts <paramref name="record"/> on; one already there falls off, and a forced one plays at once.</summary>
     public override void PutRecord(LevelMusicRecord record, bool forceTurnOn)
     {

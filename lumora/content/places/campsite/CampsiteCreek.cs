@@ -45,6 +45,7 @@ public static class CampsiteCreek
         Record(1, new Vector2(SPEAKER_X + 1.3f, groundTop), MediaSounds.RECORD_TUNE_2, ContentArt.Sky);
         Puddle(new Vector2(PUDDLE_X, groundTop));
         Basket(new Vector2(BASKET_X, groundTop));
+        CampsiteLanternRecord.Build(player, groundTop);
     }
 
     private static LevelMusicRecordPlayerHandler RecordPlayer(Vector2 position)
@@ -128,7 +129,7 @@ public static class CampsiteCreek
         speaker.AddComponent<LevelToggleableAudioRecordPlayerListenerHandler>()._musicRecordPlayer = player;
     }
 
-    private static void Record(int index, Vector2 position, string clip, Color label)
+    internal static LevelMusicRecord Record(int index, Vector2 position, string clip, Color label, string? guid = null)
     {
         var sprite = PlaceFurniture.StandingSprite("campsite/record-" + index, 110, 32, (c, _) =>
         [
@@ -141,13 +142,14 @@ public static class CampsiteCreek
         view.Sprite = sprite;
         view.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         record.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = 0.32f, offset = new Vector2(0f, 0.16f) };
-        record.AddComponent<PDSceneObject>().SetSceneGuid(RecordGuids[index]);
+        record.AddComponent<PDSceneObject>().SetSceneGuid(guid ?? RecordGuids[index]);
         var music = record.AddComponent<LevelMusicRecord>();
         music._openMode = sprite;
         music._closeMode = sprite;
         music._recordOnPlayerSprite = sprite;
         music._clipName = clip;
         music._isOpen = true;
+        return music;
     }
 
     private static void Puddle(Vector2 position)

@@ -146,11 +146,14 @@ public static class DaycareNursery
     }
 
     // Held in the baby's mouth as a pacifier is, its milk showing; the baby lets it fall at the animation's cue.
-    private static void Bottle(Vector2 position) =>
-        Bottle("Baby Bottle", BOTTLE_GUID, position).SceneObject.AddComponent<LevelCABabyBottleItemHandler>();
+    private static void Bottle(Vector2 position)
+    {
+        var bottle = Bottle("Baby Bottle", BOTTLE_GUID, position, drinks: true);
+        bottle.SceneObject.AddComponent<LevelCABabyBottleItemHandler>();
+    }
 
     /// <summary>A small bottle of milk; a baby holds it in its mouth as it does a pacifier.</summary>
-    internal static LevelItem Bottle(string name, string guid, Vector2 position)
+    internal static LevelItem Bottle(string name, string guid, Vector2 position, bool drinks = false)
     {
         var bottle = Beings.Thing(name, guid, position, 24, 44, (c, bottom) =>
         [
@@ -158,6 +161,23 @@ public static class DaycareNursery
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(24f, 36f), ContentArt.Cream)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(24f, 4f), ContentArt.Sky, 1f) with { OutlineWidth = 0f },
         ]);
+        if (drinks)
+        {
+            // A baby drinks from it, the milk going down while it does.
+            var milk = new SceneObject(name + " Milk Drops", bottle.Transform);
+            milk.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+            milk.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("beings/milk-drops", 20, 16, c =>
+            [
+                VectorShape.Circle(c + new Vector2(-4f, 0f), 3f, ContentArt.Cream) with { OutlineWidth = 1f },
+                VectorShape.Circle(c + new Vector2(4f, -3f), 2.5f, ContentArt.Cream) with { OutlineWidth = 1f },
+            ]);
+            milk.SetActive(false);
+            var drinking = bottle.SceneObject.AddComponent<LevelBabyBottleHandler>()!;
+            drinking._spineTypes = [SpineType.Baby];
+            drinking._onMouth = milk;
+            return bottle;
+        }
+
         var inMouth = bottle.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
         inMouth._spineTypes = [SpineType.Baby];
         return bottle;

@@ -77,8 +77,12 @@ public static class DaycareNurseryPlaces
         bath.SceneObject.AddComponent<LevelCAToddlerBathtubDropAreaHandler>();
         bath.SceneObject.AddComponent<LevelCABabyBathtubDropAreaHandler>();
 
-        PlaceFurniture.Area<LevelDropArea>("Changing Table Pad", ChangingTable(new Vector2(CHANGING_TABLE_X, groundTop)), CHANGING_TABLE_GUID,
-            new Vector2(0f, CHANGING_TABLE_HEIGHT), new Vector2(1.3f, THICKNESS)).SceneObject.AddComponent<LevelCAToddlerChangingTableDropAreaHandler>();
+        var pad = PlaceFurniture.Area<LevelDropArea>("Changing Table Pad", ChangingTable(new Vector2(CHANGING_TABLE_X, groundTop)), CHANGING_TABLE_GUID,
+            new Vector2(0f, CHANGING_TABLE_HEIGHT), new Vector2(1.3f, THICKNESS));
+        pad.SceneObject.AddComponent<LevelCAToddlerChangingTableDropAreaHandler>();
+
+        // A little one on the changing table keeps its hands free.
+        pad.SceneObject.AddComponent<Trov.Behaviours.LevelPreventHoldingItemsOnDropAreaHandler>()._dropArea = pad;
 
         var carrier = PlaceFurniture.Area<LevelBabyDropArea>("Baby Carrier Seat", Carrier(new Vector2(CARRIER_X, groundTop)), CARRIER_GUID,
             new Vector2(0f, CARRIER_HEIGHT), new Vector2(0.8f, 0.4f));

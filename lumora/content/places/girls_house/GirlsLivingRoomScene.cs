@@ -26,8 +26,8 @@ public static class GirlsLivingRoomScene
 
     public const float HALF_WIDTH = 20f;
 
-    /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that, the pantry, the check-up corner and the pet corner at the far end.</summary>
-    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH + GirlsLivingRoomPetCorner.WIDTH;
+    /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that, the pantry, the check-up corner, the pet corner and the party corner at the far end.</summary>
+    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH + GirlsLivingRoomPetCorner.WIDTH + GirlsLivingRoomPartyCorner.WIDTH;
 
     /// <summary>The floor past the garden door at the left, where the guest corner stands; the room still opens at the door.</summary>
     public const float LEFT_EXTENSION = GirlsLivingRoomGuestCorner.WIDTH;
@@ -79,6 +79,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomNewspapers.RegisterTemplates();
         GirlsLivingRoomPaperToys.RegisterTemplates();
         GirlsLivingRoomPetCorner.RegisterTemplates();
+        GirlsLivingRoomPartyCorner.RegisterTemplates();
         GirlsLivingRoomWrappingTable.RegisterTemplates();
         GirlsLivingRoomLiveCamera.RegisterTemplates();
         scenes.Register(NAME, Build);
@@ -160,6 +161,7 @@ public static class GirlsLivingRoomScene
         }
 
         GirlsLivingRoomPetCorner.Build(GROUND_TOP);
+        GirlsLivingRoomPartyCorner.Build(GROUND_TOP);
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
     }

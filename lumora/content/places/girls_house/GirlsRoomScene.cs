@@ -29,8 +29,8 @@ public static class GirlsRoomScene
     /// <summary>The secret room's stretch, left of the room's own span.</summary>
     public const float LEFT_EXTENSION = 8f;
 
-    /// <summary>The keepsakes' stretch past the stairs, right of the room's own span.</summary>
-    public const float RIGHT_EXTENSION = 8f;
+    /// <summary>The keepsakes' and the treasure chest's stretch past the stairs, right of the room's own span.</summary>
+    public const float RIGHT_EXTENSION = 12f;
     public const string CAMERA_GUID = "5c1f0e7a-3b92-4d68-a41e-9f27c60b8d13";
     public const string FLOOR_LAMP_GUID = "9a04d6b3-71ce-4f25-8e3a-2b5d0c7f1e94";
     public const string DESK_LAMP_GUID = "e37b9c20-58a4-4f1d-b6e2-7c0a13d59f48";
@@ -91,6 +91,7 @@ public static class GirlsRoomScene
         PlacePeople.RegisterAvatarTemplate();
         GirlsRoomBalloons.RegisterTemplates();
         GirlsRoomKeepsakes.RegisterTemplates();
+        GirlsRoomTreasureHunt.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -137,6 +138,7 @@ public static class GirlsRoomScene
             GirlsRoomHandHeld.Build(new Vector2(GirlsRoomHandHeld.FIRST_X, GROUND_TOP));
             GirlsRoomSecretRoom.Build(GROUND_TOP);
             GirlsRoomVanity.Build(GROUND_TOP);
+            GirlsRoomTreasureHunt.Build(GROUND_TOP);
             glows.Lights.Add(FloorLamp(new Vector2(FLOOR_LAMP_X, GROUND_TOP)));
             glows.Lights.Add(DeskLamp(new Vector2(DESK_X + 0.9f, deskTop)));
             Girl("Lina", FIRST_GIRL_GUID, FIRST_GIRL_ID, new Vector2(FIRST_GIRL_X, GROUND_TOP), ContentArt.Cocoa, ContentArt.Berry.Lighten(0.2f));

@@ -19,8 +19,8 @@ public static class SchoolHallwayScene
     /// <summary>The stretch left of the lockers: the computer, the chalkboard, the projections and the menu sign.</summary>
     public const float LEFT_EXTENSION = 12f;
 
-    /// <summary>The gym past the cafeteria's door, then the class-photo corner.</summary>
-    public const float RIGHT_EXTENSION = 20f;
+    /// <summary>The gym past the cafeteria's door, then the class-photo corner and the science table.</summary>
+    public const float RIGHT_EXTENSION = 20f + SchoolHallwayScience.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2c7e9a41-5f3b-4d86-a0c2-8e1b6d4f9a37";
     public const string HINT = "Open the lockers! What is inside?";
@@ -50,6 +50,7 @@ public static class SchoolHallwayScene
         SchoolClassroomColouring.Build(GROUND_TOP);
         SchoolHallwayGym.Build(GROUND_TOP);
         SchoolHallwayPhotoCorner.Build(GROUND_TOP);
+        SchoolHallwayScience.Build(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
         Cafeteria.CafeteriaScene.AddHallwayDoor();

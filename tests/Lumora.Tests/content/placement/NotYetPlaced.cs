@@ -261,7 +261,6 @@ internal static class NotYetPlaced
             "LevelPositionPerSpineTypeSitAreaHandler",
             "LevelReleaseItemsChildrenDropAreaOnBeginDragHandler",
             "LevelReleaseItemsOnBeginDragDropAreaHandler",
-            "LevelRuntimeColoredSpineHandler",
             "LevelSecretIdConditionsUnlockableObjectHandler",
             "LevelSetAvatarMaskedDropAreaHandler",
             "LevelSimpleClothingSpawner",
@@ -284,7 +283,6 @@ internal static class NotYetPlaced
             "LevelNonCharacterBlockedArea",
             "LevelNonCharacterUndroppableArea",
             "LevelOutArea",
-            "LevelPreventHoldingItemsOnDropAreaHandler",
         ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)

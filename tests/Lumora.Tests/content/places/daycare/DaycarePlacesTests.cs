@@ -73,6 +73,27 @@ public sealed class DaycarePlacesTests
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
+    /// <summary>A toddler carried onto the changing table lets go of what it holds and takes nothing until it is lifted off.</summary>
+    [Fact]
+    public void A_toddler_on_the_changing_table_keeps_its_hands_empty_until_lifted_off()
+    {
+        using var t = Load();
+        var toddler = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
+        var rattle = TestKit.Item(DaycarePuzzleCorner.RING_NAME + "01");
+        toddler.PutInHand(rattle, AvatarHandType.RightHand, true);
+        Assert.True(toddler.TryGetHandItem(AvatarHandType.RightHand, out _));
+
+        var pad = Objects.Find("Changing Table Pad")!;
+        CarryOnto(t, toddler, pad);
+        Assert.False(toddler.TryGetHandItem(AvatarHandType.RightHand, out _));
+        Assert.Equal((false, false), toddler.GetHandsActive());
+
+        TestKit.DragAndRelease(t, toddler, () => new Vector2(pad.Transform.Position.X - 2f, DaycareScene.GROUND_TOP + 0.8f), 0.8f);
+        t.Frames(30);
+        Assert.Equal((true, true), toddler.GetHandsActive());
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
     /// <summary>A toddler carried onto the bed or the changing table lies on it, head and feet side by side, in each of the place's animations.</summary>
     [Theory]
     [InlineData("Bed Mattress")]

@@ -187,10 +187,14 @@ public sealed class DaycareTests
         using var t = Load();
         var baby = Baby();
         var bottle = TestKit.Item("Baby Bottle");
-        var state = bottle.GetComponent<LevelBabyPacifierHandler>()!;
+        var state = bottle.GetComponent<LevelBabyBottleHandler>()!;
         TestKit.DragAndRelease(t, bottle, () => new Vector2(baby.MouthDropArea!.Transform.Position.X, baby.MouthDropArea.Transform.Position.Y));
         t.Frames(10);
         Assert.True(state.IsOnMouth);
+
+        // In a baby's mouth the bottle is drunk from, on and on, its milk drops showing.
+        Assert.Equal(LevelBabyBottleHandler.DRINK_MILK_ANIMATION, Track(baby, 0));
+        Assert.True(state._onMouth!.ActiveSelf);
 
         Play<LevelCABabyBottleItemHandler>(baby, "Bottle_Falls_Laugh");
         t.Frames(2);

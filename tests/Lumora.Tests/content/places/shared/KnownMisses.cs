@@ -40,7 +40,7 @@ internal static class KnownMisses
 
     public static readonly IReadOnlySet<string> Vanish = new HashSet<string>(StringComparer.Ordinal)
     {
-        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (507, 522)",
+        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (790, 311)",
         // Falls from the finger into the bath's water and fizzes away, as it should; the check counts only what the finger let go on.
         "Level_ModernHouse_F1_L30: Bath Bomb at (797, 458)",
         "Level_ModernHouse_F1_L30: Empty Poop Bag at Mouth of Toddler",

@@ -73,6 +73,8 @@ public sealed class PlacesSavedTests
         expected.AddRange(RoomPetCare.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomBalloons.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomKeepsakes.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsRoomTreasureHunt.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.GirlsHouse.GirlsLivingRoomPartyCorner.TemplateGuids);
         expected.AddRange(Lumora.Content.Skills.SkivGiftTemplates.TemplateGuids);
         expected.Add(ParkNightBird.BIRD_GUID);
         expected.AddRange(ParkPinata.Candies.Select(c => c.PrefabGuid));
