@@ -75,8 +75,9 @@ public static class ParkFarm
         ParkGarden.FruitTree<LevelFruitTree>("Farm Apple Tree", ORCHARD_TREE_X, groundTop, ORCHARD_TREE_GUID, s_orchardBranchGuids, GirlsLivingRoomFixtures.APPLE_GUID);
         PetShopPetProps.HayContainer(new Vector2(HAY_X, groundTop), HAY_CONTAINER_GUID, HAY_AREA_GUID);
         PetShopPetProps.PoopBag(new Vector2(BAG_X, groundTop), [BAG_GUID, POOP_GUID, GIFT_GUID, COUNTER_GUID]);
-        PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID);
-        PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID);
+        // Their menus and a holder's menu of the chicken in the arms ask for their pictures by name.
+        PetMenuPictures.RegisterFor(PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID)?.SceneObject);
+        PetMenuPictures.RegisterFor(PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID)?.SceneObject);
     }
 
     // A person let go on the horse's back sits in the saddle and rides along when the horse is led.

@@ -79,8 +79,9 @@ public static class PetShopPetProps
         Shelf(groundTop);
         HayContainer(new Vector2(HAY_X, groundTop), HAY_CONTAINER_GUID, HAY_AREA_GUID);
         PoopBag(new Vector2(BAG_X, groundTop), [BAG_GUID, POOP_GUID, GIFT_GUID, COUNTER_GUID]);
-        PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID);
-        PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID);
+        // Their menus and a holder's menu of the chicken in the arms ask for their pictures by name.
+        PetMenuPictures.RegisterFor(PetShopAnimals.Animal(SpineType.Cow, new Vector2(COW_X, groundTop), COW_GUID)?.SceneObject);
+        PetMenuPictures.RegisterFor(PetShopAnimals.Animal(SpineType.Chicken, new Vector2(CHICKEN_X, groundTop), CHICKEN_GUID)?.SceneObject);
     }
 
     private static void CatTree(float groundTop)

@@ -234,4 +234,15 @@ public sealed class ParkFarmTests
         t.Frames(5);
         return t;
     }
+    // The farm animals' menus, and a holder's menu of the chicken in the arms, ask for their pictures by name.
+    [Theory]
+    [InlineData("ContextualAnimationMenu/Cow/Cow_A/Cow_A_Thumb")]
+    [InlineData("ContextualAnimationMenu/Chicken/Chicken_A/Chicken_A_Thumb")]
+    [InlineData("ContextualAnimationMenu/Character/Pet_Chicken_Interactions/Hugging_Chicken")]
+    public void The_farm_animals_menu_pictures_are_drawn(string path)
+    {
+        using var t = TestKit.LoadPlace(ParkScene.NAME, ParkFarm.COW_X);
+        Assert.True(Engine.Resources.Resources.Exists(path));
+    }
 }
+
