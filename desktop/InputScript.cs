@@ -13,7 +13,7 @@ namespace Lumora.Desktop;
 /// player on its way in), "message", "message closed", "menu" (the animation menu open and still, its slots taking taps),
 /// "sun" (the map's sun standing still and the game going on, so it takes a tap), "file PATH" (once
 /// the file exists: the driver of the run says when); given up with a
-/// logged error after <see cref="AWAIT_SECONDS"/>), "key NAME", "click X Y", "click picture N" (the middle of the open animation menu's Nth picture, wherever the menu stands), "drag X1 Y1 X2 Y2 [SECONDS]", "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
+/// logged error after <see cref="AWAIT_SECONDS"/>), "key NAME", "click X Y", "click picture N" (the middle of the open animation menu's Nth picture, wherever the menu stands), "drag X1 Y1 X2 Y2 [SECONDS [HOLD]]" (HOLD: seconds the finger rests at the end before it lifts, so nothing flies on), "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
 /// as a hung device does), "quit". Positions are window pixels from the top-left corner; waits are real seconds. Blank
 /// lines and lines starting with "#" are skipped; a bad line is logged and skipped.
 /// </summary>
@@ -113,8 +113,8 @@ public sealed class InputScript
             case "click" when rest.StartsWith("picture ", StringComparison.Ordinal) && numbers is [_, > 0f and var n] && n == MathF.Floor(n):
                 step = new InputScriptStep("click", Text: rest);
                 return true;
-            case "drag" when numbers.Length is 4 or 5 && numbers.All(float.IsFinite):
-                step = new InputScriptStep("drag", Seconds: numbers.Length == 5 ? numbers[4] : DEFAULT_DRAG_SECONDS,
+            case "drag" when numbers.Length is 4 or 5 or 6 && numbers.All(float.IsFinite) && (numbers.Length < 6 || numbers[5] >= 0f):
+                step = new InputScriptStep("drag", Seconds: numbers.Length >= 5 ? numbers[4] : DEFAULT_DRAG_SECONDS, Hold: numbers.Length == 6 ? numbers[5] : 0f,
                     From: new Vector2(numbers[0], numbers[1]), To: new Vector2(numbers[2], numbers[3]));
                 return true;
             case "type" when rest.Length > 0:
@@ -210,10 +210,11 @@ public sealed class InputScript
                 }
 
                 var t = step.Seconds <= 0f ? 1f : (float)Math.Clamp(elapsed / step.Seconds, 0.0, 1.0);
+                var resting = t >= 1f && elapsed < step.Seconds + step.Hold;
                 _mouse = Vector2.Lerp(step.From, step.To, t);
-                _button = t < 1f || _phase == 1;
-                done = t >= 1f && _phase == 2;
-                if (t >= 1f)
+                _button = t < 1f || resting || _phase == 1;
+                done = t >= 1f && !resting && _phase == 2;
+                if (t >= 1f && !resting)
                 {
                     _phase = 2;
                 }

@@ -24,8 +24,9 @@ public sealed class SharedWaterSlideProcessTests : IDisposable
     private static readonly Vector2 s_bigButton = new(1188f, 430f);
 
     // The map is wider than eight window widths: ten drags reach its right end (the building zone) from anywhere; one
-    // drag back, as long as the zone is wide at 70 pixels a unit, shows the daycare's lot at the right edge again.
-    private static readonly string s_backFromTheZone = $"drag 100 130 {100 + (int)MathF.Round((WorldMapScene.HALF_WIDTH - WATER_PARK_END) * 70f)} 130 1.0";
+    // drag back on the sky (clear of the buttons), as long as the zone is wide at 70 pixels a unit and resting before it
+    // lets go so the map does not fly on, shows the daycare's lot at the right edge again.
+    private static readonly string s_backFromTheZone = $"drag 200 230 {200 + (int)MathF.Round((WorldMapScene.HALF_WIDTH - WATER_PARK_END) * 70f)} 230 1.0 0.5";
     private const float WATER_PARK_END = 53.2f;
 
     private static string[] MapToRightEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_RIGHT_END, "wait 0.5"], 10).SelectMany(s => s), "wait 0.5", s_backFromTheZone, "wait 1"];

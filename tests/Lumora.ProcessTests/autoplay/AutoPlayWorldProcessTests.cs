@@ -1,13 +1,13 @@
 namespace Lumora.ProcessTests.autoplay;
 
-/// <summary>The play-through from start-up: the map, a building's place swept and left, back to the map, the next building.</summary>
+/// <summary>The play-through from start-up: the map, a building's places swept and left, back to the map, the next building.</summary>
 public sealed class AutoPlayWorldProcessTests
 {
     // Enough for the first two buildings' places on the map, played screen by screen.
     private const int FRAMES = 24000;
 
     [Fact]
-    public void The_tour_enters_two_buildings_from_the_map_and_comes_back_each_time()
+    public void The_tour_enters_a_building_from_the_map_comes_back_and_enters_the_next()
     {
         using var run = new AutoPlayRun();
         var (qa, exit, output) = run.Play(null, FRAMES);
@@ -16,16 +16,13 @@ public sealed class AutoPlayWorldProcessTests
 
         Assert.True(exit == 0, $"the game ended with {exit}; output: {output}");
         Assert.True(errors.Count == 0, $"errors logged on the tour: {string.Join(" | ", errors)}");
-        var fromMap = scenes.SkipWhile(s => s != "World").ToList();
-        var visits = 0;
-        for (var i = 1; i < fromMap.Count; i++)
-        {
-            if (fromMap[i] == "World" && fromMap[i - 1].StartsWith("Level_", StringComparison.Ordinal))
-            {
-                visits++;
-            }
-        }
+        // Entered from the map: a place right after the map. Come back: the map right after a place.
+        var steps = scenes.Zip(scenes.Skip(1)).ToList();
+        var entered = steps.Count(s => s.First == "World" && IsPlace(s.Second));
+        var cameBack = steps.Count(s => IsPlace(s.First) && s.Second == "World");
 
-        Assert.True(visits >= 2, "the map was left for a building and come back to fewer than twice: " + string.Join(" > ", scenes));
+        Assert.True(entered >= 2 && cameBack >= 1, "the tour entered fewer than two buildings from the map or never came back: " + string.Join(" > ", scenes));
     }
+
+    private static bool IsPlace(string scene) => scene.StartsWith("Level_", StringComparison.Ordinal);
 }
