@@ -13,11 +13,14 @@ public class LibraryGameItem : ButtonBase
     internal SceneObject? _shadow;
     internal LibraryTextureComponent? _item;
 
-    private LibraryGame? _game;
-    private int _sectionId;
-    private LibraryGame.Content? _content;
-    private bool _isContent;
-    private string[] _analyticsContext = [];
+    private protected LibraryGame? _game;
+    private protected int _sectionId;
+    private protected LibraryGame.Content? _content;
+    private protected bool _isContent;
+    private protected string[] _analyticsContext = [];
+
+    /// <summary>The analytics source a content tap reports to the launch.</summary>
+    protected virtual string ContextSource => CONTEXT_SOURCE;
 
     public LibraryGame? Game => _game;
 
@@ -117,6 +120,6 @@ public class LibraryGameItem : ButtonBase
             {
                 HubCanvas.Instance?.GoHome();
             }
-        }, CONTEXT_SOURCE);
+        }, ContextSource);
     }
 }
