@@ -24,7 +24,9 @@ internal static class LibraryPage
             button.SizeDelta += new Vector2(BUTTON_ICON_ROOM, 0f);
         }
 
-        if (label.SceneObject.GetComponent<UiRect>() is { } labelRect)
+        // An outlined label stands in a box with its outline copies: the box moves, so they move together.
+        var box = label.Transform.Parent is { } parent && parent != button.Transform ? parent.SceneObject : label.SceneObject;
+        if (box.GetComponent<UiRect>() is { } labelRect)
         {
             labelRect.AnchoredPosition = labelRect.AnchoredPosition with { X = shown ? BUTTON_ICON_ROOM * 0.5f : 0f };
         }
