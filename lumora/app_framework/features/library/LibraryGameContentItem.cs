@@ -23,22 +23,11 @@ public sealed class LibraryGameContentItem : LibraryGameItem
 
     public void Init(LibraryGame? game, int contentId, int sectionId)
     {
-        if (game is null)
+        if (!TryBeginInit(game, sectionId, true))
         {
-            Utils.SystemLogError("game is null!");
             return;
         }
 
-        _item ??= GetComponent<LibraryTextureComponent>();
-        if (_item is null)
-        {
-            Utils.SystemLogError("No LibraryItem found!");
-            return;
-        }
-
-        _game = game;
-        _sectionId = sectionId;
-        _isContent = true;
         _content = game.GetConent(contentId);
         if (_content is null)
         {

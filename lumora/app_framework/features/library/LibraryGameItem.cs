@@ -30,22 +30,11 @@ public class LibraryGameItem : ButtonBase
 
     public virtual void Init(LibraryGame? game, LibraryGame.AppearanceType appearance, bool isContent, int contentId, int sectionId)
     {
-        if (game is null)
+        if (!TryBeginInit(game, sectionId, isContent) || _item is null)
         {
-            Utils.SystemLogError("game is null!");
             return;
         }
 
-        _item ??= GetComponent<LibraryTextureComponent>();
-        if (_item is null)
-        {
-            Utils.SystemLogError("No LibraryItem found!");
-            return;
-        }
-
-        _game = game;
-        _sectionId = sectionId;
-        _isContent = isContent;
         string url;
         if (isContent)
         {
@@ -73,6 +62,29 @@ public class LibraryGameItem : ButtonBase
         }
 
         _analyticsContext = LibraryAnalyticsHelper.CreateContext(game, sectionId);
+    }
+
+    /// <summary>Keeps the game, row and kind once the game and the picture component are there; logs and refuses otherwise.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(_game), nameof(_item))]
+    private protected bool TryBeginInit([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] LibraryGame? game, int sectionId, bool isContent)
+    {
+        if (game is null)
+        {
+            Utils.SystemLogError("game is null!");
+            return false;
+        }
+
+        _item ??= GetComponent<LibraryTextureComponent>();
+        if (_item is null)
+        {
+            Utils.SystemLogError("No LibraryItem found!");
+            return false;
+        }
+
+        _game = game;
+        _sectionId = sectionId;
+        _isContent = isContent;
+        return true;
     }
 
     public override void OnClick()

@@ -56,7 +56,7 @@ public sealed class LibraryHeaderOrFooterImage : Component
             rect.AnchorMin = new Vector2(0.5f, 0f);
             rect.AnchorMax = new Vector2(0.5f, 1f);
             rect.SizeDelta = new Vector2(right - left, 0f);
-            rect.AnchoredPosition = new Vector2((left + right) * 0.5f - StripCentreX(stripRect), 0f);
+            rect.AnchoredPosition = new Vector2((left + right) * 0.5f - LocalX(stripRect), 0f);
             center.UvRect = new Vector4(0f, 0f, rect.Width / texture.Width, 1f);
         }
 
@@ -113,7 +113,7 @@ public sealed class LibraryHeaderOrFooterImage : Component
         }
 
         var parent = rect.ParentRect;
-        var centre = StripCentreX(rect);
+        var centre = LocalX(rect);
         var half = (parent?.Width ?? rect.Width) * 0.5f;
         return (centre - half, centre + half);
     }
@@ -130,8 +130,6 @@ public sealed class LibraryHeaderOrFooterImage : Component
         var header = parent.InverseTransformPoint(hub.GetHeaderTopPosition()).X;
         return (MathF.Min(footer, header), MathF.Max(footer, header));
     }
-
-    private static float StripCentreX(UiRect strip) => LocalX(strip);
 
     /// <summary>The rect's pivot in its strip's parent's x.</summary>
     private static float LocalX(UiRect rect)
