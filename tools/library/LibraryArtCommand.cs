@@ -24,7 +24,7 @@ public static class LibraryArtCommand
         }
 
         // Drawn afresh: what stands there is replaced.
-        foreach (var folder in new[] { LibraryArt.GAMES_FOLDER, LibraryArt.CLIPS_FOLDER })
+        foreach (var folder in new[] { LibraryArt.GAMES_FOLDER, LibraryArt.CLIPS_FOLDER, LibraryArt.STRIPS_FOLDER })
         {
             var path = Path.Combine(root, folder);
             if (Directory.Exists(path))

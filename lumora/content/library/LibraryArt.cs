@@ -14,7 +14,21 @@ public static class LibraryArt
 {
     public const string GAMES_FOLDER = "Library/Games";
     public const string CLIPS_FOLDER = "Library/Clips";
+    public const string STRIPS_FOLDER = "Library/Strips";
     public const int CLIP_FRAMES = 12;
+
+    /// <summary>The strips above and below the rocket game's row of places: a night-sky banner, its sky tile, a ground tile.</summary>
+    public static readonly IReadOnlyList<string> Strips = ["space_header", "space_tile", "ground_tile"];
+
+    /// <summary>The places inside the rocket game its row shows: their motifs, the last one without a round picture.</summary>
+    private static readonly (int Id, string Motif, Color Colour, bool Round)[] s_rocketPlaces =
+    [
+        (1, "moon", ContentArt.Slate, true),
+        (2, "star", ContentArt.Lilac, true),
+        (3, "drop", ContentArt.Teal, false),
+    ];
+
+    public const int ROCKET_GAME_ID = 6;
 
     public static readonly IReadOnlyList<string> Kinds = ["regular", "round", "cover", "icon"];
 
@@ -112,6 +126,88 @@ public static class LibraryArt
         return PngCodec.Encode(width, height, VectorRasterizer.Rasterize(drawing));
     }
 
+    /// <summary>One of <see cref="Strips"/> as a PNG; null for a name it does not know.</summary>
+    public static byte[]? DrawStrip(string name)
+    {
+        var (width, height) = name switch
+        {
+            "space_header" => (520, 110),
+            "space_tile" => (64, 110),
+            "ground_tile" => (96, 44),
+            _ => (0, 0),
+        };
+        if (width == 0)
+        {
+            return null;
+        }
+
+        var drawing = new VectorDrawing(width, height);
+        var centre = new Vector2(width * 0.5f, height * 0.5f);
+        var night = ContentArt.Slate.Darken(0.15f);
+        if (name == "ground_tile")
+        {
+            // Soft hills that meet at the tile's edges, so the tile repeats without a seam.
+            drawing.Add(VectorShape.VerticalGradient(centre, new Vector2(width, height), ContentArt.Leaf.Lighten(0.25f), ContentArt.Leaf));
+            drawing.Add(VectorShape.Ellipse(new Vector2(width * 0.5f, 0f), new Vector2(width * 0.9f, 26f), ContentArt.Leaf.Lighten(0.4f)));
+            drawing.Add(VectorShape.Ellipse(new Vector2(0f, 2f), new Vector2(width * 0.5f, 14f), ContentArt.Leaf.Lighten(0.4f)));
+            drawing.Add(VectorShape.Ellipse(new Vector2(width, 2f), new Vector2(width * 0.5f, 14f), ContentArt.Leaf.Lighten(0.4f)));
+            drawing.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(width * 0.5f, height * 0.62f), 5f, ContentArt.Lemon), 2f));
+        }
+        else
+        {
+            drawing.Add(VectorShape.VerticalGradient(centre, new Vector2(width, height), night, ContentArt.Lilac.Darken(0.1f)));
+            drawing.Add(ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(width * 0.5f, height * 0.3f), 8f, 3.5f), ContentArt.Lemon, 1f), 2f));
+            drawing.Add(VectorShape.Circle(new Vector2(width * 0.2f, height * 0.72f), 2.5f, ContentArt.Cream));
+            if (name == "space_header")
+            {
+                drawing.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(width * 0.18f, height * 0.5f), 30f, ContentArt.Peach), 4f));
+                drawing.Add(ContentArt.Styled(VectorShape.Ellipse(new Vector2(width * 0.18f, height * 0.5f), new Vector2(90f, 16f), ContentArt.Lemon) with { RotationDegrees = -15f }, 3f));
+                drawing.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(width * 0.82f, height * 0.45f), 22f, ContentArt.Sky), 4f));
+                foreach (var shape in Motif("rocket", new Vector2(width * 0.5f, height * 0.52f), 92f, ContentArt.Slate, 20f))
+                {
+                    drawing.Add(shape);
+                }
+            }
+        }
+
+        return PngCodec.Encode(width, height, VectorRasterizer.Rasterize(drawing));
+    }
+
+    /// <summary>A picture of a place inside the rocket game: "cover" or "round"; null for one it does not know.</summary>
+    public static byte[]? DrawRocketPlace(int placeId, string kind)
+    {
+        var index = Array.FindIndex(s_rocketPlaces, place => place.Id == placeId);
+        if (index < 0 || (kind == "round" && !s_rocketPlaces[index].Round) || kind is not ("cover" or "round"))
+        {
+            return null;
+        }
+
+        var (_, motif, colour, _) = s_rocketPlaces[index];
+        var (width, height) = kind == "cover" ? (640, 320) : (120, 120);
+        var drawing = new VectorDrawing(width, height);
+        var centre = new Vector2(width * 0.5f, height * 0.5f);
+        if (kind == "round")
+        {
+            drawing.Add(VectorShape.Circle(centre, width * 0.5f - 2f, colour.Lighten(0.35f)));
+        }
+        else
+        {
+            drawing.Add(VectorShape.VerticalGradient(centre, new Vector2(width, height), ContentArt.Slate.Darken(0.1f), colour.Lighten(0.3f)));
+            drawing.Add(VectorShape.Ellipse(new Vector2(width * 0.5f, height), new Vector2(width * 1.3f, height * 0.45f), colour.Lighten(0.15f)));
+            foreach (var shape in Motif("rocket", new Vector2(width * 0.78f, height * 0.4f), 110f, ContentArt.Slate, 25f))
+            {
+                drawing.Add(shape);
+            }
+        }
+
+        foreach (var shape in Motif(motif, kind == "cover" ? new Vector2(width * 0.45f, height * 0.5f) : centre, kind == "cover" ? 170f : 70f, colour, 0f))
+        {
+            drawing.Add(shape);
+        }
+
+        return PngCodec.Encode(width, height, VectorRasterizer.Rasterize(drawing));
+    }
+
     /// <summary>Writes every picture and clip frame the built-in catalogue names under <paramref name="root"/>; files that stand are kept.</summary>
     public static void WriteFiles(string root)
     {
@@ -122,6 +218,20 @@ public static class LibraryArt
                 foreach (var kind in Kinds)
                 {
                     Write(Path.Combine(root, GAMES_FOLDER, $"{id}_{kind}.png"), () => Draw(id, kind));
+                }
+            }
+
+            foreach (var strip in Strips)
+            {
+                Write(Path.Combine(root, STRIPS_FOLDER, $"{strip}.png"), () => DrawStrip(strip));
+            }
+
+            foreach (var (place, _, _, round) in s_rocketPlaces)
+            {
+                Write(Path.Combine(root, GAMES_FOLDER, $"{ROCKET_GAME_ID}_place_{place}_cover.png"), () => DrawRocketPlace(place, "cover"));
+                if (round)
+                {
+                    Write(Path.Combine(root, GAMES_FOLDER, $"{ROCKET_GAME_ID}_place_{place}_round.png"), () => DrawRocketPlace(place, "round"));
                 }
             }
 

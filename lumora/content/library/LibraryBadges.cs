@@ -1,3 +1,4 @@
+using Engine;
 using System.Numerics;
 using Engine.Imaging;
 using Engine.Rendering;
@@ -19,4 +20,18 @@ public static class LibraryBadges
     public static Sprite? Choice() => ContentArt.Sprite("library/badge-choice", 103, 50, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(103f, 50f), ContentArt.Lemon.Darken(0.1f)))]);
 
     public static Sprite? Top10() => ContentArt.Sprite("library/badge-top10", 80, 50, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(80f, 50f), ContentArt.Coral))]);
+
+    /// <summary>A white play triangle, ink-outlined, for a button that starts a game on the device.</summary>
+    public static Sprite? PlayIcon() => ContentArt.Sprite("library/icon-play", 40, 40, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-11f, -15f), c + new Vector2(15f, 0f), c + new Vector2(-11f, 15f)], Color.White, 4f), 3f),
+    ], 0);
+
+    /// <summary>A white arrow down onto a tray, ink-outlined, for a button that gets a game from its store.</summary>
+    public static Sprite? DownloadIcon() => ContentArt.Sprite("library/icon-download", 40, 40, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, -15f), c + new Vector2(0f, 2f), 4.5f, Color.White), 3f),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-11f, 0f), c + new Vector2(11f, 0f), c + new Vector2(0f, 11f)], Color.White, 3f), 3f),
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-13f, 16f), c + new Vector2(13f, 16f), 3.5f, Color.White), 3f),
+    ], 0);
 }

@@ -88,6 +88,7 @@ public static class LibraryScene
             manager._badge_new = LibraryBadges.New();
             manager._badge_choice = LibraryBadges.Choice();
             manager._badge_top10 = LibraryBadges.Top10();
+            manager._headerOrFooterImagePrefab = Template("HeaderOrFooterImage", HeaderOrFooterStrip);
             foreach (var (name, look, size) in s_rows)
             {
                 manager._libraryGamesScrollPrefabs.Add(Template(name, row => Row(row, look, size, name.Contains("Content", StringComparison.Ordinal))));
@@ -219,6 +220,8 @@ public static class LibraryScene
         icon.AddComponent<UiImage>()!.RaycastTarget = false;
         iconRect.SceneObject.SetActive(false);
         section._buttonIcon = iconRect;
+        section._playIcon = LibraryBadges.PlayIcon();
+        section._downloadIcon = LibraryBadges.DownloadIcon();
     }
 
     private static void Row(SceneObject root, LibraryGame.AppearanceType look, Vector2 itemSize, bool isContent)
@@ -251,10 +254,10 @@ public static class LibraryScene
         scroll._title = title;
         scroll._appearance = look;
         var itemName = $"Item_{look}{(isContent ? "_Content" : string.Empty)}";
-        scroll._itemPrefab = Template(itemName, item => Item(item, itemSize, numbered));
+        scroll._itemPrefab = Template(itemName, item => Item(item, itemSize, numbered, isContent));
     }
 
-    private static void Item(SceneObject root, Vector2 size, bool numbered)
+    private static void Item(SceneObject root, Vector2 size, bool numbered, bool isContent)
     {
         var slot = size + new Vector2(numbered ? 70f : 0f, 0f);
         Size(root, slot);
@@ -269,7 +272,7 @@ public static class LibraryScene
         var button = root.AddComponent<UiButton>()!;
         button.TargetGraphic = hit;
         var picture = Picture(root, "Picture", size, offset);
-        var item = root.AddComponent<LibraryGameItem>()!;
+        var item = isContent ? ContentItem(root, size) : root.AddComponent<LibraryGameItem>()!;
         item._item = picture;
         item._shadow = shadow;
         if (numbered)
@@ -281,6 +284,12 @@ public static class LibraryScene
             rank._numberText = text;
         }
 
+        // A place inside a game is no game of its own: it carries none of the game's badges.
+        if (isContent)
+        {
+            return;
+        }
+
         var badges = new SceneObject("Badges", root.Transform);
         WindowArt.Rect(badges, WindowArt.Center, offset, size);
         var badge = badges.AddComponent<LibraryGameBadge>()!;
@@ -288,6 +297,48 @@ public static class LibraryScene
         badge._choiceImagePosition = new Vector2((size.X * 0.5f) - 45f, (size.Y * 0.5f) - 18f);
         (badge._image, badge._text) = BadgePart(badges, "Badge", Vector2.Zero);
         (badge._top10Image, badge._top10Text) = BadgePart(badges, "Top10", new Vector2((size.X * 0.5f) - 40f, (-size.Y * 0.5f) + 30f));
+    }
+
+    /// <summary>A thing inside a game: the round picture of it stands in a frame on the cover's lower-left corner.</summary>
+    private static LibraryGameItem ContentItem(SceneObject root, Vector2 size)
+    {
+        var item = root.AddComponent<LibraryGameContentItem>()!;
+        var diameter = MathF.Round(size.Y * 0.5f);
+        var frame = new SceneObject("RoundFrame", root.Transform);
+        WindowArt.Rect(frame, WindowArt.Center, new Vector2((-size.X * 0.5f) + (diameter * 0.5f) + 8f, (-size.Y * 0.5f) + (diameter * 0.5f) + 8f), new Vector2(diameter + 10f));
+        var frameImage = frame.AddComponent<UiImage>()!;
+        frameImage.Sprite = ContentArt.Sprite("library/round-frame", 96, 96, c => [ContentArt.Styled(VectorShape.Circle(c, 44f, ContentArt.Cream), 4f)]);
+        frameImage.RaycastTarget = false;
+        var round = Picture(frame, "Round", new Vector2(diameter), Vector2.Zero);
+        item._subItem = round;
+        item._subItemBg = frame;
+        return item;
+    }
+
+    /// <summary>A strip above or below a row: the middle picture, and a tile at each side running out to the screen's edges.</summary>
+    private static void HeaderOrFooterStrip(SceneObject root)
+    {
+        var rect = root.AddComponent<UiRect>()!;
+        rect.SizeDelta = Vector2.Zero;
+        root.AddComponent<UiLayoutHint>()!.PreferredHeight = 0f;
+        var strip = root.AddComponent<LibraryHeaderOrFooterImage>()!;
+        strip._centerImage = StripPart(root, "Center", new Vector2(0.5f));
+        strip._leftImage = StripPart(root, "Left", new Vector2(1f, 0.5f));
+        strip._rightImage = StripPart(root, "Right", new Vector2(0f, 0.5f));
+    }
+
+    /// <summary>A strip's part, clear until its picture comes; a side stands against the middle picture's edge.</summary>
+    private static UiTextureImage StripPart(SceneObject strip, string name, Vector2 pivot)
+    {
+        var obj = new SceneObject(name, strip.Transform);
+        var rect = obj.AddComponent<UiRect>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
+        rect.Pivot = pivot;
+        rect.SizeDelta = Vector2.Zero;
+        var image = obj.AddComponent<UiTextureImage>()!;
+        image.Color = Color.Clear;
+        image.RaycastTarget = false;
+        return image;
     }
 
     private static (UiImage Image, UiText Text) BadgePart(SceneObject parent, string name, Vector2 position)
@@ -343,10 +394,12 @@ public static class LibraryScene
         window._buttonText = label;
         window._ctaImage = label.SceneObject.GetComponentInParent<UiButton>()!.GetComponent<UiRect>();
         var icon = new SceneObject("ButtonIcon", window._ctaImage!.Transform);
-        WindowArt.Rect(icon, new Vector2(0f, 0.5f), new Vector2(154.5f, 2.5f), new Vector2(40f));
+        WindowArt.Rect(icon, new Vector2(0f, 0.5f), LibraryGameWindow.DownloadIconPosition, new Vector2(40f));
         window._buttonIcon = icon.AddComponent<UiImage>();
         window._buttonIcon!.RaycastTarget = false;
         window._buttonIcon.SceneObject.SetActive(false);
+        window._playIcon = LibraryBadges.PlayIcon();
+        window._downloadIcon = LibraryBadges.DownloadIcon();
         WindowArt.CloseButton(panel, page.Panel, window.Close);
         root.SetActive(false);
     }

@@ -13,11 +13,14 @@ public class LibraryGameItem : ButtonBase
     internal SceneObject? _shadow;
     internal LibraryTextureComponent? _item;
 
-    private LibraryGame? _game;
-    private int _sectionId;
-    private LibraryGame.Content? _content;
-    private bool _isContent;
-    private string[] _analyticsContext = [];
+    private protected LibraryGame? _game;
+    private protected int _sectionId;
+    private protected LibraryGame.Content? _content;
+    private protected bool _isContent;
+    private protected string[] _analyticsContext = [];
+
+    /// <summary>The analytics source a content tap reports to the launch.</summary>
+    protected virtual string ContextSource => CONTEXT_SOURCE;
 
     public LibraryGame? Game => _game;
 
@@ -27,22 +30,11 @@ public class LibraryGameItem : ButtonBase
 
     public virtual void Init(LibraryGame? game, LibraryGame.AppearanceType appearance, bool isContent, int contentId, int sectionId)
     {
-        if (game is null)
+        if (!TryBeginInit(game, sectionId, isContent) || _item is null)
         {
-            Utils.SystemLogError("game is null!");
             return;
         }
 
-        _item ??= GetComponent<LibraryTextureComponent>();
-        if (_item is null)
-        {
-            Utils.SystemLogError("No LibraryItem found!");
-            return;
-        }
-
-        _game = game;
-        _sectionId = sectionId;
-        _isContent = isContent;
         string url;
         if (isContent)
         {
@@ -70,6 +62,29 @@ public class LibraryGameItem : ButtonBase
         }
 
         _analyticsContext = LibraryAnalyticsHelper.CreateContext(game, sectionId);
+    }
+
+    /// <summary>Keeps the game, row and kind once the game and the picture component are there; logs and refuses otherwise.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(_game), nameof(_item))]
+    private protected bool TryBeginInit([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] LibraryGame? game, int sectionId, bool isContent)
+    {
+        if (game is null)
+        {
+            Utils.SystemLogError("game is null!");
+            return false;
+        }
+
+        _item ??= GetComponent<LibraryTextureComponent>();
+        if (_item is null)
+        {
+            Utils.SystemLogError("No LibraryItem found!");
+            return false;
+        }
+
+        _game = game;
+        _sectionId = sectionId;
+        _isContent = isContent;
+        return true;
     }
 
     public override void OnClick()
@@ -117,6 +132,6 @@ public class LibraryGameItem : ButtonBase
             {
                 HubCanvas.Instance?.GoHome();
             }
-        }, CONTEXT_SOURCE);
+        }, ContextSource);
     }
 }

@@ -14,8 +14,9 @@ namespace KelmCore;
 public sealed class LibraryGameWindow : Component
 {
     public const string CONTEXT_SOURCE = "LibraryGameWindow";
-    public static readonly Vector2 PlayIconPosition = new(67.5f, 2.5f);
-    public static readonly Vector2 DownloadIconPosition = new(154.5f, 2.5f);
+    // Our button's label stands in its middle, so both icons stand in the margin left of it.
+    public static readonly Vector2 PlayIconPosition = new(30f, 2.5f);
+    public static readonly Vector2 DownloadIconPosition = new(30f, 2.5f);
 
     internal LibraryVideoComponent? _videoItem;
     internal LibraryTextureComponent? _textureItem;
@@ -77,6 +78,7 @@ public sealed class LibraryGameWindow : Component
         {
             _buttonIcon.Sprite = installed ? _playIcon : _downloadIcon;
             _buttonIcon.Rect.AnchoredPosition = installed ? PlayIconPosition : DownloadIconPosition;
+            _buttonIcon.SceneObject.SetActive(_buttonIcon.Sprite is not null && (installed || !_game.IsComingSoon()));
         }
 
         LibraryTexts.Show(_buttonText, key);
@@ -119,7 +121,7 @@ public sealed class LibraryGameWindow : Component
 
         if (_ctaImage is not null && _buttonText is not null)
         {
-            Utils.FitRectTransfromWidthToText(_ctaImage, _buttonText, 100f, 650f, false);
+            LibraryPage.FitButtonToLabel(_ctaImage, _buttonText, _buttonIcon?.SceneObject);
         }
 
         _analyticsContext = LibraryAnalyticsHelper.CreateContext(_game, sectionId);

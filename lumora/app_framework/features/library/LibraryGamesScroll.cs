@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 
 using Engine.Tweening;
 using Engine.Ui;
@@ -24,7 +25,11 @@ public sealed class LibraryGamesScroll : Component
     internal UiText? _title;
     internal LibraryGame.AppearanceType _appearance;
 
+    /// <summary>Room left after a row's last game once its layout is frozen.</summary>
+    private const float CONTENT_END_ROOM = 20f;
+
     private LibrarySection? _section;
+    private IObjectTemplate? _headerOrFooterImagePrefab;
 
     public LibraryGame.AppearanceType SectionAppearanceType => _appearance;
 
@@ -32,9 +37,10 @@ public sealed class LibraryGamesScroll : Component
 
     public UiRect? ItemsContent => _scrollRect?.Content;
 
-    public void Init(LibrarySection section, LibraryManager manager)
+    public void Init(LibrarySection section, LibraryManager manager, IObjectTemplate? headerOrFooterImagePrefab = null)
     {
         _section = section;
+        _headerOrFooterImagePrefab = headerOrFooterImagePrefab;
         _appearance = section.GetGamesAppearanceType();
         var data = LibraryDataManager.Instance?.CurrentLibraryData;
         var library = LibraryDataManager.Instance;
@@ -63,7 +69,17 @@ public sealed class LibraryGamesScroll : Component
             {
                 if (data.GetGame(entry.gameId) is { } game)
                 {
-                    _itemPrefab.Instantiate(content.Transform)?.GetComponent<LibraryGameItem>()?.Init(game, _appearance, true, entry.id, section.id);
+                    var item = _itemPrefab.Instantiate(content.Transform);
+                    if (item?.GetComponent<LibraryGameContentItem>() is { } contentItem)
+                    {
+                        contentItem.Init(game, entry.id, section.id);
+                    }
+                    else
+                    {
+                        item?.GetComponent<LibraryGameItem>()?.Init(game, _appearance, true, entry.id, section.id);
+                    }
+
+                    item?.GetComponentInChildren<LibraryGameBadge>()?.Init(game);
                 }
             }
         }
@@ -90,6 +106,149 @@ public sealed class LibraryGamesScroll : Component
 
         InitIcon(section, manager);
         InitTitle(section, data);
+        SetHedderOrFooter(section.id, _headerOrFooterImagePrefab, section.headerUrl, section.headerTileUrl, true);
+        SetHedderOrFooter(section.id, _headerOrFooterImagePrefab, section.footerUrl, section.footerTileUrl, false);
+        FitToScreen();
+    }
+
+    /// <summary>
+    /// A strip right above (header) or below the row: the picture of <paramref name="imageUrl"/> in its middle with the
+    /// tile of <paramref name="tileUrl"/> repeated at its sides, or the tile alone repeated along it.
+    /// </summary>
+    public void SetHedderOrFooter(int sectionId, IObjectTemplate? stripPrefab, string? imageUrl, string? tileUrl, bool header)
+    {
+        var hasImage = !string.IsNullOrEmpty(imageUrl);
+        var hasTile = !string.IsNullOrEmpty(tileUrl);
+        if ((!hasImage && !hasTile) || stripPrefab is null || Transform.Parent is not { } parent || LibraryManager.Instance is not { } manager)
+        {
+            return;
+        }
+
+        var index = Transform.GetSiblingIndex() + (header ? 0 : 1);
+        var strip = stripPrefab.Instantiate(parent)?.GetComponent<LibraryHeaderOrFooterImage>();
+        if (strip is null)
+        {
+            Utils.SystemLogError($"LibraryGamesScroll: the strip template has no LibraryHeaderOrFooterImage! section.Id[{sectionId}]");
+            return;
+        }
+
+        strip.Transform.SetSiblingIndex(index);
+        var place = header ? "header" : "footer";
+        var extra = manager.ExtraHeaderOrFooterRightPadding;
+        if (strip.CenterImage is not { } center)
+        {
+            return;
+        }
+
+        if (!hasImage)
+        {
+            HideSides(strip);
+            manager.AssignTextureToImage(center, tileUrl!, success =>
+            {
+                if (!success)
+                {
+                    Utils.SystemLogError($"LibraryGamesScroll {place} Error info: section.Id[{sectionId}] section.tilledImageUrl[{tileUrl}]");
+                    return;
+                }
+
+                if (this.IsAlive() && strip.IsAlive())
+                {
+                    Repeat(center);
+                    strip.SetCenterImage(strip, true, extra);
+                }
+            });
+            return;
+        }
+
+        manager.AssignTextureToImage(center, imageUrl!, success =>
+        {
+            if (!success)
+            {
+                Utils.SystemLogError($"LibraryGamesScroll {place} Error info: section.Id[{sectionId}] section.imageUrl[{imageUrl}]");
+                return;
+            }
+
+            if (!this.IsAlive() || !strip.IsAlive())
+            {
+                return;
+            }
+
+            strip.SetCenterImage(strip, false, extra);
+            if (!hasTile || strip.LeftImage is not { } left || strip.RightImage is not { } right)
+            {
+                HideSides(strip);
+                return;
+            }
+
+            LoadSide(manager, left, tileUrl!, sectionId, place, () => strip.SetLeftImage(strip));
+            LoadSide(manager, right, tileUrl!, sectionId, place, () => strip.SetRightImage(strip, extra));
+        });
+    }
+
+    /// <summary>Applies the row's per-screen scale where the row carries one.</summary>
+    public void FitToScreen() => GetComponent<AFCLibrarySectionScaleToScreen>()?.Apply();
+
+    /// <summary>Once the layout is frozen: the row's games reach past the viewport's end by a little room, so the last one scrolls fully in.</summary>
+    public void CorrectContentWidth()
+    {
+        if (_scrollRect?.Viewport is not { } viewport || ItemsContent is not { } content || GetComponent<UiRect>() is not { } own)
+        {
+            return;
+        }
+
+        var grow = (viewport.Width * viewport.Transform.LocalScale.X) - own.Width + CONTENT_END_ROOM;
+        content.SizeDelta += new Vector2(grow, 0f);
+    }
+
+    /// <summary>A viewport scaled sideways keeps its right edge on the row's: it moves in by what the scale added.</summary>
+    public void FixWidthIfScaled()
+    {
+        if (_scrollRect?.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        var scale = viewport.Transform.LocalScale.X;
+        if (MathF.Abs(scale - 1f) < 1e-4f || scale <= 0f)
+        {
+            return;
+        }
+
+        var width = viewport.Width;
+        viewport.OffsetMax -= new Vector2(((scale * width) - width) / scale, 0f);
+    }
+
+    private void LoadSide(LibraryManager manager, UiTextureImage side, string tileUrl, int sectionId, string place, Action onShown)
+    {
+        manager.AssignTextureToImage(side, tileUrl, success =>
+        {
+            if (!success)
+            {
+                Utils.SystemLogError($"LibraryGamesScroll {place} Error info: section.Id[{sectionId}] section.tilledImageUrl[{tileUrl}]");
+                return;
+            }
+
+            if (this.IsAlive() && side.IsAlive())
+            {
+                Repeat(side);
+                side.Color = Color.White;
+                onShown();
+            }
+        });
+    }
+
+    private static void Repeat(UiTextureImage image)
+    {
+        if (image.Texture is { } texture)
+        {
+            texture.Wrap = TextureWrap.Repeat;
+        }
+    }
+
+    private static void HideSides(LibraryHeaderOrFooterImage strip)
+    {
+        strip.LeftImage?.SceneObject.SetActive(false);
+        strip.RightImage?.SceneObject.SetActive(false);
     }
 
     /// <summary>The featured game moved from the first four places to the seventh, or to the end of a short row.</summary>

@@ -27,6 +27,7 @@ public sealed class LibraryManager : Component
     internal IObjectTemplate? _bgPrefab;
     internal IObjectTemplate? _featuredSectionPrefab;
     internal List<IObjectTemplate> _libraryGamesScrollPrefabs = new();
+    internal IObjectTemplate? _headerOrFooterImagePrefab;
     internal IObjectTemplate? _libraryGameWindowPrefab;
     internal IObjectTemplate? _libraryGameBundleWindowPrefab;
     internal Sprite? _badge_new;
@@ -82,6 +83,25 @@ public sealed class LibraryManager : Component
     /// <summary>
     /// Whether a finger is scrolling the screen or a row: the let-go that ends a scroll is no tap on the game under it.
     /// </summary>
+    /// <summary>Extra room a tiled strip reaches past the header's end; no screen shape here needs any.</summary>
+    public float ExtraHeaderOrFooterRightPadding { get; internal set; }
+
+    /// <summary>
+    /// A strip that arrived after the layout froze makes room for itself: the rows' stack grows by its height and
+    /// lays its rows out again.
+    /// </summary>
+    public void GrowMainContent(float height)
+    {
+        if (MainContent is not { } content)
+        {
+            return;
+        }
+
+        content.SizeDelta += new Vector2(0f, height);
+        UiLayout.RebuildNow(content);
+        CalculateTexturesLoadingAreaBounds();
+    }
+
     public bool IsScrolling => (_scrollRect?.IsDragging ?? false) ||
         (MainContent?.SceneObject.GetComponentsInChildren<UiScrollView>().Any(view => view.IsDragging) ?? false);
 
@@ -414,6 +434,8 @@ public sealed class LibraryManager : Component
             {
                 scroll.ReverseDrawingOrder();
             }
+
+            scroll.CorrectContentWidth();
         }
 
         foreach (var image in content?.SceneObject.GetComponentsInChildren<LibraryTextureComponent>() ?? [])
@@ -451,6 +473,11 @@ public sealed class LibraryManager : Component
                 Objects.Destroy(group);
             }
         }
+
+        foreach (var scroll in MainContent?.SceneObject.GetComponentsInChildren<LibraryGamesScroll>() ?? [])
+        {
+            scroll.FixWidthIfScaled();
+        }
     }
 
     private void InitSections(LibraryData? data)
@@ -482,7 +509,7 @@ public sealed class LibraryManager : Component
             }
 
             var scroll = template.Instantiate(content.Transform)?.GetComponent<LibraryGamesScroll>();
-            scroll?.Init(section, this);
+            scroll?.Init(section, this, _headerOrFooterImagePrefab);
         }
     }
 

@@ -8,8 +8,9 @@ namespace KelmCore;
 /// <summary>The featured game on top: its cover (its clip over it once that plays) and a button to its page.</summary>
 public sealed class LibraryRegularFeaturedSection : LibraryFeaturedSectionBase
 {
-    public const float PLAY_ICON_X = 70f;
-    public const float DOWNLOAD_ICON_X = 157f;
+    // Our button's label stands in its middle, so both icons stand in the margin left of it.
+    public const float PLAY_ICON_X = 30f;
+    public const float DOWNLOAD_ICON_X = 30f;
     public const float ICON_Y = 1.5f;
 
     internal UiRect? _buttonImage;
@@ -63,13 +64,14 @@ public sealed class LibraryRegularFeaturedSection : LibraryFeaturedSectionBase
             if (_buttonIcon.GetComponent<UiImage>() is { } icon)
             {
                 icon.Sprite = installed ? _playIcon : _downloadIcon;
+                _buttonIcon.SceneObject.SetActive(icon.Sprite is not null && !_game.IsComingSoon());
             }
         }
 
         LibraryTexts.Show(_buttonText, key);
         if (_buttonImage is not null && _buttonText is not null)
         {
-            Utils.FitRectTransfromWidthToText(_buttonImage, _buttonText, 100f, 650f, false);
+            LibraryPage.FitButtonToLabel(_buttonImage, _buttonText, _buttonIcon?.SceneObject);
         }
     }
 

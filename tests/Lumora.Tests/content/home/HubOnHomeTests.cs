@@ -69,13 +69,13 @@ public sealed class HubOnHomeTests
         Assert.True(HubCanvas.Instance.IsLibraryTabOn);
         Assert.True(buttons.LibraryToggle.Checked);
         Assert.False(buttons.HomeToggle.Checked);
-        // Over home, not in its place: one row per section that has games to show.
+        // Over home, not in its place: one row per section that has games or places to show.
         Assert.Equal("Home", game.ActiveScene);
         var library = LibraryManager.Instance!;
         Assert.Equal(LibraryManager.SCENE_NAME, library.SceneObject.Scene?.Name);
         var sections = LibraryDataManager.Instance!.CurrentLibraryData!.regularStructure!.sections;
         var rows = library.MainContent!.SceneObject.GetComponentsInChildren<LibraryGamesScroll>();
-        Assert.Equal(sections.Where(section => section.games.Count > 0).Select(section => section.id), rows.Select(row => row.Section!.id));
+        Assert.Equal(sections.Where(section => section.games.Count > 0 || section.content.Count > 0).Select(section => section.id), rows.Select(row => row.Section!.id));
         Assert.NotNull(library.GetCurrentlyShownFeaturedGame());
         Assert.Equal(HubButtons.ViewMode.WithoutHeader, buttons.CurrentViewMode);
 

@@ -120,6 +120,105 @@ public sealed class LibrarySceneTests
     public void The_featured_game_leaves_the_first_places_of_the_row_below_it(int[] row, int[] shown) =>
         Assert.Equal(shown, LibraryGamesScroll.MoveFeaturedBack([.. row], 9));
 
+    [Fact]
+    public void The_places_row_stands_between_its_strips_the_sides_tiled_out_to_the_screens_edges()
+    {
+        var (game, library) = OpenLibrary();
+        using var t = game.T;
+        var content = library.MainContent!;
+        var scroll = content.SceneObject.GetComponentsInChildren<LibraryGamesScroll>().Single(row => row.Section!.GetSectionType() == LibrarySection.Type.Content);
+        var at = scroll.Transform.GetSiblingIndex();
+        var header = content.Transform.GetChild(at - 1).SceneObject.GetComponent<LibraryHeaderOrFooterImage>()!;
+        var footer = content.Transform.GetChild(at + 1).SceneObject.GetComponent<LibraryHeaderOrFooterImage>()!;
+        Assert.True(game.RunUntil(() => header.RightImage!.Texture is not null && header.LeftImage!.Texture is not null && footer.CenterImage!.Texture is not null));
+        game.Seconds(0.2f);
+
+        var (left, right) = Ends(content);
+        var middle = header.CenterImage!;
+        Assert.Equal(middle.Texture!.Width, middle.Rect.Width, 0.5f);
+        Assert.Equal(middle.Texture.Height, header.SceneObject.GetComponent<UiRect>()!.Height, 0.5f);
+        Assert.Equal(left, Ends(header.LeftImage!.Rect).Left, 1f);
+        Assert.Equal(right, Ends(header.RightImage!.Rect).Right, 1f);
+        Assert.True(header.LeftImage.UvRect.Z < -1f, "the left tile repeats mirrored");
+        Assert.True(header.RightImage.UvRect.Z > 1f);
+
+        // A tile alone: no sides, the middle repeats the tile across the whole stack.
+        Assert.False(footer.LeftImage!.SceneObject.ActiveSelf);
+        Assert.False(footer.RightImage!.SceneObject.ActiveSelf);
+        Assert.Equal((left, right), Ends(footer.CenterImage!.Rect));
+        Assert.Equal(footer.CenterImage.Rect.Width / footer.CenterImage.Texture!.Width, footer.CenterImage.UvRect.Z, 0.01f);
+
+        // The stack made room: the strips sit against the row, covering none of it.
+        Assert.True(Bottom(header.SceneObject.GetComponent<UiRect>()!) >= Top(scroll.SceneObject.GetComponent<UiRect>()!) - 1f);
+        Assert.True(Top(footer.SceneObject.GetComponent<UiRect>()!) <= Bottom(scroll.SceneObject.GetComponent<UiRect>()!) + 1f);
+        Assert.True(Bottom(content.Transform.GetChild(content.Transform.ChildCount - 1).SceneObject.GetComponent<UiRect>()!) >= Bottom(content) - 1f);
+
+        // Places carry no game badges; the place without a round picture hides its frame.
+        var places = scroll.ItemsContent!.SceneObject.GetComponentsInChildren<LibraryGameContentItem>();
+        Assert.Equal(scroll.Section!.content.Count, places.Count);
+        Assert.Equal([true, true, false], places.Select(place => place.RoundFrame!.ActiveSelf));
+        Assert.Empty(scroll.ItemsContent.SceneObject.GetComponentsInChildren<LibraryGameBadge>());
+    }
+
+    [Fact]
+    public void A_place_of_a_game_not_on_the_device_opens_that_games_store_page_behind_the_gate()
+    {
+        var (game, library) = OpenLibrary();
+        using var t = game.T;
+        var browser = new RecordingUrlOpener();
+        Utils.ExternalUrlOpener = browser;
+        try
+        {
+            var place = library.MainContent!.SceneObject.GetComponentsInChildren<LibraryGameContentItem>()[0];
+            var scroll = library.MainContent.SceneObject.GetComponentInParent<UiScrollView>()!;
+            for (var position = 1f; position >= 0f && !InView(library, place); position -= 0.02f)
+            {
+                scroll.VerticalNormalizedPosition = position;
+                game.T.Frames(1);
+            }
+
+            Assert.True(InView(library, place));
+            game.Tap(StartupDriver.CenterOf(place.SceneObject));
+            game.Seconds(1f);
+            Assert.False(library.GameWindow?.SceneObject.ActiveSelf ?? false);
+            var gate = WindowManager.Instance!.GetParentalGateMath()!;
+            Assert.True(gate.SceneObject.ActiveSelf);
+            Assert.Empty(browser.Opened);
+            gate.Hide(gate.CorrectAnswerIndex);
+            game.Seconds(1f);
+            Assert.Equal($"https://play.google.com/store/apps/details?id={place.Game!.GetBundleId()}", Assert.Single(browser.Opened).Url);
+        }
+        finally
+        {
+            Utils.ExternalUrlOpener = null;
+        }
+    }
+
+    private static bool InView(LibraryManager library, Component item) =>
+        StartupDriver.CenterOf(item.SceneObject) is var middle && library.IsPointInsideLoadingTextureAreaBounds(middle.X, middle.Y - 40f) &&
+        library.IsPointInsideLoadingTextureAreaBounds(middle.X, middle.Y + 40f);
+
+    private static (float Left, float Right) Ends(UiRect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (MathF.Round(corners[0].X), MathF.Round(corners[2].X));
+    }
+
+    private static float Top(UiRect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return MathF.Max(corners[0].Y, corners[1].Y);
+    }
+
+    private static float Bottom(UiRect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return MathF.Min(corners[0].Y, corners[1].Y);
+    }
+
     private static (StartupDriver Game, LibraryManager Library) OpenLibrary()
     {
         var game = StartupDriver.LaunchToHome();
