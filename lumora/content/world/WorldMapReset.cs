@@ -22,7 +22,6 @@ public static class WorldMapReset
 
     private const int BUTTON_PIXELS = 130;
     private const int BUTTON_ORDER = 45;
-    private static readonly Vector2 DoneSize = new(200f, 96f);
 
     public static void Register()
     {
@@ -43,13 +42,16 @@ public static class WorldMapReset
         }
     }
 
-    /// <summary>The button that ends reset mode, top right; it shows only in the mode.</summary>
+    /// <summary>The button that ends reset mode, a check beside the way home; it shows only in the mode.</summary>
     public static void AddDoneButton(SceneObject canvas)
     {
         var layer = new SceneObject("ResetLayer", canvas.Transform);
         WindowArt.Stretch(layer);
-        var button = GameButtonArt.Create(layer, DONE_NAME, ContentArt.Leaf, DoneSize, new Vector2(1f, 1f), new Vector2(-130f, -96f));
-        WindowArt.Localize(GameButtonArt.Label(button, "Done", WindowArt.WINDOW_BODY_SIZE), "world_reset_done");
+        var button = GameButtonArt.Create(layer, DONE_NAME, ContentArt.Leaf, new Vector2(GameSettingsContent.BACK_SIZE), new Vector2(0f, 1f), new Vector2(264f, -96f));
+        GameButtonArt.Icon(button, "Icon", GameIcons.Check());
+        var label = GameButtonArt.Label(button, "Done", GameSettingsContent.LABEL_SIZE);
+        WindowArt.Localize(label, "world_reset_done");
+        WorldMapTextsByTimeOfDay.JoinOutdoorSky(label);
         layer.AddComponent<FlipLayout>();
         using (Objects.BeginBuild())
         {
