@@ -62,7 +62,7 @@ public static class GamePopupsContent
         }
     }
 
-    /// <summary>The reset-the-world and the delete-an-avatar pictures, and the empty background that cards with the caller's own picture show.</summary>
+    /// <summary>The reset-the-world, reset-a-place and delete-an-avatar pictures, and the empty background that cards with the caller's own picture show.</summary>
     public static void RegisterPictures()
     {
         Register(GamePopupType.ResetWorld.ToString(), ContentArt.Sprite("popups/reset-world", 360, 300, c =>
@@ -70,6 +70,15 @@ public static class GamePopupsContent
             ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, 10f), 110f, ContentArt.Sky), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-40f, -20f), new Vector2(90f, 60f), ContentArt.Leaf)),
             ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(45f, 50f), new Vector2(80f, 50f), ContentArt.Leaf)),
+            VectorShape.Circle(c + new Vector2(0f, 10f), 140f, ContentArt.Berry with { A = 0f }) with { Outline = ContentArt.Berry, OutlineWidth = 12f },
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(110f, -110f), c + new Vector2(160f, -70f), c + new Vector2(100f, -55f)], ContentArt.Berry, 4f)),
+        ]));
+        // A house inside the turning-back ring: this place goes back to how it was.
+        Register(GamePopupType.ResetLevel.ToString(), ContentArt.Sprite("popups/reset-level", 360, 300, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 40f), new Vector2(130f, 110f), ContentArt.Peach.Lighten(0.3f), 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-85f, -10f), c + new Vector2(0f, -85f), c + new Vector2(85f, -10f)], ContentArt.Coral, 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 65f), new Vector2(36f, 60f), ContentArt.Cocoa, 6f)),
             VectorShape.Circle(c + new Vector2(0f, 10f), 140f, ContentArt.Berry with { A = 0f }) with { Outline = ContentArt.Berry, OutlineWidth = 12f },
             ContentArt.Styled(VectorShape.Polygon([c + new Vector2(110f, -110f), c + new Vector2(160f, -70f), c + new Vector2(100f, -55f)], ContentArt.Berry, 4f)),
         ]));

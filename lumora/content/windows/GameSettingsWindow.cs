@@ -10,8 +10,8 @@ namespace Lumora.Content;
 
 /// <summary>
 /// The game's settings: music and sound switches, the language picker (once its scene is in the build), more games
-/// behind the parental gate, a reset of the saved progress behind the gate that asks again, and the skills' reset behind
-/// the gate. It pops in and shrinks away.
+/// behind the parental gate, a reset of the saved progress behind the gate that asks again, the map's reset mode for single places
+/// and the skills' reset behind the gate. It pops in and shrinks away.
 /// </summary>
 public sealed class GameSettingsWindow : Window
 {
@@ -22,6 +22,8 @@ public sealed class GameSettingsWindow : Window
     public const string MORE_GAMES_NOTICE = MoreGamesButton.NO_LIBRARY_NOTICE;
     public const string RESET_CONTEXT = "ResetWorld";
     public const string SKILLS_RESET_CONTEXT = "ResetSkills";
+    public const string RESET_PLACE_CONTEXT = "ResetPlace";
+    public const string RESET_PLACE_NAME = "ResetPlaceButton";
     /// <summary>The key of the notice shown once the skills' progress is deleted.</summary>
     public const string SKILLS_RESET_NOTICE = "skiv_reset_done";
     public const string CLICK_SOUND = "Button_Click_1";
@@ -33,7 +35,8 @@ public sealed class GameSettingsWindow : Window
 
     private static readonly Vector2 PanelSize = new(940f, 700f);
     private static readonly Vector2 WideButton = new(360f, 100f);
-    private static readonly Vector2 RowButton = new(280f, 100f);
+    private static readonly Vector2 RowButton = new(210f, 100f);
+    private const float ROW_STEP = 220f;
 
     private SceneObject? _panel;
 
@@ -84,6 +87,21 @@ public sealed class GameSettingsWindow : Window
 
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
         WindowManager.Instance?.OpenPerentalControlWithAction(AskToReset, null, useDate: false, RESET_CONTEXT);
+    }
+
+    /// <summary>
+    /// Taking single places back is a grown-up's choice too: after the gate the map opens in reset mode, where each
+    /// building that may be reset shows its button.
+    /// </summary>
+    public void OnResetPlaceClick()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+        WindowManager.Instance?.OpenPerentalControlWithAction(OpenMapInResetMode, null, useDate: false, RESET_PLACE_CONTEXT);
     }
 
     /// <summary>The skills start again only when a grown-up answers the gate; a wrong answer leaves the settings open.</summary>
@@ -157,6 +175,18 @@ public sealed class GameSettingsWindow : Window
         popups.PresentPopup(GamePopupType.ResetWorld, ProgressReset.ResetAndGoHome);
     }
 
+    private void OpenMapInResetMode()
+    {
+        if (IsClosing)
+        {
+            return;
+        }
+
+        CloseWindow();
+        Trov.PersistentData.WorldResetManager.EnterResetGameMode();
+        GameSceneManager.LoadScene(GameSceneManager.GetCurrentWorldSceneName());
+    }
+
     /// <summary>The store's page of the game (its web page on a machine without the store app); a notice when none opens.</summary>
     private static void OpenMoreGames()
     {
@@ -199,11 +229,13 @@ public sealed class GameSettingsWindow : Window
             row = new Vector2(0f, -205f);
         }
 
-        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", RowButton, row + new Vector2(-300f, -40f), window.OnMoreGamesClick, "more_games");
-        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Start over", RowButton, row + new Vector2(0f, -40f), window.OnResetClick, "settings_reset");
+        WindowArt.Button(panel, "MoreGamesButton", ContentArt.Lilac, "More games", RowButton, row + new Vector2(-1.5f * ROW_STEP, -40f), window.OnMoreGamesClick, "more_games");
+        WindowArt.Button(panel, "ResetButton", ContentArt.Berry, "Start over", RowButton, row + new Vector2(-0.5f * ROW_STEP, -40f), window.OnResetClick, "settings_reset");
+        WindowArt.Button(panel, RESET_PLACE_NAME, ContentArt.Coral, "Reset a place", RowButton, row + new Vector2(0.5f * ROW_STEP, -40f), window.OnResetPlaceClick,
+            "settings_reset_place");
 
         // The skills' own reset: its button asks the gate through the window, then deletes the skills' progress.
-        WindowArt.Button(panel, SKILLS_RESET_NAME, ContentArt.Teal, "Skills over", RowButton, row + new Vector2(300f, -40f), static () => { }, "skiv_reset");
+        WindowArt.Button(panel, SKILLS_RESET_NAME, ContentArt.Teal, "Skills over", RowButton, row + new Vector2(1.5f * ROW_STEP, -40f), static () => { }, "skiv_reset");
         var skills = panel.Transform.Find(SKILLS_RESET_NAME)!.SceneObject.AddComponent<Skiv.SkivResetButton>()!;
         skills.AskFirst = window.AskBeforeSkillsReset;
         skills.OnResetAction += static () => WindowManager.Instance?.OpenNotification(SKILLS_RESET_NOTICE);

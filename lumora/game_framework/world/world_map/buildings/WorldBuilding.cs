@@ -11,7 +11,7 @@ namespace Trov.World.Buildings;
 /// A building on the world map that leads into its levels. A tap enters the level last entered through it, or its
 /// default one; a tap on one of its windows or doors enters that level. While idle it bounces now and then.
 /// </summary>
-public sealed class WorldBuilding : WorldEnterableEntity
+public sealed partial class WorldBuilding : WorldEnterableEntity
 {
     public const float BOUNCE_SCALE_Y = 1.05f;
     public const float BOUNCE_SECONDS = 0.1f;
@@ -128,6 +128,10 @@ public sealed class WorldBuilding : WorldEnterableEntity
         base.OnStart();
         Bounce();
         GetComponent<WorldBuildingBatches>()?.ActiveAsstes();
+        if (Trov.PersistentData.WorldResetManager.IsGameInResetMode && HasResettableLevels)
+        {
+            AddResetLevelsButtons();
+        }
     }
 
     protected override void OnDestroy()
