@@ -79,7 +79,8 @@ public sealed class DaycarePlacesTests
     {
         using var t = Load();
         var toddler = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
-        var rattle = TestKit.Item(DaycarePuzzleCorner.RING_NAME + "01");
+        // A thing the room keeps at its size: with a grown ring in hand the pad turns the little one away.
+        var rattle = TestKit.Item("Bite Toy");
         toddler.PutInHand(rattle, AvatarHandType.RightHand, true);
         Assert.True(toddler.TryGetHandItem(AvatarHandType.RightHand, out _));
 
