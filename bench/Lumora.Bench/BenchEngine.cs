@@ -28,6 +28,20 @@ public sealed class BenchEngine : IDisposable
 
     public void Frame() => Engine.RunFrame(FRAME_STEP);
 
+    /// <summary>The times of <paramref name="frames"/> frames of <paramref name="engine"/> on the fixed step, in milliseconds.</summary>
+    public static List<double> TimeFrames(GameEngine engine, int frames)
+    {
+        var times = new List<double>(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            engine.RunFrame(FRAME_STEP);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        return times;
+    }
+
     /// <summary>Builds this frame's draw list again (cull, sort, emit) and returns its length.</summary>
     public int BuildDrawList()
     {

@@ -16,52 +16,38 @@ public static class LibraryScrollFrameTimes
 
     public static int Run()
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        try
+        using var dataFolder = new BenchDataFolder();
+        using var engine = PlaceVisitTimes.Open(dataFolder.Path, "Home");
+        LibraryButton.OpenLibrary();
+        for (var i = 0; i < 600 && LibraryManager.Instance is null; i++)
         {
-            using var engine = PlaceVisitTimes.Open(dataFolder, "Home");
-            LibraryButton.OpenLibrary();
-            for (var i = 0; i < 600 && LibraryManager.Instance is null; i++)
-            {
-                engine.RunFrame(BenchEngine.FRAME_STEP);
-            }
-
-            engine.RunFrames(120, BenchEngine.FRAME_STEP);
-            var library = LibraryManager.Instance!;
-            var (managed, managedMost) = Sweep(engine, library);
-
-            // Every picture loaded, and nothing left to let go of them: plain sprites.
-            foreach (var picture in library.MainContent!.SceneObject.GetComponentsInChildren<LibraryTextureComponent>())
-            {
-                picture.LoadTextureIfNeeded();
-            }
-
-            engine.RunFrames(120, BenchEngine.FRAME_STEP);
-            foreach (var picture in library.MainContent.SceneObject.GetComponentsInChildren<LibraryTextureComponent>())
-            {
-                // The picture keeps its sprite; the component no longer has an image to let go of.
-                picture._image = null;
-            }
-
-            var (plain, plainMost) = Sweep(engine, library);
-            var (m, p) = (BenchWindow.Median(managed), BenchWindow.Median(plain));
-            Console.WriteLine($"Library scrolled through every row headless, medians of {SWEEP_FRAMES} frames:");
-            Console.WriteLine($"  pictures loading in view and let go out of it: {m:F3} ms (at most {managedMost} pictures held)");
-            Console.WriteLine($"  every picture held as a plain sprite: {p:F3} ms ({plainMost} pictures held)");
-            Console.WriteLine($"  loading / plain: {m / p:F2}");
-            return 0;
+            engine.RunFrame(BenchEngine.FRAME_STEP);
         }
-        finally
+
+        engine.RunFrames(120, BenchEngine.FRAME_STEP);
+        var library = LibraryManager.Instance!;
+        var (managed, managedMost) = Sweep(engine, library);
+
+        // Every picture loaded, and nothing left to let go of them: plain sprites.
+        foreach (var picture in library.MainContent!.SceneObject.GetComponentsInChildren<LibraryTextureComponent>())
         {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            picture.LoadTextureIfNeeded();
         }
+
+        engine.RunFrames(120, BenchEngine.FRAME_STEP);
+        foreach (var picture in library.MainContent.SceneObject.GetComponentsInChildren<LibraryTextureComponent>())
+        {
+            // The picture keeps its sprite; the component no longer has an image to let go of.
+            picture._image = null;
+        }
+
+        var (plain, plainMost) = Sweep(engine, library);
+        var (m, p) = (BenchWindow.Median(managed), BenchWindow.Median(plain));
+        Console.WriteLine($"Library scrolled through every row headless, medians of {SWEEP_FRAMES} frames:");
+        Console.WriteLine($"  pictures loading in view and let go out of it: {m:F3} ms (at most {managedMost} pictures held)");
+        Console.WriteLine($"  every picture held as a plain sprite: {p:F3} ms ({plainMost} pictures held)");
+        Console.WriteLine($"  loading / plain: {m / p:F2}");
+        return 0;
     }
 
     // Down through the rows and back up, each row swept right and back, one step a frame.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Lumora.Content.Places.Park;
 using Trov.Level;
@@ -17,30 +16,16 @@ public static class ParkRainFrameTimes
 
     public static int Run()
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        try
-        {
-            using var engine = PlaceVisitTimes.Open(dataFolder, ParkScene.NAME);
-            var clear = Visit(engine, WeatherManager.WeatherType.Clear, out var clearEmitters);
-            var rain = Visit(engine, WeatherManager.WeatherType.Rain, out var rainEmitters);
-            var (c, r) = (BenchWindow.Median(clear), BenchWindow.Median(rain));
-            Console.WriteLine($"Park frame headless, medians of {FRAMES} frames:");
-            Console.WriteLine($"  clear ({clearEmitters} rain emitters): {c:F3} ms");
-            Console.WriteLine($"  rain ({rainEmitters} rain emitters): {r:F3} ms");
-            Console.WriteLine($"  rain / clear: {r / c:F2}");
-            return 0;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        using var dataFolder = new BenchDataFolder();
+        using var engine = PlaceVisitTimes.Open(dataFolder.Path, ParkScene.NAME);
+        var clear = Visit(engine, WeatherManager.WeatherType.Clear, out var clearEmitters);
+        var rain = Visit(engine, WeatherManager.WeatherType.Rain, out var rainEmitters);
+        var (c, r) = (BenchWindow.Median(clear), BenchWindow.Median(rain));
+        Console.WriteLine($"Park frame headless, medians of {FRAMES} frames:");
+        Console.WriteLine($"  clear ({clearEmitters} rain emitters): {c:F3} ms");
+        Console.WriteLine($"  rain ({rainEmitters} rain emitters): {r:F3} ms");
+        Console.WriteLine($"  rain / clear: {r / c:F2}");
+        return 0;
     }
 
     // The park entered again with the world's weather stored as given, as the map's rain button leaves it.
@@ -50,14 +35,6 @@ public static class ParkRainFrameTimes
         engine.Scenes.LoadImmediate(ParkScene.NAME);
         engine.RunFrames(120, BenchEngine.FRAME_STEP);
         emitters = Objects.FindAll<LevelParticleSpawnInArea>().Count + Objects.FindAll<LevelParticleSpawnOnDropArea>().Count(s => s.ParticleSystem is { Emission.RateOverTime: > 0f });
-        var times = new List<double>(FRAMES);
-        for (var i = 0; i < FRAMES; i++)
-        {
-            var clock = Stopwatch.StartNew();
-            engine.RunFrame(BenchEngine.FRAME_STEP);
-            times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-
-        return times;
+        return BenchEngine.TimeFrames(engine, FRAMES);
     }
 }

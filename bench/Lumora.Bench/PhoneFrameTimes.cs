@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Trov.LevelPhone;
 
@@ -15,54 +14,27 @@ public static class PhoneFrameTimes
 
     public static int Run()
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        try
+        using var dataFolder = new BenchDataFolder();
+        using var engine = PlaceVisitTimes.Open(dataFolder.Path, STREET);
+        engine.RunFrames(60, BenchEngine.FRAME_STEP);
+        for (var id = 0; id < 6; id++)
         {
-            using var engine = PlaceVisitTimes.Open(dataFolder, STREET);
-            engine.RunFrames(60, BenchEngine.FRAME_STEP);
-            for (var id = 0; id < 6; id++)
-            {
-                Trov.Avatars.AvatarSpineDataManager.SaveCharacter(id, [], Trov.Avatars.AvatarSizeType.Big, null, Trov.Avatars.SpineType.Character);
-            }
-
-            var shut = Frames(engine);
-            var phone = Objects.FindFirst<Phone>()!;
-            phone.Animate(true, false);
-            engine.RunFrames(60, BenchEngine.FRAME_STEP);
-            Objects.FindAll<Application>().First(a => a.ApplicationType == ApplicationType.Contacts).ForceClick();
-            engine.RunFrames(120, BenchEngine.FRAME_STEP);
-            var shown = phone.Contacts!.Thumbs.Count(t => t.SceneObject.ActiveInHierarchy);
-            var open = Frames(engine);
-            var (s, o) = (BenchWindow.Median(shut), BenchWindow.Median(open));
-            Console.WriteLine($"Street frame headless, medians of {FRAMES} frames:");
-            Console.WriteLine($"  phone shut: {s:F3} ms");
-            Console.WriteLine($"  phone open on its contacts ({shown} thumbs): {o:F3} ms");
-            Console.WriteLine($"  open / shut: {o / s:F2}");
-            return 0;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-    }
-
-    private static List<double> Frames(GameEngine engine)
-    {
-        var times = new List<double>(FRAMES);
-        for (var i = 0; i < FRAMES; i++)
-        {
-            var clock = Stopwatch.StartNew();
-            engine.RunFrame(BenchEngine.FRAME_STEP);
-            times.Add(clock.Elapsed.TotalMilliseconds);
+            Trov.Avatars.AvatarSpineDataManager.SaveCharacter(id, [], Trov.Avatars.AvatarSizeType.Big, null, Trov.Avatars.SpineType.Character);
         }
 
-        return times;
+        var shut = BenchEngine.TimeFrames(engine, FRAMES);
+        var phone = Objects.FindFirst<Phone>()!;
+        phone.Animate(true, false);
+        engine.RunFrames(60, BenchEngine.FRAME_STEP);
+        Objects.FindAll<Application>().First(a => a.ApplicationType == ApplicationType.Contacts).ForceClick();
+        engine.RunFrames(120, BenchEngine.FRAME_STEP);
+        var shown = phone.Contacts!.Thumbs.Count(t => t.SceneObject.ActiveInHierarchy);
+        var open = BenchEngine.TimeFrames(engine, FRAMES);
+        var (s, o) = (BenchWindow.Median(shut), BenchWindow.Median(open));
+        Console.WriteLine($"Street frame headless, medians of {FRAMES} frames:");
+        Console.WriteLine($"  phone shut: {s:F3} ms");
+        Console.WriteLine($"  phone open on its contacts ({shown} thumbs): {o:F3} ms");
+        Console.WriteLine($"  open / shut: {o / s:F2}");
+        return 0;
     }
 }
