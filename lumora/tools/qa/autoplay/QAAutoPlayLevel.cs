@@ -22,14 +22,11 @@ public sealed partial class QAAutoPlayLevel
     private readonly QAAutoPlayManager _manager;
     private int _runCounter;
     private int _cameraLoopCounter;
-    private readonly Dictionary<LevelItem, Vector2> _savedLevelItemsPositions = new();
-    private readonly Dictionary<ILevelConsumer, Component> _consumersControllers = new();
     private LevelCharacter? _character;
 
     public QAAutoPlayLevel(QAAutoPlayManager manager)
     {
         _manager = manager;
-        MapConsumersToControllers();
     }
 
     public int RunCounter => _runCounter;
@@ -91,11 +88,6 @@ public sealed partial class QAAutoPlayLevel
 
         ClickOnBackButton();
         _runCounter++;
-    }
-
-    /// <summary>Consumers with a controlling component would be played first; none has one.</summary>
-    private static void MapConsumersToControllers()
-    {
     }
 
     public IEnumerator Click(SceneObject? obj) => obj is null ? Nothing() : QAAutoPlayUtils.ClickOnObjectWhenPossible(obj);

@@ -146,7 +146,7 @@ public static class QAAutoPlayUtils
         finger.Lift();
         yield return null;
         Stats.Taps++;
-        Stats.Note($"tap {Describe(obj)}");
+        Stats.Note($"tap {obj.Name}");
         tapped?.Invoke(true);
     }
 
@@ -305,7 +305,7 @@ public static class QAAutoPlayUtils
         yield return null;
         SetPointerIndicatorPosition(ToWorld(end), 0.1f);
         Stats.Drags++;
-        Stats.Note($"drag {Describe(dragged is { } d && d.IsAlive() ? d.SceneObject : obj)}");
+        Stats.Note($"drag {(dragged is { } d && d.IsAlive() ? d.SceneObject : obj).Name}");
     }
 
     /// <summary>Routine: scrolls the level camera by <paramref name="amount"/> world units, wrapping to the other end past one.</summary>
@@ -428,8 +428,6 @@ public static class QAAutoPlayUtils
     private static bool Contains2D(Bounds view, Vector3 p) =>
         p.X >= view.Center.X - view.Extents.X && p.X <= view.Center.X + view.Extents.X
         && p.Y >= view.Center.Y - view.Extents.Y && p.Y <= view.Center.Y + view.Extents.Y;
-
-    private static string Describe(SceneObject obj) => obj.Name;
 
     /// <summary>The finger's mark, made on first use and made again once its object went with a scene.</summary>
     private sealed class PointerIndicatorHolder
