@@ -447,6 +447,7 @@ public static class WorldMapScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-25f, 5f), new Vector2(10f, 40f), ContentArt.Lemon)),
         ]);
         Door(building, "Door", LevelType.Fashionshop_L2, new Vector2(0.8f, -1.0f), door, new Vector2(0.9f, 1.5f));
+        WorldMapBuildingSigns.AddShopDropSign(building, LevelType.Fashionshop_L2, 1.8f + 0.2f);
     }
 
     // Berry and cream stripes with a scalloped edge.
@@ -592,10 +593,11 @@ public static class WorldMapScene
         root.Transform.LocalPosition = new Vector3(position, 0f);
         var view = PlaceSetting.Place("View", Vector3.Zero, BUILDING_ORDER, sprite).SceneObject;
         view.Transform.SetParent(root.Transform, false);
+        WorldBuilding building;
         using (Objects.BeginBuild())
         {
             root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y };
-            var building = root.AddComponent<WorldBuilding>()!;
+            building = root.AddComponent<WorldBuilding>()!;
             building.WorldBuildingType = type;
             building.DefaultLevelType = level;
             building.View = view;
@@ -606,8 +608,11 @@ public static class WorldMapScene
 
             // Hidden until the cloud names this building as updated.
             RemoteConfigContent.AddUpdateSign(building, size.Y * 0.5f + UPDATE_SIGN_RAISE);
-            return building;
         }
+
+        WorldMapBuildingSigns.AddNewBadge(building, size);
+        WorldMapBuildingSigns.AddRemoteConfigView(building, size);
+        return building;
     }
 
     /// <summary>A way into one level of <paramref name="building"/>, drawn in front of it.</summary>

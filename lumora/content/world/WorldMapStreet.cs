@@ -47,8 +47,10 @@ public static class WorldMapStreet
             entry.PDSceneObject = sceneObject;
             entry.House = house;
             entry.NightLight = nightLight;
-            return entry;
         }
+
+        WorldMapBuildingSigns.AddDeliverySign(root, new Vector2(0f, s_size.Y * 0.5f + 0.7f));
+        return root.GetComponent<WorldStreetEntry>()!;
     }
 
     private static Sprite? HouseSprite() => ContentArt.Sprite("world/street-corner", 340, 390, c =>

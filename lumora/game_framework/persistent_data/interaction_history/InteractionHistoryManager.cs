@@ -88,7 +88,7 @@ public sealed class InteractionHistoryManager : AppService<InteractionHistoryMan
         }
     }
 
-    private Data EnsureData()
+    internal Data EnsureData()
     {
         if (_data is null)
         {
