@@ -1,11 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.Scenes;
+using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Trov;
 using Trov.Level;
 using Trov.LevelMaker;
+using Trov.World;
+using Lumora.Content.World.Zone;
 
 namespace Lumora.Content.Places.IceCreamLayout;
 
@@ -26,16 +29,20 @@ public static class IceCreamLayoutScene
     public const float TABLE_X = -2f;
     public const float LAMP_X = 4f;
 
+    private static readonly float[] WINDOW_XS = [-5f, 5f];
+
     public static void Register(SceneManager scenes)
     {
         MakerCatalogue.Register();
+        ZoneViews.Register();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
-        ModernHouseWindows.Build(-5f, 5f);
+        ModernHouseWindows.Build(WINDOW_XS);
+        ZoneViews.AddWindowViews(WINDOW_XS);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -5f, 5f);
 
         MakerCatalogue.Register();
@@ -54,6 +61,10 @@ public static class IceCreamLayoutScene
             MakerMenuContent.Build(canvas);
             MakerMenuContent.MenuButton(canvas);
         }
+
+        // The sun and moon by the window: the zone's sounds change with them, and so do the zone's night lights.
+        GirlsRoomScene.SunAndMoon();
+        Objects.FindFirst<BackgroundPlanetSoundHandler>()!.SceneObject.AddComponent<LevelChangeAmbienceByMapArea>();
 
         PlaceAnimationMenu.Build(canvas);
         PlacePhone.Build(canvas);

@@ -106,9 +106,37 @@ public static class ZoneCatalogue
         block._flatItemsParent = flats;
         block._gridRenderer = grid;
         block._canHoldFlatWallItemsInSide = !doorOnSide;
+        NightLight(root, doorOnSide);
         var entrance = root.AddComponent<UGCLevelEntrance>();
         entrance._levelType = LevelType.IceCreamLayout_MKR_L174;
         root.AddComponent<UGCRotatingGridItemHandler>()._prefabReference = new PDPrefabReference { prefabGuid = turnedGuid };
+    }
+
+    /// <summary>The shop window's glow, lit at night: on the front face, or on the side face of the turned shop.</summary>
+    private static void NightLight(SceneObject root, bool onSide)
+    {
+        var corners = ZoneBlockArt.Corners(SHOP_WIDTH, SHOP_DEPTH);
+        var height = SHOP_HEIGHT_UNITS * UGCConstants.UNIT_HEIGHT;
+        var faceWidth = onSide ? corners[2].X - corners[3].X : corners[3].X - corners[0].X;
+        var window = onSide
+            ? ((corners[3] + corners[2]) / 2f) + new Vector2(0f, height * 0.5f)
+            : corners[0] + new Vector2(faceWidth * 0.72f, height * 0.5f);
+        var light = new SceneObject("Night Light", root.Transform);
+        light.Transform.LocalPosition = new Vector3(window, 0f);
+        var view = light.AddComponent<SpriteView>();
+        view.Sprite = WindowGlowSprite(faceWidth * 0.3f, height * 0.32f);
+        view.SortingOrder = 2;
+        light.AddComponent<UGCNightLight>();
+    }
+
+    private static Sprite? WindowGlowSprite(float width, float height)
+    {
+        var (w, h) = (width * ContentArt.PIXELS_PER_UNIT, height * ContentArt.PIXELS_PER_UNIT);
+        return ContentArt.Sprite("ugc/icecream-night-light", (int)(w * 2f), (int)(h * 2.2f), c =>
+        [
+            VectorShape.Ellipse(c, new Vector2(w * 1.9f, h * 2.1f), ContentArt.Lemon.WithAlpha(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(c, new Vector2(w, h), ContentArt.Lemon.Lighten(0.3f), 6f) with { OutlineWidth = 0f },
+        ]);
     }
 
     private static Transform ItemsParent(SceneObject root, string name)
