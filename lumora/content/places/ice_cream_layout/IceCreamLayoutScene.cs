@@ -4,11 +4,11 @@ using Engine.Scenes;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
+using Lumora.Content.World.Zone;
 using Trov;
 using Trov.Level;
 using Trov.LevelMaker;
 using Trov.World;
-using Lumora.Content.World.Zone;
 
 namespace Lumora.Content.Places.IceCreamLayout;
 
