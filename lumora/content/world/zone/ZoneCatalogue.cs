@@ -25,10 +25,11 @@ public static class ZoneCatalogue
     public const string ICE_CREAM_GUID = "7c4e2a91-3b6d-4f58-9e07-a1d2c3b4e5f6";
     public const string ICE_CREAM_SIDE_GUID = "8d5f3b02-4c7e-4a69-8f18-b2e3d4c5f607";
     public const string BENCH_GUID = "9e604c13-5d8f-4b7a-9029-c3f4e5d6a718";
+    public const string ICE_CREAM_PRESET_GUID = "af715d24-6e90-4c8b-a13a-d405f6e7b829";
     public const string SHOPS_PACK = "UGC_Shops";
     public const string PARK_PACK = "UGC_Park";
 
-    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID];
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, ICE_CREAM_PRESET_GUID];
 
     /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
@@ -59,6 +60,7 @@ public static class ZoneCatalogue
         Template("UGCIceCreamShop", ICE_CREAM_GUID, root => Shop(root, ICE_CREAM_SIDE_GUID, doorOnSide: false));
         Template("UGCIceCreamShopSide", ICE_CREAM_SIDE_GUID, root => Shop(root, ICE_CREAM_GUID, doorOnSide: true));
         Template("UGCBench", BENCH_GUID, Bench);
+        Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, IceCreamPreset);
         Resources.Register(LevelMakerItemsCategoriesData.UGC_PATH, new LevelMakerItemsCategoriesData
         {
             Name = "UGCItemsCategories",
@@ -137,6 +139,14 @@ public static class ZoneCatalogue
             VectorShape.Ellipse(c, new Vector2(w * 1.9f, h * 2.1f), ContentArt.Lemon.WithAlpha(0.3f)) with { OutlineWidth = 0f },
             VectorShape.RoundedRectangle(c, new Vector2(w, h), ContentArt.Lemon.Lighten(0.3f), 6f) with { OutlineWidth = 0f },
         ]);
+    }
+
+    /// <summary>A whole ice-cream shop, ready to stand on a lot: the shop block as it comes from the catalogue.</summary>
+    private static void IceCreamPreset(SceneObject root)
+    {
+        var holder = root.AddComponent<UGCPresetHolder>();
+        var preset = "{\"items\":[{\"prefabGuid\":\"" + ICE_CREAM_GUID + "\",\"sceneGuid\":\"\",\"items\":[{\"prefabGuid\":\"" + ICE_CREAM_GUID + "\",\"sceneObjectsData\":[]}]}]}";
+        holder._pdTextBulkData = new PDTextBulkData("UGCIceCreamShopPreset", new TextAsset("UGCIceCreamShopPreset", preset));
     }
 
     private static Transform ItemsParent(SceneObject root, string name)

@@ -68,6 +68,14 @@ public static class UGCPrefabSpawnHelper
                 grid?.InitWithOwner(owner, isPostSpawnFromUIMenu: true);
                 spawned = grid;
                 break;
+            case UGCPresetHolder preset:
+                if (selected is not IUGCGridItemOwner { } presetOwner || !presetOwner.CanHoldGridItems())
+                {
+                    return SpawnResultType.Error_SelectionNotCompatible;
+                }
+
+                spawned = preset.TrySpawnOnOwner(presetOwner, out var presetEntity, isPlayable) ? presetEntity?.GetBehaviour() as UGCItemBase : null;
+                break;
             default:
                 Log.Error($"No case found for prefab: {template.GetType().Name}");
                 return SpawnResultType.None;

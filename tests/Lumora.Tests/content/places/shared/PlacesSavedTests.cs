@@ -161,7 +161,8 @@ public sealed class PlacesSavedTests
                 : row.guid == Lumora.Content.Places.ModernHouse.MakerRoomParts.DYNAMIC_FLOOR_GUID ? instance!.GetComponent<Trov.MeshSkew>()
                 : maker.Contains(row.guid) ? instance!.GetComponent<Trov.LevelMaker.LevelMakerItem>()
 
-                // The zone's pieces are built in build mode, not carried.
+                // The zone's pieces are built in build mode, not carried; a ready-made building is a preset of them.
+                : row.guid == Lumora.Content.World.Zone.ZoneCatalogue.ICE_CREAM_PRESET_GUID ? instance!.GetComponent<Trov.World.UGCPresetHolder>()
                 : Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids.Contains(row.guid) ? instance!.GetComponent<Trov.World.UGCItemBase>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : row.guid == PlaceDeliveries.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()

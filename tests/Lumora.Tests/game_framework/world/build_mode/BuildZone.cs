@@ -11,7 +11,7 @@ namespace Lumora.Tests.game_framework.world.build_mode;
 /// <summary>The map's zone driven as a child does: the build button, a tap on the ground, the catalogue's buttons.</summary>
 internal static class BuildZone
 {
-    public static UGCGridFloor Floor() => UGCGridFloor.List.Single(f => f.IsAlive());
+    public static UGCGridFloor Floor() => UGCGridFloor.List.Single(f => f.IsAlive() && f.SceneObject.Name == WorldMapZone.FLOOR_NAME);
 
     public static List<UGCGridItem> Blocks() => Floor()._gridItemsParent!.Children.Select(c => c.SceneObject.GetComponent<UGCGridItem>()).OfType<UGCGridItem>().ToList();
 

@@ -1,0 +1,11 @@
+namespace Trov.World;
+
+/// <summary>A new floor that starts with a ready-made building, and shows it the first time.</summary>
+public sealed class UGCNewPresetGridFloorHandler : UGCPresetGridFloorHandlerBase
+{
+    public const string PD_KEY = "UGCNewPresetGridFloorHandlerPD";
+
+    protected override string RecordKey => PD_KEY;
+
+    protected override bool FocusesOnPreset => true;
+}
