@@ -5,13 +5,14 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using KelmCore.StandaloneTestingBuild;
 using Trov.Multiplayer;
 
 namespace Lumora.Content.Demos.Qa;
 
 /// <summary>
 /// The developer's shared-play check ("--qa multiplayer"): "Host" on the left; on the right the field for a friend's
-/// code and "Join". Both games then meet in the girls' room.
+/// code and "Join". Both games then meet in the girls' room. The test build's settings file is read here too.
 /// </summary>
 public static class QAMultiplayerScene
 {
@@ -38,6 +39,8 @@ public static class QAMultiplayerScene
             new SceneObject("Event System").AddComponent<PointerEventSystem>();
         }
 
+        // A test build's own settings (cloud, language) from the tester's shared file.
+        new SceneObject(nameof(StandaloneTestingBuildManager)).AddComponent<StandaloneTestingBuildManager>();
         var canvas = SceneUi.CreateCanvas();
         WindowArt.Backdrop(canvas).Color = ContentArt.Lilac.Lighten(0.6f);
         var example = new SceneObject(nameof(MultiplayerExample)).AddComponent<MultiplayerExample>()!;
