@@ -303,6 +303,7 @@ public sealed partial class LibraryDataManager : AddressablesFeatureBase
     {
         s_instance.Value.Value = this;
         KelmCloud.User.OnSyncAction += OnUserSync;
+        AndroidFileManager.OnChangedSavingFilesAppsPackageAction += OnAndroidChangedSavingFilesAppsPackage;
         _subscribed = true;
         HubScreens.Register(HubScreens.LIBRARY, new HubScreens.HubScreen(
             () => LibraryManager.OpenScene(LibraryType.Regular, Engine.Scenes.LoadSceneMode.Additive, null),
@@ -336,9 +337,24 @@ public sealed partial class LibraryDataManager : AddressablesFeatureBase
         if (_subscribed)
         {
             KelmCloud.User.OnSyncAction -= OnUserSync;
+            AndroidFileManager.OnChangedSavingFilesAppsPackageAction -= OnAndroidChangedSavingFilesAppsPackage;
             _subscribed = false;
             HubScreens.Unregister(HubScreens.LIBRARY);
         }
+    }
+
+    /// <summary>
+    /// Another of the maker's apps now keeps the shared files, the library's pictures among them: whatever was being
+    /// read or fetched is dropped and a new pass starts over.
+    /// </summary>
+    private void OnAndroidChangedSavingFilesAppsPackage()
+    {
+        Utils.SystemLog("LibraryDataManagter OnAndroidChangedSavingFilesAppsPackage");
+        FileManager.Instance?.StopAndDiscardAllAsyncOperations();
+        RemoteAssetsManager.Instance?.StopAndDiscardAllDownloads();
+        StopAllRoutines();
+        _isDownloadEverythingInProgress = false;
+        StartRoutine(DownloadEverythingIfNeeded());
     }
 
     private void OnUserSync(SyncType syncType)
