@@ -1,3 +1,5 @@
+using Lumora.Tools.Enums;
+using Lumora.Tools.LevelEditor;
 using Lumora.Tools.LevelResources;
 using Lumora.Tools.Library;
 using Lumora.Tools.Skeletons;
@@ -29,6 +31,10 @@ public static class Program
                 return WeatherDataCommand.Run(args[1..], Console.Out, Console.Error);
             case "library-art":
                 return LibraryArtCommand.Run(args[1..], Console.Out, Console.Error);
+            case "enum-add":
+                return EnumAddCommand.Run(args[1..], Console.Out, Console.Error);
+            case "flatten-collider":
+                return FlattenColliderCommand.Run(args[1..], Console.Out, Console.Error);
             default:
                 Console.Error.WriteLine($"unknown command '{args[0]}'");
                 PrintUsage();
@@ -41,6 +47,12 @@ public static class Program
         Console.WriteLine("usage: dotnet run --project tools -- <command> [options]");
         Console.WriteLine();
         Console.WriteLine("commands:");
+        Console.WriteLine("  enum-add building|level|inventory-flag NAME [--folder DIR]");
+        Console.WriteLine("      adds NAME to the building kinds, locations or inventory flags in their source files under DIR");
+        Console.WriteLine("      (default lumora) with the next number; a building takes the place of its NAME__NOTREADY placeholder.");
+        Console.WriteLine("  flatten-collider FILE");
+        Console.WriteLine("      lays the bottom of the polygon shape in FILE ({\"offset\": [x, y], \"points\": [[x, y], ...]}) on y = 0,");
+        Console.WriteLine("      keeping only the ends of the bottom side, and writes FILE back.");
         Console.WriteLine("  library-art [--out DIR]");
         Console.WriteLine("      draws the built-in library catalogue's pictures and clip frames under DIR/Library");
         Console.WriteLine("      (default lumora/resources)");

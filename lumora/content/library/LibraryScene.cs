@@ -51,8 +51,19 @@ public static class LibraryScene
         ("CoverBigContentGamesScroll", LibraryGame.AppearanceType.CoverPhotoBig, new Vector2(460f, 230f)),
     ];
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    /// <summary>A spacer row's height when a caller gives none.</summary>
+    public const float SECTION_SPACING_HEIGHT = 24f;
 
+    /// <summary>The scene, and the library's built-in views (one per screen shape) and spacer at their resource paths.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(NAME, Build);
+        Template(LibraryDataManager.FALLBACK_PATH, root => BuildView(root, tall: true));
+        Template(LibraryDataManager.FALLBACK_LANDSCAPE_PATH, root => BuildView(root, tall: false));
+        Template(LibraryManager.SECTION_SPACING_RESOURCE, SectionSpacing);
+    }
+
+    /// <summary>The scene itself holds only the spawner and its stand-in screen; the view comes from the library feature.</summary>
     private static void Build(Scene scene)
     {
         if (PointerEventSystem.Current is null)
@@ -60,10 +71,22 @@ public static class LibraryScene
             new SceneObject("Event System").AddComponent<PointerEventSystem>();
         }
 
-        var root = SceneUi.CreateCanvas();
-        root.Name = "LibraryCanvas";
-        var canvas = root.GetComponent<UiCanvas>()!;
+        // The stand-in: the library's own backdrop, so nothing of the scene below flashes through while the view comes.
+        var placeholder = SceneUi.CreateCanvas();
+        placeholder.Name = "LibraryPlaceholderCanvas";
+        placeholder.GetComponent<UiCanvas>()!.SortingOrder = CANVAS_SORTING_ORDER;
+        Backdrop(placeholder);
+        var spawner = new SceneObject("LibraryViewSpawner").AddComponent<LibraryViewSpawner>()!;
+        spawner._tempCanvas = placeholder;
+    }
+
+    private static void BuildView(SceneObject root, bool tall)
+    {
+        var canvas = root.AddComponent<UiCanvas>()!;
         canvas.SortingOrder = CANVAS_SORTING_ORDER;
+        root.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
+        root.AddComponent<ScreenClassCanvas>();
+        root.AddComponent<UiRaycaster>();
         var scroll = MainScroll(root);
         var back = GameButtonArt.Create(root, "Back", ContentArt.Coral, new Vector2(84f), SceneUi.TopLeft, new Vector2(60f, -52f));
         GameButtonArt.Icon(back, "Icon", GameIcons.Back());
@@ -71,38 +94,43 @@ public static class LibraryScene
         var titleRect = title.SceneObject.GetComponent<UiRect>()!;
         titleRect.AnchorMin = titleRect.AnchorMax = SceneUi.TopCenter;
         titleRect.AnchoredPosition = new Vector2(0f, -52f);
-        using (Objects.BeginBuild())
-        {
-            root.AddComponent<LibraryView>();
-            var manager = root.AddComponent<LibraryManager>()!;
-            manager._canvas = canvas;
-            manager._scrollRect = scroll;
-            manager._bgPrefab = Template("WindowBackdrop", WindowBackdrop);
-            // A tall screen has the cover over its button, and pages stacked: the templates of its shape.
-            var tall = Utils.IsPortrait();
-            var shape = tall ? string.Empty : "_Landscape";
-            var page = tall ? s_tallPage : s_widePage;
-            manager._featuredSectionPrefab = Template("FeaturedSection" + shape, featured => FeaturedSection(featured, tall));
-            manager._libraryGameWindowPrefab = Template("GameWindow" + shape, window => GameWindow(window, page));
-            manager._libraryGameBundleWindowPrefab = Template("GameBundleWindow" + shape, window => GameBundleWindow(window, page));
-            manager._badge_new = LibraryBadges.New();
-            manager._badge_choice = LibraryBadges.Choice();
-            manager._badge_top10 = LibraryBadges.Top10();
-            manager._headerOrFooterImagePrefab = Template("HeaderOrFooterImage", HeaderOrFooterStrip);
-            foreach (var (name, look, size) in s_rows)
-            {
-                manager._libraryGamesScrollPrefabs.Add(Template(name, row => Row(row, look, size, name.Contains("Content", StringComparison.Ordinal))));
-            }
+        var view = root.AddComponent<LibraryView>()!;
+        view._orientationType = tall ? AddressablesFeatureViewBase.OrientationType.Portrait : AddressablesFeatureViewBase.OrientationType.Landscape;
+        view._analyticsID = tall ? "Fallback_LibraryView" : "Fallback_LibraryView_Landscape";
+        var manager = root.AddComponent<LibraryManager>()!;
+        manager._canvas = canvas;
+        manager._scrollRect = scroll;
+        manager._bgPrefab = Template("WindowBackdrop", WindowBackdrop);
 
-            back.Clicked.AddListener(manager.OnBackButtonClick);
+        // A tall screen has the cover over its button, and pages stacked: the templates of its shape.
+        var shape = tall ? string.Empty : "_Landscape";
+        var page = tall ? s_tallPage : s_widePage;
+        manager._featuredSectionPrefab = Template("FeaturedSection" + shape, featured => FeaturedSection(featured, tall));
+        manager._libraryGameWindowPrefab = Template("GameWindow" + shape, window => GameWindow(window, page));
+        manager._libraryGameBundleWindowPrefab = Template("GameBundleWindow" + shape, window => GameBundleWindow(window, page));
+        manager._badge_new = LibraryBadges.New();
+        manager._badge_choice = LibraryBadges.Choice();
+        manager._badge_top10 = LibraryBadges.Top10();
+        manager._headerOrFooterImagePrefab = Template("HeaderOrFooterImage", HeaderOrFooterStrip);
+        foreach (var (name, look, size) in s_rows)
+        {
+            manager._libraryGamesScrollPrefabs.Add(Template(name, row => Row(row, look, size, name.Contains("Content", StringComparison.Ordinal))));
         }
+
+        back.Clicked.AddListener(manager.OnBackButtonClick);
     }
 
-    private static IObjectTemplate Template(string name, Action<SceneObject> build) =>
-        TemplateRegistry.Find(TEMPLATES + name) ?? TemplateRegistry.Register(TEMPLATES + name, build)!;
+    /// <summary>An empty row of the stack; the library gives it its height.</summary>
+    private static void SectionSpacing(SceneObject root) => Size(root, new Vector2(0f, SECTION_SPACING_HEIGHT));
 
-    /// <summary>The screen behind the rows and the vertical scroll, from under the title to the top of the hub's footer.</summary>
-    private static UiScrollView MainScroll(SceneObject root)
+    private static IObjectTemplate Template(string name, Action<SceneObject> build)
+    {
+        var path = name.Contains('/', StringComparison.Ordinal) ? name : TEMPLATES + name;
+        return TemplateRegistry.Find(path) ?? TemplateRegistry.Register(path, build)!;
+    }
+
+    /// <summary>The library's backdrop, from the top of the hub's footer up; it takes the taps that miss everything else.</summary>
+    private static void Backdrop(SceneObject root)
     {
         var backdrop = new SceneObject("Background", root.Transform);
         var backRect = WindowArt.Stretch(backdrop);
@@ -110,6 +138,12 @@ public static class LibraryScene
         var image = backdrop.AddComponent<UiImage>()!;
         image.Sprite = ContentArt.Sprite("library/backdrop", 64, 64, c => [VectorShape.VerticalGradient(c, new Vector2(64f), ContentArt.Lilac.Lighten(0.55f), ContentArt.Cream)], 0);
         image.RaycastTarget = true;
+    }
+
+    /// <summary>The screen behind the rows and the vertical scroll, from under the title to the top of the hub's footer.</summary>
+    private static UiScrollView MainScroll(SceneObject root)
+    {
+        Backdrop(root);
 
         var viewport = new SceneObject("Scroll", root.Transform);
         var rect = WindowArt.Stretch(viewport);

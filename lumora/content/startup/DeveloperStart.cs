@@ -26,7 +26,7 @@ public static class DeveloperStart
     public static bool IsGameScene(string sceneName) =>
         sceneName.StartsWith(LEVEL_SCENE_PREFIX, StringComparison.Ordinal) || sceneName is HomeScene.NAME or LanguagesScene.NAME or ParkScene.NAME or ModernHouseScene.NAME or FashionShopScene.NAME
         || sceneName == World.WorldMapScene.NAME || sceneName == World.VacationMapScene.NAME || sceneName == GirlsRoomScene.NAME
-        || sceneName == GirlsLivingRoomScene.NAME || sceneName == Skills.SkivMenuScene.NAME;
+        || sceneName == GirlsLivingRoomScene.NAME || sceneName == Skills.SkivMenuScene.NAME || sceneName == Demos.Qa.QAMultiplayerScene.NAME;
 
     /// <summary>
     /// Enters "Start" and the game's first scene as a launch does, so the saved world and the loading screen are made,

@@ -28,7 +28,7 @@ internal static class StartupServices
         loader.gameUpdateManager = Template<GameUpdateManager>();
         loader.screenOrientationManager = new CodeTemplate("Services/ScreenOrientationManager", ScreenOrientationCover.BuildManager);
         loader.addressablesManager = Template<AddressablesManager>();
-        loader.addressablesFeaturesMap = new AddressablesFeaturesMap { features = { Template<HubManager>() } };
+        loader.addressablesFeaturesMap = new AddressablesFeaturesMap { features = { Template<HubManager>(), Library.BuiltInLibrary.CreateTemplate() } };
     }
 
     private static CodeTemplate Template<T>(Action<T>? configure = null)

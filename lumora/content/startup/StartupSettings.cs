@@ -37,7 +37,7 @@ internal static class StartupSettings
             nameBackScene = CreateBackScenes(),
             audiolClipPaths = clipPaths,
             backgroundMusics = GameSounds.CreateBackgroundMusics(),
-            dontDestroyOnLoad = { BuiltInLibrary.CreateTemplate(), TimeManagerTemplate, Skills.SkivContent.TrackerTemplate },
+            dontDestroyOnLoad = { TimeManagerTemplate, Skills.SkivContent.TrackerTemplate },
             useAnalytics = true,
             // The hub's play button stands in the footer, and home leaves its own out.
             useActionBarHomePlayButton = true,

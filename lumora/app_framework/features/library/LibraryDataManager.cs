@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Resources;
 using Engine.Storage;
@@ -8,12 +9,18 @@ using Newtonsoft.Json;
 namespace KelmCore;
 
 /// <summary>
-/// The library of the maker's games as a long-lived service: the current catalogue, loaded from the device's copy or
-/// the built-in one at start and refreshed from the cloud ("getLibrary"); which of its games are on the device; and
-/// opening a game, or its store page behind the grown-ups' gate.
+/// The library of the maker's games as the remote feature "Library": the current catalogue, loaded from the device's
+/// copy or the built-in one at start and refreshed from the cloud ("getLibrary"); which of its games are on the device;
+/// opening a game, or its store page behind the grown-ups' gate; and the library's view, which the "Library" scene's
+/// spawner asks it for.
 /// </summary>
-public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
+public sealed partial class LibraryDataManager : AddressablesFeatureBase
 {
+    public const string CLOUD_KEY = "Library";
+    public const string FEATURE_KEY = "AF_Library";
+    public const string FALLBACK_PATH = "KelmCore/AF/Library/Fallback_LibraryView";
+    public const string FALLBACK_LANDSCAPE_PATH = FALLBACK_PATH + "_Landscape";
+
     public const string OPERATION = "getLibrary";
     public const string DEFAULT_DATA_RESOURCE = "KelmCore/AF/Library/DefaultData/LibraryDefaultJson";
     public const string REQUIRED_TEXTURES_KEY = "Library";
@@ -29,6 +36,11 @@ public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
     private float _lastDownloadEverythingCallTime;
     private bool _isRequestDone;
     private bool _subscribed;
+
+    private static readonly RunLocal<StrongBox<LibraryDataManager?>> s_instance = new(static () => new StrongBox<LibraryDataManager?>());
+
+    /// <summary>The feature's single instance; null until it registered (and once it is gone).</summary>
+    public static LibraryDataManager? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
     /// <summary>The current catalogue; null until one was loaded.</summary>
     public LibraryData? CurrentLibraryData { get; private set; }
@@ -53,7 +65,19 @@ public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
         public const string LAST_BUILD_NUMBER = "KelmCore_Library_LastBuildNumber";
     }
 
-    public static string GetKey(string name) => Utils.GetKeyForEnvironment(name);
+    /// <summary>Whether the cloud's view was prepared and is there to show.</summary>
+    public bool IsFeatureLoaded => ActiveHandle is { IsValid: true, IsDone: true, HasResult: true };
+
+    public override string GetFeatureCloudResponseKey() => CLOUD_KEY;
+
+    public override string GetFeatureKey() => FEATURE_KEY;
+
+    public override AddressablesFeatureType GetFeatureType() => AddressablesFeatureType.Library;
+
+    /// <summary>The library always follows the game's orientation.</summary>
+    public override bool AllowNonGameScreenOrientation() => false;
+
+    public override string GetFallbackResourcesPath() => Utils.IsPortrait() ? FALLBACK_PATH : FALLBACK_LANDSCAPE_PATH;
 
     /// <summary>Hands a catalogue over as it stands (tests, and callers that made one); no rule runs on it.</summary>
     public void SetLibraryData(LibraryData? data) => CurrentLibraryData = data;
@@ -121,8 +145,11 @@ public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
         data.Init(ignoreTimers: false);
     }
 
-    /// <summary>Called by the lifecycle listener each time the game comes back: a refresh, at most every half hour.</summary>
-    public void OnGameResume()
+    /// <summary>
+    /// Called by the lifecycle listener each time the game comes back, right after the device's services: a refresh, at
+    /// most every half hour. The feature manager's own resume call to its features is left to the base.
+    /// </summary>
+    public new void OnGameResume()
     {
         ClearInstalledGamesCache();
         if (_isDownloadEverythingInProgress)
@@ -272,9 +299,11 @@ public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
         return CurrentLibraryData?.GetGame(gameId);
     }
 
-    protected override void OnServiceCreate()
+    protected override void OnFeatureCreate()
     {
+        s_instance.Value.Value = this;
         KelmCloud.User.OnSyncAction += OnUserSync;
+        AndroidFileManager.OnChangedSavingFilesAppsPackageAction += OnAndroidChangedSavingFilesAppsPackage;
         _subscribed = true;
         HubScreens.Register(HubScreens.LIBRARY, new HubScreens.HubScreen(
             () => LibraryManager.OpenScene(LibraryType.Regular, Engine.Scenes.LoadSceneMode.Additive, null),
@@ -284,6 +313,12 @@ public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
 
     protected override void OnStart()
     {
+        // A copy that could not register (a second one, or no feature manager) keeps no catalogue.
+        if (Instance != this)
+        {
+            return;
+        }
+
         if (CurrentLibraryData is null)
         {
             LoadCachedOrDefaultData();
@@ -292,14 +327,34 @@ public sealed partial class LibraryDataManager : AppService<LibraryDataManager>
         StartRoutine(DownloadEverythingIfNeeded());
     }
 
-    protected override void OnServiceDestroy()
+    protected override void OnFeatureDestroy()
     {
+        if (s_instance.Value.Value == this)
+        {
+            s_instance.Value.Value = null;
+        }
+
         if (_subscribed)
         {
             KelmCloud.User.OnSyncAction -= OnUserSync;
+            AndroidFileManager.OnChangedSavingFilesAppsPackageAction -= OnAndroidChangedSavingFilesAppsPackage;
             _subscribed = false;
             HubScreens.Unregister(HubScreens.LIBRARY);
         }
+    }
+
+    /// <summary>
+    /// Another of the maker's apps now keeps the shared files, the library's pictures among them: whatever was being
+    /// read or fetched is dropped and a new pass starts over.
+    /// </summary>
+    private void OnAndroidChangedSavingFilesAppsPackage()
+    {
+        Utils.SystemLog("LibraryDataManagter OnAndroidChangedSavingFilesAppsPackage");
+        FileManager.Instance?.StopAndDiscardAllAsyncOperations();
+        RemoteAssetsManager.Instance?.StopAndDiscardAllDownloads();
+        StopAllRoutines();
+        _isDownloadEverythingInProgress = false;
+        StartRoutine(DownloadEverythingIfNeeded());
     }
 
     private void OnUserSync(SyncType syncType)

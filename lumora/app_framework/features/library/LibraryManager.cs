@@ -18,6 +18,7 @@ public sealed class LibraryManager : Component
     public const string SCENE_NAME = "Library";
     public const string CLICK_SOUND = "Library_ButtonClick";
     public const string OPEN_VOICE = "KELM_Voice_8";
+    public const string SECTION_SPACING_RESOURCE = "KelmCore/AF/Library/Prefabs/Sections/SectionSpacing";
 
     // The users are the run's objects: a new run starts without any.
     private static readonly RunLocal<SceneState> s_state = new(static () => new SceneState());
@@ -41,6 +42,7 @@ public sealed class LibraryManager : Component
     private LibraryFeaturedSectionBase? _featuredSection;
     private Vector4 _loadingTexturesAreaBounds;
     private bool _backHooked;
+    private bool _areLayoutsFreed;
 
     public static LibraryManager? Instance => s_state.ValueIfMade?.Instance is { } instance && instance.IsAlive() ? instance : null;
 
@@ -80,9 +82,6 @@ public sealed class LibraryManager : Component
     /// <summary>The scroll's content, which holds the featured section and the rows.</summary>
     public UiRect? MainContent => _scrollRect?.Content;
 
-    /// <summary>
-    /// Whether a finger is scrolling the screen or a row: the let-go that ends a scroll is no tap on the game under it.
-    /// </summary>
     /// <summary>Extra room a tiled strip reaches past the header's end; no screen shape here needs any.</summary>
     public float ExtraHeaderOrFooterRightPadding { get; internal set; }
 
@@ -102,6 +101,36 @@ public sealed class LibraryManager : Component
         CalculateTexturesLoadingAreaBounds();
     }
 
+    /// <summary>
+    /// Adds an empty row of <paramref name="height"/> at the end of the rows' stack, from the spacer template; nothing
+    /// when the build carries none. Returns the row, or null.
+    /// </summary>
+    public SceneObject? InitSpacing(float height)
+    {
+        if (MainContent is not { } content || !Engine.Resources.Resources.Exists(SECTION_SPACING_RESOURCE)
+            || Engine.Resources.Resources.Load<IObjectTemplate>(SECTION_SPACING_RESOURCE)?.Instantiate(content.Transform) is not { } spacer)
+        {
+            return null;
+        }
+
+        var rect = spacer.GetComponent<UiRect>() ?? spacer.AddComponent<UiRect>()!;
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
+        var hint = spacer.GetComponent<UiLayoutHint>() ?? spacer.AddComponent<UiLayoutHint>()!;
+        hint.PreferredHeight = height;
+        hint.MinHeight = height;
+
+        // Once the stack's fitter is gone the stack makes its room by hand, as a strip that came late does.
+        if (_areLayoutsFreed)
+        {
+            GrowMainContent(height);
+        }
+
+        return spacer;
+    }
+
+    /// <summary>
+    /// Whether a finger is scrolling the screen or a row: the let-go that ends a scroll is no tap on the game under it.
+    /// </summary>
     public bool IsScrolling => (_scrollRect?.IsDragging ?? false) ||
         (MainContent?.SceneObject.GetComponentsInChildren<UiScrollView>().Any(view => view.IsDragging) ?? false);
 
@@ -409,7 +438,6 @@ public sealed class LibraryManager : Component
 
     private IEnumerator Build()
     {
-        HubCanvas.Instance?.HubButtons?.ShowHubWithoutHeader();
         var data = LibraryDataManager.Instance?.CurrentLibraryData;
         data?.RefreshSectionsIfNeeded();
         var content = MainContent;
@@ -457,6 +485,7 @@ public sealed class LibraryManager : Component
             return;
         }
 
+        _areLayoutsFreed = true;
         foreach (var fitter in _canvas.SceneObject.GetComponentsInChildren<UiSizeFitter>(includeInactive: true))
         {
             fitter.Enabled = false;

@@ -163,10 +163,45 @@ public sealed class AnalyticsManager : AppService<AnalyticsManager>
         Utils.SetLongPlayerPrefs(key, today.Ticks);
     }
 
+    public const string CLIENT_LEFT_OPERATION = "clientLeft";
+
     public void OnGamePause()
     {
-        EventDataFactory.CreateUseTimeEnd(UseTimeEventType.GamePause);
+        var eventId = EventDataFactory.CreateUseTimeEnd(UseTimeEventType.GamePause);
         SendNextEventBatch(true);
+        var data = CreateClientLeftData(eventId);
+
+        // The prepared request is the platform's to send once the game is away; without a cloud there is none to make.
+        if (KelmCloudManager.Instance is { } cloud && cloud.GetHost().Length > 0 && cloud.PrepareDataForRequest(CLIENT_LEFT_OPERATION, data, out var url, out var jwt))
+        {
+            BackgroundEventListener.SetRequestData(url, jwt, cloud.GetXApiKey());
+        }
+    }
+
+    /// <summary>
+    /// What the game says as it goes to the background: where it was, and whether it left to open another of the maker's
+    /// games (the library's flag, cleared by this read).
+    /// </summary>
+    public Dictionary<string, object?> CreateClientLeftData(int analyticsEventId)
+    {
+        var library = LibraryDataManager.Instance;
+        var isOpeningGame = library?.IsAboutToLaunchOtherGame ?? false;
+        if (library is not null)
+        {
+            library.IsAboutToLaunchOtherGame = false;
+        }
+
+        return new Dictionary<string, object?>
+        {
+            ["configGuid"] = _queueManager.GetConfigGuid(),
+            ["clientTimestamp"] = Utils.GetTimeNow(),
+            ["analyticsEventId"] = analyticsEventId,
+            ["analyticsSceneName"] = _currentSceneName.ToString(),
+            ["analyticsContext"] = Context.Current,
+            ["gameSceneName"] = GameEngine.Current.Scenes.ActiveScene.Name,
+            ["breadCrumb"] = AFCBreadCrumbHandler.Path.ToList(),
+            ["isOpeningGame"] = isOpeningGame,
+        };
     }
 
     public void OnGameResume()

@@ -10,13 +10,19 @@ public static class QATools
 
     public const string BENCH = "bench";
 
+    public const string MULTIPLAYER = "multiplayer";
+
+    public const string DELIVERY = "delivery";
+
+    public const string CAMERA = "camera";
+
     /// <summary>The bench's place: the modern house, as its layout holds seats, beds and shelves.</summary>
     public const string BENCH_START_SCENE = Places.ModernHouse.ModernHouseScene.NAME;
 
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, MULTIPLAYER, DELIVERY, CAMERA];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -44,6 +50,15 @@ public static class QATools
             case BENCH:
                 new SceneObject(nameof(QABenchStarter)).AddComponent<QABenchStarter>();
                 return true;
+            case MULTIPLAYER:
+                QAMultiplayerScene.Register(GameEngine.Current.Scenes);
+                return true;
+            case DELIVERY:
+                QADeliveryTool.Start();
+                return true;
+            case CAMERA:
+                QACameraTool.Start();
+                return true;
             default:
                 Log.Error($"QATools: no tool[{name}]; tools: {string.Join(", ", Names)}");
                 return false;
@@ -55,6 +70,9 @@ public static class QATools
     {
         AUTOPLAY => AUTOPLAY_START_SCENE,
         BENCH => BENCH_START_SCENE,
+        MULTIPLAYER => QAMultiplayerScene.NAME,
+        DELIVERY => QADeliveryTool.StartScene,
+        CAMERA => QACameraTool.StartScene,
         _ => null,
     };
 }

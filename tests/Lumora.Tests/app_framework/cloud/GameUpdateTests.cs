@@ -4,6 +4,7 @@ using KelmCore.GameUpdate;
 using KelmCore.GameUpdate.GameUpdateAnalytics;
 using Lumora.Content;
 using Lumora.Content.Library;
+using Lumora.Tests.app_framework.features.library;
 using Lumora.Tests.app_framework.shell;
 
 namespace Lumora.Tests.app_framework.cloud;
@@ -22,7 +23,7 @@ public sealed class GameUpdateTests : IDisposable
         _f.Test.Engine.Scenes.Register("Home", _ => { });
         _f.Test.Engine.Scenes.Register("Elsewhere", _ => { });
         WindowTemplates.CreateWindowManager();
-        new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!.SetLibraryData(BuiltInLibrary.Create());
+        LibraryServices.Create().SetLibraryData(BuiltInLibrary.Create());
         new SceneObject("AnalyticsManager").AddComponent<AnalyticsManager>()!.OnEventMadeAction += e =>
         {
             if (e is GameUpdateEventData update)

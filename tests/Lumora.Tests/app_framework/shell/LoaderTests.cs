@@ -24,7 +24,8 @@ public class LoaderTests
             "KelmCloudManager(Clone)", "KelmGameModeManager(Clone)", "AnalyticsManager(Clone)", "RemoteAssetsManager(Clone)",
             "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "ScreenLoader(Clone)", "SoundManager(Clone)",
             "WindowManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
-            "ScreenOrientationManager(Clone)", "AddressablesManager(Clone)", "HubManager(Clone)", "Feature(Clone)",
+            "ScreenOrientationManager(Clone)", "AddressablesManager(Clone)", "HubManager(Clone)", "LibraryDataManager(Clone)",
+            "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);
         Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);
@@ -92,7 +93,8 @@ public class LoaderTests
         Assert.Equal(2, Objects.FindAll<KeptProp>().Count);
         Assert.Same(feature, Assert.Single(Objects.FindAll<Feature>()));
         Assert.Same(feature, Assert.Single(AddressablesManager.Instance!.Features, f => f is Feature));
-        Assert.Equal(2, AddressablesManager.Instance.Features.Count);
+        // The hub, the library and the test's own feature.
+        Assert.Equal(3, AddressablesManager.Instance.Features.Count);
         Assert.Equal(2, Feature.Inits);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
     }

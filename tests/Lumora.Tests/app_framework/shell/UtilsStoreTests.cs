@@ -1,5 +1,6 @@
 using Engine;
 using KelmCore;
+using Lumora.Tests.app_framework.features.library;
 
 namespace Lumora.Tests.app_framework.shell;
 
@@ -138,7 +139,7 @@ public sealed class UtilsStoreTests : IDisposable
     [InlineData(123, true, "+120")]
     public void The_games_count_is_exact_up_to_fifty_then_in_tens(int? games, bool addPlus, string shown)
     {
-        var library = new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>();
+        var library = LibraryServices.Create();
         if (games is { } count)
         {
             library.SetLibraryData(new LibraryData { games = Enumerable.Range(1, count).Select(id => new LibraryGame { id = id }).ToList() });

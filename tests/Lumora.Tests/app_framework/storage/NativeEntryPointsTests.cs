@@ -2,6 +2,7 @@ using Engine;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Startup;
+using Lumora.Tests.app_framework.features.library;
 using static KelmCore.NativeEventsReceiver;
 
 namespace Lumora.Tests.app_framework.storage;
@@ -105,7 +106,7 @@ public sealed class NativeEntryPointsTests
     {
         using var t = TestEngine.Create();
         var windows = WindowTemplates.CreateWindowManager()!;
-        new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!.SetLibraryData(new LibraryData { games = [new LibraryGame { id = 42, platforms = new LibraryGamePlatforms { googlePlay = new LibraryGameStore { bundleId = "com.zorvanic.farm" } } }] });
+        LibraryServices.Create().SetLibraryData(new LibraryData { games = [new LibraryGame { id = 42, platforms = new LibraryGamePlatforms { googlePlay = new LibraryGameStore { bundleId = "com.zorvanic.farm" } } }] });
         var receiver = new SceneObject("NativeEventsReceiver").AddComponent<NativeEventsReceiver>();
 
         receiver.OnOpenAppstoreFallback(gameID);

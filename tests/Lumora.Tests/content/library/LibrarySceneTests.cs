@@ -219,6 +219,50 @@ public sealed class LibrarySceneTests
         return MathF.Min(corners[0].Y, corners[1].Y);
     }
 
+    [Fact]
+    public void The_scene_shows_its_stand_in_until_the_library_feature_is_prepared_then_the_features_view_in_its_own_scene()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        var feature = LibraryDataManager.Instance!;
+        feature.IsPreparing = true;
+        LibraryButton.OpenLibrary();
+        game.Seconds(0.5f);
+        Assert.Null(LibraryManager.Instance);
+        var placeholder = Objects.FindAll<UiCanvas>().Single(canvas => canvas.SceneObject.Name == "LibraryPlaceholderCanvas");
+
+        feature.IsPreparing = false;
+        Assert.True(game.RunUntil(() => LibraryManager.Instance is not null));
+        var view = Assert.IsType<LibraryView>(feature.CurrentView);
+        Assert.False(view.IsAddressable);
+        Assert.Same(LibraryManager.Instance!.SceneObject, view.SceneObject);
+        Assert.Equal(LibraryManager.SCENE_NAME, view.SceneObject.Scene.Name);
+        game.T.Frames(1);
+        Assert.False(placeholder.IsAlive());
+
+        game.Tap("HomeTab");
+        Assert.True(game.RunUntil(() => LibraryManager.Instance is null));
+        Assert.False(view.IsAlive());
+        Assert.Equal("Home", t.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_spacer_row_takes_the_height_it_is_given_at_the_end_of_the_stack()
+    {
+        var (game, library) = OpenLibrary();
+        using var t = game.T;
+        var content = library.MainContent!;
+        var before = content.SizeDelta.Y;
+
+        var spacer = library.InitSpacing(80f)!;
+        UiLayout.RebuildNow(content);
+
+        Assert.Same(content.Transform, spacer.Transform.Parent);
+        Assert.Equal(content.Transform.ChildCount - 1, spacer.Transform.GetSiblingIndex());
+        Assert.Equal(80f, spacer.GetComponent<UiRect>()!.SizeDelta.Y);
+        Assert.Equal(before + 80f, content.SizeDelta.Y, 0.5f);
+    }
+
     private static (StartupDriver Game, LibraryManager Library) OpenLibrary()
     {
         var game = StartupDriver.LaunchToHome();

@@ -15,7 +15,7 @@ public sealed class LibraryDataServiceTests : IDisposable
     public void The_clouds_catalogue_is_kept_up_to_date_leaves_it_and_a_new_build_starts_from_the_built_in_one()
     {
         _f.RunUntilReady();
-        var library = new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!;
+        var library = LibraryServices.Create();
         _f.Test.Frames(1);
         // The built-in catalogue is there at once, before any answer.
         Assert.Equal(string.Empty, library.CurrentLibraryData?.dateModified);
@@ -45,11 +45,11 @@ public sealed class LibraryDataServiceTests : IDisposable
 
         // The next launch of the same build reads the kept catalogue; a new build starts from the built-in one.
         _f.Relaunch();
-        var again = new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!;
+        var again = LibraryServices.Create();
         _f.Test.Frames(1);
         Assert.Equal(stamp, again.CurrentLibraryData?.dateModified);
         _f.Relaunch(CloudClientFixture.BUILD_NUMBER + 1);
-        var newer = new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!;
+        var newer = LibraryServices.Create();
         _f.Test.Frames(1);
         Assert.Equal(string.Empty, newer.CurrentLibraryData?.dateModified);
         Assert.False(FileManager.Instance!.TryLoadTextFile(cacheName, out _));

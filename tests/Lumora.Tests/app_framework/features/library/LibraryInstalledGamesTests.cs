@@ -18,7 +18,7 @@ public sealed class LibraryInstalledGamesTests : IDisposable
     {
         new SceneObject("SettingsManager").AddComponent<SettingsManager>()!
             .SetSettings(new GameSettings { gameId = THIS_GAME, androidIdentifier = "com.zorvanic.lumora" }, new GameExtraSettings());
-        _library = new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!;
+        _library = LibraryServices.Create();
         _library.PlatformApps = _apps;
         _library.SetLibraryData(new LibraryData
         {

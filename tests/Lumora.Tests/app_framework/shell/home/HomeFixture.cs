@@ -3,6 +3,7 @@ using Engine.Input;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.Home;
+using Lumora.Tests.app_framework.features.library;
 
 namespace Lumora.Tests.app_framework.shell.home;
 
@@ -28,7 +29,7 @@ internal sealed class HomeFixture : IDisposable
                 data.regularStructure.featured = new LibraryFeaturedSection { gameId = FEATURED_GAME_ID };
             }
 
-            new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!.SetLibraryData(data);
+            LibraryServices.Create().SetLibraryData(data);
         }
     }
 

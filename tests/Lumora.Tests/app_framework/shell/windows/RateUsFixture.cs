@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Storage;
 using KelmCore;
+using Lumora.Tests.app_framework.features.library;
 
 namespace Lumora.Tests.app_framework.shell.windows;
 
@@ -23,7 +24,7 @@ internal sealed class RateUsFixture : IDisposable
             .SetSettings(new GameSettings { gameId = GAME_ID, androidStore = store }, new GameExtraSettings());
         var entry = new LibraryGameStore { bundleId = BUNDLE_ID, storeId = "104" };
         var game = new LibraryGame { id = GAME_ID, platforms = new LibraryGamePlatforms { googlePlay = entry, amazon = entry, appGallery = entry } };
-        new SceneObject("LibraryDataManager").AddComponent<LibraryDataManager>()!.SetLibraryData(new LibraryData { games = [game] });
+        LibraryServices.Create().SetLibraryData(new LibraryData { games = [game] });
     }
 
     public WindowFixture Windows { get; }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Serialization;
 using KelmCore;
 using Lumora.Tests.app_framework.cloud;
+using Lumora.Tests.app_framework.features.library;
 using Trov;
 
 namespace Lumora.Tests.app_framework.storage.analytics;
@@ -28,6 +29,27 @@ public class AnalyticsManagerTests
         Assert.Equal(7L, Convert.ToInt64(stored["structureVersion"]));
         Assert.False(stored.ContainsKey("context"));
         f.RunUntil(() => f.Manager.QueueManager.GetLastEventTimestamp() == Convert.ToInt64(stored["timestamp"]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_game_says_whether_the_library_was_opening_another_game_and_clears_the_flag(bool opening)
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        var library = LibraryServices.Create();
+        library.IsAboutToLaunchOtherGame = opening;
+
+        var data = f.Manager.CreateClientLeftData(12);
+
+        Assert.Equal(["configGuid", "clientTimestamp", "analyticsEventId", "analyticsSceneName", "analyticsContext", "gameSceneName", "breadCrumb", "isOpeningGame"], data.Keys);
+        Assert.Equal(opening, data["isOpeningGame"]);
+        Assert.Equal(12, data["analyticsEventId"]);
+        Assert.Equal("Home", data["gameSceneName"]);
+        Assert.False(library.IsAboutToLaunchOtherGame);
+        Assert.Equal(false, f.Manager.CreateClientLeftData(13)["isOpeningGame"]);
     }
 
     [Fact]

@@ -1,0 +1,7 @@
+namespace KelmCore.UnitTesting;
+
+public enum UnitTestingType
+{
+    None = 0,
+    AnalyticsInstallEvents = 1,
+}
