@@ -10,13 +10,18 @@ public static class QATools
 
     public const string BENCH = "bench";
 
+    public const string SHOWCASE = "showcase";
+
+    /// <summary>The showcase's place: the girls' living room, its stage and its things.</summary>
+    public static readonly string SHOWCASE_START_SCENE = Places.GirlsHouse.GirlsLivingRoomScene.NAME;
+
     /// <summary>The bench's place: the modern house, as its layout holds seats, beds and shelves.</summary>
     public const string BENCH_START_SCENE = Places.ModernHouse.ModernHouseScene.NAME;
 
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -42,7 +47,10 @@ public static class QATools
                 holder.AddComponent<QAAutoPlayManager>();
                 return true;
             case BENCH:
-                new SceneObject(nameof(QABenchStarter)).AddComponent<QABenchStarter>();
+                StartInPlace(nameof(Trov.QA.Level.LevelQAManager), BENCH_START_SCENE, tool => tool.AddComponent<Trov.QA.Level.LevelQAManager>());
+                return true;
+            case SHOWCASE:
+                StartInPlace(nameof(LivingRoomShowcase), SHOWCASE_START_SCENE, tool => tool.AddComponent<LivingRoomShowcase>());
                 return true;
             default:
                 Log.Error($"QATools: no tool[{name}]; tools: {string.Join(", ", Names)}");
@@ -55,6 +63,14 @@ public static class QATools
     {
         AUTOPLAY => AUTOPLAY_START_SCENE,
         BENCH => BENCH_START_SCENE,
+        SHOWCASE => SHOWCASE_START_SCENE,
         _ => null,
     };
+
+    private static void StartInPlace(string name, string sceneName, Action<SceneObject> setUp)
+    {
+        var starter = new SceneObject(name).AddComponent<QAPlaceStarter>()!;
+        starter.SceneName = sceneName;
+        starter.SetUp = setUp;
+    }
 }
