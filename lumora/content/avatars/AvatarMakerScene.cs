@@ -141,7 +141,7 @@ public static class AvatarMakerScene
         camera.Transform.Position = WideCameraPosition;
     }
 
-    private static void BuildAvatar(SceneObject obj, SpineType species)
+    internal static void BuildAvatar(SceneObject obj, SpineType species)
     {
         var idle = species is SpineType.Cat or SpineType.Dog or SpineType.Horse ? "General/Standing_Idle" : AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME;
         var skeleton = new SceneObject("Skeleton", obj.Transform);

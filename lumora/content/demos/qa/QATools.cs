@@ -12,6 +12,8 @@ public static class QATools
 
     public const string SHOWCASE = "showcase";
 
+    public const string PREVIEW = "preview";
+
     /// <summary>The showcase's place: the girls' living room, its stage and its things.</summary>
     public static readonly string SHOWCASE_START_SCENE = Places.GirlsHouse.GirlsLivingRoomScene.NAME;
 
@@ -21,7 +23,7 @@ public static class QATools
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE, PREVIEW];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -52,6 +54,9 @@ public static class QATools
             case SHOWCASE:
                 StartInPlace(nameof(LivingRoomShowcase), SHOWCASE_START_SCENE, tool => tool.AddComponent<LivingRoomShowcase>());
                 return true;
+            case PREVIEW:
+                AnimationPreviewScene.Register(GameEngine.Current.Scenes);
+                return true;
             default:
                 Log.Error($"QATools: no tool[{name}]; tools: {string.Join(", ", Names)}");
                 return false;
@@ -64,6 +69,7 @@ public static class QATools
         AUTOPLAY => AUTOPLAY_START_SCENE,
         BENCH => BENCH_START_SCENE,
         SHOWCASE => SHOWCASE_START_SCENE,
+        PREVIEW => AnimationPreviewScene.NAME,
         _ => null,
     };
 
