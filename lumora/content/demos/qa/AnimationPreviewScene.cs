@@ -102,7 +102,7 @@ public static class AnimationPreviewScene
         menu._scrollbar = scrollbar;
     }
 
-    private static Engine.Rendering.Sprite? LensSprite() => ContentArt.Sprite("qa/search-lens", 44, 44, c =>
+    internal static Engine.Rendering.Sprite? LensSprite() => ContentArt.Sprite("qa/search-lens", 44, 44, c =>
     [
         ContentArt.Styled(VectorShape.Capsule(c + new Vector2(9f, 9f), c + new Vector2(17f, 17f), 4f, ContentArt.Slate)),
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(-3f, -3f), 12f, ContentArt.Sky)),

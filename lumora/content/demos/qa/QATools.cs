@@ -14,6 +14,8 @@ public static class QATools
 
     public const string PREVIEW = "preview";
 
+    public const string PREMADE = "premade";
+
     /// <summary>The showcase's place: the girls' living room, its stage and its things.</summary>
     public static readonly string SHOWCASE_START_SCENE = Places.GirlsHouse.GirlsLivingRoomScene.NAME;
 
@@ -23,7 +25,7 @@ public static class QATools
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE, PREVIEW];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE, PREVIEW, PREMADE];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -57,6 +59,9 @@ public static class QATools
             case PREVIEW:
                 AnimationPreviewScene.Register(GameEngine.Current.Scenes);
                 return true;
+            case PREMADE:
+                PremadeToolsScenes.Register(GameEngine.Current.Scenes);
+                return true;
             default:
                 Log.Error($"QATools: no tool[{name}]; tools: {string.Join(", ", Names)}");
                 return false;
@@ -70,6 +75,7 @@ public static class QATools
         BENCH => BENCH_START_SCENE,
         SHOWCASE => SHOWCASE_START_SCENE,
         PREVIEW => AnimationPreviewScene.NAME,
+        PREMADE => Trov.PremadeCharacters.PremadeCharactersDisplayManager.DISPLAY_SCENE_NAME,
         _ => null,
     };
 
