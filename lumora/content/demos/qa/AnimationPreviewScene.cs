@@ -22,6 +22,8 @@ public static class AnimationPreviewScene
     public const float BAR_HEIGHT = 48f;
     public const int TEXT_SIZE = 24;
 
+    public static readonly Vector3 TallCameraPosition = new(0f, -1f, -10f);
+
     private static readonly SpineType[] s_species = [SpineType.Character, SpineType.Baby, SpineType.Toddler, SpineType.Cat, SpineType.Dog, SpineType.Horse];
 
     public static void Register(SceneManager scenes)
@@ -57,7 +59,8 @@ public static class AnimationPreviewScene
             manager._menuParent = menuParent.Transform;
         }
 
-        camera.Transform.Position = AvatarMakerScene.WideCameraPosition;
+        // Wide, the avatar stands left of the list; tall, in the middle between the list and the bar.
+        camera.Transform.Position = Screen.Height > Screen.Width ? TallCameraPosition : AvatarMakerScene.WideCameraPosition;
     }
 
     private static void BuildMenu(SceneObject obj)
