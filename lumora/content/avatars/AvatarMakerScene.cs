@@ -109,8 +109,13 @@ public static class AvatarMakerScene
         (SpineType.Character, (int)CharacterCategoryType.Hat, [(int)CharacterCategoryType.Hat_A, (int)CharacterCategoryType.Hat_B, (int)CharacterCategoryType.Hat_C, (int)CharacterCategoryType.Hat_D]),
     ];
 
-    private static void Build(Scene scene)
+    private static void Build(Scene scene) => BuildMaker<AvatarMakerManager>();
+
+    /// <summary>The maker's scene around a manager of type <typeparamref name="T"/>: a tool built on the maker shares its look.</summary>
+    internal static T BuildMaker<T>()
+        where T : AvatarMakerManager, new()
     {
+        T? built = null;
         var camera = StartupUi.Camera(PlaceSetting.Sky);
         ScreenClassScale.FitCamera(camera);
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
@@ -122,7 +127,8 @@ public static class AvatarMakerScene
 
         using (Objects.BeginBuild())
         {
-            var manager = new SceneObject("Avatar Maker").AddComponent<AvatarMakerManager>();
+            var manager = new SceneObject("Avatar Maker").AddComponent<T>()!;
+            built = manager;
             manager._avatarParent = avatarParent.Transform;
             manager._menuParent = menuParent.Transform;
             var back = GameButtonArt.Create(canvas, "Back", ContentArt.Coral, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopLeft, new Vector2(94f, -96f));
@@ -139,9 +145,10 @@ public static class AvatarMakerScene
 
         // The avatar stands clear of the menu; the menu's screen fit moves the camera for a tall screen.
         camera.Transform.Position = WideCameraPosition;
+        return built;
     }
 
-    private static void BuildAvatar(SceneObject obj, SpineType species)
+    internal static void BuildAvatar(SceneObject obj, SpineType species)
     {
         var idle = species is SpineType.Cat or SpineType.Dog or SpineType.Horse ? "General/Standing_Idle" : AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME;
         var skeleton = new SceneObject("Skeleton", obj.Transform);

@@ -77,6 +77,9 @@ public class AvatarMakerManager : Component
 
     public string? GetBreed() => _breed;
 
+    /// <summary>The species the next <see cref="Init"/> builds, whatever the maker's side would choose.</summary>
+    protected void SetSpecies(SpineType spineType) => _localSpineType = spineType;
+
     /// <summary>Builds the maker for <see cref="CurrentCharacterID"/>: its avatar, background and menu.</summary>
     public virtual void Init()
     {

@@ -10,11 +10,20 @@ public static class QATools
 
     public const string BENCH = "bench";
 
+    public const string SHOWCASE = "showcase";
+
+    public const string PREVIEW = "preview";
+
+    public const string PREMADE = "premade";
+
     public const string MULTIPLAYER = "multiplayer";
 
     public const string DELIVERY = "delivery";
 
     public const string CAMERA = "camera";
+
+    /// <summary>The showcase's place: the girls' living room, its stage and its things.</summary>
+    public static readonly string SHOWCASE_START_SCENE = Places.GirlsHouse.GirlsLivingRoomScene.NAME;
 
     /// <summary>The bench's place: the modern house, as its layout holds seats, beds and shelves.</summary>
     public const string BENCH_START_SCENE = Places.ModernHouse.ModernHouseScene.NAME;
@@ -22,7 +31,7 @@ public static class QATools
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, MULTIPLAYER, DELIVERY, CAMERA];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE, PREVIEW, PREMADE, MULTIPLAYER, DELIVERY, CAMERA];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -48,7 +57,16 @@ public static class QATools
                 holder.AddComponent<QAAutoPlayManager>();
                 return true;
             case BENCH:
-                new SceneObject(nameof(QABenchStarter)).AddComponent<QABenchStarter>();
+                StartInPlace(nameof(Trov.QA.Level.LevelQAManager), BENCH_START_SCENE, tool => tool.AddComponent<Trov.QA.Level.LevelQAManager>());
+                return true;
+            case SHOWCASE:
+                StartInPlace(nameof(LivingRoomShowcase), SHOWCASE_START_SCENE, tool => tool.AddComponent<LivingRoomShowcase>());
+                return true;
+            case PREVIEW:
+                AnimationPreviewScene.Register(GameEngine.Current.Scenes);
+                return true;
+            case PREMADE:
+                PremadeToolsScenes.Register(GameEngine.Current.Scenes);
                 return true;
             case MULTIPLAYER:
                 QAMultiplayerScene.Register(GameEngine.Current.Scenes);
@@ -70,9 +88,19 @@ public static class QATools
     {
         AUTOPLAY => AUTOPLAY_START_SCENE,
         BENCH => BENCH_START_SCENE,
+        SHOWCASE => SHOWCASE_START_SCENE,
+        PREVIEW => AnimationPreviewScene.NAME,
+        PREMADE => Trov.PremadeCharacters.PremadeCharactersDisplayManager.DISPLAY_SCENE_NAME,
         MULTIPLAYER => QAMultiplayerScene.NAME,
         DELIVERY => QADeliveryTool.StartScene,
         CAMERA => QACameraTool.StartScene,
         _ => null,
     };
+
+    private static void StartInPlace(string name, string sceneName, Action<SceneObject> setUp)
+    {
+        var starter = new SceneObject(name).AddComponent<QAPlaceStarter>()!;
+        starter.SceneName = sceneName;
+        starter.SetUp = setUp;
+    }
 }

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Routines;
+using Engine.Tweening;
 using Trov.Avatars;
+using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
@@ -25,6 +28,7 @@ public sealed class LevelQAManager : Component
     private readonly List<LevelCharacter> _characters = new();
     private readonly Dictionary<LevelCharacter, Vector2> _characterPositions = new();
     private readonly Dictionary<LevelCharacter, int> _animationIndexes = new();
+    private readonly Dictionary<LevelCharacter, IObjectTemplate> _handedOut = new();
     private List<int> _ids = new();
     private Bounds _bounds;
 
@@ -33,6 +37,9 @@ public sealed class LevelQAManager : Component
     public IReadOnlyList<LevelCharacter> Characters => _characters;
 
     public IReadOnlyList<IObjectTemplate> ItemTemplates => _itemTemplates;
+
+    /// <summary>The template each person was handed, in the order handed out.</summary>
+    public IReadOnlyDictionary<LevelCharacter, IObjectTemplate> HandedOut => _handedOut;
 
     /// <summary>Whether the set-up has ended and the animation loop runs.</summary>
     public bool IsLooping { get; private set; }
@@ -190,6 +197,7 @@ public sealed class LevelQAManager : Component
             if (_characters[k].IsAlive())
             {
                 HandOut(_characters[k], _itemTemplates[k]);
+                _handedOut[_characters[k]] = _itemTemplates[k];
             }
         }
 
@@ -198,11 +206,15 @@ public sealed class LevelQAManager : Component
         PlayAnimations();
         Time.TimeScale = 1f;
         IsLooping = true;
+
+        // This frame's time was measured at the set-up's speed: a pan begun now would leap a hundred frames ahead.
+        yield return null;
         if (GameCamera.Current is { } camera)
         {
             var left = camera.ScrollBounds.Center.X - camera.ScrollBounds.Extents.X;
             camera.FocusOnXPosition(left);
-            camera.TweenToXPosition(camera.ScrollBounds.Center.X + camera.ScrollBounds.Extents.X, camera.ScrollBounds.Extents.X, null);
+            // At an even pace, so each person of the row is in view as long as the next.
+            camera.TweenToXPosition(camera.ScrollBounds.Center.X + camera.ScrollBounds.Extents.X, camera.ScrollBounds.Extents.X, null).WithEase(Ease.Linear);
         }
 
         while (true)
@@ -232,6 +244,8 @@ public sealed class LevelQAManager : Component
             LevelCharacter.List.Remove(character);
             TrovUtils.DestroyGeneric(character.SceneObject);
         }
+
+        LevelAvatarData.DeleteAllData();
 
         foreach (var item in LevelItem.LevelItemListIncludeInactive.ToList())
         {
@@ -335,6 +349,7 @@ public sealed class LevelQAManager : Component
 
         if (item.SceneObject.GetComponentInChildren<LevelDropArea>(includeInactive: true) is { } area && area.CanConsumeCharacters())
         {
+            TapWhenAsleep(item, area);
             character.Transform.Position = area.GetWorldBounds().Center with { Z = 0f };
             character.SnapToDropArea(area, null);
             return;
@@ -342,12 +357,14 @@ public sealed class LevelQAManager : Component
 
         if (item.SceneObject.GetComponentInChildren<LevelSitArea>(includeInactive: true) is { } seat)
         {
+            TapWhenAsleep(item, seat);
             character.InteractionHandler?.SitOn(seat, false);
             return;
         }
 
         if (item.SceneObject.GetComponentInChildren<LevelSleepArea>(includeInactive: true) is { } bed)
         {
+            TapWhenAsleep(item, bed);
             character.InteractionHandler?.SleepOn(bed, false, null);
             return;
         }
@@ -355,5 +372,14 @@ public sealed class LevelQAManager : Component
         var point = _characterPositions[character];
         item.Transform.Position = new Vector3(point, 0f);
         LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
+    }
+
+    // An area some things bring forth only when tapped (a folded bed, a closed sofa) gets that tap first.
+    private static void TapWhenAsleep(LevelItem item, Component area)
+    {
+        if (!area.IsActiveAndEnabled)
+        {
+            item.OnPointerClick(new PointerEvent(PointerEventSystem.Current));
+        }
     }
 }

@@ -1,16 +1,18 @@
 using Engine;
 using Engine.Scenes;
-using Trov.QA.Level;
 
 namespace Lumora.Content.Demos.Qa;
 
-/// <summary>Kept across the start's scenes; when the bench's place has loaded, turns it into the bench and goes.</summary>
-public sealed class QABenchStarter : Component
+/// <summary>Kept across the start's scenes; when the tool's place has loaded, sets the tool up in it and goes.</summary>
+public sealed class QAPlaceStarter : Component
 {
     private SceneManager? _scenes;
 
-    /// <summary>The place that becomes the bench.</summary>
+    /// <summary>The place the tool turns into its stage.</summary>
     public string SceneName { get; set; } = QATools.BENCH_START_SCENE;
+
+    /// <summary>Sets the tool up on a new object of the loaded place.</summary>
+    public Action<SceneObject> SetUp { get; set; } = _ => { };
 
     protected override void OnCreate()
     {
@@ -36,9 +38,9 @@ public sealed class QABenchStarter : Component
             return;
         }
 
-        var bench = new SceneObject(nameof(LevelQAManager));
-        _scenes!.MoveToScene(bench, scene);
-        bench.AddComponent<LevelQAManager>();
+        var tool = new SceneObject(SceneObject.Name);
+        _scenes!.MoveToScene(tool, scene);
+        SetUp(tool);
         Objects.Destroy(SceneObject);
     }
 }
