@@ -72,8 +72,9 @@ public static class PlaceDecor
         }
     }
 
-    /// <summary>A picture hung on the wall with its middle at (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public static void OnWall(string name, float x, float y, Sprite? sprite) => PlaceSetting.Place(name, new Vector3(x, y, 0f), WALL_ORDER, sprite);
+    /// <summary>A picture hung on the wall with its middle at (<paramref name="x"/>, <paramref name="y"/>), drawn <paramref name="scale"/> times its size.</summary>
+    public static void OnWall(string name, float x, float y, Sprite? sprite, float scale = 1f) =>
+        PlaceSetting.Place(name, new Vector3(x, y, 0f), WALL_ORDER, sprite).Transform.LocalScale = new Vector3(scale, scale, 1f);
 
     /// <summary>Furniture made by <see cref="StandingSprite"/> standing on the floor at <paramref name="x"/>.</summary>
     public static void Stand(string name, float x, float groundTop, Sprite? sprite) => PlaceSetting.Place(name, new Vector3(x, groundTop, 0f), STANDING_ORDER, sprite);
