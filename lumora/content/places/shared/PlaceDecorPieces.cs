@@ -7,7 +7,7 @@ namespace Lumora.Content;
 
 /// <summary>
 /// Pictures more than one place hangs or stands as its decoration: framed flowers and hills, a wall clock, a shelf of
-/// books, a potted plant, a paw, a fish and a bone for a frieze. Each is drawn once per key and colour.
+/// books, a potted plant, a dog and a cat in frames, a paw, a fish and a bone for a frieze. Each is drawn once per key and colour.
 /// </summary>
 public static class PlaceDecorPieces
 {
@@ -78,6 +78,30 @@ public static class PlaceDecorPieces
     [
         ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-26f, 0f), c + new Vector2(26f, 0f), 9f, ContentArt.Cream)),
         .. new[] { new Vector2(-30f, -8f), new Vector2(-30f, 8f), new Vector2(30f, -8f), new Vector2(30f, 8f) }.Select(p => ContentArt.Styled(VectorShape.Circle(c + p, 10f, ContentArt.Cream))),
+    ]);
+
+    /// <summary>A framed dog's face with floppy ears.</summary>
+    public static Sprite? DogPicture(Color frame) => PlaceDecor.FramedPicture($"pieces/dog-{Key(frame)}", 160, 150, frame, c =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-30f, -4f), new Vector2(22f, 44f), ContentArt.Cocoa.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(30f, -4f), new Vector2(22f, 44f), ContentArt.Cocoa.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, 4f), 34f, ContentArt.Sand.Lighten(0.2f))),
+        VectorShape.Circle(c + new Vector2(-12f, -2f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(12f, -2f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(0f, 16f), new Vector2(16f, 11f), ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(0f, 30f), new Vector2(10f, 12f), ContentArt.Coral) with { OutlineWidth = 0f },
+    ]);
+
+    /// <summary>A framed cat's face with pointed ears and whiskers.</summary>
+    public static Sprite? CatPicture(Color frame) => PlaceDecor.FramedPicture($"pieces/cat-{Key(frame)}", 160, 150, frame, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-32f, -10f), c + new Vector2(-26f, -44f), c + new Vector2(-6f, -26f)], ContentArt.Slate.Lighten(0.35f), 4f)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(32f, -10f), c + new Vector2(26f, -44f), c + new Vector2(6f, -26f)], ContentArt.Slate.Lighten(0.35f), 4f)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, 4f), 34f, ContentArt.Slate.Lighten(0.35f))),
+        VectorShape.Ellipse(c + new Vector2(-12f, 0f), new Vector2(10f, 14f), ContentArt.Leaf) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(12f, 0f), new Vector2(10f, 14f), ContentArt.Leaf) with { OutlineWidth = 0f },
+        VectorShape.Polygon([c + new Vector2(-5f, 14f), c + new Vector2(5f, 14f), c + new Vector2(0f, 20f)], ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
+        .. new[] { -1f, 1f }.SelectMany(side => new[] { 14f, 22f }.Select(y => VectorShape.Capsule(c + new Vector2(side * 14f, y), c + new Vector2(side * 40f, y - 4f), 1.2f, ContentArt.Ink.Lighten(0.3f)) with { OutlineWidth = 0f })),
     ]);
 
     /// <summary>The point <paramref name="radius"/> from the middle at the <paramref name="i"/>th of <paramref name="count"/> even steps round, from the top.</summary>
