@@ -8,10 +8,6 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Airport_F1_L35: Passport 1",
-        "Level_Airport_F1_L35: Passport 2",
-
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
         "Level_Bakery_L20: Banana",
@@ -25,16 +21,11 @@ internal static class KnownSizeMisses
         "Level_Beach_L63: Mist Bottle",
         "Level_Beach_L63: Volleyball",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Cafeteria_L14: Coupon",
-        "Level_Cafeteria_L14: Fork",
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Cafeteria_L14: Lemon 1",
         "Level_Cafeteria_L14: Lemon 2",
         "Level_Cafeteria_L14: Lemon 3",
-        "Level_Cafeteria_L14: Spoon",
-        "Level_Cafeteria_L14: Toy Block 1",
-        "Level_Cafeteria_L14: Toy Block 2",
-        "Level_Cafeteria_L14: Toy Block 3",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Campsite_Z2B1L1: Axe",
@@ -82,7 +73,8 @@ internal static class KnownSizeMisses
         "Level_Fashionshop_L2: Toddler Bottom",
         "Level_Fashionshop_L2: Toddler Shirt",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_GirlsLivingRoom_Z1B1L1: Bone Treat",
         "Level_GirlsLivingRoom_Z1B1L1: Candy Bucket",
         "Level_GirlsLivingRoom_Z1B1L1: Case heart",
@@ -91,17 +83,15 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Cup 1",
         "Level_GirlsLivingRoom_Z1B1L1: Cup 2",
         "Level_GirlsLivingRoom_Z1B1L1: Cup 3",
-        "Level_GirlsLivingRoom_Z1B1L1: Egg",
-        "Level_GirlsLivingRoom_Z1B1L1: Empty Poop Bag",
         "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon",
+        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 1",
+        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 2",
         "Level_GirlsLivingRoom_Z1B1L1: Frying Pan",
         "Level_GirlsLivingRoom_Z1B1L1: Gift Box",
         "Level_GirlsLivingRoom_Z1B1L1: Gloves",
         "Level_GirlsLivingRoom_Z1B1L1: Guest Cup 1",
         "Level_GirlsLivingRoom_Z1B1L1: Guest Cup 2",
         "Level_GirlsLivingRoom_Z1B1L1: Guest Cup 3",
-        "Level_GirlsLivingRoom_Z1B1L1: Guest Pillow",
-        "Level_GirlsLivingRoom_Z1B1L1: Hand Fan",
         "Level_GirlsLivingRoom_Z1B1L1: Hand Vacuum",
         "Level_GirlsLivingRoom_Z1B1L1: Heart Mould",
         "Level_GirlsLivingRoom_Z1B1L1: Hoverboard",
@@ -109,9 +99,7 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Juggling Balls",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Dough",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Filling",
-        "Level_GirlsLivingRoom_Z1B1L1: Kitchen Gift",
         "Level_GirlsLivingRoom_Z1B1L1: Laptop",
-        "Level_GirlsLivingRoom_Z1B1L1: Little Speaker",
         "Level_GirlsLivingRoom_Z1B1L1: Microphone",
         "Level_GirlsLivingRoom_Z1B1L1: Newspaper",
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Boat",
@@ -119,19 +107,13 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Plane",
         "Level_GirlsLivingRoom_Z1B1L1: Refill Bottle",
         "Level_GirlsLivingRoom_Z1B1L1: Robot Vacuum 1",
-        "Level_GirlsLivingRoom_Z1B1L1: Robot Vacuum 2",
-        "Level_GirlsLivingRoom_Z1B1L1: Sausage",
         "Level_GirlsLivingRoom_Z1B1L1: Seed Packet",
         "Level_GirlsLivingRoom_Z1B1L1: Sheet Of Paper",
         "Level_GirlsLivingRoom_Z1B1L1: Skateboard",
         "Level_GirlsLivingRoom_Z1B1L1: Sock",
         "Level_GirlsLivingRoom_Z1B1L1: Tall Glass",
-        "Level_GirlsLivingRoom_Z1B1L1: Tent Bag",
-        "Level_GirlsLivingRoom_Z1B1L1: Towel",
-        "Level_GirlsLivingRoom_Z1B1L1: Toy Bird",
         "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe",
         "Level_GirlsLivingRoom_Z1B1L1: Watering Jug",
-        "Level_GirlsLivingRoom_Z1B1L1: Xmas Gift Box",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_GirlsRoom_Z1B1L2: Beach Ball",
@@ -156,13 +138,12 @@ internal static class KnownSizeMisses
         "Level_GirlsRoom_Z1B1L2: Shelf Ball",
         "Level_GirlsRoom_Z1B1L2: Sky Brush",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Icecreamshop_L16: Banana",
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Icecreamshop_L16: Cafe Cup 1",
         "Level_Icecreamshop_L16: Cafe Cup 2",
         "Level_Icecreamshop_L16: Cafe Cup 3",
         "Level_Icecreamshop_L16: Cafe Cup 4",
-        "Level_Icecreamshop_L16: Cherry",
         "Level_Icecreamshop_L16: Ice Cream Cup 1",
         "Level_Icecreamshop_L16: Ice Cream Cup 2",
         "Level_Icecreamshop_L16: Ice_Cream_Cone(Clone)",
@@ -361,27 +342,14 @@ internal static class KnownSizeMisses
         "Level_Park_L40: Tractor Seed Packet",
         "Level_Park_L40: Umbrella",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_PetShop_L21: Cat Hat",
-        "Level_PetShop_L21: Cat Sign Bow",
-        "Level_PetShop_L21: Coral Fish",
         "Level_PetShop_L21: Dog Hat",
-        "Level_PetShop_L21: Empty_Poop_Bag",
-        "Level_PetShop_L21: Fish Food Shaker",
-        "Level_PetShop_L21: Kettlebell",
         "Level_PetShop_L21: Kibble",
-        "Level_PetShop_L21: Lemon Fish",
-        "Level_PetShop_L21: Lettuce Leaf",
         "Level_PetShop_L21: Pearl",
         "Level_PetShop_L21: Pet Egg",
-        "Level_PetShop_L21: Poop",
-        "Level_PetShop_L21: Ribbon",
-        "Level_PetShop_L21: Sea Shell",
-        "Level_PetShop_L21: Sign Cookie",
-        "Level_PetShop_L21: Sky Bow",
         "Level_PetShop_L21: Sky Fish",
-        "Level_PetShop_L21: Sky Sunglasses",
-        "Level_PetShop_L21: Toy Mouse",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Playground_LM201: Bicycle Basket",
@@ -419,69 +387,44 @@ internal static class KnownSizeMisses
         "Level_Street_Main_L41: Sky Spray Can",
         "Level_Street_Main_L41: Star Nozzle",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Supermarket_Z1B4L1: Action Camera",
-        "Level_Supermarket_Z1B4L1: Baby Carrier",
-        "Level_Supermarket_Z1B4L1: Bank Card",
         "Level_Supermarket_Z1B4L1: Beach Ball",
-        "Level_Supermarket_Z1B4L1: Bouncing Ball",
         "Level_Supermarket_Z1B4L1: Bouncy Ball",
         "Level_Supermarket_Z1B4L1: Bowl",
-        "Level_Supermarket_Z1B4L1: Bubble Bath",
         "Level_Supermarket_Z1B4L1: Butter Knife",
         "Level_Supermarket_Z1B4L1: Capsule Toy",
-        "Level_Supermarket_Z1B4L1: Cheering Flag",
-        "Level_Supermarket_Z1B4L1: Cheering Sign",
         "Level_Supermarket_Z1B4L1: Chewing Gum",
-        "Level_Supermarket_Z1B4L1: Coffee Machine",
         "Level_Supermarket_Z1B4L1: Coin",
         "Level_Supermarket_Z1B4L1: Comb",
         "Level_Supermarket_Z1B4L1: Contract",
-        "Level_Supermarket_Z1B4L1: Cookie Jar",
-        "Level_Supermarket_Z1B4L1: Credit Card",
         "Level_Supermarket_Z1B4L1: Crystal Ball",
-        "Level_Supermarket_Z1B4L1: Dice",
         "Level_Supermarket_Z1B4L1: Document",
-        "Level_Supermarket_Z1B4L1: Dough Ball",
         "Level_Supermarket_Z1B4L1: Dough Cutter",
-        "Level_Supermarket_Z1B4L1: Drawing Paper",
         "Level_Supermarket_Z1B4L1: Dust Brush",
         "Level_Supermarket_Z1B4L1: Eraser",
-        "Level_Supermarket_Z1B4L1: Exercise Ball",
         "Level_Supermarket_Z1B4L1: Face Cream",
         "Level_Supermarket_Z1B4L1: Fancy Egg",
         "Level_Supermarket_Z1B4L1: Fire Extinguisher",
-        "Level_Supermarket_Z1B4L1: Flask",
-        "Level_Supermarket_Z1B4L1: Foam Finger",
         "Level_Supermarket_Z1B4L1: Fork",
-        "Level_Supermarket_Z1B4L1: Foundation",
         "Level_Supermarket_Z1B4L1: Frying Pan",
-        "Level_Supermarket_Z1B4L1: Game Controller",
         "Level_Supermarket_Z1B4L1: Hair Clipper",
-        "Level_Supermarket_Z1B4L1: Hair Dryer",
-        "Level_Supermarket_Z1B4L1: Hair Spray",
         "Level_Supermarket_Z1B4L1: Hockey Striker",
         "Level_Supermarket_Z1B4L1: Hula Hoop",
         "Level_Supermarket_Z1B4L1: Ink Quill",
-        "Level_Supermarket_Z1B4L1: Jewellery Box",
-        "Level_Supermarket_Z1B4L1: Kettle",
-        "Level_Supermarket_Z1B4L1: Kettlebell",
         "Level_Supermarket_Z1B4L1: Key Card",
-        "Level_Supermarket_Z1B4L1: Keychain",
         "Level_Supermarket_Z1B4L1: Kitchen Scale",
         "Level_Supermarket_Z1B4L1: Ladle",
         "Level_Supermarket_Z1B4L1: Magic Wand",
         "Level_Supermarket_Z1B4L1: Make-up Box",
-        "Level_Supermarket_Z1B4L1: Parcel",
-        "Level_Supermarket_Z1B4L1: Pouring Jug",
         "Level_Supermarket_Z1B4L1: Scoop",
         "Level_Supermarket_Z1B4L1: Scraper",
-        "Level_Supermarket_Z1B4L1: Spray Cleaner",
-        "Level_Supermarket_Z1B4L1: Spray Paint",
         "Level_Supermarket_Z1B4L1: Strawberry(Clone)",
         "Level_Supermarket_Z1B4L1: Toy Coin",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_TalentShow_Z2B4L1: Squirting Flower",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
@@ -501,9 +444,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Tooth Brush",
         "Level_Daycare_L25: Tower Ring 02",
         "Level_Daycare_L25: Tower Ring 03",
-        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 1",
-        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 2",
-        "Level_GirlsLivingRoom_Z1B1L1: Window Cloth",
         "Level_GirlsRoom_Z1B1L2: Treasure Coins",
         "Level_GirlsRoom_Z1B1L2: Treasure Crown",
         "Level_GirlsRoom_Z1B1L2: Treasure Gem",
@@ -517,15 +457,6 @@ internal static class KnownSizeMisses
     public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
     {
         // Not furnished yet: a wall pattern, pictures or shelves of their kind are still to come.
-        "Level_Airport_F1_L35: bare screens",
-        "Level_Cafeteria_L14: bare screens",
-        "Level_GirlsLivingRoom_Z1B1L1: bare screens",
-        "Level_Icecreamshop_L16: bare screens",
-        "Level_MovieStudio_L108: bare screens",
-        "Level_PetShop_L21: bare screens",
-        "Level_Supermarket_Z1B4L1: bare screens",
-        "Level_TalentShow_Z2B4L1: bare screens",
-        "Level_Waterpark_SnakeSlide_L74: bare screens",
 
         // The build zone's shop, a bare room a child furnishes.
         "Level_IceCreamLayout_MKR_L174: bare screens",
