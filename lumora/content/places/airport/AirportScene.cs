@@ -53,5 +53,6 @@ public static class AirportScene
         AirportSecurity.Build(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), s_windowXs);
+        AirportFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH - 6f, HALF_WIDTH + 1f, GROUND_TOP);
     }
 }

@@ -164,6 +164,7 @@ public static class GirlsLivingRoomScene
         GirlsLivingRoomPartyCorner.Build(GROUND_TOP);
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
+        GirlsLivingRoomFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
     }
 
     /// <summary>A sofa; the person of the room sits down on it the first time the room opens.</summary>

@@ -51,5 +51,6 @@ public static class IcecreamShopScene
         }
 
         World.LocationWeather.AddIndoor(-LEFT_X, s_windowXs);
+        IcecreamShopFurnishing.Build(LEFT_X, IcecreamShopGarden.RIGHT_X, GROUND_TOP);
     }
 }

@@ -120,6 +120,7 @@ public static class ModernHouseScene
         RoomGardenAndBath.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
         UpperFloorStairs();
+        ModernHouseFurnishing.Build(ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
     }
 
     private static void UpperFloorStairs()

@@ -105,6 +105,7 @@ public static class ModernHouseUpperFloorScene
 
         PlaceAnimationMenu.Build(canvas);
         PlacePhone.Build(canvas);
+        ModernHouseUpperFloorFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
     }
 
     /// <summary>A piece of the catalogue that comes with the room, under its own scene guid.</summary>

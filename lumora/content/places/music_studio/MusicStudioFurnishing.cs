@@ -60,7 +60,8 @@ public static class MusicStudioFurnishing
         VectorShape.Capsule(c + new Vector2(-30f, -20f), c + new Vector2(-18f, -34f), 4f, Color.White.WithAlpha(0.6f)) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? StarPoster() => PlaceDecor.FramedPicture("music/star-poster", 150, 190, ContentArt.Berry.Lighten(0.2f), c =>
+    /// <summary>A framed poster of a star over a singer at a microphone.</summary>
+    internal static Sprite? StarPoster() => PlaceDecor.FramedPicture("music/star-poster", 150, 190, ContentArt.Berry.Lighten(0.2f), c =>
     [
         VectorShape.RoundedRectangle(c, new Vector2(126f, 166f), ContentArt.Berry.Lighten(0.55f), 10f) with { OutlineWidth = 0f },
         ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(c + new Vector2(0f, -20f), 44f, 20f), ContentArt.Lemon, 4f)),

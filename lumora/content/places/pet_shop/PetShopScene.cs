@@ -72,5 +72,6 @@ public static class PetShopScene
         PetShopRightWing.Build(GROUND_TOP);
         PetShopHideaway.Build(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
+        PetShopFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, GROUND_TOP);
     }
 }

@@ -72,8 +72,29 @@ public static class PlaceDecor
         }
     }
 
-    /// <summary>A picture hung on the wall with its middle at (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public static void OnWall(string name, float x, float y, Sprite? sprite) => PlaceSetting.Place(name, new Vector3(x, y, 0f), WALL_ORDER, sprite);
+    /// <summary>
+    /// Pictures hung along the wall from <paramref name="leftX"/> to <paramref name="rightX"/> at <paramref name="y"/>,
+    /// one every <paramref name="spacing"/> units taken in turn from <paramref name="pictures"/>, none within
+    /// <paramref name="clearance"/> of the windows at <paramref name="windowXs"/>.
+    /// </summary>
+    public static void Gallery(float leftX, float rightX, float y, float spacing, float scale, IReadOnlyList<float> windowXs, float clearance, IReadOnlyList<(string Name, Sprite? Sprite)> pictures)
+    {
+        var i = 0;
+        for (var x = leftX + (spacing / 2f); x < rightX - (spacing / 4f); x += spacing)
+        {
+            if (windowXs.Any(w => MathF.Abs(w - x) < clearance))
+            {
+                continue;
+            }
+
+            var (name, sprite) = pictures[i++ % pictures.Count];
+            OnWall(name, x, y, sprite, scale);
+        }
+    }
+
+    /// <summary>A picture hung on the wall with its middle at (<paramref name="x"/>, <paramref name="y"/>), drawn <paramref name="scale"/> times its size.</summary>
+    public static void OnWall(string name, float x, float y, Sprite? sprite, float scale = 1f) =>
+        PlaceSetting.Place(name, new Vector3(x, y, 0f), WALL_ORDER, sprite).Transform.LocalScale = new Vector3(scale, scale, 1f);
 
     /// <summary>Furniture made by <see cref="StandingSprite"/> standing on the floor at <paramref name="x"/>.</summary>
     public static void Stand(string name, float x, float groundTop, Sprite? sprite) => PlaceSetting.Place(name, new Vector3(x, groundTop, 0f), STANDING_ORDER, sprite);

@@ -64,5 +64,6 @@ public static class SupermarketScene
         // After an update resets the shop, what the child had brought stands boxed between the till and the delivery.
         PlaceResetBox.AddLocation(new Vector2(0.7f, GROUND_TOP + 1f));
         World.LocationWeather.AddIndoor(HALF_WIDTH + SupermarketAisles.WIDTH + SupermarketToyCorner.WIDTH, s_windowXs);
+        SupermarketFurnishing.Build(-HALF_WIDTH - SupermarketAisles.WIDTH - SupermarketToyCorner.WIDTH, HALF_WIDTH, GROUND_TOP);
     }
 }

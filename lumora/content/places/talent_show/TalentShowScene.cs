@@ -46,5 +46,6 @@ public static class TalentShowScene
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
+        TalentShowFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
     }
 }

@@ -108,6 +108,8 @@ public static class WaterParkSlideScene
                 });
             }
         }
+
+        WaterParkSlideFurnishing.Build(HALF_WIDTH + 4f, LANE_TOP - 1.6f, POOL_Y - 4f);
     }
 
     private static bool IsRiding(LevelSlideSpineHandler lane) =>

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+
+namespace Lumora.Content;
+
+/// <summary>
+/// Pictures more than one place hangs or stands as its decoration: framed flowers and hills, a wall clock, a shelf of
+/// books, a potted plant, a dog and a cat in frames, a paw, a fish and a bone for a frieze. Each is drawn once per key and colour.
+/// </summary>
+public static class PlaceDecorPieces
+{
+    /// <summary>A framed flower on a light canvas: round petals of <paramref name="petal"/> round a lemon middle.</summary>
+    public static Sprite? FlowerPicture(Color frame, Color petal) => PlaceDecor.FramedPicture($"pieces/flower-{Key(frame)}-{Key(petal)}", 130, 150, frame, c =>
+    [
+        VectorShape.Capsule(c + new Vector2(0f, 8f), c + new Vector2(0f, 52f), 4f, ContentArt.Leaf.Darken(0.15f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(14f, 36f), new Vector2(26f, 12f), ContentArt.Leaf)),
+        .. Enumerable.Range(0, 6).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -12f) + Around(i, 6, 18f), 13f, petal))),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -12f), 11f, ContentArt.Lemon)),
+    ]);
+
+    /// <summary>A framed landscape: green hills under a sky with a sun, as a family hangs over a sofa.</summary>
+    public static Sprite? HillsPicture(Color frame) => PlaceDecor.FramedPicture($"pieces/hills-{Key(frame)}", 190, 130, frame, c =>
+    [
+        VectorShape.RoundedRectangle(c, new Vector2(162f, 102f), ContentArt.Sky.Lighten(0.45f), 10f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(44f, -22f), 16f, ContentArt.Lemon)),
+        VectorShape.Ellipse(c + new Vector2(-30f, 32f), new Vector2(96f, 40f), ContentArt.Leaf) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(34f, 36f), new Vector2(88f, 30f), ContentArt.Leaf.Darken(0.12f)) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(c + new Vector2(0f, 44f), new Vector2(160f, 14f), ContentArt.Leaf.Darken(0.12f), 4f) with { OutlineWidth = 0f },
+    ]);
+
+    /// <summary>A round wall clock with a rim of <paramref name="rim"/>, its hands at ten past two.</summary>
+    public static Sprite? Clock(Color rim) => ContentArt.Sprite($"decor/pieces/clock-{Key(rim)}", 110, 110, c =>
+    [
+        ContentArt.Styled(VectorShape.Circle(c, 50f, rim), ContentArt.LARGE_OUTLINE),
+        VectorShape.Circle(c, 40f, ContentArt.Cream) with { Outline = rim.Darken(0.45f), OutlineWidth = ContentArt.SMALL_OUTLINE },
+        .. Enumerable.Range(0, 12).Select(i => VectorShape.Circle(c + Around(i, 12, 32f), i % 3 == 0 ? 4f : 2f, ContentArt.Ink) with { OutlineWidth = 0f }),
+        VectorShape.Capsule(c, c + new Vector2(14f, -14f), 3.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Capsule(c, c + new Vector2(-6f, -28f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Circle(c, 4f, ContentArt.Coral) with { OutlineWidth = 0f },
+    ]);
+
+    /// <summary>A wall board <paramref name="width"/> pixels wide with upright books in turn of the colours.</summary>
+    public static Sprite? BookShelf(int width, IReadOnlyList<Color> colours) => ContentArt.Sprite($"decor/pieces/book-shelf-{width}-{colours.Count}-{Key(colours[0])}", width, 100, c => BookShelfShapes(c, width, colours));
+
+    /// <summary>A potted plant standing on the floor, its leaves <paramref name="height"/> pixels tall over a pot of <paramref name="pot"/>.</summary>
+    public static Sprite? PottedPlant(int height, Color pot) => PlaceDecor.StandingSprite($"pieces/plant-{height}-{Key(pot)}", 130, height, (c, bottom) =>
+    [
+        .. Enumerable.Range(0, 5).Select(i =>
+        {
+            var angle = (-0.6f + (i * 0.3f)) * MathF.PI / 2f;
+            var tip = new Vector2(c.X + (MathF.Sin(angle) * 52f), bottom - 56f - (MathF.Cos(angle) * (height - 70f)));
+            return ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 50f), tip, 13f, i % 2 == 0 ? ContentArt.Leaf : ContentArt.Leaf.Darken(0.15f)));
+        }),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 38f, bottom - 58f), new(c.X + 38f, bottom - 58f), new(c.X + 28f, bottom), new(c.X - 28f, bottom)], pot, 6f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 58f), new Vector2(86f, 16f), pot.Lighten(0.15f), 6f), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    /// <summary>A paw print: a round pad and four toes.</summary>
+    public static Sprite? Paw(Color colour) => ContentArt.Sprite($"decor/pieces/paw-{Key(colour)}", 70, 70, c =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 12f), new Vector2(34f, 28f), colour)),
+        .. new[] { -22f, -8f, 8f, 22f }.Select((x, i) => ContentArt.Styled(VectorShape.Circle(c + new Vector2(x, i is 0 or 3 ? -8f : -20f), 8f, colour))),
+    ]);
+
+    /// <summary>A little fish facing left, with a tail and an eye.</summary>
+    public static Sprite? Fish(Color colour) => ContentArt.Sprite($"decor/pieces/fish-{Key(colour)}", 90, 60, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(18f, 0f), c + new Vector2(40f, -18f), c + new Vector2(40f, 18f)], colour.Darken(0.1f), 4f)),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-6f, 0f), new Vector2(56f, 36f), colour)),
+        VectorShape.Circle(c + new Vector2(-20f, -4f), 5f, Color.White) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(-21f, -4f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+    ]);
+
+    /// <summary>A dog's bone lying across.</summary>
+    public static Sprite? Bone() => ContentArt.Sprite("decor/pieces/bone", 90, 50, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-26f, 0f), c + new Vector2(26f, 0f), 9f, ContentArt.Cream)),
+        .. new[] { new Vector2(-30f, -8f), new Vector2(-30f, 8f), new Vector2(30f, -8f), new Vector2(30f, 8f) }.Select(p => ContentArt.Styled(VectorShape.Circle(c + p, 10f, ContentArt.Cream))),
+    ]);
+
+    /// <summary>A framed dog's face with floppy ears.</summary>
+    public static Sprite? DogPicture(Color frame) => PlaceDecor.FramedPicture($"pieces/dog-{Key(frame)}", 160, 150, frame, c =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-30f, -4f), new Vector2(22f, 44f), ContentArt.Cocoa.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(30f, -4f), new Vector2(22f, 44f), ContentArt.Cocoa.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, 4f), 34f, ContentArt.Sand.Lighten(0.2f))),
+        VectorShape.Circle(c + new Vector2(-12f, -2f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(12f, -2f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(0f, 16f), new Vector2(16f, 11f), ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(0f, 30f), new Vector2(10f, 12f), ContentArt.Coral) with { OutlineWidth = 0f },
+    ]);
+
+    /// <summary>A framed cat's face with pointed ears and whiskers.</summary>
+    public static Sprite? CatPicture(Color frame) => PlaceDecor.FramedPicture($"pieces/cat-{Key(frame)}", 160, 150, frame, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-32f, -10f), c + new Vector2(-26f, -44f), c + new Vector2(-6f, -26f)], ContentArt.Slate.Lighten(0.35f), 4f)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(32f, -10f), c + new Vector2(26f, -44f), c + new Vector2(6f, -26f)], ContentArt.Slate.Lighten(0.35f), 4f)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, 4f), 34f, ContentArt.Slate.Lighten(0.35f))),
+        VectorShape.Ellipse(c + new Vector2(-12f, 0f), new Vector2(10f, 14f), ContentArt.Leaf) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(c + new Vector2(12f, 0f), new Vector2(10f, 14f), ContentArt.Leaf) with { OutlineWidth = 0f },
+        VectorShape.Polygon([c + new Vector2(-5f, 14f), c + new Vector2(5f, 14f), c + new Vector2(0f, 20f)], ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
+        .. new[] { -1f, 1f }.SelectMany(side => new[] { 14f, 22f }.Select(y => VectorShape.Capsule(c + new Vector2(side * 14f, y), c + new Vector2(side * 40f, y - 4f), 1.2f, ContentArt.Ink.Lighten(0.3f)) with { OutlineWidth = 0f })),
+    ]);
+
+    /// <summary>The point <paramref name="radius"/> from the middle at the <paramref name="i"/>th of <paramref name="count"/> even steps round, from the top.</summary>
+    public static Vector2 Around(int i, int count, float radius)
+    {
+        var angle = i * 2f * MathF.PI / count;
+        return new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
+    }
+
+    /// <summary>A colour's short key for a picture's cache name.</summary>
+    public static string Key(Color colour) => colour.ToColor32().GetHashCode().ToString("x8");
+
+    private static IEnumerable<VectorShape> BookShelfShapes(Vector2 c, int width, IReadOnlyList<Color> colours)
+    {
+        var x = c.X - (width / 2f) + 16f;
+        for (var i = 0; x < c.X + (width / 2f) - 24f; i++)
+        {
+            var bookWidth = 16f + (i * 7 % 3 * 4f);
+            var bookHeight = 56f + (i * 5 % 4 * 6f);
+            var fill = colours[i % colours.Count];
+            yield return ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(x + (bookWidth / 2f), c.Y + 32f - (bookHeight / 2f)), new Vector2(bookWidth, bookHeight), fill, 3f));
+            yield return VectorShape.RoundedRectangle(new Vector2(x + (bookWidth / 2f), c.Y + 32f - bookHeight + 12f), new Vector2(bookWidth - 6f, 4f), fill.Lighten(0.4f), 1f) with { OutlineWidth = 0f };
+            x += bookWidth + 3f;
+        }
+
+        yield return ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 38f), new Vector2(width, 14f), ContentArt.Sand), ContentArt.LARGE_OUTLINE);
+    }
+}
