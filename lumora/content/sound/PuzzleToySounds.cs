@@ -1,9 +1,10 @@
 using Engine.Audio;
 using Game.Level;
+using Trov.Level;
 
 namespace Lumora.Content.Sound;
 
-/// <summary>The party and puzzle toys: the balloon's pop and the pump's hiss.</summary>
+/// <summary>The party and puzzle toys: the balloon's pop, the pump's hiss and the spin of a tic-tac-toe mark.</summary>
 public static class PuzzleToySounds
 {
     public const string PUMP_HISS = "Balloon_Inflate";
@@ -16,5 +17,7 @@ public static class PuzzleToySounds
         (LevelBalloonPopHandler.POP_SOUND, () => GameSounds.Notes(LevelBalloonPopHandler.POP_SOUND, VOLUME, (0f, 1200f, 0.03f), (0.03f, 600f, 0.05f))),
         // A rising hiss while the balloon swells.
         (PUMP_HISS, () => GameSounds.Notes(PUMP_HISS, VOLUME * 0.4f, (0f, 220f, 0.3f), (0.3f, 330f, 0.3f), (0.6f, 440f, 0.3f))),
+        // A quick whirl up while a tic-tac-toe mark spins in.
+        (LevelTicTacToe.SPIN_SOUND, () => GameSounds.Notes(LevelTicTacToe.SPIN_SOUND, VOLUME * 0.6f, (0f, 523f, 0.08f), (0.08f, 659f, 0.08f), (0.16f, 784f, 0.12f))),
     ];
 }

@@ -103,6 +103,7 @@ public sealed class CafeteriaSecretsTests
                 for (var tap = 0; tap < tapsEach; tap++)
                 {
                     TapAt(game, board[cell].Transform.Position);
+                    game.Seconds(0.6f);
                 }
             }
 
@@ -115,6 +116,7 @@ public sealed class CafeteriaSecretsTests
                 foreach (var cell in new[] { 3, 4, 5, 6, 7, 8 }.Except(cells).Take(3))
                 {
                     TapAt(game, board[cell].Transform.Position);
+                    game.Seconds(0.6f);
                 }
 
                 game.Seconds(1f);
@@ -126,6 +128,45 @@ public sealed class CafeteriaSecretsTests
         finally
         {
             game.T.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_cell_tapped_thrice_quickly_spins_once_and_one_saved_mid_spin_comes_back_resting_on_its_new_mark()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterCafeteria(game);
+            var cell = Objects.Find("Tic Tac Toe Cell 5")!.GetComponent<LevelTicTacToe>()!;
+            var changes = new List<TicTacToeState>();
+            cell.StateChanged += (_, mark) => changes.Add(mark);
+            for (var tap = 0; tap < 3; tap++)
+            {
+                TapAt(game, cell.Transform.Position);
+            }
+
+            game.Seconds(1f);
+            Assert.Equal([TicTacToeState.O], changes);
+            Assert.Equal(TicTacToeState.O, cell.CurrentState);
+            Assert.Equal("O_idle", cell.CurrentAnimationName);
+
+            // Tapped again and saved while the cross spins in: it comes back as a cross at rest.
+            TapAt(game, cell.Transform.Position);
+            Assert.Equal("O_to_X", cell.CurrentAnimationName);
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            EnterCafeteria(game);
+            cell = Objects.Find("Tic Tac Toe Cell 5")!.GetComponent<LevelTicTacToe>()!;
+            Assert.Equal(TicTacToeState.X, cell.CurrentState);
+            Assert.Equal("X_idle", cell.CurrentAnimationName);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
         }
     }
 
