@@ -152,6 +152,12 @@ public sealed class LevelSeesaw : Component, IHasPersistentData
 
     private void OnEndDrop(LevelSeesawSit sit, LevelItem rider)
     {
+        // The landing sets the rider upright in the world; on a tipped seat she must sit square on it instead.
+        if (_init)
+        {
+            Tweens.Rotate(rider.Transform, Vector3.Zero, RIDER_STRAIGHTEN_SECONDS);
+        }
+
         // Landing by a rider who already swings happily starts the swing at once.
         var other = sit == _leftSeesawSit ? _rightSeesawSit : _leftSeesawSit;
         if (other.IsAlive() && other!.GetAvatarOnSit() is { } avatar && CurrentAnimationOf(avatar) == RIDER_SWING_ANIMATION && TryStartSwing())
