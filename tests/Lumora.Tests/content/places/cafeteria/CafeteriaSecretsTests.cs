@@ -171,6 +171,53 @@ public sealed class CafeteriaSecretsTests
     }
 
     [Fact]
+    public void The_game_board_takes_pieces_open_drops_them_when_tapped_shut_and_stays_shut_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterCafeteria(game);
+            var board = Objects.FindFirst<LevelBoardGameBoard>()!;
+            var piece = TestKit.Item("Board Game Piece 1");
+            var play = board._dropArea!;
+            GameCamera.Current!.FocusOnXPosition(board.Transform.Position.X);
+            t.Frames(2);
+            t.Carry(piece, () => new Vector2(board.Transform.Position.X, board.Transform.Position.Y + 0.25f));
+            Assert.Same(play, piece.CurrentDropArea);
+
+            // Tapped shut, the board folds and the piece falls off.
+            TapAt(game, board.Transform.Position + new Vector3(-0.3f, 0.25f, 0f));
+            game.Seconds(1f);
+            Assert.False(board.IsOpen);
+            Assert.False(play.Enabled);
+            Assert.NotSame(play, piece.CurrentDropArea);
+            Assert.Equal(LevelBoardGameBoard.CLOSED_BOTTOM_WIDTH, board.BottomWidth);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            EnterCafeteria(game);
+            board = Objects.FindFirst<LevelBoardGameBoard>()!;
+            Assert.False(board.IsOpen);
+            Assert.Equal(LevelBoardGameBoard.SPINE_CLOSED_X_POSITION, board._skeletonAnimation!.Transform.LocalPosition.X);
+            Assert.Equal(LevelBoardGameBoard.CLOSE_IDLE_ANIMATION_NAME, board._skeletonAnimation.Tracks!.CurrentAnimationName(0));
+
+            // Tapped open again, it takes pieces once it lies flat.
+            TapAt(game, board.Transform.Position + new Vector3(0.4f, 0.25f, 0f));
+            Assert.False(board._dropArea!.Enabled);
+            game.Seconds(1f);
+            Assert.True(board.IsOpen);
+            Assert.True(board._dropArea.Enabled);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
     public void The_spoon_and_the_fork_given_to_the_sign_open_its_hatch_and_a_second_spoon_is_left_to_fall_not_swallowed()
     {
         var game = StartupDriver.LaunchToHome();
