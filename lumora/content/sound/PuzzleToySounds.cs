@@ -4,7 +4,7 @@ using Trov.Level;
 
 namespace Lumora.Content.Sound;
 
-/// <summary>The party and puzzle toys: the balloon's pop, the pump's hiss and the spin of a tic-tac-toe mark, the game board's clacks.</summary>
+/// <summary>The party and puzzle toys: the balloon's pop, the pump's hiss, the spin of a tic-tac-toe mark and the game board's clacks.</summary>
 public static class PuzzleToySounds
 {
     public const string PUMP_HISS = "Balloon_Inflate";

@@ -12,11 +12,10 @@ using Trov.Sorting;
 
 namespace Lumora.Content.Places.Cafeteria;
 
-/// <summary>A folding game board on the floor left of the tic-tac-toe, with two pieces to play on it when it lies open.</summary>
+/// <summary>A folding game board on the floor left of the tic-tac-toe, lying open with two pieces on it.</summary>
 public static class CafeteriaBoardGame
 {
     public const float BOARD_X = CafeteriaSecrets.BOARD_X - 3.6f;
-    public const float PIECE_X = BOARD_X + 1.3f;
     public const string NAME = "Board Game Board";
     public const string RIG = "Skeletons/BoardGame/BoardGame";
     public const string BOARD_GUID = "dafd5a12-b11e-4298-9d6a-b3e594f83edb";
@@ -56,12 +55,15 @@ public static class CafeteriaBoardGame
         for (var i = 0; i < PieceGuids.Length; i++)
         {
             var color = colors[i];
-            PlaceKit.Thing<LevelItem>("Board Game Piece " + (i + 1), PieceGuids[i], new Vector2(PIECE_X + (i * 0.7f), groundTop), "cafeteria/board-piece-" + i, 60, 72, (c, bottom) =>
+            var piece = PlaceKit.Thing<LevelItem>("Board Game Piece " + (i + 1), PieceGuids[i], Vector2.Zero, "cafeteria/board-piece-" + i, 60, 72, (c, bottom) =>
             [
                 ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(52f, 20f), color)) with { Shadow = true },
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(22f, 34f), color, 8f)),
                 ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 56f), 13f, color)),
             ]);
+            // The pieces start on the open board, one on each half; the floor beside it is taken by the flower pots.
+            piece.Transform.SetParent(play.Transform, keepWorldPose: false);
+            piece.Transform.LocalPosition = new Vector3((i - 0.5f) * HALF_WIDTH, 0f, 0f);
         }
     }
 

@@ -171,7 +171,7 @@ public sealed class CafeteriaSecretsTests
     }
 
     [Fact]
-    public void The_game_board_takes_pieces_open_drops_them_when_tapped_shut_and_stays_shut_after_a_relaunch()
+    public void The_game_board_drops_its_pieces_when_tapped_shut_stays_shut_after_a_relaunch_and_takes_them_again_once_open()
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -181,9 +181,6 @@ public sealed class CafeteriaSecretsTests
             var board = Objects.FindFirst<LevelBoardGameBoard>()!;
             var piece = TestKit.Item("Board Game Piece 1");
             var play = board._dropArea!;
-            GameCamera.Current!.FocusOnXPosition(board.Transform.Position.X);
-            t.Frames(2);
-            t.Carry(piece, () => new Vector2(board.Transform.Position.X, board.Transform.Position.Y + 0.25f));
             Assert.Same(play, piece.CurrentDropArea);
 
             // Tapped shut, the board folds and the piece falls off.
@@ -204,11 +201,17 @@ public sealed class CafeteriaSecretsTests
             Assert.Equal(LevelBoardGameBoard.CLOSE_IDLE_ANIMATION_NAME, board._skeletonAnimation.Tracks!.CurrentAnimationName(0));
 
             // Tapped open again, it takes pieces once it lies flat.
-            TapAt(game, board.Transform.Position + new Vector3(0.4f, 0.25f, 0f));
+            // Beside the pieces that fell in front of it.
+            TapAt(game, board.Transform.Position + new Vector3(0.7f, 0.25f, 0f));
             Assert.False(board._dropArea!.Enabled);
             game.Seconds(1f);
             Assert.True(board.IsOpen);
             Assert.True(board._dropArea.Enabled);
+            piece = TestKit.Item("Board Game Piece 1");
+            GameCamera.Current!.FocusOnXPosition(board.Transform.Position.X);
+            t.Frames(2);
+            t.Carry(piece, () => new Vector2(board.Transform.Position.X, board.Transform.Position.Y + 0.25f));
+            Assert.Same(board._dropArea, piece.CurrentDropArea);
             Assert.Empty(game.Errors);
         }
         finally
