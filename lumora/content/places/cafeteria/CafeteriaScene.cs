@@ -59,6 +59,7 @@ public static class CafeteriaScene
         CafeteriaGarden.Build(GROUND_TOP);
         CafeteriaMenuBoard.Build(GROUND_TOP);
         CafeteriaSpill.Build(GROUND_TOP);
+        CafeteriaBoardGame.Build(GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
         World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
         CafeteriaFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Resources;
+using Engine.Skeletal;
 using Game.Level;
 using Lumora.Content.Places.Park;
 using Trov;
@@ -25,6 +27,8 @@ public static class CafeteriaSecrets
     public const string KEY = "Key_Golden_L14";
     public const string DISH = "Food_Tray_Dish_L14";
 
+    public const string TIC_TAC_TOE_RIG = "Skeletons/TicTacToe/TicTacToe";
+    public static readonly string[] CellGuids = ["8f402d1d-80b6-4a9c-bf22-e94650224781", "11683d72-f330-405c-8b80-78db3598cd54", "a939fd42-e66c-4089-9af1-4a7f1bbf221d", "9f47d14b-e60a-4e53-a63e-691c05c88901", "e6a47e23-bba0-45db-a99e-5d77acb87441", "4f7881a7-fc9e-4778-9ac4-01a83f1005a8", "5f7b7ae3-ff5a-4915-9010-25648c785038", "08494833-af3b-485e-b793-c1fb7450943b", "c0ee6b39-669c-4c8c-8915-119603ec66ac"];
     public const string TOY_CAR_GUID = "7e8e12e0-ce0c-4d91-bb92-cf66b37ee817";
     public const string KEY_GUID = "e89e2d02-32b4-487f-8de7-d2b34a77ef39";
     public const string DISH_GUID = "c534ffe8-b0cd-47b9-89dc-9fe27ecad9ba";
@@ -182,26 +186,23 @@ public static class CafeteriaSecrets
         Labelled("Fork", FORK_GUID, top.Transform, 0.4f, ForkSprite(), secret._forkLabel);
     }
 
-    /// <summary>Nine cells on the wall; a tap steps a cell through nought, cross and empty; a line of three drops a toy car.</summary>
+    /// <summary>Nine cells on the wall; a tap spins a cell through nought, cross and empty; a line of three drops a toy car.</summary>
     private static void Board()
     {
         var board = Fixture("Tic Tac Toe Board", new Vector2(BOARD_X, WALL_Y), BoardSprite(), WALL_ORDER + 1);
         var cells = new LevelTicTacToe[9];
-        var nought = MarkSprite(isCross: false);
-        var cross = MarkSprite(isCross: true);
+        var rig = Resources.Load<RigData>(TIC_TAC_TOE_RIG);
         for (var i = 0; i < cells.Length; i++)
         {
             var cell = new SceneObject($"Tic Tac Toe Cell {i + 1}", board.Transform);
             cell.Transform.LocalPosition = new Vector3((i % 3 - 1) * CELL_SIZE, (1 - i / 3) * CELL_SIZE, 0f);
             Box(cell, CELL_SIZE * 0.95f, CELL_SIZE * 0.95f, Vector2.Zero);
-            var view = cell.AddComponent<SpriteView>();
-            view.SortingOrder = WALL_ORDER + 2;
+            cell.AddComponent<PDSceneObject>().SetSceneGuid(CellGuids[i]);
+            var player = cell.AddComponent<RigPlayer>();
+            player.InitialAnimation = LevelTicTacToe.IdleOf(TicTacToeState.None);
+            player.Data = rig;
+            cell.AddComponent<RigMeshView>().SortingOrder = WALL_ORDER + 2;
             cells[i] = cell.AddComponent<LevelTicTacToe>();
-            var mark = cell.AddComponent<CafeteriaTicTacToeMark>();
-            mark.Cell = cells[i];
-            mark.View = view;
-            mark.Nought = nought;
-            mark.Cross = cross;
         }
 
         int[][] lines = [[0, 1, 2], [3, 4, 5], [6, 7, 8], [0, 3, 6], [1, 4, 7], [2, 5, 8], [0, 4, 8], [2, 4, 6]];
@@ -401,24 +402,12 @@ public static class CafeteriaSecrets
 
     private static Sprite? BoardSprite() => ContentArt.Sprite("cafeteria/board", 230, 230, c =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(230f, 230f), ContentArt.Leaf.Darken(0.35f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(230f, 230f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
         VectorShape.RoundedRectangle(c + new Vector2(-35f, 0f), new Vector2(6f, 200f), ContentArt.Cream, 3f) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(c + new Vector2(35f, 0f), new Vector2(6f, 200f), ContentArt.Cream, 3f) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(c + new Vector2(0f, -35f), new Vector2(200f, 6f), ContentArt.Cream, 3f) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(c + new Vector2(0f, 35f), new Vector2(200f, 6f), ContentArt.Cream, 3f) with { OutlineWidth = 0f },
     ]);
-
-    private static Sprite? MarkSprite(bool isCross) => ContentArt.Sprite(isCross ? "cafeteria/mark-x" : "cafeteria/mark-o", 60, 60, c => isCross
-        ?
-        [
-            VectorShape.Capsule(c + new Vector2(-20f, -20f), c + new Vector2(20f, 20f), 6f, ContentArt.Coral) with { OutlineWidth = 0f },
-            VectorShape.Capsule(c + new Vector2(-20f, 20f), c + new Vector2(20f, -20f), 6f, ContentArt.Coral) with { OutlineWidth = 0f },
-        ]
-        :
-        [
-            VectorShape.Circle(c, 22f, ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Circle(c, 12f, ContentArt.Leaf.Darken(0.35f)) with { OutlineWidth = 0f },
-        ]);
 
     private static Sprite? PlateSprite() => ContentArt.Sprite("cafeteria/burger-plate", 100, 100, c =>
         [ContentArt.Styled(VectorShape.Circle(c, 48f, ContentArt.Cream), ContentArt.LARGE_OUTLINE)]);

@@ -130,12 +130,15 @@ public static class DaycarePuzzleCorner
                 ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(36f, 48f), color)) with { Shadow = true },
                 VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(16f, 28f), ContentArt.Cream) with { OutlineWidth = 2f },
             ]);
-            link.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.66f, offset = new Vector2(0f, 0.25f) };
+            var linkShape = link.AddComponent<CShape>();
+            linkShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.66f, offset = new Vector2(0f, 0.25f) };
             link.AddComponent<PDSceneObject>().SetSceneGuid(LinkGuids[i]);
             link.AddComponent<LevelLabelHandler>().Label = LINK_LABEL + number;
             link.AddComponent<Trov.Sorting.TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
             link.AddComponent<LevelItem>();
             var below = PlaceFurniture.Area<LevelSingleCenteredItemDropArea>("Chain Link " + number + " Bottom", link, LinkAreaGuids[i], new Vector2(0f, -0.42f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
+            // A link let go anywhere over this one's picture hangs under it; its thin bottom edge alone is hard to hit.
+            below.LetGoShape = linkShape;
             if (i == 0)
             {
                 sorting = link.AddComponent<LevelChainSortingItemHandler>();

@@ -18,8 +18,8 @@ public static class PlaygroundScene
 
     public const float HALF_WIDTH = 12f;
 
-    /// <summary>The stretch past the tripod: the craft table, the bicycles, the scooter, the toy car and its ramp, the toy corner and the magic corner.</summary>
-    public const float RIGHT_EXTENSION = 53f;
+    /// <summary>The stretch past the tripod: the craft table, the bicycles, the scooter, the toy car and its ramp, the toy corner, the magic corner and the seesaw.</summary>
+    public const float RIGHT_EXTENSION = 53f + PlaygroundSeesaw.WIDTH + 1f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d3b8e27-4a91-4c6f-b0e2-9f7a1c3d5e84";
     public const string HINT = "Put toys on the belts and let a friend slide!";
@@ -52,6 +52,7 @@ public static class PlaygroundScene
             PlaygroundWheels.Build(GROUND_TOP);
             PlaygroundToyCorner.Build(GROUND_TOP);
             PlaygroundMagicCorner.Build(GROUND_TOP);
+            PlaygroundSeesaw.Build(GROUND_TOP);
         }
     }
 }

@@ -103,6 +103,7 @@ public sealed class CafeteriaSecretsTests
                 for (var tap = 0; tap < tapsEach; tap++)
                 {
                     TapAt(game, board[cell].Transform.Position);
+                    game.Seconds(0.6f);
                 }
             }
 
@@ -115,6 +116,7 @@ public sealed class CafeteriaSecretsTests
                 foreach (var cell in new[] { 3, 4, 5, 6, 7, 8 }.Except(cells).Take(3))
                 {
                     TapAt(game, board[cell].Transform.Position);
+                    game.Seconds(0.6f);
                 }
 
                 game.Seconds(1f);
@@ -126,6 +128,95 @@ public sealed class CafeteriaSecretsTests
         finally
         {
             game.T.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_cell_tapped_thrice_quickly_spins_once_and_one_saved_mid_spin_comes_back_resting_on_its_new_mark()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterCafeteria(game);
+            var cell = Objects.Find("Tic Tac Toe Cell 5")!.GetComponent<LevelTicTacToe>()!;
+            var changes = new List<TicTacToeState>();
+            cell.StateChanged += (_, mark) => changes.Add(mark);
+            for (var tap = 0; tap < 3; tap++)
+            {
+                TapAt(game, cell.Transform.Position);
+            }
+
+            game.Seconds(1f);
+            Assert.Equal([TicTacToeState.O], changes);
+            Assert.Equal(TicTacToeState.O, cell.CurrentState);
+            Assert.Equal("O_idle", cell.CurrentAnimationName);
+
+            // Tapped again and saved while the cross spins in: it comes back as a cross at rest.
+            TapAt(game, cell.Transform.Position);
+            Assert.Equal("O_to_X", cell.CurrentAnimationName);
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            EnterCafeteria(game);
+            cell = Objects.Find("Tic Tac Toe Cell 5")!.GetComponent<LevelTicTacToe>()!;
+            Assert.Equal(TicTacToeState.X, cell.CurrentState);
+            Assert.Equal("X_idle", cell.CurrentAnimationName);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_game_board_drops_its_pieces_when_tapped_shut_stays_shut_after_a_relaunch_and_takes_them_again_once_open()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            EnterCafeteria(game);
+            var board = Objects.FindFirst<LevelBoardGameBoard>()!;
+            var piece = TestKit.Item("Board Game Piece 1");
+            var play = board._dropArea!;
+            Assert.Same(play, piece.CurrentDropArea);
+
+            // Tapped shut, the board folds and the piece falls off.
+            TapAt(game, board.Transform.Position + new Vector3(-0.3f, 0.25f, 0f));
+            game.Seconds(1f);
+            Assert.False(board.IsOpen);
+            Assert.False(play.Enabled);
+            Assert.NotSame(play, piece.CurrentDropArea);
+            Assert.Equal(LevelBoardGameBoard.CLOSED_BOTTOM_WIDTH, board.BottomWidth);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            EnterCafeteria(game);
+            board = Objects.FindFirst<LevelBoardGameBoard>()!;
+            Assert.False(board.IsOpen);
+            Assert.Equal(LevelBoardGameBoard.SPINE_CLOSED_X_POSITION, board._skeletonAnimation!.Transform.LocalPosition.X);
+            Assert.Equal(LevelBoardGameBoard.CLOSE_IDLE_ANIMATION_NAME, board._skeletonAnimation.Tracks!.CurrentAnimationName(0));
+
+            // Tapped open again, it takes pieces once it lies flat.
+            // Beside the pieces that fell in front of it.
+            TapAt(game, board.Transform.Position + new Vector3(0.7f, 0.25f, 0f));
+            Assert.False(board._dropArea!.Enabled);
+            game.Seconds(1f);
+            Assert.True(board.IsOpen);
+            Assert.True(board._dropArea.Enabled);
+            piece = TestKit.Item("Board Game Piece 1");
+            GameCamera.Current!.FocusOnXPosition(board.Transform.Position.X);
+            t.Frames(2);
+            t.Carry(piece, () => new Vector2(board.Transform.Position.X, board.Transform.Position.Y + 0.25f));
+            Assert.Same(board._dropArea, piece.CurrentDropArea);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
         }
     }
 

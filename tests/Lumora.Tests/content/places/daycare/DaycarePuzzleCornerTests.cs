@@ -52,11 +52,12 @@ public sealed class DaycarePuzzleCornerTests
 
             var chain = Objects.FindFirst<LevelChainSortingItemHandler>()!;
             var link = new Func<int, LevelItem>(n => TestKit.Item("Chain Link 0" + n));
-            // Each link hung under the one before it, in order (put there as the hang would put it).
+            // Each link carried up and let go over the one before it, in order.
             foreach (var n in new[] { 2, 3, 4 })
             {
-                var bottom = Objects.Find("Chain Link 0" + (n - 1) + " Bottom")!.GetComponent<LevelDropArea>()!;
-                link(n).SnapToDropArea(bottom, null);
+                var above = link(n - 1);
+                t.Carry(link(n), () => new Vector2(above.Transform.Position.X, above.Transform.Position.Y + 0.25f));
+                Assert.Same(above.GetFirstDropArea(), link(n).CurrentDropArea);
                 Assert.Equal(n == 4, chain.IsGiftTaken);
             }
 
