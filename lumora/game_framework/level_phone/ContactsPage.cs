@@ -243,9 +243,10 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
         var pages = Pages;
         var withAdd = HasAddButton && PageIndex == 0;
 
-        // A page with both kinds shows the made ones first, then the ready-made ones past a separator.
-        var ids = PageIndex < pages.Count ? pages[PageIndex].OrderBy(AvatarSpineDataManager.IsPremadeID).ToList() : [];
-        var premadeCount = ids.Count(AvatarSpineDataManager.IsPremadeID);
+        // A page with both kinds shows the ones the child made first, then the ready-made ones (premades and the places'
+        // own, on their blue discs) past a separator.
+        var ids = PageIndex < pages.Count ? pages[PageIndex].OrderBy(IsReadyMade).ToList() : [];
+        var premadeCount = ids.Count(IsReadyMade);
         var makerCells = ids.Count - premadeCount + (withAdd ? 1 : 0);
         var thumbSize = thumbs.FirstOrDefault(t => t.IsAlive())?.GetComponent<Engine.Ui.UiRect>()?.Size.Y ?? 0f;
         var mixed = ContactsPageLayout.Mixed(_cellPositions, thumbSize, makerCells, premadeCount);
@@ -287,6 +288,8 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
 
         panel?.AnimatePremadeSeperator(isBothCategories, isSnap: false, mixed.SeparatorY);
     }
+
+    private static bool IsReadyMade(int id) => !AvatarSpineDataManager.IsMakerID(id);
 
     // A shrunk thumb keeps its heart at full size: a finger still finds it.
     private static void SetThumbScale(ContactsThumb thumb, float scale)

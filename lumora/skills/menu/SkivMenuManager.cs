@@ -100,6 +100,7 @@ public sealed partial class SkivMenuManager : Component
     private Routine? _timerCoroutine;
     private UiRect? _focusedPoint;
     private bool _isInit;
+    private bool _isWaitingForFTUE;
 
     /// <summary>Raised when a list's point comes to the middle; the slots listen.</summary>
     public static event Action<UiRect>? OnFocusAction;

@@ -259,6 +259,24 @@ public sealed class SkivMenuTests
         Assert.True(covered.X >= camera.OrthographicSize * 2f * camera.Aspect - 0.01f && covered.Y >= camera.OrthographicSize * 2f - 0.01f);
     }
 
+    /// <summary>A first-time hint's spotlight ended by a press off its card gives the list and the back button back: the child is never stuck in the menu.</summary>
+    [Fact]
+    public void A_hint_ended_by_a_press_elsewhere_gives_the_list_and_the_back_button_back()
+    {
+        using var t = SkivWorld.Start();
+        var menu = OpenMenu(t);
+        menu._skillsCanvas!.SetActive(false);
+        var hint = menu.Slots.OfType<SkivTaskSlot>().First().GetComponent<Trov.FTUE.FTUEUIButton>()!;
+        Assert.True(TestKit.RunUntil(t, () => hint.IsShowing, 600));
+        Assert.False(menu._backButton!.Enabled);
+
+        t.Click(new System.Numerics.Vector2(640f, 700f), settleFrames: 5);
+
+        Assert.True(hint.IsPressed());
+        Assert.True(menu._backButton.Enabled);
+        Assert.True(menu._scrollRect!.Enabled);
+    }
+
     // A finger's drag up the list's middle by the distance between two of its cards; the list snaps to the nearest.
     private static void DragUpBy(TestEngine t, Engine.Ui.UiSnapScroller list, float distance)
     {

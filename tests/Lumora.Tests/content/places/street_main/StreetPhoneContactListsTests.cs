@@ -14,6 +14,7 @@ public sealed class StreetPhoneContactListsTests
     private const int PREMADE_SHOWN = AvatarSpineDataManager.PREMADE_CHARACTERS_ID_GAP + 901;
     private const int PREMADE_HIDDEN = AvatarSpineDataManager.PREMADE_CHARACTERS_ID_GAP + 902;
     private const int DELETED = 77;
+    private const int PLACES_OWN = 250_901;
 
     [Fact]
     public void Each_list_keeps_its_own_characters_and_a_deleted_favourite_drops_out()
@@ -134,7 +135,8 @@ public sealed class StreetPhoneContactListsTests
         try
         {
             var makers = Enumerable.Range(PERSON, made).ToList();
-            var premades = Enumerable.Range(PREMADE_SHOWN, readyMade).ToList();
+            // A place's own character stands with the ready-made ones, on its blue disc.
+            var premades = Enumerable.Range(PREMADE_SHOWN, readyMade - 1).Prepend(PLACES_OWN).ToList();
             makers.ForEach(id => AvatarSpineDataManager.SaveCharacter(id, [], AvatarSizeType.Big, null, SpineType.Character));
             premades.ForEach(id => AvatarSpineDataManager.SaveCharacter(id, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character));
             GlobalPD.SaveData(ContactsContent.FAVORITES_KEY, premades.Take(1).Concat(makers).Concat(premades.Skip(1)).ToList(), useTrovJson: true);
@@ -155,7 +157,7 @@ public sealed class StreetPhoneContactListsTests
             foreach (var thumb in page.Thumbs.Where(t => t.SceneObject.ActiveInHierarchy))
             {
                 var box = Bounds(thumb.SceneObject);
-                Assert.True(AvatarSpineDataManager.IsPremadeID(thumb.ID) ? box.Top <= band.Top : box.Bottom >= band.Bottom, $"thumb {thumb.ID} on the wrong side of the separator");
+                Assert.True(!AvatarSpineDataManager.IsMakerID(thumb.ID) ? box.Top <= band.Top : box.Bottom >= band.Bottom, $"thumb {thumb.ID} on the wrong side of the separator");
                 Assert.True(box.Top >= grid.Top - 1f && box.Bottom <= grid.Bottom + 1f, $"thumb {thumb.ID} outside the grid");
                 Assert.True(Bounds(thumb.FavoriteButton!.SceneObject).Width >= 44f - 0.5f);
             }
