@@ -38,12 +38,6 @@ public sealed class TestEngine : IDisposable
         Engine = new GameEngine(audioDevice is null ? Backend : new AudioProvidingBackend(Backend, audioDevice), options);
         Engine.Open();
         LumoraApp.Register();
-
-        // Tests play as a child who has seen the contacts once; the first look has tests of its own.
-        if (!Preferences.HasKey(Trov.LevelPhone.ContactsContent.KELM_WORLD_CONTACTS_FIRST_TIME_KEY))
-        {
-            Preferences.SetInt(Trov.LevelPhone.ContactsContent.KELM_WORLD_CONTACTS_FIRST_TIME_KEY, 1);
-        }
         s_listening?.StopListening();
         s_listening = this;
         Log.MessageLogged += OnLogged;
