@@ -18,10 +18,9 @@ public sealed class SharedPhoneProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
     private static readonly string[] s_home = ["--scene", "Home"];
 
-    // Places in a 1280x720 window: the room's house on the map, the room's door into the park, the phone's contacts app and its first head.
+    // Places in a 1280x720 window: the room's house on the map, the room's door into the park and the phone's first head.
     private static readonly Vector2 s_roomDoor = new(100f, 500f);
     private static readonly Vector2 s_firstHead = new(1037f, 250f);
-    private static readonly Vector2 s_contactsApp = new(1039f, 290f);
 
     // The last of the lists' row over the phone: the place's own characters.
     private static readonly Vector2 s_placesOwnList = new(1241f, 39f);
@@ -38,13 +37,13 @@ public sealed class SharedPhoneProcessTests : IDisposable
         var inRoom = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == ModernHouseScene.NAME);
         Assert.Contains(PlacePeople.FIRST_ID, inRoom.characters);
 
-        // The guest lands in the room, walks through its door into the park, opens the phone, picks the place's own
-        // people and taps the first head: Mira before Tomo.
+        // The guest lands in the room, walks through its door into the park and opens the phone, which opens on the
+        // contacts by itself the first time; it picks the place's own people and taps the first head: Mira before Tomo.
         var guest = _processes.Game("guest", [
             "await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.JoinButtonCentre), "wait 1",
             Click(HomeMultiplayerContent.CodeFieldCentre), "type " + inRoom.joinCode, Click(HomeMultiplayerContent.JoinWindowButtonCentre),
             "await players 2", "await scene " + ModernHouseScene.NAME, "wait 2", Click(s_roomDoor), "await scene " + ParkScene.NAME, "wait 2",
-            Click(TopLeft(PlacePhone.ButtonPosition)), "wait 1.5", Click(s_contactsApp), "wait 1.5", Click(s_placesOwnList), "wait 1", Click(s_firstHead), "wait 600",
+            Click(TopLeft(PlacePhone.ButtonPosition)), "wait 2", Click(s_placesOwnList), "wait 1", Click(s_firstHead), "wait 600",
         ], s_home);
         WaitForReport(guest.Report, r => r.scene == ModernHouseScene.NAME && r.players.Length == 2);
         WaitForReport(guest.Report, r => r.scene == ParkScene.NAME);

@@ -17,6 +17,12 @@ namespace Lumora.Tests;
 /// </summary>
 internal static class TestKit
 {
+    /// <summary>
+    /// A child who has seen the phone's contacts once: the phone no longer opens on them by itself. Set in memory only;
+    /// the first look has tests of its own.
+    /// </summary>
+    public static void ContactsSeen() => Engine.Storage.Preferences.SetInt(Trov.LevelPhone.ContactsContent.KELM_WORLD_CONTACTS_FIRST_TIME_KEY, 1);
+
     /// <summary>How far the finger goes in one frame while it carries something, in world units.</summary>
     private const float STEP_WORLD = 0.2f;
 

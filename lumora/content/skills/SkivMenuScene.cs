@@ -32,6 +32,9 @@ public static class SkivMenuScene
     public static readonly Vector2 ClaimSize = new(150f, 56f);
 
     private const int TITLE_SIZE = 34;
+    private const int BACKDROP_ORDER = -200;
+    private const float DOT_ON_SIZE = 30f;
+    private const float DOT_OFF_SIZE = 22f;
     private const int MASCOT_SORTING_ORDER = 20;
     private const int BODY_SIZE = 22;
     private const int SMALL_SIZE = 20;
@@ -47,6 +50,7 @@ public static class SkivMenuScene
 
         // The backdrop stands in the world, behind the mascot, who stands there too: the canvas only holds the controls.
         PlaceSetting.HomeBackdrop();
+        var skillBackdrop = PlaceSetting.Place("Skill Backdrop", Vector3.Zero, BACKDROP_ORDER, null);
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         var canvas = SceneUi.CreateCanvas();
 
@@ -69,6 +73,8 @@ public static class SkivMenuScene
 
         var tasks = List(canvas, "Tasks List", out var tasksContent, out var tasksView);
         var rewards = List(canvas, "Rewards List", out var rewardsContent, out _);
+        var levelCircles = DotsRow(tasks.SceneObject, "Level Circles");
+        var giftDots = DotsRow(rewards.SceneObject, "Gift Page Dots");
 
         // The level bar is drawn over the lists, so a card scrolled up passes under it.
         header.Transform.SetAsLastSibling();
@@ -88,6 +94,15 @@ public static class SkivMenuScene
             characters._characterTemplate = TemplateRegistry.Find(TEMPLATES + "Mascot") ?? TemplateRegistry.Register(TEMPLATES + "Mascot", Mascot);
             var menu = new SceneObject("Skiv Menu").AddComponent<SkivMenuManager>()!;
             menu._tasksList = tasks;
+            menu._worldBackground = skillBackdrop.SceneObject.AddComponent<SkivMenuBackdrop>()!;
+            menu._worldBackground._view = skillBackdrop;
+            menu._levelCirclesParent = levelCircles.Transform;
+            menu._levelCircleTemplate = LevelCircle;
+            menu._giftPageCircles = giftDots.AddComponent<CirclesUIManager>()!;
+            menu._giftPageCircles._layoutGroup = giftDots.GetComponent<UiHorizontalLayout>();
+            menu._giftPageCircles._circleTemplate = PageDot;
+            menu._giftPageCircles.OnBulletSprites = [Dot("gift-dot-on", ContentArt.Coral, DOT_ON_SIZE)];
+            menu._giftPageCircles.OffBulletSprites = [Dot("gift-dot-off", ContentArt.Cream, DOT_OFF_SIZE)];
             menu._rewardsList = rewards;
             menu._skillsList = skillsList;
             menu._tasksContent = tasksContent;
@@ -238,6 +253,47 @@ public static class SkivMenuScene
         {
             WindowArt.Localize(text, key);
         }
+    }
+
+    /// <summary>A row of dots along the bottom of a list, over its cards: which day is in view.</summary>
+    private static SceneObject DotsRow(SceneObject list, string name)
+    {
+        var row = new SceneObject(name, list.Transform);
+        var rect = WindowArt.Rect(row, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(ListSize.X, DOT_ON_SIZE + 8f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var layout = row.AddComponent<UiHorizontalLayout>()!;
+        layout.Spacing = 14f;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        layout.ForceExpandWidth = layout.ForceExpandHeight = false;
+        return row;
+    }
+
+    private static Sprite? Dot(string key, Color fill, float size) => ContentArt.Sprite("skills/" + key, (int)size + 4, (int)size + 4, c =>
+        [ContentArt.Styled(VectorShape.Circle(c, size / 2f, fill))], margin: 0);
+
+    private static SkivSkillLevelCircle? LevelCircle(Transform parent)
+    {
+        var obj = new SceneObject("Level Circle", parent);
+        obj.AddComponent<UiRect>()!.SizeDelta = new Vector2(DOT_ON_SIZE + 4f);
+        var image = obj.AddComponent<UiImage>()!;
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        var circle = obj.AddComponent<SkivSkillLevelCircle>()!;
+        circle._image = image;
+        circle._selectedSprite = Dot("level-dot-on", ContentArt.Berry, DOT_ON_SIZE);
+        circle._unselectedSprite = Dot("level-dot-off", ContentArt.Cream, DOT_OFF_SIZE);
+        circle.SetSelected(false);
+        return circle;
+    }
+
+    private static Trov.ContextualAnimation.LevelContextualAnimationPanelCircle? PageDot(Transform parent)
+    {
+        var obj = new SceneObject("Page Dot", parent);
+        obj.AddComponent<UiRect>()!.SizeDelta = new Vector2(DOT_ON_SIZE + 4f);
+        var image = obj.AddComponent<UiImage>()!;
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        return obj.AddComponent<Trov.ContextualAnimation.LevelContextualAnimationPanelCircle>();
     }
 
     /// <summary>A vertical list that snaps to each card, its content laid out top to bottom.</summary>

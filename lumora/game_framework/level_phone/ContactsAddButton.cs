@@ -3,6 +3,7 @@ using Engine.Input;
 using KelmCore;
 using Trov.AvatarMaker;
 using Trov.Avatars;
+using Trov.FTUE;
 
 namespace Trov.LevelPhone;
 
@@ -13,6 +14,8 @@ public sealed class ContactsAddButton : GameUIElement, IPointerClickReceiver
 
     public AvatarType _avatarType = AvatarType.Human;
 
+    private FTUEUIButton? _ftueUIButton;
+
     public void OnPointerClick(PointerEvent e)
     {
         if (ApplicationContentBase.IsAnimating)
@@ -20,8 +23,23 @@ public sealed class ContactsAddButton : GameUIElement, IPointerClickReceiver
             return;
         }
 
+        if (_ftueUIButton.IsAlive() && !_ftueUIButton.IsPressed())
+        {
+            _ftueUIButton.SetPressed();
+        }
+
         SoundManager.Instance?.Play(CLICK_SOUND);
         AvatarMakerLobbyManager.PreviousSceneID = GameSceneManager.GetActiveSceneId();
         AvatarMakerLobbyManager.OpenScene(_avatarType);
+    }
+
+    // The hint counts its wait afresh in each place, so it comes while the child looks at the contacts.
+    protected override void OnStart()
+    {
+        _ftueUIButton = GetComponent<FTUEUIButton>();
+        if (_ftueUIButton.IsAlive() && !_ftueUIButton.IsPressed())
+        {
+            _ftueUIButton.ResetTimer();
+        }
     }
 }

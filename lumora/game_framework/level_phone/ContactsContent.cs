@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Routines;
+using Engine.Storage;
 using KelmCore;
 using Trov.Avatars;
+using Trov.FTUE;
 using Trov.Level;
 using Trov.Multiplayer;
 using Trov.PersistentData;
@@ -17,10 +19,14 @@ public sealed class ContactsContent : ApplicationContentBase
     /// <summary>Seconds a page's thumbs take to pop in, one after the other, before another list may be chosen.</summary>
     public const float THUMB_STAGGER_SECONDS = 0.5f * 0.05f;
     public const float SELECT_SETTLE_SECONDS = 0.15f;
+    public const float FIRST_TIME_EXTRA_SECONDS = 0.1f;
 
     public List<ContactsArrow> _arrows = new();
     public List<ContactsCategoryButton> _categoryButtons = new();
     public List<ContactsAddButton> _addContactButtons = new();
+
+    /// <summary>The first-time hint on the add button; its waiting time also ends the contacts' introduction.</summary>
+    public FTUEUIButton? _addButtonFTUE;
 
     private List<int>? _favorites;
     private List<int>? _currentLevelDefaults;
@@ -28,8 +34,18 @@ public sealed class ContactsContent : ApplicationContentBase
     private AvatarType _avatarType = AvatarType.Human;
     private bool _didSetupFirstTimeInScene;
 
-    /// <summary>The contacts app's first-time walk-through; this game has none yet, so never.</summary>
-    public static bool IsContactsFirstTime => false;
+    /// <summary>
+    /// The contacts have not been shown yet: the phone opens straight on them and stays open (no tap outside, no tab)
+    /// until the child has had a look.
+    /// </summary>
+    public static bool IsContactsFirstTime => Preferences.GetInt(KELM_WORLD_CONTACTS_FIRST_TIME_KEY) == 0;
+
+    /// <summary>The contacts have been introduced, for good.</summary>
+    public static void SetContactsFirstTime()
+    {
+        Preferences.SetInt(KELM_WORLD_CONTACTS_FIRST_TIME_KEY, 1);
+        Preferences.Save();
+    }
 
     public IReadOnlyList<int> Favorites => EnsureFavorites();
 
@@ -54,6 +70,12 @@ public sealed class ContactsContent : ApplicationContentBase
         if (!value || Page is not { } page)
         {
             return;
+        }
+
+        if (IsContactsFirstTime)
+        {
+            StopRoutine(nameof(EndFirstTime));
+            StartRoutine(EndFirstTime(), nameof(EndFirstTime));
         }
 
         foreach (var thumb in page.AllThumbs)
@@ -225,6 +247,11 @@ public sealed class ContactsContent : ApplicationContentBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (_addButtonFTUE.IsAlive())
+        {
+            _addButtonFTUE.TrySpecificTimerConditionAction += IsPageSettled;
+        }
+
         foreach (var button in _categoryButtons)
         {
             button.Init(this);
@@ -247,6 +274,25 @@ public sealed class ContactsContent : ApplicationContentBase
                 }
             };
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_addButtonFTUE.IsAlive())
+        {
+            _addButtonFTUE.TrySpecificTimerConditionAction -= IsPageSettled;
+        }
+    }
+
+    // The add button's hint waits for a list whose thumbs have popped in and a page that stands still.
+    private bool IsPageSettled() => !IsSelectingCategory && Page is not { IsTurning: true };
+
+    // The introduction lasts as long as the add button's hint waits, and a moment more.
+    private System.Collections.IEnumerator EndFirstTime()
+    {
+        yield return new WaitSeconds((_addButtonFTUE.IsAlive() ? _addButtonFTUE.FTUETime : 0f) + FIRST_TIME_EXTRA_SECONDS);
+        SetContactsFirstTime();
     }
 
     // The next list may be chosen once the thumbs of this one's first page have popped in, and a frame more.

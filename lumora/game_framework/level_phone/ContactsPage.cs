@@ -241,8 +241,16 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
         var thumbs = panel?.Thumbs ?? _thumbs;
         var addButton = panel is null ? _addButton : panel.AddButton;
         var pages = Pages;
-        var ids = PageIndex < pages.Count ? pages[PageIndex] : [];
         var withAdd = HasAddButton && PageIndex == 0;
+
+        // A page with both kinds shows the ones the child made first, then the ready-made ones (premades and the places'
+        // own, on their blue discs) past a separator.
+        var ids = PageIndex < pages.Count ? pages[PageIndex].OrderBy(IsReadyMade).ToList() : [];
+        var premadeCount = ids.Count(IsReadyMade);
+        var makerCells = ids.Count - premadeCount + (withAdd ? 1 : 0);
+        var thumbSize = thumbs.FirstOrDefault(t => t.IsAlive())?.GetComponent<Engine.Ui.UiRect>()?.Size.Y ?? 0f;
+        var mixed = ContactsPageLayout.Mixed(_cellPositions, thumbSize, makerCells, premadeCount);
+        var isBothCategories = mixed.Positions.Count > 0;
         if (_emptyNote.IsAlive())
         {
             _emptyNote.SetActive(_contacts.Count == 0 && !HasAddButton);
@@ -264,15 +272,33 @@ public class ContactsPage : Component, IBeginDragReceiver, IEndDragReceiver
             var used = i < ids.Count;
             thumb.SceneObject.SetActive(used);
             var cell = i + (withAdd ? 1 : 0);
-            if (cell < _cellPositions.Count && thumb.GetComponent<Engine.Ui.UiRect>() is { } rect)
+            var cells = isBothCategories ? mixed.Positions : _cellPositions;
+            if (cell < cells.Count && thumb.GetComponent<Engine.Ui.UiRect>() is { } rect)
             {
-                rect.AnchoredPosition = _cellPositions[cell];
+                rect.AnchoredPosition = cells[cell];
             }
+
+            SetThumbScale(thumb, isBothCategories ? mixed.Scale : 1f);
 
             if (used)
             {
                 thumb.SetID(ids[i]);
             }
+        }
+
+        panel?.AnimatePremadeSeperator(isBothCategories, isSnap: false, mixed.SeparatorY);
+    }
+
+    private static bool IsReadyMade(int id) => !AvatarSpineDataManager.IsMakerID(id);
+
+    // A shrunk thumb keeps its heart at full size: a finger still finds it.
+    private static void SetThumbScale(ContactsThumb thumb, float scale)
+    {
+        thumb.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        if (thumb.FavoriteButton.IsAlive())
+        {
+            var heart = 1f / scale;
+            thumb.FavoriteButton.Transform.LocalScale = new System.Numerics.Vector3(heart, heart, 1f);
         }
     }
 

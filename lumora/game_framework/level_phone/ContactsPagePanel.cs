@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Engine.Ui;
 
 namespace Trov.LevelPhone;
@@ -15,6 +17,8 @@ public sealed class ContactsPagePanel : Component
     private SceneObject? _addButton;
     [Saved]
     private float _pageDistance = 1024f;
+    [Saved]
+    private SceneObject? _premadeSeparator;
 
     private ContactsAppPagePositionType _positionType = ContactsAppPagePositionType.None;
 
@@ -30,6 +34,18 @@ public sealed class ContactsPagePanel : Component
         get => _addButton;
         set => _addButton = value;
     }
+
+    /// <summary>The band between the characters the child made and the ready-made ones, on a page that shows both.</summary>
+    public SceneObject? PremadeSeparator
+    {
+        get => _premadeSeparator;
+        set => _premadeSeparator = value;
+    }
+
+    public bool IsSeparatorOpen => _premadeSeparator.IsAlive() && _premadeSeparator.ActiveSelf;
+
+    /// <summary>Seconds the separator takes to open or close.</summary>
+    public const float SEPARATOR_SECONDS = 0.15f;
 
     /// <summary>How far apart the panels wait, in the page's units: one panel's height.</summary>
     public float PageDistance
@@ -92,5 +108,43 @@ public sealed class ContactsPagePanel : Component
         }
 
         _addButton?.SetActive(false);
+        AnimatePremadeSeperator(false, isSnap: true);
+    }
+
+    /// <summary>Opens the separator (at height <paramref name="y"/> of the panel) or closes it; it grows from its middle unless it snaps.</summary>
+    public void AnimatePremadeSeperator(bool value, bool isSnap, float y = 0f)
+    {
+        if (!_premadeSeparator.IsAlive())
+        {
+            return;
+        }
+
+        var band = _premadeSeparator!;
+        Tweens.Cancel(band);
+        if (value)
+        {
+            if (band.GetComponent<UiRect>() is { } rect)
+            {
+                rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
+            }
+
+            band.SetActive(true);
+        }
+
+        var target = value ? 1f : 0f;
+        if (isSnap || !band.ActiveInHierarchy)
+        {
+            band.Transform.LocalScale = new Vector3(target, 1f, 1f);
+            band.SetActive(value);
+            return;
+        }
+
+        Tweens.Scale(band.Transform, new Vector3(target, 1f, 1f), SEPARATOR_SECONDS).OnDone(() =>
+        {
+            if (!value && band.IsAlive())
+            {
+                band.SetActive(false);
+            }
+        });
     }
 }

@@ -413,6 +413,7 @@ public sealed partial class SkivMenuManager
     public void InitFTUE(SceneObject target, string guid)
     {
         _attachFirstTimeHint?.Invoke(target, guid);
+        _isWaitingForFTUE = true;
         if (_scrollRect is not null)
         {
             _scrollRect.Enabled = false;
@@ -421,6 +422,16 @@ public sealed partial class SkivMenuManager
         if (_backButton is not null)
         {
             _backButton.Enabled = false;
+        }
+    }
+
+    // A hint's spotlight also ends on a press off its button (the hint never traps a child): then the menu's list and
+    // back button come back as after a press on it.
+    protected override void OnUpdate()
+    {
+        if (_isWaitingForFTUE && !Objects.FindAll<Trov.FTUE.FTUEUIButton>().Any(h => h.IsAlive() && s_ftueGuids.Contains(h.ftueGuid) && !h.IsPressed()))
+        {
+            RestoreInteractabilityAfterFTUE();
         }
     }
 
@@ -440,6 +451,7 @@ public sealed partial class SkivMenuManager
         }
 
         _shouldUseTaskRevealFTUE = false;
+        _isWaitingForFTUE = false;
         if (_scrollRect is not null)
         {
             _scrollRect.Enabled = true;

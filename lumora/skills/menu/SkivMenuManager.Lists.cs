@@ -41,6 +41,7 @@ public sealed partial class SkivMenuManager
                 card.Init(content.tasksList[t], t, data?.GetProgressInTask(d, t) ?? 0, isClaimable, data?.IsTaskRevealed(d, t) ?? false, isLocked, t % 2 == 1);
                 card.OnClaimClickAction += OnTaskClaim;
                 _slots.Add(card);
+                _slotDays[card] = d;
                 if (d == day)
                 {
                     card.OnSlotClickAction += OnSlotClick;
@@ -90,6 +91,7 @@ public sealed partial class SkivMenuManager
                 {
                     separator.Init(d + 1);
                     _slots.Add(separator);
+                    _slotDays[separator] = d;
                 }
 
                 if (_isTimerOn && d == day && Make<SkivTimerPanel>(_timerPanel, _tasksContent?.Transform) is { } countdown)
@@ -97,6 +99,7 @@ public sealed partial class SkivMenuManager
                     countdown.UpdateClock(_secondsToNextDay);
                     _countdownPanel = countdown;
                     _slots.Add(countdown);
+                    _slotDays[countdown] = d;
                     focus = _slots.Count - 1;
                 }
             }
@@ -106,6 +109,7 @@ public sealed partial class SkivMenuManager
         if (closing is not null)
         {
             _slots.Add(closing);
+            _slotDays[closing] = _numOfDays - 1;
         }
 
         if (day == _numOfDays)
@@ -116,12 +120,14 @@ public sealed partial class SkivMenuManager
                 final.Init(_currentSkillType);
                 final.OnSlotClickAction += OnFinalTaskSlotClick;
                 _slots.Add(final);
+                _slotDays[final] = _numOfDays - 1;
                 focus = _slots.Count - 1;
             }
 
             if (Make<SkivEmptySlot>(_emptySlotTemplate, _tasksContent?.Transform) is { } empty)
             {
                 _slots.Add(empty);
+                _slotDays[empty] = _numOfDays - 1;
             }
         }
         else
@@ -174,6 +180,7 @@ public sealed partial class SkivMenuManager
             }
 
             _slots.Add(slot);
+            _slotDays[slot] = g;
         }
 
         FinalizeSetup(Math.Min(day, _numOfDays - 1), _slots, _rewardsList);
@@ -242,6 +249,25 @@ public sealed partial class SkivMenuManager
         }
 
         list.SetPoints(points);
+
+        // The chooser's entries are skills, not days: the days of the shown list stay as they are.
+        if (list != _skillsList)
+        {
+            _pointDays.Clear();
+            foreach (var slot in slots)
+            {
+                if (slot.DynamicScrollPoint is { } point && _slotDays.TryGetValue(slot, out var day))
+                {
+                    _pointDays[point] = day;
+                }
+            }
+        }
+
+        if (slotToFocus >= 0 && slotToFocus < slots.Count && _slotDays.TryGetValue(slots[slotToFocus], out var focusDay))
+        {
+            ShowDayInView(focusDay);
+        }
+
         if (slotToFocus >= 0 && slotToFocus < slots.Count && slots[slotToFocus].DynamicScrollPoint is { } focus)
         {
             CallNextFrame(() =>
@@ -250,6 +276,27 @@ public sealed partial class SkivMenuManager
                 MoveToScrollPoint(focus, list);
             });
         }
+    }
+
+    /// <summary>
+    /// Marks the day whose cards (or gift pair) are in view: the level circles under the task cards, or the page dots
+    /// under the gifts. A skill of one day shows neither.
+    /// </summary>
+    public void ShowDayInView(int day)
+    {
+        var isTasks = IsTasksDisplay;
+        while (isTasks && _levelCircles.Count < _numOfDays && _levelCirclesParent is not null && _levelCircleTemplate?.Invoke(_levelCirclesParent) is { } made)
+        {
+            _levelCircles.Add(made);
+        }
+
+        for (var i = 0; i < _levelCircles.Count; i++)
+        {
+            _levelCircles[i].SceneObject.SetActive(isTasks && _numOfDays > 1 && i < _numOfDays);
+            _levelCircles[i].SetSelected(i == day);
+        }
+
+        _giftPageCircles?.InitCircles(isTasks ? 0 : _numOfDays, day);
     }
 
     /// <summary>
@@ -277,6 +324,7 @@ public sealed partial class SkivMenuManager
         }
 
         _slots.Clear();
+        _slotDays.Clear();
         _countdownPanel = null;
         foreach (var content in new[] { _tasksContent, _rewardsContent })
         {

@@ -60,6 +60,16 @@ public sealed partial class SkivMenuManager : Component
     public Engine.Rendering.Sprite? _activateButtonActivatedSprite;
     public Engine.Rendering.Sprite? _activateButtonDeactivatedSprite;
     public UiImage? _background;
+
+    /// <summary>The skill's backdrop in the world, behind the mascot (who stands in the world too) and the canvas.</summary>
+    public SkivMenuBackdrop? _worldBackground;
+
+    /// <summary>One circle per level under the task cards, made as needed under their row.</summary>
+    public Func<Transform, SkivSkillLevelCircle?>? _levelCircleTemplate;
+    public Transform? _levelCirclesParent;
+
+    /// <summary>The page dots under the gift pairs.</summary>
+    public CirclesUIManager? _giftPageCircles;
     public bool _isUsingFTUE = true;
 
     /// <summary>Puts the game's first-time hint on an object with a hint id; the scene hands in the way it is drawn.</summary>
@@ -71,6 +81,9 @@ public sealed partial class SkivMenuManager : Component
     private SkivGiftData? _giftsData;
     private int _numOfDays;
     private readonly List<SkivSlotBase> _slots = new();
+    private readonly Dictionary<SkivSlotBase, int> _slotDays = new();
+    private readonly Dictionary<UiRect, int> _pointDays = new();
+    private readonly List<SkivSkillLevelCircle> _levelCircles = new();
     private readonly HashSet<Transform> _pooledRows = new();
     private Trov.UIItemPool<SkivTaskSlot>? _taskCardPool;
     private Trov.UIItemPool<UiRect>? _taskRowPool;
@@ -87,6 +100,7 @@ public sealed partial class SkivMenuManager : Component
     private Routine? _timerCoroutine;
     private UiRect? _focusedPoint;
     private bool _isInit;
+    private bool _isWaitingForFTUE;
 
     /// <summary>Raised when a list's point comes to the middle; the slots listen.</summary>
     public static event Action<UiRect>? OnFocusAction;
@@ -232,9 +246,10 @@ public sealed partial class SkivMenuManager : Component
         _map = SkivUtils.GetSkillMap(_currentSkillType);
         _numOfDays = _map?.GetNumOfDays() ?? 0;
         _giftsData = SkivUtils.GetGiftsDataMap(_currentSkillType);
-        if (_background is not null && _map?.BGSprite is { } backdrop)
+        if (_map?.BGSprite is { } backdrop)
         {
-            _background.Sprite = backdrop;
+            _background?.Sprite = backdrop;
+            _worldBackground?.Show(backdrop);
         }
 
         UpdateClaimsNotifications();
@@ -367,6 +382,11 @@ public sealed partial class SkivMenuManager : Component
         if (FocusedList() is { } list && index >= 0 && index < list.Points.Count)
         {
             _focusedPoint = list.Points[index];
+            if (_pointDays.TryGetValue(_focusedPoint, out var day))
+            {
+                ShowDayInView(day);
+            }
+
             OnFocusAction?.Invoke(_focusedPoint);
         }
     }

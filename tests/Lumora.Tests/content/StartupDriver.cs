@@ -23,6 +23,7 @@ internal sealed class StartupDriver
     private StartupDriver(TestEngine engine)
     {
         T = engine;
+        TestKit.ContactsSeen();
         T.Engine.Scenes.SceneLoaded += (scene, _) =>
         {
             LoadedScenes.Add(scene.Name);

@@ -218,6 +218,72 @@ public sealed class SkivMenuTests
         Assert.True(SkivUtils.GetUserSkillData(SkillType.HipHop)!.IsStarterKitGiven());
     }
 
+    /// <summary>
+    /// The dots along the bottom of the lists follow the day in view: a drag up the task cards to the next day's moves
+    /// the level circles' mark, and on the gifts tab the page dots mark the pair in view. The skill's backdrop covers
+    /// the view in the world, behind the mascot.
+    /// </summary>
+    [Fact]
+    public void The_dots_under_the_lists_mark_the_day_in_view_and_the_skills_backdrop_stands_behind_the_mascot()
+    {
+        using var t = SkivWorld.Start();
+        HintsSeen();
+        var menu = OpenMenu(t);
+        menu._skillsCanvas!.SetActive(false);
+        t.Frames(40);
+
+        var circles = menu._levelCirclesParent!.SceneObject.GetComponentsInChildren<SkivSkillLevelCircle>().ToList();
+        Assert.Equal(3, circles.Count(c => c.SceneObject.ActiveInHierarchy));
+        Assert.Equal(0, circles.FindIndex(c => c.IsSelected));
+        var cards = menu.Slots.OfType<SkivTaskSlot>().ToList();
+        DragUpBy(t, menu._tasksList!, Lumora.Tests.content.StartupDriver.CenterOf(cards[2].SceneObject).Y - Lumora.Tests.content.StartupDriver.CenterOf(cards[0].SceneObject).Y);
+        Assert.Equal(1, circles.FindIndex(c => c.IsSelected));
+
+        t.Click(Lumora.Tests.content.StartupDriver.CenterOf(menu._rewardsButton!.SceneObject), settleFrames: 60);
+        Assert.False(SkivMenuManager.IsTasksDisplay);
+        Assert.All(circles, c => Assert.False(c.SceneObject.ActiveInHierarchy));
+        var dots = menu._giftPageCircles!.Circles;
+        Assert.Equal(3, dots.Count(d => d.SceneObject.ActiveInHierarchy));
+        Assert.Equal(0, dots.ToList().FindIndex(d => d.IsSelected));
+        var gifts = menu.Slots.OfType<SkivGiftSlot>().ToList();
+        DragUpBy(t, menu._rewardsList!, Lumora.Tests.content.StartupDriver.CenterOf(gifts[1].SceneObject).Y - Lumora.Tests.content.StartupDriver.CenterOf(gifts[0].SceneObject).Y);
+        Assert.Equal(1, dots.ToList().FindIndex(d => d.IsSelected));
+
+        var backdrop = menu._worldBackground!;
+        Assert.Same(SkivUtils.GetSkillMap(SkillType.HipHop)!.BGSprite, backdrop.Shown);
+        var view = backdrop._view!;
+        var mascot = menu._charactersManager!.CurrentCharacter!._worldFigure!.GetComponentInChildren<Engine.Skeletal.RigMeshView>()!;
+        Assert.True(view.SortingOrder < mascot.SortingOrder);
+        var camera = Engine.Rendering.Camera.Main!;
+        var covered = backdrop.Shown!.WorldSize * view.Transform.LocalScale.X;
+        Assert.True(covered.X >= camera.OrthographicSize * 2f * camera.Aspect - 0.01f && covered.Y >= camera.OrthographicSize * 2f - 0.01f);
+    }
+
+    /// <summary>A first-time hint's spotlight ended by a press off its card gives the list and the back button back: the child is never stuck in the menu.</summary>
+    [Fact]
+    public void A_hint_ended_by_a_press_elsewhere_gives_the_list_and_the_back_button_back()
+    {
+        using var t = SkivWorld.Start();
+        var menu = OpenMenu(t);
+        menu._skillsCanvas!.SetActive(false);
+        var hint = menu.Slots.OfType<SkivTaskSlot>().First().GetComponent<Trov.FTUE.FTUEUIButton>()!;
+        Assert.True(TestKit.RunUntil(t, () => hint.IsShowing, 600));
+        Assert.False(menu._backButton!.Enabled);
+
+        t.Click(new System.Numerics.Vector2(640f, 700f), settleFrames: 5);
+
+        Assert.True(hint.IsPressed());
+        Assert.True(menu._backButton.Enabled);
+        Assert.True(menu._scrollRect!.Enabled);
+    }
+
+    // A finger's drag up the list's middle by the distance between two of its cards; the list snaps to the nearest.
+    private static void DragUpBy(TestEngine t, Engine.Ui.UiSnapScroller list, float distance)
+    {
+        var from = Lumora.Tests.content.StartupDriver.CenterOf(list.SceneObject);
+        t.Drag(from, from - new System.Numerics.Vector2(0f, distance), settleFrames: 90);
+    }
+
     private static bool IsStarterKit(LevelItem item) => item.SceneObject.Name.StartsWith(SkivGiftTemplates.STARTER_KIT_NAME, StringComparison.Ordinal);
 
     // A child who has seen the menu's first-time hints: they no longer hold the screen.

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using Trov.FTUE;
 using Trov.Level;
 using Trov.LevelPhone;
 
@@ -21,6 +22,10 @@ public static class PlacePhone
     public const int ROWS = 3;
     public const float THUMB_SIZE = 116f;
     public const float HEART_SIZE = 44f;
+
+    /// <summary>The add button's first-time wiggle: its identifier and the seconds the contacts show before it comes.</summary>
+    public const string ADD_BUTTON_HINT_GUID = "ContactsAddButtonFTUEGuid";
+    public const float ADD_BUTTON_HINT_SECONDS = 2f;
 
     /// <summary>The height of a page of thumbs (three rows and a little room for the hearts), and how far apart the panels wait.</summary>
     public static readonly float PanelHeight = ROWS * THUMB_SIZE + (ROWS - 1) * GAP + 20f;
@@ -105,6 +110,7 @@ public static class PlacePhone
             WindowArt.Rect(add, WindowArt.Center, ThumbPosition(0), new Vector2(THUMB_SIZE));
             add.AddComponent<UiImage>()!.Sprite = AddSprite();
             add.SetActive(y == 0f);
+            PlacePhoneContacts.BuildPremadeSeparator(panel, BodySize.X - 2f * SCREEN_INSET - 40f);
             panels.Add((panel, thumbs, add));
         }
         var arrows = new[] { ContactsArrowButton(page, up: true), ContactsArrowButton(page, up: false) };
@@ -145,6 +151,7 @@ public static class PlacePhone
                 var panel = panelObject.AddComponent<ContactsPagePanel>()!;
                 panel.AddButton = add;
                 panel.PageDistance = PanelHeight;
+                panel.PremadeSeparator = panelObject.Transform.Find("Premade Separator")?.SceneObject;
                 foreach (var thumb in thumbs)
                 {
                     var contact = thumb.AddComponent<ContactsThumb>()!;
@@ -166,6 +173,7 @@ public static class PlacePhone
             contactsContent._arrows.AddRange(arrows);
             contactsContent._categoryButtons.AddRange(categories);
             contactsContent._addContactButtons.AddRange(addButtons);
+            contactsContent._addButtonFTUE = AddButtonHint(panels[0].Add);
             var appsContent = folder.AddComponent<AppsContent>()!;
             appsContent._applicationType = ApplicationType.Apps;
             appsContent._content = folder;
@@ -227,6 +235,15 @@ public static class PlacePhone
         var row = index / COLUMNS;
         var step = THUMB_SIZE + GAP;
         return new Vector2((column - (COLUMNS - 1) * 0.5f) * step, ((ROWS - 1) * 0.5f - row) * step);
+    }
+
+    // Only the first shown page's add button wiggles: the others slide in later.
+    private static FTUEUIButton AddButtonHint(SceneObject addButton)
+    {
+        var hint = addButton.AddComponent<FTUEUIButton>()!;
+        hint.SetFTUEGuid(ADD_BUTTON_HINT_GUID);
+        hint.SetFTUETime(ADD_BUTTON_HINT_SECONDS);
+        return hint;
     }
 
     // The icons are the row's only children, in their order: the wave of their animations ends at the last.

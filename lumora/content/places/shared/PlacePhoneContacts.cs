@@ -44,6 +44,28 @@ public static class PlacePhoneContacts
         return buttons;
     }
 
+    /// <summary>
+    /// The band a page shows between the characters the child made and the ready-made ones: a light-blue line with the
+    /// ready-made list's star in its middle. Closed until a page shows both.
+    /// </summary>
+    public static SceneObject BuildPremadeSeparator(SceneObject panel, float width)
+    {
+        const float height = 22f;
+        var band = new SceneObject("Premade Separator", panel.Transform);
+        WindowArt.Rect(band, WindowArt.Center, Vector2.Zero, new Vector2(width, height));
+        var image = band.AddComponent<UiImage>()!;
+        image.Sprite = ContentArt.Sprite("ui/phone-premade-separator", (int)width, (int)height, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(width - 4f, 8f), ContactsThumb.PremadeFillColor, 4f)),
+            ContentArt.Styled(VectorShape.Circle(c, height / 2f - 1f, ContactsThumb.PremadeFillColor)),
+            ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(c, 7f, 3f), ContentArt.Lemon)),
+        ], margin: 0);
+        image.RaycastTarget = false;
+        band.Transform.LocalScale = new System.Numerics.Vector3(0f, 1f, 1f);
+        band.SetActive(false);
+        return band;
+    }
+
     private static ContactsCategoryButton Button(SceneObject row, ContactsCategoryType category, Vector2 position)
     {
         var button = new SceneObject($"Contacts {category}", row.Transform);

@@ -182,6 +182,7 @@ public sealed class LevelUIScrollCharacterItemTests
             PlacePhone.Build(SceneUi.CreateCanvas());
         });
         scene.Test.Frames(2);
+        TestKit.ContactsSeen();
         scene.Test.Click(StartupDriver.CenterOf(Objects.Find("PhoneButton")!));
         scene.Test.Frames(30);
         scene.Test.Click(StartupDriver.CenterOf(Objects.Find("Contacts App")!));

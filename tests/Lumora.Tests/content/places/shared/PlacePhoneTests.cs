@@ -135,6 +135,47 @@ public sealed class PlacePhoneTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>
+    /// The first time, the phone opens straight on the contacts and stays out (a tap outside and the tab keep it) until
+    /// the add button's hint has waited; the hint then wiggles, a tap outside closes the phone, and the next opening
+    /// stays on the home screen it was left on.
+    /// </summary>
+    [Fact]
+    public void The_first_time_the_phone_opens_on_the_contacts_and_stays_until_they_have_been_seen()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        Engine.Storage.Preferences.SetInt(ContactsContent.KELM_WORLD_CONTACTS_FIRST_TIME_KEY, 0);
+        launch.EnterFromMap(ModernHouseScene.NAME);
+        var phone = Objects.FindFirst<Phone>()!;
+        var contacts = phone.Body!.SceneObject.GetComponent<ContactsContent>()!;
+        launch.Tap("PhoneButton");
+        launch.Seconds(1f);
+        Assert.True(contacts._content!.ActiveSelf);
+
+        launch.Tap(new Vector2(300f, 400f));
+        launch.Tap("PhoneTab");
+        launch.Seconds(0.5f);
+        Assert.True(phone.IsShown);
+        Assert.True(ContactsContent.IsContactsFirstTime);
+
+        launch.Seconds(PlacePhone.ADD_BUTTON_HINT_SECONDS);
+        Assert.False(ContactsContent.IsContactsFirstTime);
+        launch.Seconds(Trov.FTUE.FTUEUIButton.IDLE_SECONDS_BEFORE_HINT);
+        Assert.True(contacts._addButtonFTUE!.IsShowing);
+
+        launch.Tap("PhoneBack");
+        launch.Seconds(1f);
+        launch.Tap(new Vector2(300f, 400f));
+        launch.Seconds(1f);
+        Assert.False(phone.IsShown);
+        launch.Tap("PhoneButton");
+        launch.Seconds(1f);
+        Assert.False(contacts._content.ActiveSelf);
+        Assert.True(Objects.Find("Contacts App")!.ActiveInHierarchy);
+        Assert.Empty(launch.Errors);
+    }
+
     private static StartupDriver OpenRoomPhone(int width, int height)
     {
         var launch = StartupDriver.LaunchToHome(width, height);

@@ -14,6 +14,7 @@ public sealed class StreetPhoneContactListsTests
     private const int PREMADE_SHOWN = AvatarSpineDataManager.PREMADE_CHARACTERS_ID_GAP + 901;
     private const int PREMADE_HIDDEN = AvatarSpineDataManager.PREMADE_CHARACTERS_ID_GAP + 902;
     private const int DELETED = 77;
+    private const int PLACES_OWN = 250_901;
 
     [Fact]
     public void Each_list_keeps_its_own_characters_and_a_deleted_favourite_drops_out()
@@ -117,6 +118,79 @@ public sealed class StreetPhoneContactListsTests
         {
             game.T.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The hearts list with made and ready-made characters in it: the made ones first, then the separator, then the
+    /// ready-made ones from a fresh row; a page needing a fourth row shrinks its thumbs into the grid and keeps the
+    /// hearts a finger's size. The people list shows one grid again.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    [InlineData(1, 5)]
+    public void A_page_of_made_and_ready_made_characters_shows_them_apart_past_a_separator(int made, int readyMade)
+    {
+        var game = StartupDriver.LaunchToHome();
+        try
+        {
+            var makers = Enumerable.Range(PERSON, made).ToList();
+            // A place's own character stands with the ready-made ones, on its blue disc.
+            var premades = Enumerable.Range(PREMADE_SHOWN, readyMade - 1).Prepend(PLACES_OWN).ToList();
+            makers.ForEach(id => AvatarSpineDataManager.SaveCharacter(id, [], AvatarSizeType.Big, null, SpineType.Character));
+            premades.ForEach(id => AvatarSpineDataManager.SaveCharacter(id, [], AvatarSizeType.Big, new AvatarSpineConfig { isDisplayInPhone = true }, SpineType.Character));
+            GlobalPD.SaveData(ContactsContent.FAVORITES_KEY, premades.Take(1).Concat(makers).Concat(premades.Skip(1)).ToList(), useTrovJson: true);
+            StreetCarTests.EnterStreet(game);
+            game.Tap("PhoneButton");
+            game.Seconds(0.6f);
+            game.Tap("Contacts App");
+            game.Seconds(1f);
+            var page = Objects.FindFirst<Phone>()!.Contacts!;
+            ChooseList(game, ContactsCategoryType.Favorites);
+
+            Assert.Equal(makers.Concat(premades), Shown(page));
+            var panel = page.Panels.Single(p => p.PositionType == ContactsAppPagePositionType.Middle);
+            Assert.True(panel.IsSeparatorOpen);
+            Assert.Equal(1f, panel.PremadeSeparator!.Transform.LocalScale.X, 3);
+            var band = Bounds(panel.PremadeSeparator);
+            var grid = Bounds(page.Panels[0].SceneObject.Transform.Parent!.SceneObject);
+            foreach (var thumb in page.Thumbs.Where(t => t.SceneObject.ActiveInHierarchy))
+            {
+                var box = Bounds(thumb.SceneObject);
+                Assert.True(!AvatarSpineDataManager.IsMakerID(thumb.ID) ? box.Top <= band.Top : box.Bottom >= band.Bottom, $"thumb {thumb.ID} on the wrong side of the separator");
+                Assert.True(box.Top >= grid.Top - 1f && box.Bottom <= grid.Bottom + 1f, $"thumb {thumb.ID} outside the grid");
+                Assert.True(Bounds(thumb.FavoriteButton!.SceneObject).Width >= 44f - 0.5f);
+            }
+
+            Assert.Equal(made % 2 == 1 && readyMade % 2 == 1 && made + readyMade > 4, page.Thumbs[0].Transform.LocalScale.X < 1f);
+
+            ChooseList(game, ContactsCategoryType.MakerHuman);
+            game.Seconds(0.3f);
+            Assert.False(panel.IsSeparatorOpen);
+            Assert.All(page.Thumbs, t => Assert.Equal(1f, t.Transform.LocalScale.X, 3));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            game.T.Dispose();
+        }
+    }
+
+    // Screen pixels, y down.
+    private static (float Top, float Bottom, float Width) Bounds(SceneObject obj)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        obj.GetComponent<Engine.Ui.UiRect>()!.GetWorldCorners(corners);
+        float top = float.MaxValue, bottom = float.MinValue, left = float.MaxValue, right = float.MinValue;
+        foreach (var c in corners)
+        {
+            top = MathF.Min(top, c.Y);
+            bottom = MathF.Max(bottom, c.Y);
+            left = MathF.Min(left, c.X);
+            right = MathF.Max(right, c.X);
+        }
+
+        return (top, bottom, right - left);
     }
 
     private static void ChooseList(StartupDriver game, ContactsCategoryType category)
