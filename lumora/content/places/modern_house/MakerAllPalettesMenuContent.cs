@@ -17,10 +17,11 @@ public static class MakerAllPalettesMenuContent
     public static LevelMakerItemAllPalettesMenu Build(SceneObject canvas, LevelMakerItemCustomizationMenu customizationMenu)
     {
         var view = new SceneObject("All Palettes Menu", canvas.Transform);
-        var rect = WindowArt.Rect(view, new Vector2(0f, 0.5f), new Vector2(20f + PANEL_WIDTH / 2f, 40f), new Vector2(PANEL_WIDTH, 340f));
+        WindowArt.Rect(view, new Vector2(0f, 0.5f), new Vector2(20f + PANEL_WIDTH / 2f, 40f), new Vector2(PANEL_WIDTH, 340f));
         var panel = view.AddComponent<UiImage>();
         panel.Sprite = MakerCustomizationMenuContent.PanelSprite();
         panel.Type = UiImageType.Sliced;
+        view.AddComponent<Trov.GameUIElement>();
 
         var viewport = new SceneObject("All Palettes Viewport", view.Transform);
         var portRect = WindowArt.Stretch(viewport);
@@ -52,7 +53,6 @@ public static class MakerAllPalettesMenuContent
         menu._itemsScrollRect = scroll;
         menu.__palettePreviewPrefab = Row;
         menuObject.SetActive(true);
-        _ = rect;
         return menu;
     }
 

@@ -36,6 +36,8 @@ public static class MakerCustomizationMenuContent
         panel.Sprite = PanelSprite();
         panel.Type = UiImageType.Sliced;
 
+        // A press on the panel between its buttons is a press on the menu: it stays open.
+        content.AddComponent<GameUIElement>();
         var top = new Vector2(0f, 1f);
         var rotate = GameButtonArt.Create(content, "Customization Rotate Button", ContentArt.Sky, new Vector2(ACTION_SIZE), top, new Vector2(60f, -52f));
         GameButtonArt.Icon(rotate, "Icon", ZoneUi.TurnIcon());

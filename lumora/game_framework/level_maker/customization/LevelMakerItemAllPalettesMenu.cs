@@ -37,6 +37,7 @@ public sealed class LevelMakerItemAllPalettesMenu : Component
 
         _palettePreviewUIItemsPool?.Release(ref _palettePreviewUIItems);
         _view?.SetActive(true);
+        PlaceBesideMenu();
         if (_levelMakerItemCustomizationMenu?.CurrentObjectHandler is not { } objectHandler)
         {
             return;
@@ -122,6 +123,32 @@ public sealed class LevelMakerItemAllPalettesMenu : Component
 
         family = parts[2];
         return parts[3];
+    }
+
+    // Beside the customization panel, on the side where the screen has room, so neither covers the other.
+    private void PlaceBesideMenu()
+    {
+        if (_view?.GetComponent<UiRect>() is not { } rect || _levelMakerItemCustomizationMenu?._view is not { } panel || rect.ParentRect is not { } parent)
+        {
+            return;
+        }
+
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        panel.GetWorldCorners(corners);
+        var panelLeft = corners[0];
+        var panelRight = corners[2];
+        parent.GetWorldCorners(corners);
+        var screenWidth = corners[2].X - corners[0].X;
+        var scale = screenWidth / MathF.Max(1f, parent.Width);
+        var width = rect.Width * scale;
+        var x = panelRight.X + width + 10f <= corners[2].X ? panelRight.X + 10f + (width / 2f) : panelLeft.X - 10f - (width / 2f);
+        var y = (panelLeft.Y + panelRight.Y) / 2f;
+        if (parent.ScreenPointToLocalPoint(new System.Numerics.Vector2(x, y), null, out var local))
+        {
+            rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
+            rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+            rect.AnchoredPosition = local;
+        }
     }
 
     protected override void OnCreate()

@@ -63,8 +63,11 @@ public sealed partial class LevelMakerItemCustomizationMenu
     /// </summary>
     public void SetPosition()
     {
-        if (!_view.IsAlive() || !_canvas.IsAlive() || _currentObjectHandler is not { } objectHandler || objectHandler.GetMyCurrentCamera()?.GetEngineCamera() is not { } camera)
+        _canvas ??= _view?.SceneObject.GetComponentInParent<UiCanvas>()?.GetComponent<UiRect>();
+        if (!_view.IsAlive() || !_canvas.IsAlive() || _currentObjectHandler is not { } objectHandler ||
+            (objectHandler.GetMyCurrentCamera()?.GetEngineCamera() ?? Camera.Main) is not { } camera)
         {
+            Log.Error("SetPosition: no canvas or camera to place the menu with!", this);
             return;
         }
 

@@ -254,8 +254,12 @@ public sealed partial class LevelMakerItemCustomizationMenu : Component
         }
 
         // The panel's own place is set by SetPosition; its first child (the content) bobs inside it.
-        var content = _view.SceneObject.Transform.Children[0];
-        content.LocalPosition = new Vector3(content.LocalPosition.X, 0f, content.LocalPosition.Z);
-        _hoverTweenID = Tweens.MoveLocalY(content, BOB_HEIGHT, 1f).Repeat(-1, TweenLoop.PingPong).WithEase(Ease.InOutSine).Id;
+        if (_view.SceneObject.Transform.Children[0].SceneObject.GetComponent<UiRect>() is not { } content)
+        {
+            return;
+        }
+
+        content.AnchoredPosition = Vector2.Zero;
+        _hoverTweenID = Tweens.AnchoredPosition(content, new Vector2(0f, BOB_HEIGHT), 1f).Repeat(-1, TweenLoop.PingPong).WithEase(Ease.InOutSine).Id;
     }
 }

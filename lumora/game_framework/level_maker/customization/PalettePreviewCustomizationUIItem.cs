@@ -6,7 +6,7 @@ using Trov.LevelMaker.Customization.Config;
 namespace Trov.LevelMaker.Customization;
 
 /// <summary>One palette family of the all-palettes panel: its name and four chips; a tap shows its options in the menu.</summary>
-public sealed class PalettePreviewCustomizationUIItem : Component, IPointerClickReceiver
+public sealed class PalettePreviewCustomizationUIItem : GameUIElement, IPointerClickReceiver
 {
     public const int COLOR_ITEMS_COUNT = 4;
 
@@ -79,6 +79,7 @@ public sealed class PalettePreviewCustomizationUIItem : Component, IPointerClick
     }
 
     protected override void OnEnable() => EnsureChips();
+
 
     private void EnsureChips()
     {
