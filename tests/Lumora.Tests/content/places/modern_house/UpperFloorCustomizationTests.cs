@@ -104,4 +104,90 @@ public class UpperFloorCustomizationTests
             launch.T.Dispose();
         }
     }
+
+    /// <summary>
+    /// The save-look button keeps the sofa's look for both its turns and rebuilds the sofa's preview in the menu; the
+    /// next sofa from the menu comes in that look.
+    /// </summary>
+    [Fact]
+    public void A_saved_look_rebuilds_the_preview_and_dresses_the_next_sofa_from_the_menu()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        launch.Tap("Items Menu Button");
+        launch.Seconds(0.3f);
+        var items = LevelMakerItemsMenu.Instance!;
+        launch.Tap("Category Button");
+        launch.Seconds(0.2f);
+        launch.Tap("Category Button");
+        Assert.True(launch.RunUntil(() => items.CurrentItems.Count == 5, 2f));
+        var sofaButton = items.CurrentItems.Single(button => button.PrefabGuid == MakerCatalogue.SOFA_GUID);
+        var preview = sofaButton._preview;
+        launch.Tap("Items Menu Close");
+        launch.Seconds(0.3f);
+
+        var sofa = PlacedSofa();
+        TapSofa(launch, sofa);
+        var menu = Objects.FindFirst<LevelMakerItemCustomizationMenu>()!;
+        var berry = menu.ColorItems[1];
+        launch.Tap(StartupDriver.CenterOf(berry.SceneObject));
+        launch.Tap("Customization Save Look Button");
+        Assert.NotSame(preview, sofaButton._preview);
+        Assert.True(File.Exists(Path.Combine(t.DataFolder, LevelMakerItemsMenuPresets.FILE_NAME)) || Directory.GetFiles(t.DataFolder, LevelMakerItemsMenuPresets.FILE_NAME + "*", SearchOption.AllDirectories).Length > 0);
+        launch.Tap(new Vector2(640f, 80f));
+
+        launch.Tap("Items Menu Button");
+        launch.Seconds(0.3f);
+        if (!items.CurrentItems.Any(button => button.IsAlive() && button.PrefabGuid == MakerCatalogue.SOFA_GUID))
+        {
+            launch.Tap("Category Button");
+            launch.Seconds(0.2f);
+            launch.Tap("Category Button");
+            Assert.True(launch.RunUntil(() => items.CurrentItems.Count == 5, 2f));
+        }
+
+        launch.Tap(StartupDriver.CenterOf(items.CurrentItems.Single(button => button.PrefabGuid == MakerCatalogue.SOFA_GUID).SceneObject));
+        launch.Seconds(0.3f);
+        var made = LevelMakerItem.List.OfType<LevelMakerFloorItem>().Last(item => item.GetPDPrefabGuid() == MakerCatalogue.SOFA_GUID);
+        Assert.NotSame(sofa, made);
+        Assert.Equal(berry.Color, made.GetComponent<LevelMakerCustomizationSpriteRenderer>()!.GetColor());
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// Furniture without colours opens the small menu above it; delete takes the table away and its cup falls to the floor.
+    /// </summary>
+    [Fact]
+    public void Plain_furniture_opens_the_options_menu_above_it_whose_delete_drops_what_stood_on_it()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var table = Objects.Find("Maker Table")!.GetComponent<LevelMakerItem>()!;
+        var cup = Objects.Find("Maker Table Cup")!;
+        var options = Objects.FindFirst<LevelMakerObjectSimpleOptionsMenu>()!;
+        LevelMakerItem? clicked = null;
+        void OnClick(LevelMakerItem item) => clicked = item;
+        LevelMakerItem.OnItemClickAction += OnClick;
+        launch.TapOnScreenAt(table.Transform.Position + new Vector3(0.3f, 0.5f, 0f));
+        LevelMakerItem.OnItemClickAction -= OnClick;
+        Assert.Same(table, clicked);
+        Assert.True(options.IsVisible);
+        Assert.Same(table, options.MakerTarget);
+        Assert.True(options.LastWorldPosition.Y > table.Transform.Position.Y + 1.2f, $"the menu at {options.LastWorldPosition} is not above the table");
+        Assert.False(Objects.FindFirst<LevelMakerItemCustomizationMenu>()!.IsVisible);
+
+        launch.Tap("Maker Delete Button");
+        launch.Seconds(1.5f);
+        Assert.False(table.IsAlive());
+        Assert.False(options.IsVisible);
+        Assert.True(cup.IsAlive());
+        Assert.True(cup.Transform.Position.Y < ModernHouseUpperFloorScene.GROUND_TOP + 0.6f, $"the cup stays up at {cup.Transform.Position}");
+        Assert.Empty(launch.Errors);
+    }
 }
