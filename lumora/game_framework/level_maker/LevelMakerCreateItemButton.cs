@@ -59,6 +59,10 @@ public sealed class LevelMakerCreateItemButton : LevelMakerCreateItemButtonBase
         if (instance is not null)
         {
             LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
+            if (instance.GetComponent<Customization.LevelMakerCustomizationObjectHandlerBase>() is { } customization)
+            {
+                LevelMakerItemsMenuPresets.TryLoadPreset(_prefabGuid, customization);
+            }
         }
 
         return instance;

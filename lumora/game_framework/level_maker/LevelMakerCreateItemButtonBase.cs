@@ -203,6 +203,7 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
         base.OnCreate();
         PDPrefab.OnPrefabRuntimeSpawnAction += OnPrefabRuntimeSpawn;
         LevelMakerItemDestroyButton.OnClickAction += OnDestroyItemButtonClick;
+        LevelMakerItemSaveAsPresetButton.OnClickAction += OnSaveAsPresetButtonClick;
     }
 
     protected override void OnDestroy()
@@ -210,12 +211,36 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
         base.OnDestroy();
         PDPrefab.OnPrefabRuntimeSpawnAction -= OnPrefabRuntimeSpawn;
         LevelMakerItemDestroyButton.OnClickAction -= OnDestroyItemButtonClick;
+        LevelMakerItemSaveAsPresetButton.OnClickAction -= OnSaveAsPresetButtonClick;
+    }
+
+    /// <summary>A look saved for this button's kind (or one of its turned kinds) rebuilds the preview.</summary>
+    public void OnSaveAsPresetButtonClick(Customization.LevelMakerCustomizationObjectHandlerBase? handler, HashSet<string>? connectedGuids)
+    {
+        if (!handler.IsAlive())
+        {
+            return;
+        }
+
+        if (connectedGuids is not null ? !connectedGuids.Contains(_prefabGuid) : handler.GetComponent<PDPrefab>()?.PrefabGuid != _prefabGuid)
+        {
+            return;
+        }
+
+        if (_makerItemInstanceHolder is { } holder)
+        {
+            TrovUtils.DestroyGeneric(holder.SceneObject);
+        }
+
+        _makerItemInstanceHolder = null;
+        _preview = null;
+        Init(_menu, _prefabGuid, _size);
     }
 
     private void OnPrefabRuntimeSpawn(PDPrefab prefab, bool isSpawned) => SyncAvailableCountText();
 
     // The deleted piece leaves the lists at the end of this frame.
-    private void OnDestroyItemButtonClick()
+    private void OnDestroyItemButtonClick(ILevelMakerDeletableByUIItem? target)
     {
         if (SceneObject.ActiveInHierarchy && Enabled)
         {

@@ -15,7 +15,7 @@ namespace Trov.LevelMaker;
 /// the room it stands in, for wall pieces) and switches off its own switches and buttons; outside maker mode it stands
 /// still and a drag on it scrolls the room. Its place and facing are saved; in a level without a maker it is scenery.
 /// </summary>
-public class LevelMakerItem : DragDropItemBase, IHasPersistentData, ILevelSpawnDuringGameplay, IMultiplayer_TransformChange
+public class LevelMakerItem : DragDropItemBase, IHasPersistentData, ILevelSpawnDuringGameplay, IMultiplayer_TransformChange, ILevelMakerDeletableByUIItem
 {
     /// <summary>How far the finger travels sideways between two follow steps before the furniture turns to face it.</summary>
     public const float FLIP_DISTANCE = 0.3f;

@@ -8,7 +8,7 @@ using Trov.Json;
 namespace Trov.LevelMaker;
 
 /// <summary>The menu's new-pack marks: packs added to the catalogue since the menu last looked are marked until opened.</summary>
-public static class LevelMakerItemsMenuUtils
+public static partial class LevelMakerItemsMenuUtils
 {
     public const string NEW_PACK_PREFIX = "NewPackToReveal__";
     public const string TRACKING_FILE_PREFIX = "LevelMakerItemsMenu_PacksTracking_";

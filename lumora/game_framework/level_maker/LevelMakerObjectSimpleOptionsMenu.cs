@@ -26,7 +26,57 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
 
     private UGCItemBase? _target;
 
+    // A piece of room furniture the menu was opened for; it stays where it was put, it does not follow the piece.
+    private DragDropItemBase? _makerTarget;
+    private GameCameraBase? _listenedCamera;
+
+    /// <summary>World units between the piece's outline and the menu's middle.</summary>
+    public const float ITEM_GAP = 0.5f;
+
     public UGCItemBase? Target => _target.IsAlive() ? _target : null;
+
+    public DragDropItemBase? MakerTarget => _makerTarget.IsAlive() ? _makerTarget : null;
+
+    public bool IsVisible => IsShown;
+
+    /// <summary>
+    /// Opens the menu for a piece of furniture: above it, else below, left or right of it, the first place inside the
+    /// view; on its centre when none is.
+    /// </summary>
+    public void ShowForItem(DragDropItemBase item)
+    {
+        _target = null;
+        _makerTarget = item;
+        _view?.SceneObject.SetActive(true);
+        var bounds = Customization.LevelMakerCustomizationItemHandler.WorldBoundsOf(item);
+        _rotateButton?.SetActive(item.GetComponent<ILevelMakerRotatableByUIItem>() is { } rotatable && rotatable.IsRotationSupported());
+        if (GameCameraBase.GetCurrentCamera(item.SceneObject)?.GetEngineCamera() is not { } camera)
+        {
+            return;
+        }
+
+        var view = TrovUtils.GetCameraBounds(camera);
+        var c = bounds.Center;
+        var e = bounds.Extents;
+        Vector3[] candidates =
+        [
+            new(c.X, c.Y + e.Y + ITEM_GAP, 0f), new(c.X, c.Y - e.Y - ITEM_GAP, 0f), new(c.X - e.X - ITEM_GAP, c.Y, 0f), new(c.X + e.X + ITEM_GAP, c.Y, 0f),
+        ];
+        var at = new Vector3(c.X, c.Y, c.Z);
+        foreach (var candidate in candidates)
+        {
+            if (candidate.X >= view.Min.X && candidate.X <= view.Max.X && candidate.Y >= view.Min.Y && candidate.Y <= view.Max.Y)
+            {
+                at = candidate;
+                break;
+            }
+        }
+
+        PlaceAt(camera, at);
+    }
+
+    /// <summary>The world point the menu's middle was last put at.</summary>
+    public Vector3 LastWorldPosition { get; private set; }
 
     public bool IsShown => _view.IsAlive() && _view.SceneObject.ActiveSelf;
 
@@ -41,11 +91,24 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
     public void Hide()
     {
         _target = null;
+        _makerTarget = null;
         _view?.SceneObject.SetActive(false);
     }
 
     public void OnDeleteButtonClick()
     {
+        if (MakerTarget is ILevelMakerDeletableByUIItem piece)
+        {
+            SoundManager.Instance?.Play(DELETE_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
+            LevelMakerItemDestroyButton.NotifyClick(piece);
+            if (piece is Component { } alive && alive.IsAlive())
+            {
+                piece.DestoryByUIBUtton();
+            }
+
+            return;
+        }
+
         if (Target is not { } target)
         {
             return;
@@ -68,7 +131,7 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
 
     public void OnRotateButtonClick()
     {
-        if (Target?.GetComponent<ILevelMakerRotatableByUIItem>() is not { } rotatable)
+        if (((Component?)Target ?? MakerTarget)?.GetComponent<ILevelMakerRotatableByUIItem>() is not { } rotatable)
         {
             return;
         }
@@ -88,7 +151,20 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
         UGCItemBase.OnItemBeginDragAction += OnItemBeginDrag;
         UGCManager.OnEditModeChangeAction += OnEditModeChange;
         ILevelMakerRotatableByUIItem.OnRotatingItemByUIButtonAction += OnRotated;
+        LevelMakerItem.OnItemClickAction += OnMakerItemClick;
+        LevelMakerItem.OnItemBeginDragAction += OnMakerItemBeginDrag;
+        LevelMakerManager.OnMakerModeChangedAction += OnEditModeChange;
+        LevelMakerItemDestroyButton.OnClickAction += OnAnyDelete;
         Hide();
+    }
+
+    protected override void OnStart()
+    {
+        _listenedCamera = GameCamera.Current;
+        if (_listenedCamera.IsAlive())
+        {
+            _listenedCamera.OnPointerDownAction += OnCameraPointerDown;
+        }
     }
 
     protected override void OnDestroy()
@@ -97,12 +173,77 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
         UGCItemBase.OnItemBeginDragAction -= OnItemBeginDrag;
         UGCManager.OnEditModeChangeAction -= OnEditModeChange;
         ILevelMakerRotatableByUIItem.OnRotatingItemByUIButtonAction -= OnRotated;
+        LevelMakerItem.OnItemClickAction -= OnMakerItemClick;
+        LevelMakerItem.OnItemBeginDragAction -= OnMakerItemBeginDrag;
+        LevelMakerManager.OnMakerModeChangedAction -= OnEditModeChange;
+        LevelMakerItemDestroyButton.OnClickAction -= OnAnyDelete;
+        if (_listenedCamera.IsAlive())
+        {
+            _listenedCamera.OnPointerDownAction -= OnCameraPointerDown;
+        }
+    }
+
+    // A customizable piece opens its own panel instead.
+    private void OnMakerItemClick(LevelMakerItem item)
+    {
+        if (LevelMakerManager.Instance is { IsInMakerMode: true } && item.GetComponent<Customization.LevelMakerCustomizationObjectHandlerBase>() is null)
+        {
+            ShowForItem(item);
+        }
+    }
+
+    private void OnMakerItemBeginDrag(LevelMakerItem item)
+    {
+        if (IsShown)
+        {
+            Hide();
+        }
+    }
+
+    private void OnAnyDelete(ILevelMakerDeletableByUIItem? target)
+    {
+        if (IsShown)
+        {
+            Hide();
+        }
+    }
+
+    private void OnCameraPointerDown()
+    {
+        var frame = Time.FrameCount;
+        if (!IsShown || _makerTarget is null || LevelMakerItem.LastPointerDownFrameCount == frame || GameUIElement.LastPointerDownFrameCount == frame ||
+            KelmCore.WindowManager.Instance?.GetActiveWindow() is not null)
+        {
+            return;
+        }
+
+        Hide();
+    }
+
+    private void PlaceAt(Camera camera, Vector3 world)
+    {
+        LastWorldPosition = world;
+        _canvas ??= _view?.SceneObject.GetComponentInParent<UiCanvas>()?.GetComponent<UiRect>();
+        if (_view.IsAlive() && _canvas.IsAlive() && _canvas.ScreenPointToLocalPoint(camera.WorldToScreenPoint(world), null, out var local))
+        {
+            _view.AnchoredPosition = local;
+        }
     }
 
     protected override void OnLateUpdate()
     {
         if (!IsShown)
         {
+            return;
+        }
+
+        if (_makerTarget is not null)
+        {
+            if (!_makerTarget.IsAlive())
+            {
+                Hide();
+            }
+
             return;
         }
 
@@ -145,6 +286,13 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
     // The turned piece is a new object: the menu and the selection follow it.
     private void OnRotated(ILevelMakerRotatableByUIItem? next)
     {
+        if (_makerTarget is not null && IsShown && next is Component { } turned && turned.GetComponent<Customization.LevelMakerCustomizationObjectHandlerBase>() is null &&
+            turned.GetComponent<DragDropItemBase>() is { } turnedItem)
+        {
+            ShowForItem(turnedItem);
+            return;
+        }
+
         if (next is Component { } component && component.GetComponent<UGCItemBase>() is { } item && IsShown)
         {
             UGCManager.Instance?.SetSelectedItem(item);

@@ -161,5 +161,12 @@ public abstract class LevelMakerRotatingItemHandlerBase : Component, IHasPersist
                 newLights[i].SetStateSilent(oldLights[i].IsOn);
             }
         }
+
+        // The turned piece keeps its colours and tiles.
+        if (GetComponent<Customization.LevelMakerCustomizationObjectHandlerBase>() is { } from &&
+            instance.GetComponent<Customization.LevelMakerCustomizationObjectHandlerBase>() is { } to)
+        {
+            Customization.LevelMakerCustomizationUtils.CopyCustomizationObjectHandler(from, to);
+        }
     }
 }

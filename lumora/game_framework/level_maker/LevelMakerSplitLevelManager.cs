@@ -1,6 +1,6 @@
 namespace Trov.LevelMaker;
 
-/// <summary>The split view of a room and its warehouse; this game has no split view yet, so it never opens.</summary>
+/// <summary>The split view of a room and its warehouse; no room offers one yet, so it never opens.</summary>
 public static class LevelMakerSplitLevelManager
 {
     /// <summary>Raised when the split view opens (true) or closes (false).</summary>
@@ -9,4 +9,7 @@ public static class LevelMakerSplitLevelManager
 #pragma warning restore CS0067
 
     public static bool IsSplitLevelVisible => false;
+
+    /// <summary>Whether a warehouse can be shown beside the room.</summary>
+    public static bool Exists => false;
 }

@@ -115,7 +115,7 @@ public class LevelMannequin : Component, IHasPersistentData, IRequirePDSceneObje
         ClothingHandler?.SyncCurrentSkins();
     }
 
-    private void OnClickMakerItemDestroyButton()
+    private void OnClickMakerItemDestroyButton(ILevelMakerDeletableByUIItem? target)
     {
         if (ClothingHandler is not { } handler)
         {

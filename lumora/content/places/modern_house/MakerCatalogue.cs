@@ -7,6 +7,7 @@ using Engine.Ui;
 using Trov;
 using Trov.Level;
 using Trov.LevelMaker;
+using Trov.LevelMaker.Customization;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
@@ -95,6 +96,7 @@ public static class MakerCatalogue
             ],
         });
         MakerRoomParts.Register();
+        MakerCustomization.Register();
         MakerMenuContent.RegisterTooltips();
     }
 
@@ -130,11 +132,33 @@ public static class MakerCatalogue
     private static void Sofa(SceneObject root, string nextGuid, bool side)
     {
         var width = side ? 1.6f : SOFA_WIDTH;
-        var item = Body<LevelMakerFloorItem>(root, side ? SofaSideSprite() : SofaSprite(), new Vector2(width, 1.3f));
+        var item = Body<LevelMakerFloorItem>(root, side ? SofaSideBodySprite() : SofaBodySprite(), new Vector2(width, 1.3f));
         item._area = Footprint<LevelObjectFloorArea>(root, new Vector2(0f, FOOT_DEPTH / 2f), new Vector2(width, FOOT_DEPTH));
         item._wallAngleType = LevelWallArea.WallAngleType.None;
         PlaceFurniture.Area<LevelSitArea>("Seat", root, null, new Vector2(0f, 0.6f), new Vector2(width - 0.6f, 0.3f));
         root.AddComponent<LevelMakerRotatingItemHandler>()._prefabReference = new PDPrefabReference { prefabGuid = nextGuid };
+
+        // Body, arms and legs each take their own colour or tile; each part keeps its choice in its own record.
+        var body = root.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+        body._configName = MakerCustomization.BODY_CONFIG;
+        body._defaultColor = ContentArt.Teal;
+        var arms = SofaPart(root, "Sofa Arms", side ? SofaSideArmsSprite() : SofaArmsSprite(), 1, MakerCustomization.HANDLE_CONFIG, ContentArt.Teal.Darken(0.15f));
+        var legs = SofaPart(root, "Sofa Legs", side ? SofaSideLegsSprite() : SofaLegsSprite(), -1, MakerCustomization.LEGS_CONFIG, ContentArt.Cocoa);
+        root.AddComponent<LevelMakerCustomizationItemHandler>()._handlers = [body, arms, legs];
+    }
+
+    private static LevelMakerCustomizationSpriteRenderer SofaPart(SceneObject root, string name, Sprite? sprite, int order, string config, Color color)
+    {
+        var part = new SceneObject(name, root.Transform);
+        var view = part.AddComponent<SpriteView>();
+        view.Sprite = sprite;
+        view.SortingOrder = order;
+        part.AddComponent<PDSceneObject>();
+        var handler = part.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+        handler._spriteRenderer = view;
+        handler._configName = config;
+        handler._defaultColor = color;
+        return handler;
     }
 
     private static void Rug(SceneObject root)
@@ -166,19 +190,42 @@ public static class MakerCatalogue
         window._area = Footprint<LevelObjectWallArea>(root, new Vector2(0f, 0.9f), new Vector2(1.6f, 1.8f));
     }
 
-    private static Sprite? SofaSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa", 300, 130, (c, bottom) =>
+    // The parts are drawn in a middle grey: the tint then shows as its own colour and a tile keeps its pattern.
+    private static readonly Color s_partGrey = new(0.62f, 0.62f, 0.62f, 1f);
+
+    private static Sprite? SofaBodySprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-body", 300, 130, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 85f), new Vector2(260f, 80f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(280f, 50f), ContentArt.Teal.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 130f, bottom - 50f), new Vector2(40f, 80f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 130f, bottom - 50f), new Vector2(40f, 80f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 85f), new Vector2(260f, 80f), s_partGrey), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(280f, 50f), s_partGrey.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
     ]);
 
-    private static Sprite? SofaSideSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-side", 160, 130, (c, bottom) =>
+    private static Sprite? SofaArmsSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-arms", 300, 130, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 50f, bottom - 70f), new Vector2(40f, 120f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 40f), new Vector2(130f, 50f), ContentArt.Teal.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 60f, bottom - 50f), new Vector2(30f, 70f), ContentArt.Teal.Darken(0.1f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 130f, bottom - 50f), new Vector2(40f, 80f), s_partGrey), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 130f, bottom - 50f), new Vector2(40f, 80f), s_partGrey), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? SofaLegsSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-legs", 300, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 105f, bottom - 8f), new Vector2(20f, 18f), s_partGrey)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 105f, bottom - 8f), new Vector2(20f, 18f), s_partGrey)),
+    ]);
+
+    private static Sprite? SofaSideBodySprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-side-body", 160, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 50f, bottom - 70f), new Vector2(40f, 120f), s_partGrey), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 40f), new Vector2(130f, 50f), s_partGrey.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? SofaSideArmsSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-side-arms", 160, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 60f, bottom - 50f), new Vector2(30f, 70f), s_partGrey), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? SofaSideLegsSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-sofa-side-legs", 160, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 50f, bottom - 8f), new Vector2(18f, 18f), s_partGrey)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 55f, bottom - 8f), new Vector2(18f, 18f), s_partGrey)),
     ]);
 
     private static Sprite? RugSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-rug", 260, 50, (c, bottom) =>

@@ -101,6 +101,8 @@ public static class ModernHouseUpperFloorScene
             EditButton(canvas);
             MakerMenuContent.Build(canvas);
             MakerMenuContent.MenuButton(canvas);
+            MakerCustomizationMenuContent.Build(canvas);
+            MakerCustomizationMenuContent.OptionsMenu(canvas);
         }
 
         PlaceAnimationMenu.Build(canvas);
@@ -118,7 +120,20 @@ public static class ModernHouseUpperFloorScene
 
         placed.Transform.Position = new Vector3(position, 0f);
         placed.GetComponent<Trov.PersistentData.PDSceneObject>()?.SetSceneGuid(guid);
+
+        // Parts with records of their own (a sofa's arms and legs) take guids made from the piece's, the same at every visit.
+        var parts = placed.GetComponentsInChildren<Trov.PersistentData.PDSceneObject>(includeInactive: true);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].SceneObject != placed)
+            {
+                parts[i].SetSceneGuid(PartGuid(guid, i));
+            }
+        }
     }
+
+    public static string PartGuid(string guid, int index) =>
+        new Guid(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(guid + "/" + index))).ToString("D");
 
     /// <summary>The back wall pictures and windows hang in: from the floor's back edge up to the ceiling.</summary>
     public static LevelWallArea Walls()

@@ -218,7 +218,7 @@ public static class ZoneUi
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 10f), new Vector2(13f, 32f), Color.White, 5f)),
     ]);
 
-    private static Sprite? TurnIcon() => ContentArt.Sprite("ugc/icon-turn", GameIcons.SIZE, GameIcons.SIZE, c =>
+    internal static Sprite? TurnIcon() => ContentArt.Sprite("ugc/icon-turn", GameIcons.SIZE, GameIcons.SIZE, c =>
     [
         ContentArt.Styled(VectorShape.Capsule(c + new Vector2(-18f, 10f), c + new Vector2(18f, 10f), 6f, Color.White)),
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(14f, -4f), c + new Vector2(28f, 10f), c + new Vector2(14f, 24f)], Color.White, 3f)),

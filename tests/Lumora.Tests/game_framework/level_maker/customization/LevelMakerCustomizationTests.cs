@@ -1,0 +1,181 @@
+using Engine;
+using Engine.Rendering;
+using Engine.Resources;
+using Lumora.Tests.game_framework.level;
+using Trov.LevelMaker;
+using Trov.LevelMaker.Customization;
+using Trov.LevelMaker.Customization.Config;
+using Trov.PersistentData;
+using static Trov.LevelMaker.Customization.LevelMakerCustomizationObjectHandlerBase;
+
+namespace Lumora.Tests.game_framework.level_maker.customization;
+
+public sealed class LevelMakerCustomizationTests
+{
+    private const string TILE = "Tile_Test_Check_01";
+    private const string TILE_PATH = "LevelMaker/Tiles/Test/Check/" + TILE;
+    private const string OTHER_TILE_PATH = "LevelMaker/Tiles/Test/Check/Tile_Test_Check_99";
+
+    private static readonly Color s_red = new(1f, 0f, 0f, 1f);
+    private static readonly Color s_blue = new(0f, 0f, 1f, 1f);
+
+    // A piece with a body and a floor part (tiled) and an untiled floor part, over small tables of its own.
+    private static (LevelMakerCustomizationItemHandler Piece, LevelMakerCustomizationSpriteRenderer Body, LevelMakerCustomizationSpriteRenderer Floor, LevelMakerCustomizationSpriteRenderer Untiled) Piece()
+    {
+        Resources.Register(LevelMakerCCMap.CONFIGS_FOLDER + "/MKR_Colors_CustTest", new TextAsset("MKR_Colors_CustTest", "PaletteRow,CustTest\n,#FF0000\n,#0000FF"));
+        Resources.Register(LevelMakerCCMap.CONFIGS_FOLDER + "/MKR_Tiles_CustTest", new TextAsset("MKR_Tiles_CustTest", "PaletteRow,CustTest\n," + TILE));
+        Resources.Register(LevelMakerCCMap.CONFIGS_FOLDER + "/MKR_Groups_CustTest", new TextAsset("MKR_Groups_CustTest", "PaletteRow,CustTest\n,Colors_CustTest\n,Tiles_CustTest"));
+        Resources.Register(TILE_PATH, new Texture2D(4, 4, TILE));
+        Resources.Register(OTHER_TILE_PATH, new Texture2D(4, 4, "other"));
+        var root = new SceneObject("Custom Piece");
+        root.AddComponent<PDSceneObject>();
+        var item = root.AddComponent<LevelMakerItem>();
+        var body = Part(root, "Body", "X_Body_CustTest");
+        var floor = Part(root, "Floor", "X_Floor_CustTest");
+        var untiled = Part(root, "Untiled", "X_FloorUntiled_CustTest");
+        var piece = root.AddComponent<LevelMakerCustomizationItemHandler>();
+        piece._handlers = [body, floor, untiled];
+        Assert.Same(item, piece.Item);
+        return (piece, body, floor, untiled);
+    }
+
+    private static LevelMakerCustomizationSpriteRenderer Part(SceneObject root, string name, string config)
+    {
+        var part = new SceneObject(name, root.Transform);
+        part.AddComponent<SpriteView>().Sprite = Sprite.Create(new Texture2D(8, 8), new System.Numerics.Vector4(0f, 0f, 8f, 8f), new System.Numerics.Vector2(0.5f, 0f), 100f);
+        part.AddComponent<PDSceneObject>();
+        var handler = part.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+        handler._configName = config;
+        return handler;
+    }
+
+    /// <summary>A colour after a tile clears the tile, a tile after a colour clears the colour; two of a kind leave the other alone.</summary>
+    [Fact]
+    public void The_later_of_a_colour_and_a_tile_wins_and_the_record_keeps_it()
+    {
+        using var scene = new LevelTestScene();
+        var (_, body, _, _) = Piece();
+        var tile = KelmCore.Utils.LoadFromResources<Texture2D>(TILE_PATH);
+
+        body.SetColor(s_red);
+        body.SetColor(s_blue);
+        Assert.Equal(s_blue, body.GetColor());
+        body.SetTexture(tile, TILE_PATH);
+        Assert.True(LevelMakerCustomizationHandlerBase.IsZero(body.GetColor()));
+        Assert.Equal(TILE_PATH, body.GetTexturePath());
+        body.SetColor(s_red);
+        Assert.Equal(string.Empty, body.GetTexturePath());
+
+        var saved = body.GetPersistentData();
+        Assert.Equal([LevelMakerCustomizationHandlerBase.PD_KEY], saved.Keys);
+        var (_, copy, _, _) = Piece();
+        copy.SetPersistentData(saved, null);
+        Assert.Equal(s_red, copy.GetColor());
+        Assert.Equal(LevelMakerCustomizationHandlerBase.SetType.Color, copy.LastSetType);
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    /// <summary>A default colour and tile: the tile wins and neither is stored, so both come again on the next load.</summary>
+    [Fact]
+    public void Defaults_apply_only_while_nothing_was_chosen_and_are_never_saved()
+    {
+        using var scene = new LevelTestScene();
+        var (_, body, _, _) = Piece();
+        body._defaultColor = s_red;
+        body._defaultTile = new Texture2D(4, 4);
+
+        body.ApplyDefaultColorIfExists();
+        Assert.True(LevelMakerCustomizationHandlerBase.IsZero(body.GetColor()));
+        Assert.Equal(string.Empty, body.GetTexturePath());
+        Assert.Equal(LevelMakerCustomizationHandlerBase.SetType.Texture, body.LastSetType);
+
+        body.SetColor(s_blue);
+        body.ApplyDefaultColorIfExists();
+        Assert.Equal(s_blue, body.GetColor());
+    }
+
+    /// <summary>A category's options unite its parts' tables once: the floor page offers the tiled and the untiled floor the same tables.</summary>
+    [Fact]
+    public void Options_of_a_main_category_are_resolved_once_for_all_its_parts()
+    {
+        using var scene = new LevelTestScene();
+        var (piece, _, _, _) = Piece();
+
+        var floor = piece.GetConfigs("Floor");
+        Assert.Equal(["Colors_CustTest", "Tiles_CustTest"], floor.Select(t => t.name));
+        Assert.Same(floor, piece.GetConfigs("Floor"));
+        Assert.Empty(piece.GetConfigs("Lamp"));
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    /// <summary>
+    /// A peer's colour reaches the parts of exactly its category; a tile only when the category offers it, otherwise it
+    /// is logged and ignored.
+    /// </summary>
+    [Theory]
+    [InlineData(Multiplayer_EventData.Type.Color, "Floor", null, true, false)]
+    [InlineData(Multiplayer_EventData.Type.Texture, "FloorUntiled", TILE_PATH, true, false)]
+    [InlineData(Multiplayer_EventData.Type.Texture, "Floor", OTHER_TILE_PATH, false, true)]
+    [InlineData(Multiplayer_EventData.Type.Texture, "Floor", "Level/Anything", false, true)]
+    [InlineData(Multiplayer_EventData.Type.Texture, "Floor", "", false, true)]
+    public void A_received_choice_changes_only_its_category_and_only_to_an_offered_tile(Multiplayer_EventData.Type type, string category, string? path, bool applied, bool logs)
+    {
+        using var scene = new LevelTestScene();
+        var (piece, body, floor, untiled) = Piece();
+        piece.Multiplayer_ReceiveMessage(new Multiplayer_EventData
+        {
+            type = type,
+            category = category,
+            texturePath = path,
+            color = type == Multiplayer_EventData.Type.Color ? new Trov.Json.YelvColor32(new Color32(0, 0, 255, 255)) : null,
+        });
+
+        var target = category == "Floor" ? floor : untiled;
+        var other = category == "Floor" ? untiled : floor;
+        var changed = type == Multiplayer_EventData.Type.Color ? target.GetColor() == s_blue : !string.IsNullOrEmpty(path) && target.GetTexturePath() == path;
+        Assert.Equal(applied, changed);
+        Assert.True(LevelMakerCustomizationHandlerBase.IsZero(other.GetColor()) && other.GetTexturePath().Length == 0);
+        Assert.True(LevelMakerCustomizationHandlerBase.IsZero(body.GetColor()) && body.GetTexturePath().Length == 0);
+        Assert.Equal(logs, scene.Test.Errors.Any());
+    }
+
+    /// <summary>A copy gives each part of the same configuration the source's colour and tile; other parts keep theirs.</summary>
+    [Fact]
+    public void A_copy_carries_the_choices_to_parts_of_the_same_configuration()
+    {
+        using var scene = new LevelTestScene();
+        var (from, fromBody, fromFloor, _) = Piece();
+        var (to, toBody, toFloor, toUntiled) = Piece();
+        fromBody.SetColor(s_red);
+        fromFloor.SetTexture(KelmCore.Utils.LoadFromResources<Texture2D>(TILE_PATH), TILE_PATH);
+
+        LevelMakerCustomizationUtils.CopyCustomizationObjectHandler(from, to);
+
+        Assert.Equal(s_red, toBody.GetColor());
+        Assert.Equal(TILE_PATH, toFloor.GetTexturePath());
+        Assert.Equal(string.Empty, toUntiled.GetTexturePath());
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    /// <summary>A piece given back to its stand lowers the count taken, never below none, and goes; a count that is no number changes nothing.</summary>
+    [Theory]
+    [InlineData("3", "2", true)]
+    [InlineData("0", "0", true)]
+    [InlineData("-2", "0", true)]
+    [InlineData("many", "many", false)]
+    public void A_returned_piece_lowers_its_stand_count_never_below_zero(string stored, string expected, bool goes)
+    {
+        using var scene = new LevelTestScene();
+        var (piece, _, _, _) = Piece();
+        var spawn = piece.SceneObject.AddComponent<LevelMakerFurnitureSpawnItemHandler>();
+        spawn.SpawnerGlobalGUID = LevelMakerFurnitureSpawnItemHandler.KEY_PREFIX + "stand-guid";
+        GlobalPD.SaveData(spawn.SpawnerGlobalGUID, stored);
+
+        spawn.ReturnItem();
+        scene.Test.Frames(1);
+
+        Assert.True(GlobalPD.TryLoadData(spawn.SpawnerGlobalGUID, out var count));
+        Assert.Equal(expected, count);
+        Assert.Equal(goes, !piece.IsAlive());
+    }
+}
