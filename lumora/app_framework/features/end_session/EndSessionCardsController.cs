@@ -59,13 +59,14 @@ public sealed class EndSessionCardsController : Component
 
     public UiText? Headline => _headline;
 
-    protected override void OnCreate()
-    {
-        Transform.LocalPosition += AnimateInOffset;
-        _listPositionCtrl?.BoxStopped.AddListener(OnStop);
-    }
+    protected override void OnCreate() => Transform.LocalPosition += AnimateInOffset;
 
-    protected override void OnStart() => StartRoutine(WaitForInit());
+    // The row is the template's, set after the controller is made: it is listened to from the first frame on.
+    protected override void OnStart()
+    {
+        _listPositionCtrl?.BoxStopped.AddListener(OnStop);
+        StartRoutine(WaitForInit());
+    }
 
     protected override void OnDestroy() => _listPositionCtrl?.BoxStopped.RemoveListener(OnStop);
 
@@ -78,9 +79,24 @@ public sealed class EndSessionCardsController : Component
         {
             while (!AFCCRCloudRequestHandler.TryGetResponseData(NEXT_GAME_RESPONSE_KEY, out _))
             {
+                // Cards that came meanwhile from elsewhere stay.
+                if (_isInited)
+                {
+                    yield break;
+                }
+
                 if (waited >= NEXT_GAME_WAIT_SECONDS)
                 {
-                    InitDefault();
+                    // No view picked the next game: the snapshot's promoted games when the cloud can be asked.
+                    if (KelmCloud.User.CanUseCloud && KelmCloudManager.Instance?.GetHost().Length > 0)
+                    {
+                        InitWithSimpleData();
+                    }
+                    else
+                    {
+                        InitDefault();
+                    }
+
                     yield break;
                 }
 

@@ -5,6 +5,9 @@ namespace KelmCore;
 /// <summary>The page dots under the cards: its children are the dots, each dot's first child its selected look.</summary>
 public sealed class EndSessionCardsDots : Component
 {
+    /// <summary>The template of one dot; without it the first dot is copied.</summary>
+    internal IObjectTemplate? _dotTemplate;
+
     public void Init(int count)
     {
         var children = Transform.Children.ToArray();
@@ -22,7 +25,14 @@ public sealed class EndSessionCardsDots : Component
 
         for (var i = 1; i < count; i++)
         {
-            Objects.Instantiate(children[0].SceneObject, Transform);
+            if (_dotTemplate is not null)
+            {
+                Objects.Instantiate(_dotTemplate, Transform);
+            }
+            else
+            {
+                Objects.Instantiate(children[0].SceneObject, Transform);
+            }
         }
     }
 
