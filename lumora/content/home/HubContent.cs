@@ -92,6 +92,12 @@ public static class HubContent
             HeaderText(header.SceneObject, textKey);
         }
 
+        if (!ComponentViewNodes.TryBuild(root, view))
+        {
+            Objects.Destroy(root);
+            return null;
+        }
+
         if (passed.Count > 0 && root.Transform.Find("Footer")?.Find("LibraryTab") is { } tab && tab.SceneObject.GetComponent<LibraryButton>() is { } library)
         {
             library.OnGrownUpPassed = passed;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Ui;
-using KelmCore.SnapshotAnalytics;
 using KelmCore.MediaGeneric;
+using KelmCore.SnapshotAnalytics;
 
 namespace KelmCore;
 
