@@ -20,19 +20,9 @@ public sealed class AFCOpenUrlHandler : Component
 
     public void OpenUrl()
     {
-        if (string.IsNullOrWhiteSpace(_key))
+        if (AFCViewTexts.TryGetAddress(_key, this, out var url))
         {
-            Utils.SystemLogError("_key is null or white space!", this);
-            return;
+            AFCViewRules.OpenUrlBehindGate(url, PARENTAL_GATE_CONTEXT, null, this);
         }
-
-        var url = AddressablesFeatureBase.CurrentData?.GetLocalizedText(_key, out _);
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            Utils.SystemLogError("url is null or white space!", this);
-            return;
-        }
-
-        AFCViewRules.OpenUrlBehindGate(url, PARENTAL_GATE_CONTEXT, null, this);
     }
 }

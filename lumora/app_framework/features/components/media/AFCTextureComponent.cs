@@ -13,19 +13,9 @@ public sealed class AFCTextureComponent : AFCTextureComponentBase
 
     public override void LoadTexture()
     {
-        if (string.IsNullOrWhiteSpace(_key))
+        if (AFCViewTexts.TryGetAddress(_key, this, out var url))
         {
-            Utils.SystemLogError("_key is null or white space!", this);
-            return;
+            LoadTextureFromUrl(url);
         }
-
-        var url = AddressablesFeatureBase.CurrentData?.GetLocalizedText(_key, out _);
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            Utils.SystemLogError("url is null or white space!", this);
-            return;
-        }
-
-        LoadTextureFromUrl(url);
     }
 }

@@ -13,19 +13,9 @@ public sealed class AFCVideoComponentFromKey : AFCVideoComponentBase
 
     public override void LoadVideo()
     {
-        if (string.IsNullOrWhiteSpace(_videoKey))
+        if (AFCViewTexts.TryGetAddress(_videoKey, this, out var url))
         {
-            Utils.SystemLogError("_key is null or white space!", this);
-            return;
+            LoadVideoFromUrl(url);
         }
-
-        var url = AddressablesFeatureBase.CurrentData?.GetLocalizedText(_videoKey, out _);
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            Utils.SystemLogError("url is null or white space!", this);
-            return;
-        }
-
-        LoadVideoFromUrl(url);
     }
 }

@@ -40,19 +40,9 @@ public sealed class AFCMoveToRandomPosition : Component
             _currentPosition.Y + ((Random.Shared.NextSingle() * 2f) - 1f) * _rangeOnY,
             0f);
         var tween = _islocal ? Tweens.MoveLocal(Transform, _newPosition, _time) : Tweens.Move(Transform, _newPosition, _time);
-        switch (_durationType)
+        if (_durationType.TryApply(tween, _speed, this))
         {
-            case AFCDurationType.MoveByTime:
-                break;
-            case AFCDurationType.MoveBySpeed:
-                tween.AtSpeed(_speed);
-                break;
-            default:
-                tween.Cancel();
-                Utils.SystemLogError($"No case found for durationType[{_durationType}]", this);
-                return;
+            tween.After(_delay).OnDone(OnTargetReach.Invoke);
         }
-
-        tween.WithEase(Ease.Linear).After(_delay).OnDone(OnTargetReach.Invoke);
     }
 }

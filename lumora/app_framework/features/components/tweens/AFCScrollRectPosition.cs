@@ -59,20 +59,10 @@ public sealed class AFCScrollRectPosition : Component
         }
 
         var tween = Tweens.Value(this, from, _goToPostion, UpdateScrollerPos, _time);
-        switch (_durationType)
+        if (_durationType.TryApply(tween, _speed, this))
         {
-            case AFCDurationType.MoveByTime:
-                break;
-            case AFCDurationType.MoveBySpeed:
-                tween.AtSpeed(_speed);
-                break;
-            default:
-                tween.Cancel();
-                Utils.SystemLogError($"No case found for durationType[{_durationType}]", this);
-                return;
+            tween.After(_delay).OnDone(OnReachedTarget.Invoke);
         }
-
-        tween.WithEase(Ease.Linear).After(_delay).OnDone(OnReachedTarget.Invoke);
     }
 
     public void UpdateScrollerPos(float value)

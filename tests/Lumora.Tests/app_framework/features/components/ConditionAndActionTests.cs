@@ -197,6 +197,36 @@ public sealed class ConditionAndActionTests
         Assert.Equal(1, done);
     }
 
+    [Theory]
+    [InlineData("http://example.org/news")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("lumora://home")]
+    public void A_view_hands_the_system_no_address_but_https_and_reports_the_refusal(string url)
+    {
+        using var t = TestEngine.Create();
+        var browser = new Lumora.Tests.app_framework.shell.RecordingUrlOpener();
+        var previous = Utils.ExternalUrlOpener;
+        Utils.ExternalUrlOpener = browser;
+        try
+        {
+            var link = Make<AFCRDOpenUrlHandler>();
+            link.SetData(url);
+            var failed = 0;
+            link.OnExecuteFailure.AddListener(() => failed++);
+
+            link.Execute();
+
+            Assert.Equal(1, failed);
+            Assert.Empty(browser.Opened);
+            Assert.Single(t.Errors, e => e.Message.Contains("a view opens only https addresses", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Utils.ExternalUrlOpener = previous;
+        }
+    }
+
     internal static T Make<T>()
         where T : Component, new()
     {
