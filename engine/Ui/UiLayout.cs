@@ -52,6 +52,9 @@ public static class UiLayout
         return hint is not null && hint.Enabled && hint.IgnoreLayout;
     }
 
+    /// <summary>Lays out every rect marked dirty now, instead of before the frame is drawn.</summary>
+    public static void RebuildAllNow() => RebuildDirty();
+
     internal static void RebuildDirty()
     {
         var dirty = Dirty;

@@ -33,10 +33,10 @@ public sealed class CloudCatalogue
           "url": "SELF",
           "last_modified": "2",
           "localization_texts": {
-            "en": { "af_hub_hello": "Hello from the cloud!" },
-            "ar": { "af_hub_hello": "مرحبا من السحابة!" },
-            "he": { "af_hub_hello": "שלום מהענן!" },
-            "th": { "af_hub_hello": "สวัสดีจากก้อนเมฆ" }
+            "en": { "af_hub_hello": "Hello from the cloud!", "af_sample_star": "Tap the star!" },
+            "ar": { "af_hub_hello": "مرحبا من السحابة!", "af_sample_star": "المس النجمة!" },
+            "he": { "af_hub_hello": "שלום מהענן!", "af_sample_star": "געו בכוכב!" },
+            "th": { "af_hub_hello": "สวัสดีจากก้อนเมฆ", "af_sample_star": "แตะดาวสิ" }
           },
           "localization_audios": {},
           "ActionBar": { "label": "RemoteHub", "async_operations_timeout": 3, "download_priority": 0, "allow_load_before_audio_ready": "1" }
@@ -50,7 +50,32 @@ public sealed class CloudCatalogue
           "footer_color": "#B58BE0",
           "library_gate": "keypad",
           "header_text": "af_hub_hello",
-          "events": { "library_tab_passed": [ { "component": "HubCanvas", "method": "GoLibrary" } ] }
+          "events": { "library_tab_passed": [ { "component": "HubCanvas", "method": "GoLibrary" } ] },
+          "nodes": [
+            { "name": "Sample", "rect": [0.5, 0.5, -70, -90, 540, 140], "color": "#FFE066",
+              "components": [ { "type": "AFCTweenFade", "call_type": "Enabled", "from": 0, "to": 1, "duration": 0.6, "ease": "OutCubic" },
+                              { "type": "AFCTweenScale", "call_type": "Enabled", "from": 0.6, "to": 1, "duration": 0.4 },
+                              { "type": "AFCInstalledGamesConditionHandler", "call_type": "FirstFrame", "test": "And", "game_ids": [0] } ] },
+            { "name": "StarText", "parent": "Sample", "rect": [0.5, 0.5, 60, 30, 380, 60], "text_size": 32,
+              "components": [ { "type": "AFCLocalizedText", "key": "af_sample_star" } ] },
+            { "name": "Row", "parent": "Sample", "rect": [0.5, 0.5, 0, 0, 540, 140],
+              "components": [ { "type": "AFCFlipLocalizedLayout", "text_node": "StarText" } ] },
+            { "name": "Star", "parent": "Row", "rect": [0, 0.5, 70, 0, 96, 96], "color": "#D9486B", "button": true,
+              "components": [ { "type": "AFCTweenRotation", "from": 0, "to": 360, "duration": 0.6, "ease": "OutCubic" },
+                              { "type": "AFCPlayerPrefsSetValue", "key": "AFC_sample_star_taps" },
+                              { "type": "AFCAnalyticsEventCreator", "parameters": ["AF_Sample", "StarTap", "[kelmSceneName]"] } ] },
+            { "name": "GetThisGame", "parent": "Sample", "rect": [1, 0.5, -70, 0, 96, 96], "color": "#8CD27A", "button": true },
+            { "name": "CloudText", "parent": "Sample", "rect": [0.5, 0.5, 60, -35, 380, 50], "text_size": 26,
+              "components": [ { "type": "AFCCRCloudRequestHandler", "call_type": "FirstFrame", "op": "lumora/views/greeting", "response_key": "SampleGreeting" },
+                              { "type": "AFCCRText", "response_key": "SampleGreeting", "path": ["greeting", "text"] } ] }
+          ],
+          "wires": [
+            { "from": "Sample.AFCInstalledGamesConditionHandler", "event": "met", "to": "GetThisGame", "call": "Hide" },
+            { "from": "CloudText.AFCCRCloudRequestHandler", "event": "finish", "to": "CloudText", "call": "AFCCRText.SetText" },
+            { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCTweenRotation.PlayTween" },
+            { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCPlayerPrefsSetValue.IncrementInt" },
+            { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCAnalyticsEventCreator.CreateAnalyticsEvent" }
+          ]
         }
         """;
 

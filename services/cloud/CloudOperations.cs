@@ -149,6 +149,8 @@ public sealed partial class CloudOperations
             GAME_UPDATE => GameUpdate(context),
             LIBRARY => Library(context),
             REMOTE_CONFIG => RemoteConfig(context),
+            SNAPSHOT => Snapshot(context),
+            KelmCore.AFCViewRules.NEXT_GAME_OPERATION or KelmCore.AFCViewRules.GREETING_OPERATION or KelmCore.AFCViewRules.LIKE_OPERATION => ViewOperation(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),
         };

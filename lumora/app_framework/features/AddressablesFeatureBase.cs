@@ -30,6 +30,9 @@ public abstract partial class AddressablesFeatureBase : Component
         set => s_shared.Value.Data = value;
     }
 
+    /// <summary>What the cloud says the view's buttons do (block field "afcrd_data"); null when it says nothing.</summary>
+    public AFCRDHandlersData? HandlersData { get; private set; }
+
     /// <summary>The name of the feature's view in the catalogue (block field "label").</summary>
     public string AddressablesLabel => _addressablesLabel;
 
@@ -163,6 +166,7 @@ public abstract partial class AddressablesFeatureBase : Component
         _asyncOperationsTimeout = ReadNumber(block, "async_operations_timeout");
         DownloadPriority = (int)ReadNumber(block, "download_priority");
         _allowLoadBeforeAudioReady = block.GetValueOrDefault("allow_load_before_audio_ready") as string == "1";
+        HandlersData = block.GetValueOrDefault(AFCRDHandlersData.CLOUD_DATA_KEY) is string handlers ? AFCRDHandlersData.Parse(handlers) : null;
         if (block.GetValueOrDefault("audio_keys") is List<object?> keys)
         {
             _audioKeys.Clear();
@@ -321,6 +325,11 @@ public abstract partial class AddressablesFeatureBase : Component
         }
 
         _currentView = view;
+        if (HandlersData is not null && view.GetComponent<AFCRDHandlersManager>() is { } handlers)
+        {
+            handlers.SetData(HandlersData);
+        }
+
         view.Init(this, isAddressable);
         view.OnCreated();
         return true;

@@ -44,7 +44,9 @@ public static class HomeCanvasContent
     public static void Register()
     {
         TemplateRegistry.Register(CANVAS_TEMPLATE, BuildCanvas);
-        TemplateRegistry.Register(MORE_GAMES_TEMPLATE, BuildMoreGamesButton);
+        TemplateRegistry.Register(MORE_GAMES_TEMPLATE, root => BuildMoreGamesButton(root, 1f));
+        // The older end-of-session screen's button: the same, in the bottom-left corner.
+        TemplateRegistry.Register(SceneButtonsCanvasBase.PREFABS_PATH + EndSessionCanvas.MORE_GAMES_BUTTON, root => BuildMoreGamesButton(root, -1f));
         TemplateRegistry.Register(CONNECT_DEVICES_TEMPLATE, BuildConnectDevicesButton);
     }
 
@@ -86,15 +88,15 @@ public static class HomeCanvasContent
         root.AddComponent<HomeButtonsCanvas>();
     }
 
-    private static void BuildMoreGamesButton(SceneObject root)
+    private static void BuildMoreGamesButton(SceneObject root, float side)
     {
-        var (group, face) = BuildRoundButton(root, "MoreGames", "More games", "more_games", ContentArt.Sky, 1f);
+        var (group, face) = BuildRoundButton(root, "MoreGames", "More games", "more_games", ContentArt.Sky, side);
         var logo = Image(face, "Logo", Vector2.Zero, GridIcon());
         var button = root.AddComponent<MoreGamesButton>()!;
         button._canvasGroup = group;
         button._logo = logo;
         button._moreGamesLogo = logo.Sprite;
-        button.animateInOffset = new Vector2(ReadingSide(SLIDE_DISTANCE), 0f);
+        button.animateInOffset = new Vector2(ReadingSide(SLIDE_DISTANCE * side), 0f);
 
         // The featured game's round icon covers the logo once it has loaded; the shimmer shows while it loads.
         var icon = Image(face, "Icon", Vector2.Zero, ContentArt.Sprite("ui/home-more-games-icon-frame", (int)ICON_SIZE, (int)ICON_SIZE,

@@ -61,6 +61,7 @@ public static class HomeScene
         topBar.AddComponent<FlipLayout>();
         Home.HomeCanvasContent.Add();
         Home.HubContent.Register();
+        Home.EndSessionContent.Register();
         Home.HomeBadgesContent.AddClothesWidget(canvas);
         Home.HomeMenusContent.Add(canvas);
     }

@@ -25,6 +25,11 @@ public static class HubContent
     public const float PLAY_SIZE = TAB_SIZE * 1.3f;
     public const float PLAY_RAISE = 30f;
 
+    /// <summary>A resume banner's size at 1280x720: tall beside a wide screen's middle, wide on a tall screen.</summary>
+    public static readonly Vector2 ResumeBannerLandscape = new(170f, 230f);
+
+    public static readonly Vector2 ResumeBannerPortrait = new(300f, 169f);
+
     /// <summary>The named event by which a hub's keypad tells its library tab that a grown-up passed.</summary>
     public const string LIBRARY_GATE_PASSED_EVENT = "AF_ActionBar_LibraryGatePassed";
 
@@ -85,6 +90,12 @@ public static class HubContent
         if (view.GetValueOrDefault("header_text") is string textKey && textKey.Length > 0 && root.Transform.Find("Header") is { } header)
         {
             HeaderText(header.SceneObject, textKey);
+        }
+
+        if (!ComponentViewNodes.TryBuild(root, view))
+        {
+            Objects.Destroy(root);
+            return null;
         }
 
         if (passed.Count > 0 && root.Transform.Find("Footer")?.Find("LibraryTab") is { } tab && tab.SceneObject.GetComponent<LibraryButton>() is { } library)
@@ -179,6 +190,8 @@ public static class HubContent
         push.TargetGraphic = grownUps.GetComponent<UiImage>();
         grownUps.AddComponent<OpenForParentsButton>();
 
+        AddResumeBanners(root, orientation);
+
         var buttons = root.AddComponent<HubButtons>()!;
         buttons._header = header;
         buttons._footer = footer;
@@ -195,6 +208,66 @@ public static class HubContent
         hub._analyticsID = "Fallback_HubCanvas";
         return hub;
     }
+
+    /// <summary>
+    /// The two resume banners inviting the child to another of the maker's games: tall ones at the sides of a wide
+    /// screen (the games' square pictures), wide ones side by side under the title of a tall screen (their covers).
+    /// Each is a slot the controller may hide, holding the banner with its picture and its play or download mark.
+    /// </summary>
+    private static void AddResumeBanners(SceneObject root, AddressablesFeatureViewBase.OrientationType orientation)
+    {
+        var layer = new SceneObject("ResumeBanners", root.Transform);
+        WindowArt.Stretch(layer);
+        var portrait = orientation == AddressablesFeatureViewBase.OrientationType.Portrait && Utils.IsPortrait();
+        var size = portrait ? ResumeBannerPortrait : ResumeBannerLandscape;
+        var controller = layer.AddComponent<HubResumeBannersController>()!;
+        controller._downloadSprite = BannerMark("ui/hub-resume-download", ContentArt.Sky, DownloadIcon());
+        controller._playSprite = BannerMark("ui/hub-resume-play", ContentArt.Leaf, SceneUi.PlayIcon);
+        var banners = new HubResumeGameBanner[2];
+        for (var i = 0; i < banners.Length; i++)
+        {
+            var slot = new SceneObject($"BannerSlot{i}", layer.Transform);
+            var side = i == 0 ? -1f : 1f;
+            var slotRect = portrait
+                ? WindowArt.Rect(slot, new Vector2(0.5f, 0.5f), new Vector2(side * (size.X * 0.5f + 14f), 40f), size)
+                : WindowArt.Rect(slot, new Vector2(i == 0 ? 0f : 1f, 0.5f), new Vector2(-side * (size.X * 0.5f + 24f), 10f), size);
+            slotRect.Pivot = new Vector2(0.5f, 0.5f);
+
+            var banner = new SceneObject("Banner", slot.Transform);
+            WindowArt.Stretch(banner);
+            var frame = banner.AddComponent<UiImage>()!;
+            frame.Sprite = ContentArt.Sprite($"ui/hub-resume-frame-{(int)size.X}x{(int)size.Y}", (int)size.X, (int)size.Y, c =>
+                [VectorShape.RoundedRectangle(c, size, ContentArt.Cream, 28f) with { Outline = ContentArt.Sand, OutlineWidth = 6f }]);
+            frame.RaycastTarget = true;
+            var pictureObject = new SceneObject("Picture", banner.Transform);
+            WindowArt.Stretch(pictureObject).SizeDelta = new Vector2(-18f, -18f);
+            var picture = pictureObject.AddComponent<UiImage>()!;
+            picture.RaycastTarget = false;
+            picture.PreserveAspect = true;
+            var textures = pictureObject.AddComponent<KelmCore.MediaGeneric.TextureComponent>()!;
+            textures.Setup(picture);
+            var mark = new SceneObject("Mark", banner.Transform);
+            WindowArt.Rect(mark, new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(56f, 56f));
+            var icon = mark.AddComponent<UiImage>()!;
+            icon.RaycastTarget = false;
+            banner.AddComponent<PushButton>()!.Face = pictureObject.GetComponent<UiRect>();
+            var resume = banner.AddComponent<HubResumeGameBanner>()!;
+            resume._icon = icon;
+            resume._textureComponent = textures;
+            banners[i] = resume;
+        }
+
+        controller._banners = banners;
+    }
+
+    private static Sprite? BannerMark(string key, Color color, Vector2[] icon) => ContentArt.Sprite(key, 56, 56, c =>
+    [
+        ContentArt.Styled(VectorShape.Circle(c, 26f, color), OUTLINE),
+        VectorShape.Polygon(icon.Select(p => c + p * 0.42f), Color.White, 3f) with { Outline = ContentArt.Ink, OutlineWidth = 2f },
+    ]);
+
+    // An arrow pointing down onto a line, pixels running downwards.
+    private static Vector2[] DownloadIcon() => [new(-10f, -34f), new(10f, -34f), new(10f, 0f), new(28f, 0f), new(0f, 30f), new(-28f, 0f), new(-10f, 0f)];
 
     /// <summary>
     /// The play button raised in the footer's middle: its skeleton idles and squashes while pressed, with the play

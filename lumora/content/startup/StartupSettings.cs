@@ -41,6 +41,8 @@ internal static class StartupSettings
             useAnalytics = true,
             // The hub's play button stands in the footer, and home leaves its own out.
             useActionBarHomePlayButton = true,
+            // Home's quit window shows the cards of the maker's other games, not only a more-games button.
+            useNewEndSession = true,
         };
     }
 

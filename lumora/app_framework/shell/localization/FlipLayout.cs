@@ -14,12 +14,15 @@ public sealed class FlipLayout : Component
     /// <summary>A grid also swaps its child alignment.</summary>
     public bool gridChildAlignment;
 
-    public void Flip()
+    public void Flip() => Mirror(SceneObject, gridChildAlignment);
+
+    /// <summary>Mirrors the layout of <paramref name="root"/> from its current state, so a second call mirrors it back.</summary>
+    public static void Mirror(SceneObject root, bool gridChildAlignment)
     {
-        var group = GetComponent<UiLayoutGroup>();
+        var group = root.GetComponent<UiLayoutGroup>();
         if (group is null)
         {
-            FlipLooseChildren();
+            FlipLooseChildren(root.Transform);
             return;
         }
 
@@ -35,7 +38,7 @@ public sealed class FlipLayout : Component
                 };
                 break;
             case UiHorizontalLayout:
-                ReverseChildren();
+                ReverseChildren(root.Transform);
                 break;
         }
 
@@ -55,18 +58,18 @@ public sealed class FlipLayout : Component
         }
     }
 
-    private void ReverseChildren()
+    private static void ReverseChildren(Transform transform)
     {
-        var count = Transform.ChildCount;
+        var count = transform.ChildCount;
         for (var i = 0; i < count; i++)
         {
-            Transform.GetChild(count - 1).SetSiblingIndex(i);
+            transform.GetChild(count - 1).SetSiblingIndex(i);
         }
     }
 
-    private void FlipLooseChildren()
+    private static void FlipLooseChildren(Transform transform)
     {
-        var children = Transform.Children.ToArray();
+        var children = transform.Children.ToArray();
         foreach (var child in children)
         {
             var param = child.SceneObject.GetComponent<FlipParams>()?.param ?? new FlipParams.FlipParam();

@@ -21,7 +21,9 @@ public sealed class AndroidDialog : Component
     {
         ReadTexts();
         Log.Info("AndroidDialog.ShowDialog: asking whether to quit");
-        return WindowManager.Instance?.ShowMessage(mTitle, mMessage, mYes, () => QuitAction(), showCloseButton: true, onCloseClick: null, showLogo: true);
+        var message = WindowManager.Instance?.ShowMessage(mTitle, mMessage, mYes, () => QuitAction(), showCloseButton: true, onCloseClick: null, showLogo: true);
+        EndSessionLayout.AttachIfEndSessionScene(message?.SceneObject);
+        return message;
     }
 
     private void ReadTexts()

@@ -1,0 +1,7 @@
+namespace KelmCore;
+
+/// <summary>The data of one card.</summary>
+public abstract class CardsDataBase
+{
+    public int id;
+}
