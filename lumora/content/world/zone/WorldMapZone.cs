@@ -55,7 +55,11 @@ public static class WorldMapZone
         using (Objects.BeginBuild())
         {
             lot.SceneObject.AddComponent<PDSceneObject>().SetSceneGuid(PRESET_LOT_GUID);
-            lot.SceneObject.AddComponent<UGCNewPresetGridFloorHandler>()._presetPDPrefabReference = new PDPrefabReference { prefabGuid = ZoneCatalogue.ICE_CREAM_PRESET_GUID };
+            var preset = lot.SceneObject.AddComponent<UGCNewPresetGridFloorHandler>();
+            preset._presetPDPrefabReference = new PDPrefabReference { prefabGuid = ZoneCatalogue.ICE_CREAM_PRESET_GUID };
+
+            // The shop is there from the first map on; the map still opens by the houses, where a child starts.
+            preset.FocusesOnPreset = false;
             new SceneObject("Build Mode").AddComponent<UGCManager>();
 
             var canvas = SceneUi.CreateCanvas();

@@ -7,5 +7,5 @@ public sealed class UGCNewPresetGridFloorHandler : UGCPresetGridFloorHandlerBase
 
     protected override string RecordKey => PD_KEY;
 
-    protected override bool FocusesOnPreset => true;
+    public override bool FocusesOnPreset { get; set; } = true;
 }

@@ -11,5 +11,5 @@ public sealed class UGCStorePackGridFloorHandler : UGCPresetGridFloorHandlerBase
 
     protected override string RecordKey => PD_KEY;
 
-    protected override bool FocusesOnPreset => false;
+    public override bool FocusesOnPreset { get; set; }
 }
