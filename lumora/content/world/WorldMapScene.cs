@@ -168,6 +168,7 @@ public static class WorldMapScene
         WorldMapLake.Add(GROUND_TOP);
         WorldMapTreetop.Add(GROUND_TOP);
         WorldMapFurnitureStore.Add(GROUND_TOP);
+        WorldMapStorageUnit.Add(GROUND_TOP);
     }
 
     private static WorldCamera Camera(float halfWidth)
