@@ -12,7 +12,7 @@ namespace Lumora.Content.Places.StorageUnit;
 
 /// <summary>
 /// The storage unit, entered by its building on the map: a roomy store with two long shelves and a floor where what a
-/// reset took out of a place is kept, and two crates to play with.
+/// reset took out of a place is kept, stacks of boxes, a roll door and two crates to play with.
 /// </summary>
 public static class StorageUnitScene
 {
@@ -54,11 +54,16 @@ public static class StorageUnitScene
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
-            foreach (var x in new[] { -7.5f, 7.5f })
+            foreach (var x in new[] { 7.5f })
             {
                 PlaceSetting.Place("Roll Door", new Vector3(x, GROUND_TOP, 0f), WALL_ORDER, PlaceFurniture.StandingSprite("storage/roll-door", 220, 300, (c, bottom) =>
                     new[] { ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 150f), new Vector2(216f, 296f), ContentArt.Slate.Lighten(0.45f), 10f), ContentArt.LARGE_OUTLINE) }
                     .Concat(Enumerable.Range(1, 9).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X, bottom - i * 30f), new Vector2(200f, 4f), ContentArt.Slate.Lighten(0.2f), 2f) with { OutlineWidth = 0f }))));
+            }
+
+            foreach (var x in new[] { -8.2f, -1.9f, 1.9f })
+            {
+                StackedBoxes(x);
             }
 
             foreach (var (x, guid) in Shelves)
@@ -74,6 +79,18 @@ public static class StorageUnitScene
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
+
+    // Cardboard boxes stacked high against the wall, behind what a child plays with.
+    private static void StackedBoxes(float x) =>
+        PlaceSetting.Place("Stacked Boxes", new Vector3(x, GROUND_TOP, 0f), WALL_ORDER + 1, PlaceFurniture.StandingSprite("storage/stacked-boxes", 240, 420, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 55f, bottom - 70f), new Vector2(120f, 140f), ContentArt.Sand, 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 60f, bottom - 60f), new Vector2(110f, 120f), ContentArt.Sand.Darken(0.08f), 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 200f), new Vector2(150f, 120f), ContentArt.Sand.Lighten(0.05f), 10f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 330f), new Vector2(120f, 140f), ContentArt.Sand.Darken(0.04f), 10f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 200f), new Vector2(150f, 12f), ContentArt.Cocoa.Lighten(0.35f), 3f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 330f), new Vector2(120f, 12f), ContentArt.Cocoa.Lighten(0.35f), 3f) with { OutlineWidth = 0f },
+        ]));
 
     // A long shelf on two posts; what is let go over it stands on its board.
     private static void Shelf(float x, string guid)
