@@ -61,6 +61,14 @@ public static class StorageUnitScene
                     .Concat(Enumerable.Range(1, 9).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X, bottom - i * 30f), new Vector2(200f, 4f), ContentArt.Slate.Lighten(0.2f), 2f) with { OutlineWidth = 0f }))));
             }
 
+            PlaceSetting.Place("Storage Sign", new Vector3(-6.4f, GROUND_TOP + 4.3f, 0f), WALL_ORDER, ContentArt.Sprite("storage/sign", 420, 170, c =>
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(410f, 160f), ContentArt.Cream, 30f), ContentArt.LARGE_OUTLINE),
+                ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-90f, 10f), new Vector2(110f, 90f), ContentArt.Sand, 10f), ContentArt.LARGE_OUTLINE),
+                ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(40f, 20f), new Vector2(80f, 70f), ContentArt.Sky, 10f), ContentArt.LARGE_OUTLINE),
+                ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(130f, 25f), new Vector2(70f, 60f), ContentArt.Leaf, 10f), ContentArt.LARGE_OUTLINE),
+            ]));
+
             foreach (var x in new[] { -8.2f, -1.9f, 1.9f })
             {
                 StackedBoxes(x);
