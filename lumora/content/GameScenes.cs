@@ -81,6 +81,8 @@ public static class GameScenes
         Places.Daycare.DaycareScene.Register(scenes);
         Places.Lake.LakeScene.Register(scenes);
         Places.Treetop.TreetopScene.Register(scenes);
+        Places.FurnitureStore.FurnitureStoreScene.Register(scenes);
+        Places.StorageUnit.StorageUnitScene.Register(scenes);
         LanguagesScene.Register(scenes);
         ZankCloud.ZankCloudScene.Register(scenes);
         ForParents.ForParentsScene.Register(scenes);

@@ -187,6 +187,8 @@ public static class GameSounds
         // Boxes and bags opening up and shutting, and the bin gulping something down.
         (BOX_OPEN, () => Notes(BOX_OPEN, EFFECT_VOLUME, (0f, E4, 0.08f), (0.06f, A4, 0.12f))),
         (BOX_CLOSE, () => Notes(BOX_CLOSE, EFFECT_VOLUME, (0f, A4, 0.08f), (0.06f, E4, 0.12f))),
+        // A furniture box sliding out of its stand: a soft fold and unfold.
+        (Game.Level.LevelFurnitureSpawner.DEFAULT_SOUND, () => Notes(Game.Level.LevelFurnitureSpawner.DEFAULT_SOUND, EFFECT_VOLUME, (0f, D4, 0.08f), (0.08f, G4, 0.08f), (0.16f, B4, 0.1f))),
 
         // Doors swinging open and shut, a locked cupboard rattling, lamps clicking on and off.
         (Trov.SceneObjects.LevelDoor.DEFAULT_OPEN_SOUND, () => Notes(Trov.SceneObjects.LevelDoor.DEFAULT_OPEN_SOUND, EFFECT_VOLUME, (0f, D4, 0.12f), (0.08f, G4, 0.18f))),

@@ -53,6 +53,8 @@ public static class LevelWorlds
             new(LevelType.Campsite_Z2B1L1, LevelWorldType.World),
             new(LevelType.MusicStudio_L122, LevelWorldType.World),
             new(LevelType.MovieStudio_L108, LevelWorldType.World),
+            new(LevelType.FurnitureStoreShowRoom_F1_L46, LevelWorldType.World),
+            new(LevelType.StorageUnit_L125, LevelWorldType.World),
         ]);
         Resources.Register(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH, map);
     }

@@ -167,6 +167,8 @@ public static class WorldMapScene
         WorldMapDaycare.Add(GROUND_TOP);
         WorldMapLake.Add(GROUND_TOP);
         WorldMapTreetop.Add(GROUND_TOP);
+        WorldMapFurnitureStore.Add(GROUND_TOP);
+        WorldMapStorageUnit.Add(GROUND_TOP);
     }
 
     private static WorldCamera Camera(float halfWidth)

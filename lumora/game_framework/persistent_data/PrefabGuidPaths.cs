@@ -111,12 +111,28 @@ public sealed partial class PrefabGuidPaths
 
     private static string NameOf(string? path) => Path.GetFileNameWithoutExtension(path ?? string.Empty);
 
-    private static Maps GetMaps() => s_maps.Value;
-
-    private static Maps BuildMaps()
+    // Built again when the table itself was replaced (a table registered after the first lookup), so no lookup reads
+    // an older table's rows.
+    private static Maps GetMaps()
     {
-        var maps = new Maps();
-        foreach (var entry in Get()?.paths ?? [])
+        var maps = s_maps.Value;
+        var table = Get();
+        if (ReferenceEquals(maps.Source, table))
+        {
+            return maps;
+        }
+
+        maps = BuildMaps(table);
+        s_maps.Set(maps);
+        return maps;
+    }
+
+    private static Maps BuildMaps() => BuildMaps(Get());
+
+    private static Maps BuildMaps(PrefabGuidPaths? table)
+    {
+        var maps = new Maps { Source = table };
+        foreach (var entry in table?.paths ?? [])
         {
             if (entry is null)
             {
@@ -132,6 +148,8 @@ public sealed partial class PrefabGuidPaths
 
     private sealed class Maps
     {
+        public PrefabGuidPaths? Source { get; init; }
+
         public Dictionary<string, PrefabGuidPath> ByGuid { get; } = new(StringComparer.Ordinal);
 
         public Dictionary<string, string> GuidByName { get; } = new(StringComparer.Ordinal);

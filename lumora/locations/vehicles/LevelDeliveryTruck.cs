@@ -24,6 +24,9 @@ public class LevelDeliveryTruck : LevelDrivingVehicleBase
     public LevelSpawner? _spawner;
     public PDPrefabReference? _boxPrefabReference;
 
+    /// <summary>When set, the delivered box rides down this belt instead of being let go on the delivery area.</summary>
+    public LevelDeliveryReceivingPlatformHandler? _receivingPlatform;
+
     /// <summary>The driver's seat; whoever drives the delivery stays at the wheel.</summary>
     public LevelDriverSitAreaHandler? _driverSitAreaHandler;
 
@@ -102,7 +105,12 @@ public class LevelDeliveryTruck : LevelDrivingVehicleBase
         }
 
         allPDPrefabs.Clear();
-        if (_deliveryDropArea.IsAlive())
+        if (_receivingPlatform.IsAlive())
+        {
+            box.Transform.SetParent(_receivingPlatform!.Transform, keepWorldPose: false);
+            _receivingPlatform.StartReceivingPlatform();
+        }
+        else if (_deliveryDropArea.IsAlive())
         {
             box.DropOnDropArea(_deliveryDropArea!, true, null);
         }

@@ -94,6 +94,7 @@ public static class FashionShopScene
         Cape(new Vector2(CAPE_X, ParkScene.GROUND_TOP));
         FashionShopToddler.Build(ParkScene.GROUND_TOP);
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
+        FashionShopHourRail.Build(ParkScene.GROUND_TOP);
         FashionShopBand.Build(ParkScene.GROUND_TOP);
         FashionShopMannequin.Build(ParkScene.GROUND_TOP);
         FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);

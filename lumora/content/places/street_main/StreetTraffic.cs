@@ -50,6 +50,9 @@ public static class StreetTraffic
     public const float PUMP_X = -10.6f;
     public const float DELIVERY_STOP_X = 9f;
 
+    /// <summary>The belt the truck's box rides down to the pavement, leftward from its hatch at the truck's back door.</summary>
+    public const float DELIVERY_BELT_X = DELIVERY_STOP_X + 2.6f - PlaceDeliveryBelts.CRATE_OFFSET;
+
     private const float GROUND_TOP = StreetMainScene.GROUND_TOP;
     private const float HATCH_HEIGHT = 1.6f;
 
@@ -246,11 +249,9 @@ public static class StreetTraffic
         spawner.AddComponent<PDSceneObject>().SetSceneGuid(DELIVERY_SPAWNER_GUID);
         truck._spawner = spawner.AddComponent<LevelSpawner>();
         truck._boxPrefabReference = new PDPrefabReference { prefabGuid = BOX_PREFAB_GUID };
-        var drop = new SceneObject("Delivery Drop");
-        drop.Transform.Position = new Vector3(DELIVERY_STOP_X + 2.6f, GROUND_TOP, 0f);
-        drop.AddComponent<CShape>().cShapeModel = Box(new Vector2(2f, PlaceFurniture.AREA_THICKNESS), Vector2.Zero);
-        drop.AddComponent<PDSceneObject>().SetSceneGuid(DELIVERY_DROP_GUID);
-        truck._deliveryDropArea = drop.AddComponent<LevelDropArea>();
+        var belt = PlaceDeliveryBelts.Receiving("Delivery Belt", DELIVERY_BELT_X, GROUND_TOP, DELIVERY_DROP_GUID, ContentArt.Coral, unpackOnStart: false, leftward: true);
+        truck._receivingPlatform = belt;
+        truck._deliveryDropArea = belt._nextDropArea;
     }
 
     /// <summary>A parked food truck on the pavement: its shutter rolls on a tap, its front wheel is flat until pumped.</summary>

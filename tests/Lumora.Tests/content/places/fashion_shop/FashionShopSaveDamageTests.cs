@@ -151,7 +151,7 @@ public sealed class FashionShopSaveDamageTests
     private static void AssertEachPieceOnce(string when)
     {
         var worn = Person().ClothingHandler!.CurrentSkins.Values.ToList();
-        var lying = Engine.Objects.FindAll<LevelClothingItem>().Select(i => i.GetSkinName()).ToList();
+        var lying = Engine.Objects.FindAll<LevelClothingItem>().Where(i => !FashionShopSceneTests.OnHourRail(i)).Select(i => i.GetSkinName()).ToList();
         foreach (var piece in s_pieces)
         {
             Assert.True(worn.Count(s => s == piece) + lying.Count(s => s == piece) == 1,

@@ -271,7 +271,10 @@ public sealed class FashionShopSceneTests
     }
 
     // The skins of every clothing piece lying in the room, sorted.
-    private static List<string> LoosePieces() => Objects.FindAll<LevelClothingItem>().Select(i => i.GetSkinName()).Order(StringComparer.Ordinal).ToList();
+    // The hour rail's outfits change by the clock and are left out.
+    private static List<string> LoosePieces() => Objects.FindAll<LevelClothingItem>().Where(i => !OnHourRail(i)).Select(i => i.GetSkinName()).Order(StringComparer.Ordinal).ToList();
+
+    internal static bool OnHourRail(LevelClothingItem item) => item.Transform.Parent?.SceneObject.Name.StartsWith("Hour Rail Hook", StringComparison.Ordinal) == true;
 
     /// <summary>From home through the park and the room next door into the dressing room.</summary>
 

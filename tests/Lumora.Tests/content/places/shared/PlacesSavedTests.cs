@@ -102,6 +102,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.School.SchoolHallwayLockers.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.TrainStation.StationTicketProps.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Airport.AirportDesks.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.FurnitureStore.FurnitureStoreTemplates.TemplateGuids);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         expected.Add(PlayFountainSplash.GUID);
         expected.AddRange(Lumora.Content.Places.ItalianRestaurant.ItalianRestaurantTable.Templates.Select(template => template.Guid));
