@@ -1,17 +1,19 @@
+using System.Globalization;
 using Engine;
-using Game.Level;
 using Trov.Level;
+using Trov.LevelMaker.Customization;
 using Trov.PersistentData;
 
 namespace Trov.LevelMaker;
 
 /// <summary>
-/// Furniture that came out of a shop's box: it remembers the stand's global record, so that giving it back lowers that
-/// stand's count, whether or not the stand's place is loaded.
+/// Furniture that came out of a shop's stand: it remembers the stand's global record (the count of pieces taken), so
+/// that giving it back lowers that count, whether or not the stand's place is loaded.
 /// </summary>
 public class LevelMakerFurnitureSpawnItemHandler : Component, IHasPersistentData
 {
     public const string PD_KEY = nameof(LevelMakerFurnitureSpawnItemHandler);
+    public const string KEY_PREFIX = "FurnitureSpawner_";
 
     private string _spawnerGlobalGUID = string.Empty;
 
@@ -21,39 +23,51 @@ public class LevelMakerFurnitureSpawnItemHandler : Component, IHasPersistentData
         set => _spawnerGlobalGUID = value ?? string.Empty;
     }
 
+    public bool RefreshAfterLoad => false;
+
     /// <summary>The stand's scene guid: what follows the first "_" of its record key.</summary>
     public static string GetSpawnerSceneGuid(string globalKey)
     {
-        var cut = globalKey.IndexOf('_');
+        var cut = globalKey.IndexOf('_', StringComparison.Ordinal);
         return cut < 0 ? string.Empty : globalKey[(cut + 1)..];
     }
 
+    /// <summary>Puts the piece back on its stand; see <see cref="TryReturnToSpawner"/>.</summary>
+    public void ReturnItem() => TryReturnToSpawner();
+
     /// <summary>
-    /// Gives the furniture back to its stand: the stand's record goes one down (never below zero), a stand standing in
-    /// this scene shows its stock again, and the furniture goes. False for furniture of no stand.
+    /// Gives the piece back: one fewer taken (never fewer than none), the piece goes, a stand standing in this scene
+    /// shows its stock again. False, changing nothing, without a stand record or with a count that is no number.
     /// </summary>
     public bool TryReturnToSpawner()
     {
-        if (string.IsNullOrEmpty(_spawnerGlobalGUID))
+        if (string.IsNullOrEmpty(_spawnerGlobalGUID) || !GlobalPD.TryLoadData(_spawnerGlobalGUID, out var text)
+            || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var taken))
         {
             return false;
         }
 
-        if (LevelFurnitureSpawner.TryGetTakenCount(_spawnerGlobalGUID, out var count) && count > 0)
+        if (taken <= 0)
         {
-            GlobalPD.SaveData(_spawnerGlobalGUID, (count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            TrovUtils.LogErrorWithInfo($"A returned piece found no piece taken from its stand! key[{_spawnerGlobalGUID}] count[{taken}]", SceneObject);
         }
 
+        GlobalPD.SaveData(_spawnerGlobalGUID, Math.Max(0, taken - 1).ToString(CultureInfo.InvariantCulture));
         var standGuid = GetSpawnerSceneGuid(_spawnerGlobalGUID);
-        foreach (var stand in Objects.FindAll<LevelFurnitureSpawner>())
+        if (GetComponent<LevelMakerItem>() is { } item)
         {
-            if (stand.GetPDSceneObjectGuid() == standGuid)
-            {
-                stand.OnSpawnRemoved();
-            }
+            item.DestroyAndReleaseItems();
+        }
+        else
+        {
+            LevelUtils.DestroyLevelItem(GetComponent<LevelItem>(), false);
         }
 
-        LevelUtils.DestroyLevelItem(GetComponent<LevelItem>(), false);
+        if (PDSceneObject.Find(standGuid) is { } stand && stand.GetComponent<ILevelFurnitureSpawnStock>() is { } stock)
+        {
+            stock.OnSpawnRemoved();
+        }
+
         return true;
     }
 
@@ -66,7 +80,7 @@ public class LevelMakerFurnitureSpawnItemHandler : Component, IHasPersistentData
 
     public void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
-        if (PDUtils.TryGetData<StringPD>(allData, out var record, false, PD_KEY) && record is not null)
+        if (PDUtils.TryGetData(allData, out StringPD? record, logError: false, PD_KEY) && record is not null)
         {
             _spawnerGlobalGUID = record.value ?? string.Empty;
         }

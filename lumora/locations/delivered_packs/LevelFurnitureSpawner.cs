@@ -17,7 +17,7 @@ namespace Game.Level;
 /// box of that furniture and carries it on. How many boxes were taken is a global record, so every place (and the
 /// maker's return button) sees the same stock.
 /// </summary>
-public class LevelFurnitureSpawner : Component, IPointerDownReceiver, IPointerClickReceiver, IBeginDragReceiver, IDragReceiver, IMultiplayer_Messageable
+public class LevelFurnitureSpawner : Component, IPointerDownReceiver, IPointerClickReceiver, IBeginDragReceiver, IDragReceiver, IMultiplayer_Messageable, Trov.LevelMaker.Customization.ILevelFurnitureSpawnStock
 {
     public const string FURNITURE_SPAWNER = "FurnitureSpawner_";
     public const string DEFAULT_SOUND = "Dance_Carpet_Fold_Unfold";
