@@ -29,7 +29,7 @@ public static class VacationMapScene
     private static void Seaside()
     {
         var (count, pieceWidth) = WorldMapScene.StripPieces(2f * (HALF_WIDTH + 6f));
-        var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
+        var width = (int)MathF.Round(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var sea = ContentArt.Sprite("vacation/sea", width, 140, c =>
         [
             VectorShape.VerticalGradient(c, new Vector2(width, 140f), ContentArt.Teal.Lighten(0.45f), ContentArt.Teal.Lighten(0.2f)),

@@ -330,17 +330,20 @@ public static class WorldMapScene
     private static void Backdrop(float halfWidth)
     {
         var (count, pieceWidth) = StripPieces(2f * halfWidth + STRIP_MARGIN);
-        var width = (int)(pieceWidth * ContentArt.PIXELS_PER_UNIT);
+        var width = (int)MathF.Round(pieceWidth * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(GROUND_DEPTH * ContentArt.PIXELS_PER_UNIT);
         var ground = ContentArt.Sprite("world/ground", width, height, c => GroundShapes(c, width, height), margin: 0);
         PlaceAcross("Ground", ground, pieceWidth, count, GROUND_TOP - GROUND_DEPTH / 2f, GROUND_ORDER);
     }
 
-    /// <summary>How many equal pieces a strip this wide needs so none is wider than one drawing may be, and their width.</summary>
+    /// <summary>
+    /// How many equal pieces a strip this wide needs so none is wider than one drawing may be, and their width: a whole
+    /// number of pixels, so the pieces meet without a hairline of sky between them.
+    /// </summary>
     internal static (int Count, float PieceWidth) StripPieces(float totalWidth)
     {
         var count = (int)MathF.Ceiling(totalWidth * ContentArt.PIXELS_PER_UNIT / VectorRasterizer.MAX_SIZE);
-        return (count, totalWidth / count);
+        return (count, MathF.Ceiling(totalWidth * ContentArt.PIXELS_PER_UNIT / count) / ContentArt.PIXELS_PER_UNIT);
     }
 
     /// <summary>A strip across the whole map as equal pieces side by side, centred on the map's middle.</summary>
