@@ -18,7 +18,7 @@ public sealed class ComponentViewTests
     {
         using var t = TestEngine.Create();
         HubContent.Register();
-        new SceneObject(nameof(LibraryDataManager)).AddComponent<LibraryDataManager>();
+        library.LibraryServices.Create();
         AddressablesFeatureBase.CurrentData = new AddressablesCloudData(Texts(language), textsOnly: true);
         var hub = HubContent.BuildRemoteHub(Parse(CloudCatalogue.SAMPLE_VIEW_JSON));
         Assert.True(hub is not null, string.Join(" | ", t.Errors.Select(e => e.Message)));

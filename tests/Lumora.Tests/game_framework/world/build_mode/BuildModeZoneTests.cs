@@ -31,7 +31,7 @@ public sealed class BuildModeZoneTests
 
         game.Tap("Items Menu Close");
         var cell = UGCConstants.UNIT_WIDTH * WorldMapZone.SCALE;
-        var from = block.GetZoomInPosition();
+        var from = block.GetFrontCenter();
         t.Drag(BuildZone.ScreenOf(from), BuildZone.ScreenOf(from + new Vector2(cell * 1.2f, 0f)));
         var moved = floorMin + new Vector2(cell, 0f);
         AssertNear(moved, block.GetBottomCShapeMinMaxInProjected2D().Min);

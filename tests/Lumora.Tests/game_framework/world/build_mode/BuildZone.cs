@@ -20,6 +20,16 @@ internal static class BuildZone
     {
         game.Tap("Build Button");
         game.Seconds(0.6f);
+
+        // The camera glides to the zone from wherever the map stood: wait until it rests.
+        var last = Camera.Main!.Transform.Position;
+        Assert.True(game.RunUntil(() =>
+        {
+            var now = Camera.Main!.Transform.Position;
+            var still = now == last;
+            last = now;
+            return still;
+        }, 5f));
         Assert.True(UGCManager.Instance!.IsEditMode);
         game.TapOnScreenAt(new Vector3(Floor().GetCetnerPosition(), 0f));
         Assert.Same(Floor(), UGCManager.Instance.SelectedItem);
