@@ -144,9 +144,9 @@ public static class ZoneCatalogue
     /// <summary>A whole ice-cream shop, ready to stand on a lot: the shop block as it comes from the catalogue.</summary>
     private static void IceCreamPreset(SceneObject root)
     {
-        var holder = root.AddComponent<UGCPresetHolder>();
-        var preset = "{\"items\":[{\"prefabGuid\":\"" + ICE_CREAM_GUID + "\",\"sceneGuid\":\"\",\"items\":[{\"prefabGuid\":\"" + ICE_CREAM_GUID + "\",\"sceneObjectsData\":[]}]}]}";
-        holder._pdTextBulkData = new PDTextBulkData("UGCIceCreamShopPreset", new TextAsset("UGCIceCreamShopPreset", preset));
+        var shop = new SeparatedPDManager.ObjectData { prefabGuid = ICE_CREAM_GUID, items = [new SeparatedPDManager.ItemData { prefabGuid = ICE_CREAM_GUID }] };
+        var preset = Engine.Serialization.FieldJson.ToJson(new SeparatedPDManager.BulkData { items = [shop] });
+        root.AddComponent<UGCPresetHolder>()._pdTextBulkData = new PDTextBulkData("UGCIceCreamShopPreset", new TextAsset("UGCIceCreamShopPreset", preset));
     }
 
     private static Transform ItemsParent(SceneObject root, string name)

@@ -5,7 +5,7 @@ public sealed class UGCNewPresetGridFloorHandler : UGCPresetGridFloorHandlerBase
 {
     public const string PD_KEY = "UGCNewPresetGridFloorHandlerPD";
 
-    protected override string RecordKey => PD_KEY;
+    public UGCNewPresetGridFloorHandler() => FocusesOnPreset = true;
 
-    public override bool FocusesOnPreset { get; set; } = true;
+    protected override string RecordKey => PD_KEY;
 }

@@ -24,7 +24,7 @@ public abstract class UGCPresetGridFloorHandlerBase : Component, IHasPersistentD
     protected abstract string RecordKey { get; }
 
     /// <summary>Whether the camera goes to the building once it is placed.</summary>
-    public abstract bool FocusesOnPreset { get; set; }
+    public bool FocusesOnPreset { get; set; }
 
     public Vector2 GetCetnerPosition() => _gridFloor?.GetCetnerPosition() ?? default;
 

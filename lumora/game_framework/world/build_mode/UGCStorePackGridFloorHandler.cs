@@ -10,6 +10,4 @@ public sealed class UGCStorePackGridFloorHandler : UGCPresetGridFloorHandlerBase
     public StorePackType _storePackType;
 
     protected override string RecordKey => PD_KEY;
-
-    public override bool FocusesOnPreset { get; set; }
 }

@@ -82,7 +82,7 @@ public sealed class WorldBuildingRemoteConfigView : StationaryInteractableItem, 
         }
         else
         {
-            LogNoCase(_dataItem.type);
+            _ = LogNoCase(_dataItem.type);
         }
     }
 
@@ -96,13 +96,8 @@ public sealed class WorldBuildingRemoteConfigView : StationaryInteractableItem, 
             ConfigData.ZoneBuildingItem.Type.UnderConstruction => (false, true, false, false),
             ConfigData.ZoneBuildingItem.Type.UpdateAvailable => (false, true, false, true),
             ConfigData.ZoneBuildingItem.Type.EarlyAccess => (true, false, true, false),
-            _ => (false, true, false, false),
+            _ => LogNoCase(item.type),
         };
-        if (item.type is not (ConfigData.ZoneBuildingItem.Type.Playable or ConfigData.ZoneBuildingItem.Type.UnderConstruction
-            or ConfigData.ZoneBuildingItem.Type.UpdateAvailable or ConfigData.ZoneBuildingItem.Type.EarlyAccess))
-        {
-            LogNoCase(item.type);
-        }
 
         _playable?.SetActive(playable);
         _underConstruction?.SetActive(underConstruction);
@@ -131,5 +126,10 @@ public sealed class WorldBuildingRemoteConfigView : StationaryInteractableItem, 
         base.OnDestroy();
     }
 
-    private static void LogNoCase(ConfigData.ZoneBuildingItem.Type type) => Utils.SystemLogError("No case found for type[" + type + "]");
+    // An unknown kind is logged and shown as being built.
+    private static (bool, bool, bool, bool) LogNoCase(ConfigData.ZoneBuildingItem.Type type)
+    {
+        Utils.SystemLogError("No case found for type[" + type + "]");
+        return (false, true, false, false);
+    }
 }

@@ -6,8 +6,8 @@ namespace Game.World;
 /// <summary>The truck sign over the main street while furniture ordered from the shop is on its way.</summary>
 public sealed class WorldDeliveryNotification : Component
 {
-    public const string DELIVERY_KEY = "FurnitureDelivery_StreetMain_L41";
-    public const string SHIPPED_VALUE = "FurnituresShipped";
+    public const string DELIVERY_KEY = Game.Level.LevelDeliverySendingPlatformHandler.FURNITURE_KEY;
+    public const string SHIPPED_VALUE = Game.Level.LevelDeliverySendingPlatformHandler.SHIPPED_VALUE;
 
     [Saved]
     private SceneObject? _view;
