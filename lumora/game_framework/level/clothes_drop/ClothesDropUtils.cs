@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Rendering;
 using Engine.Resources;
 using Trov.PersistentData;
@@ -16,6 +17,9 @@ public static class ClothesDropUtils
     public const int LAST_CHANCE_DURATION_HOURS = 24;
     public const long LAST_CHANCE_DURATION = LAST_CHANCE_DURATION_HOURS * 3_600_000L;
 
+    /// <summary>How many frames the server time is waited for after the first try.</summary>
+    public const int SERVER_TIME_FRAMES = 100;
+
     private static readonly List<(LevelType LevelType, ClothesDropDataMap Map)> s_maps = new();
 
     /// <summary>The maps found, in level type order; a build without any looks again on every question.</summary>
@@ -26,6 +30,27 @@ public static class ClothesDropUtils
             EnsureData();
             return s_maps;
         }
+    }
+
+    /// <summary>
+    /// Asks the server time once a frame until it is known or asked 101 times; without it the time stays 0, at which
+    /// no drop has begun.
+    /// </summary>
+    public static IEnumerator WaitForServerTime(Action<long> then)
+    {
+        long time = 0;
+        for (var tries = 0; tries <= SERVER_TIME_FRAMES; tries++)
+        {
+            if (TrovTimeManager.Instance is { } clock && clock.TryGetServerTime(out time))
+            {
+                break;
+            }
+
+            time = 0;
+            yield return null;
+        }
+
+        then(time);
     }
 
     public static void EnsureData()

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Input;
-using Game.Home;
 using Trov.Level;
 using Trov.PersistentData;
 
@@ -70,7 +69,7 @@ public sealed class WorldBuildingNewShopDrop : Component, IPointerClickReceiver
     protected override void OnStart()
     {
         _newSignView?.SetActive(false);
-        StartRoutine(HomeNewClothesDropBadge.WaitForServerTime(time =>
+        StartRoutine(ClothesDropUtils.WaitForServerTime(time =>
         {
             _currentTime = time;
             if (time != 0)

@@ -40,7 +40,7 @@ public sealed class HomeClothesWidget : Component
         }
     }
 
-    protected override void OnStart() => StartRoutine(HomeNewClothesDropBadge.WaitForServerTime(time =>
+    protected override void OnStart() => StartRoutine(ClothesDropUtils.WaitForServerTime(time =>
     {
         _currentTime = time;
         if (_view.IsAlive())
