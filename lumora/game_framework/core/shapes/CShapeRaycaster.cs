@@ -12,10 +12,17 @@ namespace Trov.Shapes;
 /// <summary>
 /// Plugs the contours into pointer events: reports every enabled contour under the pointer, keyed so that the one
 /// with the highest sorting key (drawn in front) comes first and, between equal keys, the one enabled last. While the
-/// pointer is held and contours are locked, it reports only those, wherever the pointer is.
+/// pointer is held and contours are locked, it reports only those, wherever the pointer is. A finger is wider than
+/// many things are drawn: a press that lands on nothing a child can press takes a small pressable thing within
+/// <see cref="MIN_PRESS_SIZE_PX"/> around its middle.
 /// </summary>
 public sealed class CShapeRaycaster : PointerRaycaster
 {
+    /// <summary>The least side of a thing's pressable area, in pixels of a window 720 tall.</summary>
+    public const float MIN_PRESS_SIZE_PX = 44f;
+
+    private const float REFERENCE_HEIGHT_PX = 720f;
+
     private readonly List<CShape> _contours = new();
     private readonly List<CShape> _underPointer = new();
     private Camera? _camera;
@@ -92,6 +99,11 @@ public sealed class CShapeRaycaster : PointerRaycaster
         }
 
         CollectUnderPointer(point);
+        if (!pointer.IsProbe && (InputState.PointerDown || IsTouchBeginPhase(pointer)) && !_underPointer.Exists(IsPressable))
+        {
+            CollectWithinReach(point);
+        }
+
         for (var k = 0; k < _underPointer.Count; k++)
         {
             var contour = _underPointer[k];
@@ -173,6 +185,68 @@ public sealed class CShapeRaycaster : PointerRaycaster
             CShape.KeepListBeforeChange(null);
             _contours.Clear();
         }
+    }
+
+    // A press on the floor, an area or nothing at all: of the small pressable things whose least area holds the point,
+    // the one nearest the point takes the contours' place, so the press lifts it rather than scrolling the ground.
+    private void CollectWithinReach(Vector2 point)
+    {
+        if (HitCamera is not { } camera)
+        {
+            return;
+        }
+
+        var reach = MIN_PRESS_SIZE_PX / REFERENCE_HEIGHT_PX * 2f * camera.OrthographicSize;
+        var list = CShape.List;
+        var boxes = CShape.HitBounds;
+        CShape? nearest = null;
+        var nearestDistance = float.MaxValue;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var contour = list[i];
+            var box = boxes[i];
+            if (!float.IsFinite(box.MaxX - box.MinX) && contour.IsAlive() && contour.cShapeModel is { } model && model.GetPoints() is not null)
+            {
+                // A contour that moves every frame (an animal, a swinging toy) keeps no box between presses.
+                contour.UpdateTransformDataIfNeeded(false);
+                box = model.GetHitBounds();
+            }
+
+            var width = box.MaxX - box.MinX;
+            var height = box.MaxY - box.MinY;
+            if (!float.IsFinite(width) || !float.IsFinite(height) || (width >= reach && height >= reach))
+            {
+                continue;
+            }
+
+            var dx = MathF.Abs(point.X - ((box.MinX + box.MaxX) / 2f));
+            var dy = MathF.Abs(point.Y - ((box.MinY + box.MaxY) / 2f));
+            if (dx > MathF.Max(width, reach) / 2f || dy > MathF.Max(height, reach) / 2f)
+            {
+                continue;
+            }
+
+            var distance = new Vector2(MathF.Max(0f, dx - (width / 2f)), MathF.Max(0f, dy - (height / 2f))).LengthSquared();
+            if (distance < nearestDistance && contour.IsAlive() && contour.IsPointerTarget && IsPressable(contour))
+            {
+                nearest = contour;
+                nearestDistance = distance;
+            }
+        }
+
+        if (nearest is not null)
+        {
+            _underPointer.Clear();
+            _underPointer.Add(nearest);
+        }
+    }
+
+    private static bool IsPressable(CShape contour)
+    {
+        var obj = contour.SceneObject;
+        return PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) is not null
+            || PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) is not null
+            || PointerDispatch.FindReceiver(PointerEventKind.Drag, obj) is not null;
     }
 
     // Apart from the walk, so that the few values of this loop stay in registers. The test of MayHold, four sides at

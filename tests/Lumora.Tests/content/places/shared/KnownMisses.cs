@@ -38,6 +38,16 @@ internal static class KnownMisses
         "Level_Waterpark_PlayArea_L72: Pool Mattress <- Toy Fish",
     };
 
+    public static readonly IReadOnlySet<string> PressArea = new HashSet<string>(StringComparer.Ordinal)
+    {
+        // Drift between the look and the press: the cone and the strawberry are still settling, the duck floats.
+        "Level_Icecreamshop_L16: Ice_Cream_Cone(Clone) <- nothing",
+        "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
+        "Level_Waterpark_PlayArea_L72: Lazy River Duck <- nothing",
+        "Level_ModernHouse_F1_L30: Toddler Stamp <- nothing",
+        "Level_Playground_LM201: Toddler Legs_Shoes <- Pip",
+    };
+
     public static readonly IReadOnlySet<string> Vanish = new HashSet<string>(StringComparer.Ordinal)
     {
         "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (790, 311)",

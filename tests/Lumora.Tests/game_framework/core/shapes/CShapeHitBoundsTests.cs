@@ -407,7 +407,9 @@ public sealed class CShapeHitBoundsTests
         {
             Test.Backend.PointerMove(new Vector2(1f, 1f));
             Test.Backend.PointerDown(new Vector2(1f, 1f));
-            Test.Frames();
+
+            // Past the press's own frame, in which small contours also take points within a finger's width.
+            Test.Frames(2);
             CShape.LockEventsToTheseShapes.Clear();
             var found = new List<string[]>();
             foreach (var point in points)

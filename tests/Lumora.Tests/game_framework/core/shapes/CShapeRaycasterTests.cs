@@ -153,6 +153,27 @@ public sealed class CShapeRaycasterTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    // A thing 0.1 units wide (a few pixels) stands over a floor without receivers, at x 2.5 or just right of the back
+    // box's edge (x 1.05). A press on the floor within half the least press size of its middle takes it; one on the box,
+    // which takes presses itself, stays with the box; one past the least size takes nothing.
+    [Theory]
+    [InlineData("on the floor beside it", 2.5f, 0.45f, "Small")]
+    [InlineData("on the floor, the other side", 2.5f, -0.45f, "Small")]
+    [InlineData("past its least size", 2.5f, 0.6f, "")]
+    [InlineData("on a pressable thing beside it", 1.05f, -0.3f, "Back")]
+    public void A_small_thing_is_pressed_within_the_least_press_size_of_its_middle(string name, float at, float reaches, string expected)
+    {
+        using var scene = new Scene();
+        scene.Front.Enabled = false;
+        scene.Thing("Floor", new Vector2(3f, 0f), 0, new CShapeModel { type = CShapeModel.Type.Box, width = 4f, height = 4f }, pressable: false);
+        scene.Thing("Small", new Vector2(at, 0f), 0, new CShapeModel { type = CShapeModel.Type.Box, width = 0.1f, height = 0.1f });
+        var reach = CShapeRaycaster.MIN_PRESS_SIZE_PX / 720f * 2f * scene.Camera.OrthographicSize;
+        Assert.InRange(reach, 0.3f, 1.5f);
+
+        Assert.True(expected == scene.Tap(at + (reaches * reach)), name);
+        Assert.Empty(scene.Test.Errors);
+    }
+
     private sealed class Scene : IDisposable
     {
         public Scene()
@@ -234,7 +255,7 @@ public sealed class CShapeRaycasterTests
 
         public void Dispose() => Test.Dispose();
 
-        private CShape Thing(string name, Vector2 position, int order, CShapeModel model)
+        public CShape Thing(string name, Vector2 position, int order, CShapeModel model, bool pressable = true)
         {
             var obj = new SceneObject(name);
             obj.Transform.Position = new Vector3(position, 0f);
@@ -244,7 +265,10 @@ public sealed class CShapeRaycasterTests
                 obj.AddComponent<SpriteView>().SortingOrder = order;
                 contour = obj.AddComponent<CShape>();
                 contour.cShapeModel = model;
-                obj.AddComponent<LockingReceiver>().Log = Log;
+                if (pressable)
+                {
+                    obj.AddComponent<LockingReceiver>().Log = Log;
+                }
             }
 
             return contour;
