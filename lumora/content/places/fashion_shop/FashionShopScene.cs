@@ -103,6 +103,7 @@ public static class FashionShopScene
         FashionShopChangingBooth.Build(ParkScene.GROUND_TOP);
         FashionShopAvatarSign.Build(ParkScene.GROUND_TOP);
         FashionShopCostumeCorner.Build(ParkScene.GROUND_TOP);
+        FashionShopHatCorner.Build(ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Trov;
+using Trov.Level;
 using Trov.Level.Toys;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -13,6 +14,7 @@ namespace Lumora.Content.Places.GirlsHouse;
 /// <summary>
 /// A toy piano by the front door with a coloured dot on each key, and above it a row of bulbs in the melody's colours:
 /// each right key lights the next bulb, a wrong one puts them all out, and the whole melody opens the little tower's door.
+/// The keys played from left to right, the rainbow song, paint a rainbow over the piano for good.
 /// </summary>
 public static class GirlsLivingRoomPiano
 {
@@ -26,6 +28,9 @@ public static class GirlsLivingRoomPiano
     /// <summary>The keys' notes, low to high, and the melody as key indices.</summary>
     public static readonly string[] Notes = ["Piano_Note_C", "Piano_Note_D", "Piano_Note_E", "Piano_Note_G", "Piano_Note_A"];
     public static readonly int[] Melody = [0, 2, 4, 2];
+    public static readonly int[] RainbowSong = [0, 1, 2, 3, 4];
+    public const string RAINBOW_SONG_GUID = "d2a7f4c9-1e6b-4b83-9c05-7f3e8a1d6b24";
+    public const string RAINBOW_GUID = "6b9e1d3f-8a2c-4f75-b0e6-2c4a9f7d1e58";
 
     private const float DOOR_Y = 0.45f;
     private static readonly Color[] s_keyColors = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Sky, ContentArt.Lilac];
@@ -60,7 +65,9 @@ public static class GirlsLivingRoomPiano
             keys[i] = pianoKey;
         }
 
-        piano.AddComponent<LevelPiano>()._pianoKeys = keys;
+        var levelPiano = piano.AddComponent<LevelPiano>();
+        levelPiano._pianoKeys = keys;
+        Rainbow(levelPiano, new Vector2(PIANO_X, groundTop + 3.5f));
 
         var bulbs = new LevelToggleableGameObject?[Melody.Length];
         for (var i = 0; i < bulbs.Length; i++)
@@ -88,6 +95,34 @@ public static class GirlsLivingRoomPiano
         unlocker._door = door;
         unlocker._openHeight = DOOR_Y + DOOR_OPEN_HEIGHT;
         unlocker._soundPlayer = tower.AddComponent<GameSoundPlayer>();
+    }
+
+    // Hidden until the rainbow song is played; the rainbow keeps its own state, the song that it was sung.
+    private static void Rainbow(LevelPiano piano, Vector2 position)
+    {
+        var rainbow = new SceneObject("Piano Rainbow");
+        rainbow.Transform.Position = new Vector3(position, 0f);
+        rainbow.AddComponent<PDSceneObject>().SetSceneGuid(RAINBOW_GUID);
+        var hidden = new SceneObject("Hidden", rainbow.Transform);
+        var shown = new SceneObject("Shown", rainbow.Transform);
+        var view = shown.AddComponent<SpriteView>();
+        view.Sprite = ContentArt.Sprite("livingroom/piano-rainbow", 240, 130, c => s_keyColors.Select((color, i) =>
+            ContentArt.Styled(VectorShape.Polygon(Band(c + new Vector2(0f, 58f), 112f - (i * 14f), 100f - (i * 14f)), color))));
+        view.SortingOrder = -20;
+        shown.SetActive(false);
+        var toggle = rainbow.AddComponent<LevelToggleableGameObject>();
+        toggle._gameObjects = [hidden, shown];
+
+        var song = new SceneObject("Rainbow Song", rainbow.Transform);
+        song.AddComponent<PDSceneObject>().SetSceneGuid(RAINBOW_SONG_GUID);
+        var check = song.AddComponent<LevelCheckPianoSequence>();
+        check._piano = piano;
+        check._secretCode = RainbowSong;
+        check._solvedEvents.AddListener(() =>
+        {
+            toggle.SetGameObjectActive(1);
+            KelmCore.SoundManager.Instance?.Play(LevelSecretIdConditionsUnlockableObjectHandler.DEFAULT_SOUND);
+        });
     }
 
     // A bulb hanging on the garland: grey when out, in its note's colour when lit.
@@ -146,6 +181,23 @@ public static class GirlsLivingRoomPiano
         ContentArt.Styled(VectorShape.Polygon(Star(new Vector2(c.X, bottom - 42f), 14f, 6f), ContentArt.Lemon, 1f)),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 100f), new Vector2(20f, 24f), ContentArt.Sky, 8f)),
     ]);
+
+    // Half a ring, its arch upwards (the picture's y grows downwards).
+    private static IEnumerable<Vector2> Band(Vector2 center, float outer, float inner)
+    {
+        const int STEPS = 24;
+        for (var i = 0; i <= STEPS; i++)
+        {
+            var angle = MathF.PI + (i * MathF.PI / STEPS);
+            yield return center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outer);
+        }
+
+        for (var i = STEPS; i >= 0; i--)
+        {
+            var angle = MathF.PI + (i * MathF.PI / STEPS);
+            yield return center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * inner);
+        }
+    }
 
     private static IEnumerable<Vector2> Star(Vector2 center, float outer, float inner) =>
         Enumerable.Range(0, 10).Select(i =>

@@ -7,6 +7,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using Trov.Shapes;
 
 namespace Lumora.Content;
@@ -106,6 +107,7 @@ public static class PlaceClothes
         TemplateRegistry.Register(TEMPLATE_PATH, root =>
         {
             Dress(root);
+            root.AddComponent<LevelSpawn>();
             var prefab = root.AddComponent<PDPrefab>()!;
             prefab.PrefabGuid = TEMPLATE_GUID;
             prefab.SceneObjects = [root.GetComponent<PDSceneObject>()];
@@ -154,6 +156,7 @@ public static class PlaceClothes
             root.AddComponent<SpriteView>()!.SortingOrder = ITEM_ORDER;
             root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
             var sceneObject = root.AddComponent<PDSceneObject>();
+            root.AddComponent<LevelSpawn>();
             addItem(root);
             var prefab = root.AddComponent<PDPrefab>()!;
             prefab.PrefabGuid = guid;

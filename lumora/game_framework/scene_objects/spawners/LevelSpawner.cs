@@ -68,7 +68,9 @@ public class LevelSpawner : Component, IHasPersistentData
         instance.EnsureSceneObjectGuids(considerMultiplayer: multiplayerGuid);
         if (instance.GetComponent<LevelSpawn>() is not { } spawn)
         {
+            // Not counted, the copy would never be taken back: it goes rather than stay as a stray.
             TrovUtils.LogErrorWithInfo("instance has no LevelSpawn component!", instance);
+            Objects.Destroy(instance);
             return false;
         }
 

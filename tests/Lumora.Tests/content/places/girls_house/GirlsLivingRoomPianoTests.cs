@@ -45,4 +45,38 @@ public sealed class GirlsLivingRoomPianoTests
             t.Dispose();
         }
     }
+
+    [Fact]
+    public void The_keys_tapped_left_to_right_paint_the_rainbow_for_good_and_leave_the_tower_shut()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            var keys = Objects.FindFirst<LevelPiano>()!._pianoKeys;
+            var rainbow = Objects.Find("Piano Rainbow")!.GetComponent<LevelToggleableGameObject>()!;
+            Assert.Equal(0, rainbow.Index);
+            foreach (var note in GirlsLivingRoomPiano.RainbowSong)
+            {
+                var key = keys[note].GetComponent<SpriteView>()!.Bounds.Center;
+                t.Click(PointerGestures.ToScreen(new Vector2(key.X, key.Y)), 10);
+            }
+
+            Assert.True(game.RunUntil(() => rainbow.Index == 1));
+            Assert.True(Objects.FindFirst<LevelTowerDoorPianoUnlocker>()!._door!.ActiveSelf, "the rainbow song opened the tower");
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.Equal(1, Objects.Find("Piano Rainbow")!.GetComponent<LevelToggleableGameObject>()!.Index);
+            Assert.True(Objects.FindFirst<LevelCheckPianoSequence>()!.IsSolved);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
 }
