@@ -24,9 +24,11 @@ public sealed class LevelShopPack : LevelShopPackBase
     /// <summary>The small boxes must be moved off the skeleton to stand on their own.</summary>
     public bool _newSpineBox;
 
+    private bool _wasSpawnedDuringPlay;
+
     /// <summary>
     /// Takes each small box off its bone: to the scene's root when the bone's follower hangs right under the skeleton,
-    /// else under the follower's parent; its hit shape comes on. A box without a follower stops the walk.
+    /// else under the follower's parent; it shows and its hit shape comes on. A box without a follower stops the walk.
     /// </summary>
     public void MoveNewBoxesOut()
     {
@@ -48,6 +50,15 @@ public sealed class LevelShopPack : LevelShopPackBase
             var followerParent = follower.Transform.Parent;
             box.Transform.SetParent(followerParent == skeleton ? null : followerParent, keepWorldPose: true);
             TrovUtils.DestroyGeneric(follower.SceneObject);
+
+            // Standing on its own, a small box of a delivered big box is saved as a thing spawned in play, or it would be lost.
+            if (_wasSpawnedDuringPlay && box.GetComponent<PDPrefab>() is { } smallPrefab)
+            {
+                smallPrefab.isRuntimeSpawn = true;
+            }
+
+            // A save can come before the opening showed the small boxes; standing on their own they must be seen.
+            box.SetActive(true);
             if (box.GetComponent<CShape>() is { } shape)
             {
                 shape.Enabled = true;
@@ -71,6 +82,7 @@ public sealed class LevelShopPack : LevelShopPackBase
     {
         if (GetComponent<PDPrefab>() is { } prefab)
         {
+            _wasSpawnedDuringPlay = prefab.isRuntimeSpawn;
             Objects.Destroy(prefab);
         }
 
@@ -119,10 +131,11 @@ public sealed class LevelShopPack : LevelShopPackBase
         }
     }
 
-    // The place is written with the small boxes standing on their own and without the big one.
+    // Left, the place is written with the small boxes standing on their own and without the big one. Save points while
+    // the child plays (a person dressed) leave the big box standing: it would vanish under the child's finger.
     private void OnPreSaveProgress(Scene scene)
     {
-        if (SceneObject.Scene != scene || !_newSpineBox || !SceneObject.IsAlive())
+        if (SceneObject.Scene != scene || !_newSpineBox || !SceneObject.IsAlive() || !GameSceneManager.IsSceneChangingInProgress)
         {
             return;
         }
