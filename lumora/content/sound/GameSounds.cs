@@ -250,6 +250,10 @@ public static class GameSounds
         // A long balloon squeaking as it is twisted, and a confetti pop.
         (LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, () => Notes(LevelCALongBalloonAnimalShapingItemHandler.TWIST_SOUND, EFFECT_VOLUME * 0.4f, (0f, E5, 0.06f), (0.08f, G5, 0.06f), (0.16f, D5, 0.06f), (0.24f, A4, 0.1f))),
         (CONFETTI_POP, () => Notes(CONFETTI_POP, EFFECT_VOLUME, (0f, C6, 0.04f), (0.03f, G5, 0.08f))),
+        // A gift box's lid popping off: with confetti a bright run, without it a soft pair, and the chime of things reaching the menu.
+        (Places.PlaceGiftBoxes.OPEN_SOUND, () => Notes(Places.PlaceGiftBoxes.OPEN_SOUND, EFFECT_VOLUME, (0f, C5, 0.06f), (0.06f, G5, 0.06f), (0.12f, C6, 0.12f))),
+        (Places.PlaceGiftBoxes.OPEN_SOUND + Game.Level.LevelPDBulkDataShopPack.WITHOUT_CONFETTI_SUFFIX, () => Notes(Places.PlaceGiftBoxes.OPEN_SOUND + Game.Level.LevelPDBulkDataShopPack.WITHOUT_CONFETTI_SUFFIX, EFFECT_VOLUME, (0f, C5, 0.06f), (0.06f, G5, 0.1f))),
+        (Places.PlaceGiftBoxes.OPEN_SOUND + Game.Level.LevelShopPackWithMenuBase.LATE_OPEN_SUFFIX, () => Notes(Places.PlaceGiftBoxes.OPEN_SOUND + Game.Level.LevelShopPackWithMenuBase.LATE_OPEN_SUFFIX, EFFECT_VOLUME, (0f, G5, 0.06f), (0.06f, E5, 0.06f), (0.12f, C6, 0.16f))),
         // Makeup: a lipstick's soft stroke, a brush's bright change of colour, a puff's dull pat.
         (LevelMakeupUtils.PAINT_SOUND, () => Notes(LevelMakeupUtils.PAINT_SOUND, EFFECT_VOLUME * 0.4f, (0f, E5, 0.08f), (0.08f, A4 * 2f, 0.1f))),
         (LevelMakeupUtils.DATA_PAINT_SOUND, () => Notes(LevelMakeupUtils.DATA_PAINT_SOUND, EFFECT_VOLUME * 0.4f, (0f, G5, 0.06f), (0.06f, C6, 0.06f), (0.12f, E5, 0.1f))),

@@ -58,6 +58,8 @@ public static class MallScene
         MallSportsAndTravelCorner.RegisterTemplates();
         MallFurnitureOrder.RegisterTemplates();
         MallGamingCorner.RegisterTemplates();
+        MallGiftBoxes.RegisterTemplates();
+        MallGiftBoxes.RegisterPackMap();
         scenes.Register(NAME, Build);
     }
 
@@ -91,6 +93,7 @@ public static class MallScene
             MallAntiqueVase.Build(GROUND_TOP);
             MallCapsuleShelf.Build(GROUND_TOP);
             MallGamingCorner.Build(GROUND_TOP);
+            MallGiftBoxes.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -50,6 +50,7 @@ public static class ModernHouseUpperFloorScene
     public const float WINDOW_X = -2.6f;
     public const float WINDOW_Y = GROUND_TOP + 2.2f;
     public const float PLATFORM_X = 3.2f;
+    public const float GIFT_BOX_X = -7.6f;
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
@@ -57,6 +58,7 @@ public static class ModernHouseUpperFloorScene
     public static void Register(SceneManager scenes)
     {
         MakerCatalogue.Register();
+        MakerPackGiftBox.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -97,6 +99,7 @@ public static class ModernHouseUpperFloorScene
             Place(MakerCatalogue.FOLDER + "MakerCeilingLamp", new Vector2(TABLE_X, 4.32f), PLACED_LAMP_GUID);
             Place(MakerCatalogue.FOLDER + "MakerWindow", new Vector2(WINDOW_X, WINDOW_Y), PLACED_WINDOW_GUID);
             Place(MakerCatalogue.FOLDER + "MakerPlatform", new Vector2(PLATFORM_X, GROUND_TOP - 0.35f), PLACED_PLATFORM_GUID);
+            MakerPackGiftBox.Build(new Vector2(GIFT_BOX_X, GROUND_TOP - 0.3f));
             EditFrame(canvas);
             EditButton(canvas);
             MakerMenuContent.Build(canvas);
