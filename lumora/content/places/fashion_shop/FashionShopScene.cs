@@ -63,6 +63,7 @@ public static class FashionShopScene
         PlaceClothes.Register();
         FashionShopCafe.Register();
         FashionShopDrops.Register();
+        FashionShopDropWindow.RegisterTemplate();
         PlacePeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
@@ -72,7 +73,6 @@ public static class FashionShopScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, 6.5f);
         RenamedPlaces.AddMigrationHelper(LevelType.Fashionshop_L2);
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
-        new SceneObject("Clothes Drop").AddComponent<LevelLimitedTimeClothesDrop>()!.LevelType = LevelType.Fashionshop_L2;
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         SceneUi.CreatePlaceCanvas("Dress up! Hang clothes on the rail.", "level_dressing_room_hint");
 
@@ -97,6 +97,7 @@ public static class FashionShopScene
         FashionShopHourRail.Build(ParkScene.GROUND_TOP);
         FashionShopBand.Build(ParkScene.GROUND_TOP);
         FashionShopMannequin.Build(ParkScene.GROUND_TOP);
+        FashionShopDropWindow.Build(ParkScene.GROUND_TOP);
         FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);
         FashionShopScares.Build(ParkScene.GROUND_TOP);
         FashionShopBarberCorner.Build(ParkScene.GROUND_TOP);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine;
 using Engine.Rendering;
 using Engine.Resources;
 using Trov.PersistentData;
@@ -20,7 +21,8 @@ public static class ClothesDropUtils
     /// <summary>How many frames the server time is waited for after the first try.</summary>
     public const int SERVER_TIME_FRAMES = 100;
 
-    private static readonly List<(LevelType LevelType, ClothesDropDataMap Map)> s_maps = new();
+    // Per run: a map of an earlier run is another object than the one its resources now hold.
+    private static readonly RunLocal<List<(LevelType LevelType, ClothesDropDataMap Map)>> s_maps = new(static () => new());
 
     /// <summary>The maps found, in level type order; a build without any looks again on every question.</summary>
     public static IReadOnlyList<(LevelType LevelType, ClothesDropDataMap Map)> levelToClothesDropMapDictionary
@@ -28,7 +30,7 @@ public static class ClothesDropUtils
         get
         {
             EnsureData();
-            return s_maps;
+            return Maps;
         }
     }
 
@@ -53,9 +55,11 @@ public static class ClothesDropUtils
         then(time);
     }
 
+    private static List<(LevelType LevelType, ClothesDropDataMap Map)> Maps => s_maps.Value;
+
     public static void EnsureData()
     {
-        if (s_maps.Count > 0)
+        if (Maps.Count > 0)
         {
             return;
         }
@@ -65,18 +69,18 @@ public static class ClothesDropUtils
             var path = CLOTHES_DROP_MAP_PATH + levelType;
             if (Resources.Exists(path) && Resources.Load<ClothesDropDataMap>(path) is { } map)
             {
-                s_maps.Add((levelType, map));
+                Maps.Add((levelType, map));
             }
         }
     }
 
     /// <summary>Forgets the maps found, for a test that registers its own.</summary>
-    public static void ClearMaps() => s_maps.Clear();
+    public static void ClearMaps() => Maps.Clear();
 
     public static ClothesDropDataMap? GetDataMapByLevelType(LevelType levelType)
     {
         EnsureData();
-        return s_maps.FirstOrDefault(m => m.LevelType == levelType).Map;
+        return Maps.FirstOrDefault(m => m.LevelType == levelType).Map;
     }
 
     public static string? GetCurrentDropName(LevelType levelType, long time) =>
