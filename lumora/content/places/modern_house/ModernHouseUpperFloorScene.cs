@@ -58,6 +58,7 @@ public static class ModernHouseUpperFloorScene
     {
         MakerCatalogue.Register();
         scenes.Register(NAME, Build);
+        MakerWarehouses.Register(scenes);
     }
 
     private static void Build(Scene scene)
@@ -101,6 +102,7 @@ public static class ModernHouseUpperFloorScene
             EditButton(canvas);
             MakerMenuContent.Build(canvas);
             MakerMenuContent.MenuButton(canvas);
+            MakerWarehouses.AddView(canvas);
             MakerCustomizationMenuContent.Build(canvas);
             MakerCustomizationMenuContent.OptionsMenu(canvas);
         }

@@ -115,12 +115,16 @@ public sealed class LevelMakerSplitLevelManager : Component
 
     public void SaveCurrentData() => PersistentDataManager.Instance?.SaveProgress(SceneObject.Scene);
 
-    /// <summary>Everything of the warehouse's scene but the manager's own root goes, what was carried in included.</summary>
+    /// <summary>
+    /// Everything of the warehouse's scene goes, what was carried in included, but the warehouse side itself: the
+    /// manager's root and its canvas, which a screen canvas makes a root of its own.
+    /// </summary>
     public void DestroyCurrentLevelContent()
     {
+        var canvasRoot = _canvas.IsAlive() ? _canvas.Transform.Root.SceneObject : null;
         foreach (var root in SceneObject.Scene.Roots.ToList())
         {
-            if (root != Transform.Root.SceneObject)
+            if (root != Transform.Root.SceneObject && root != canvasRoot)
             {
                 TrovUtils.DestroyGeneric(root);
             }
