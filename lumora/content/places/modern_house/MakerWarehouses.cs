@@ -27,8 +27,8 @@ public static class MakerWarehouses
     public const float SPLIT_CAMERA_DEPTH = 1f;
     public const float ABOVE_SPLIT_CAMERA_DEPTH = 2f;
 
-    /// <summary>The warehouse button's centre from the canvas's bottom-left corner, beside the items menu's.</summary>
-    public static readonly Vector2 ViewButtonPosition = new(334f, 110f);
+    /// <summary>The warehouse button's centre from the canvas's top-left corner, under the phone's, clear of the floor.</summary>
+    public static readonly Vector2 ViewButtonPosition = new(94f, -400f);
 
     private static readonly (WarehouseType Type, Color Color)[] s_warehouses =
     [
@@ -69,7 +69,7 @@ public static class MakerWarehouses
         view._cShapeRaycaster = mainCamera.GetComponent<CShapeRaycaster>();
         view._aboveSplitLevelCamera = aboveCamera;
 
-        var button = GameButtonArt.Create(canvas, "Warehouse Button", ContentArt.Sand, new Vector2(GameSettingsContent.ROUND_SIZE), Vector2.Zero, ViewButtonPosition);
+        var button = GameButtonArt.Create(canvas, "Warehouse Button", ContentArt.Sand, new Vector2(GameSettingsContent.ROUND_SIZE), new Vector2(0f, 1f), ViewButtonPosition);
         GameButtonArt.Icon(button, "Icon", BoxIcon("modernhouse/icon-warehouse", ContentArt.Sand.Darken(0.2f)));
         button.SceneObject.AddComponent<LevelMakerSplitLevelViewButton>();
         return view;

@@ -82,6 +82,13 @@ public sealed class LevelMakerSplitLevelManager : Component
             return;
         }
 
+        ShowWarehouseSide(value);
+        _isSplitLevelVisible = value;
+        OnSplitLevelModeChangeAction?.Invoke(value);
+    }
+
+    private void ShowWarehouseSide(bool value)
+    {
         if (_canvas.IsAlive())
         {
             _canvas.Enabled = value;
@@ -95,9 +102,6 @@ public sealed class LevelMakerSplitLevelManager : Component
                 engineCamera.Enabled = value;
             }
         }
-
-        _isSplitLevelVisible = value;
-        OnSplitLevelModeChangeAction?.Invoke(value);
     }
 
     /// <summary>The warehouse's scene is saved, loaded and named as the warehouse shown.</summary>
@@ -195,6 +199,9 @@ public sealed class LevelMakerSplitLevelManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+
+        // The split starts closed: the warehouse side is neither drawn nor touched until it opens.
+        ShowWarehouseSide(false);
         GameSceneManager.TryOverrideSceneNameAction += TryOverrideGetFileName;
         PersistentDataManager.TryOverrideFileNameAction += TryOverrideGetFileName;
         PersistentDataManager.TryOverrideSceneDefaultDataFileNameAction += TryOverrideGetFileName;
