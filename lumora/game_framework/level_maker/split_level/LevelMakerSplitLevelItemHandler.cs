@@ -3,8 +3,8 @@ using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
 using Trov.Level;
-using Trov.PersistentData;
 using Trov.LightSystem;
+using Trov.PersistentData;
 
 namespace Trov.LevelMaker;
 
