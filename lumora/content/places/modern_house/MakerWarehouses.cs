@@ -147,6 +147,10 @@ public static class MakerWarehouses
         floor.Transform.LocalPosition = new Vector3(0f, GROUND_TOP - PlaceFurniture.FLOOR_DEPTH / 2f, 0f);
         floor.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f * HALF_WIDTH, height = PlaceFurniture.FLOOR_DEPTH };
         floor.AddComponent<LevelFloorArea>();
+        floor.Transform.LocalScale = new Vector3(2f * HALF_WIDTH / 4f, 1f, 1f);
+        var floorView = floor.AddComponent<SpriteView>();
+        floorView.Sprite = FloorSprite();
+        floorView.SortingOrder = -90;
 
         var pieces = s_pieces[index];
         for (var i = 0; i < pieces.Length; i++)
@@ -154,7 +158,7 @@ public static class MakerWarehouses
             var parts = pieces[i].Split(':');
             if (KelmCore.Utils.LoadFromResources<IObjectTemplate>(MakerCatalogue.FOLDER + parts[0])?.Instantiate(root.Transform) is { } piece)
             {
-                piece.Transform.LocalPosition = new Vector3(-4f + i * 7f, GROUND_TOP, 0f);
+                piece.Transform.LocalPosition = new Vector3(-8f + i * 3.5f, GROUND_TOP, 0f);
                 piece.GetComponent<PDSceneObject>()?.SetSceneGuid(parts[1]);
             }
         }
@@ -165,6 +169,12 @@ public static class MakerWarehouses
         VectorShape.RoundedRectangle(c, new Vector2(400f, 800f), ContentArt.Sand.Lighten(0.5f), 0f) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(c + new Vector2(0f, -330f), new Vector2(400f, 40f), stripe.Lighten(0.3f), 0f) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(c + new Vector2(0f, 60f), new Vector2(400f, 14f), ContentArt.Sand, 0f) with { OutlineWidth = 0f },
+    ], margin: 0);
+
+    private static Sprite? FloorSprite() => ContentArt.Sprite("modernhouse/warehouse-floor", 400, 160, c =>
+    [
+        VectorShape.RoundedRectangle(c, new Vector2(400f, 160f), ContentArt.Sand.Darken(0.1f), 0f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(c + new Vector2(0f, -70f), new Vector2(400f, 20f), ContentArt.Cocoa.Lighten(0.3f), 0f) with { OutlineWidth = 0f },
     ], margin: 0);
 
     private static Sprite? BoxIcon(string key, Color color) => ContentArt.Sprite(key, GameIcons.SIZE, GameIcons.SIZE, c =>
