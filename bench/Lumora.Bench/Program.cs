@@ -11,7 +11,8 @@ public static class Program
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
     /// "skaters" the skaters' frame against the plain level frame; "phone" the street's frame with the phone shut and open;
     /// "library" the library scrolled with its pictures loading and letting go against the same pictures as plain sprites;
-    /// "park-rain" the park's frame in clear weather against rain;
+    /// "park-rain" the park's frame in clear weather against rain; "split-view" the upper floor in maker mode with the
+    /// warehouse open and a piece carried across against the split closed;
     /// anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -50,6 +51,11 @@ public static class Program
         if (args is ["phone"])
         {
             return PhoneFrameTimes.Run();
+        }
+
+        if (args is ["split-view"])
+        {
+            return SplitViewFrameTimes.Run();
         }
 
         if (args is ["park-rain"])

@@ -94,6 +94,8 @@ public sealed class LevelMakerManager : Component
             }
         }
 
+        // The warehouse opens beside the room, so the child can carry the piece there.
+        LevelMakerSplitLevelView.Instance?.SetMainLevelScreenFactor(LevelMakerSplitLevelView.BAD_POSITION_FACTOR);
         return true;
     }
 
@@ -102,6 +104,13 @@ public sealed class LevelMakerManager : Component
         Instance = this;
         LevelManager.OnPostInitAction += OnLevelPostInit;
         PDPrefab.OnPrefabRuntimeSpawnAction += OnPrefabRuntimeSpawn;
+
+        // Shared play offers no warehouse.
+        var scenes = GameEngine.Current.Scenes;
+        if (!Trov.Multiplayer.MPManager.IsMultiplayerGame && scenes.IsInBuildList(LevelMakerSplitLevelManager.SCENE_NAME))
+        {
+            scenes.LoadAsync(LevelMakerSplitLevelManager.SCENE_NAME, Engine.Scenes.LoadSceneMode.Additive);
+        }
     }
 
     protected override void OnDestroy()

@@ -37,6 +37,11 @@ public sealed class LevelMakerToggleEditModeButton : ButtonBase
         Tweens.Cancel(_tweenId);
         Transform.LocalScale = Vector3.One;
         _tweenId = Tweens.Scale(Transform, PRESS_SCALE, PRESS_SECONDS).Repeat(2, TweenLoop.PingPong).Id;
+        if (LevelMakerSplitLevelView.IsVisible())
+        {
+            LevelMakerSplitLevelView.Instance?.SetMainLevelScreenFactor(1f);
+        }
+
         manager.ToggleMakerMode();
     }
 

@@ -95,13 +95,31 @@ public sealed partial class PersistentDataManager : Component
 
     public static string GetActiveSceneFilePath() => GetPathForDataFile(GameSceneManager.GetActiveSceneId());
 
-    public static string GetFileName(Scene scene) =>
-        TryOverrideFileNameAction is { } hook && hook(scene, out var name) && !string.IsNullOrEmpty(name) ? name : GameSceneManager.GetSceneIdFromScene(scene);
+    public static string GetFileName(Scene scene) => TryOverride(TryOverrideFileNameAction, scene) ?? GameSceneManager.GetSceneIdFromScene(scene);
 
     public static string GetFilePath(Scene scene) => GetPathForDataFile(GetFileName(scene));
 
     public static string GetLevelDefaultDataFileName(Scene scene) =>
-        TryOverrideSceneDefaultDataFileNameAction is { } hook && hook(scene, out var name) && !string.IsNullOrEmpty(name) ? name : GameSceneManager.GetSceneIdFromScene(scene);
+        TryOverride(TryOverrideSceneDefaultDataFileNameAction, scene) ?? GameSceneManager.GetSceneIdFromScene(scene);
+
+    // Several overrides may be set at once: the first that names the scene answers.
+    private static string? TryOverride(SceneDataDelegate? overrides, Scene scene)
+    {
+        if (overrides is null)
+        {
+            return null;
+        }
+
+        foreach (var hook in Delegate.EnumerateInvocationList(overrides))
+        {
+            if (hook(scene, out var name) && !string.IsNullOrEmpty(name))
+            {
+                return name;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The scene's authored default data, or "" when it has none.</summary>
     public static string GetLevelDefaultDataString(Scene scene)

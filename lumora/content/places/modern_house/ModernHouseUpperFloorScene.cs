@@ -60,6 +60,7 @@ public static class ModernHouseUpperFloorScene
         MakerCatalogue.Register();
         MakerPackGiftBox.RegisterTemplate();
         scenes.Register(NAME, Build);
+        MakerWarehouses.Register(scenes);
     }
 
     private static void Build(Scene scene)
@@ -104,6 +105,7 @@ public static class ModernHouseUpperFloorScene
             EditButton(canvas);
             MakerMenuContent.Build(canvas);
             MakerMenuContent.MenuButton(canvas);
+            MakerWarehouses.AddView(canvas);
             MakerCustomizationMenuContent.Build(canvas);
             MakerCustomizationMenuContent.OptionsMenu(canvas);
         }

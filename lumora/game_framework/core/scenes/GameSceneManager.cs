@@ -178,9 +178,13 @@ public static class GameSceneManager
         {
             try
             {
-                if (tryOverride(scene, out var sceneNameOverride))
+                // Several overrides may be set at once (a warehouse beside a renamed level): the first that knows the scene answers.
+                foreach (var hook in Delegate.EnumerateInvocationList(tryOverride))
                 {
-                    return GetSceneIdFromSceneName(sceneNameOverride);
+                    if (hook(scene, out var sceneNameOverride))
+                    {
+                        return GetSceneIdFromSceneName(sceneNameOverride);
+                    }
                 }
             }
             catch (Exception ex)

@@ -249,7 +249,7 @@ public sealed partial class LevelMakerItemCustomizationMenu
     private void SyncReturnButton(LevelMakerCustomizationObjectHandlerBase objectHandler)
     {
         var piece = objectHandler.GetComponent<LevelMakerFurnitureSpawnItemHandler>();
-        var show = !MPManager.IsMultiplayerGame && piece is not null && LevelMakerSplitLevelManager.Exists;
+        var show = !MPManager.IsMultiplayerGame && piece is not null && LevelMakerSplitLevelView.IsVisible();
         _returnFurnitureButton?.ChangeTargetItem(show ? piece : null);
         _returnFurnitureButton?.SceneObject.SetActive(show);
     }

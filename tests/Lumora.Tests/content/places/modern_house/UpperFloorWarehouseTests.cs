@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Lumora.Content.Places.ModernHouse;
+using Trov;
+using Trov.LevelMaker;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.content.places.modern_house;
+
+public class UpperFloorWarehouseTests
+{
+    private static LevelMakerFloorItem PlacedSofa() =>
+        LevelMakerItem.List.OfType<LevelMakerFloorItem>().First(item => item.GetComponent<PDSceneObject>()!.SceneGuid == ModernHouseUpperFloorScene.PLACED_SOFA_GUID);
+
+    private static Vector4 MainViewport() => GameCamera.Current!.GetEngineCamera()!.Viewport;
+
+    private static StartupDriver EnterInMakerMode(StartupDriver? relaunchOf = null)
+    {
+        var launch = relaunchOf is null ? StartupDriver.LaunchToHome() : StartupDriver.Launch(relaunchOf);
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        Assert.True(launch.RunUntil(() => LevelMakerSplitLevelManager.Instance?.CurrentLevelContent is not null, 5f));
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        return launch;
+    }
+
+    /// <summary>The warehouse button opens the split to 0.7 in 0.1 s and a second tap closes it; the handle moves the line.</summary>
+    [Fact]
+    public void The_warehouse_button_opens_and_closes_the_split_and_the_handle_moves_it()
+    {
+        var launch = EnterInMakerMode();
+        using var t = launch.T;
+        Assert.Equal(1f, MainViewport().Z);
+        launch.Tap("Warehouse Button");
+        launch.Seconds(0.15f);
+        Assert.True(LevelMakerSplitLevelManager.Instance!.IsSplitLevelVisible);
+        Assert.Equal(0.7f, MainViewport().Z, 3);
+        Assert.True(Objects.Find("Split Line Handle")!.ActiveInHierarchy);
+        Assert.Null(Objects.Find("Items Menu Button"));
+
+        var handle = StartupDriver.CenterOf(Objects.Find("Split Line Handle")!);
+        t.Drag(handle, handle - new Vector2(256f, 0f), settleFrames: 5);
+        Assert.Equal(0.5f, MainViewport().Z, 1);
+
+        launch.Tap("Warehouse Button");
+        launch.Seconds(0.15f);
+        Assert.False(LevelMakerSplitLevelManager.Instance!.IsSplitLevelVisible);
+        Assert.Equal(1f, MainViewport().Z);
+        Assert.Null(Objects.Find("Split Line Handle"));
+        Assert.Empty(launch.Errors);
+    }
+
+    [Theory]
+    [InlineData(0.95f, false, 1f)]
+    [InlineData(0.05f, true, 0.1f)]
+    [InlineData(0.4f, true, 0.4f)]
+    public void A_factor_above_0_9_closes_the_split_and_one_below_0_1_opens_it_at_0_1(float factor, bool isOpen, float width)
+    {
+        var launch = EnterInMakerMode();
+        using var t = launch.T;
+        LevelMakerSplitLevelView.Instance!.SetMainLevelScreenFactor(factor);
+        Assert.Equal(isOpen, LevelMakerSplitLevelManager.Instance!.IsSplitLevelVisible);
+        Assert.Equal(width, MainViewport().Z, 3);
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// The sofa dragged right of the split line stands in warehouse 1, is gone from the room, is there again after
+    /// warehouse 2 and back, and after a relaunch; dragged back over the line it is lifted above both halves and returns
+    /// to the room.
+    /// </summary>
+    [Fact]
+    public void A_sofa_dragged_across_the_split_is_kept_in_the_warehouse_and_comes_back()
+    {
+        var launch = EnterInMakerMode();
+        try
+        {
+            var sofa = PlacedSofa();
+            launch.T.ScrollUntilInView(sofa.Transform.Position.X);
+            launch.Tap("Warehouse Button");
+            launch.Seconds(0.3f);
+            var view = LevelMakerSplitLevelView.Instance!;
+            var from = Screen(sofa.Transform.Position + new Vector3(0f, 0.5f, 0f));
+            var to = new Vector2(Engine.Screen.Width * 0.85f, from.Y);
+            launch.T.Drag(from, to, settleFrames: 10);
+            launch.Seconds(0.5f);
+            Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, sofa.SceneObject.Scene.Name);
+            Assert.True(sofa.Transform.Position.X > MakerWarehouses.WAREHOUSE_X - MakerWarehouses.HALF_WIDTH);
+            Assert.Empty(view.ItemsVisibleByAboveSplitCamera);
+
+            Tap(launch, "Warehouse 2 Button");
+            Assert.True(launch.RunUntil(() => !sofa.IsAlive() && LevelMakerSplitLevelManager.Instance!.CurrentLevelName == nameof(WarehouseType.Warehouse_F2_WH2), 3f));
+            Tap(launch, "Warehouse 1 Button");
+            Assert.True(launch.RunUntil(() => LevelMakerSplitLevelManager.Instance!.CurrentLevelContent is not null && LevelMakerSplitLevelManager.Instance.CurrentLevelName == nameof(WarehouseType.Warehouse_F1_WH1), 3f));
+            launch.Seconds(0.2f);
+            sofa = PlacedSofa();
+            Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, sofa.SceneObject.Scene.Name);
+            Assert.Empty(launch.Errors);
+
+            launch.T.Engine.Lifecycle.Quit();
+            launch = EnterInMakerMode(launch);
+            sofa = PlacedSofa();
+            Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, sofa.SceneObject.Scene.Name);
+
+            launch.Tap("Warehouse Button");
+            launch.Seconds(0.3f);
+            view = LevelMakerSplitLevelView.Instance!;
+            var split = LevelMakerSplitLevelManager.Instance!.GetSplitLevelCamera()!.GetEngineCamera()!;
+            LevelMakerSplitLevelManager.Instance.GetSplitLevelCamera()!.FocusOnXPosition(sofa.Transform.Position.X);
+            launch.Seconds(0.1f);
+            var back = split.WorldToScreenPoint(sofa.Transform.Position + new Vector3(0f, 0.5f, 0f));
+            launch.T.PressAndMove(new Vector2(back.X, back.Y), new Vector2(Engine.Screen.Width * 0.3f, back.Y));
+            launch.T.Frames(20);
+            Assert.Contains(sofa.SceneObject, view.ItemsVisibleByAboveSplitCamera);
+            Assert.Equal(TrovConstants.Layers.AboveSplitLevel, sofa.SceneObject.Layer);
+            launch.T.Backend.PointerUp();
+            launch.Seconds(0.5f);
+            Assert.Equal(ModernHouseUpperFloorScene.NAME, sofa.SceneObject.Scene.Name);
+            Assert.Equal(TrovConstants.Layers.Default, sofa.SceneObject.Layer);
+            Assert.True(sofa.Transform.Position.X < view.GetSplitXPosition());
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    private static void Tap(StartupDriver launch, string name)
+    {
+        launch.Tap(name);
+        launch.Seconds(0.1f);
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+}
