@@ -122,7 +122,9 @@ public static class GirlsLivingRoomPetCorner
         water.AddComponent<PDSceneObject>().SetSceneGuid(BOWL_LIQUID_GUID);
         water.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
         area._liquid = water;
-        var food = PlaceFurniture.Area<LevelDropArea>(BOWL_FOOD, bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.2f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        var food = PlaceFurniture.Area<LevelFoodOnlyDropArea>(BOWL_FOOD, bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.2f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        food.EaterType = EaterType.Animal;
+        food.LetGoShape = PlaceFurniture.PictureLetGoShape(food.SceneObject, new Vector2(0.8f, 0.6f));
         var handler = bowl.AddComponent<LevelPetBowlItemHandler>();
         handler._foodDropArea = food;
         handler._drinkableItemHandler = area;
