@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Particles;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content.Effects;
 using Lumora.Content.Sound;
 using Trov;
 using Trov.Level;
@@ -53,6 +54,8 @@ public static class GirlsLivingRoomHearthFire
         var area = PlaceFurniture.Area<LevelCampfireFireArea>("Hearth Fire Area", fireplace, FIRE_AREA_GUID, new Vector2(0f, 0.5f), new Vector2(1f, 0.9f));
         area._campfireFireSpine = fire;
         fire._fireArea = area.SceneObject;
+        var steam = Steam(new SceneObject("Hearth Steam", area.Transform));
+        area.onExtinguish.Bind(steam, s => s.Play());
 
         // The logs take taps where the open fireplace stands, on its rail rather than on the fireplace: inside the
         // fireplace the tap would sort behind the empty spot the nook keeps clear. The whole opening takes the tap,
@@ -97,6 +100,15 @@ public static class GirlsLivingRoomHearthFire
         extinguisher._particleSystem = Spray(spray);
         extinguisher._soundPlayer = obj.AddComponent<GameSoundPlayer>();
         extinguisher._soundName = MediaSounds.EXTINGUISHER_SPRAY;
+    }
+
+    // A puff of steam rises where the fire went out.
+    private static ParticleEmitter Steam(SceneObject obj)
+    {
+        var sprite = ContentArt.Sprite("livingroom/hearth-steam", 30, 30, c => [VectorShape.Circle(c, 14f, ContentArt.Cream.Darken(0.05f)) with { OutlineWidth = 0f }], margin: 1);
+        var steam = ParticleBursts.Add(obj, sprite, FLAMES_ORDER + 1, 0.4f, new MinMaxValue(0.6f, 1f), new MinMaxValue(0.6f, 1.2f), new MinMaxValue(0.2f, 0.4f), 12);
+        steam.Main.GravityMultiplier = -0.3f;
+        return steam;
     }
 
     private static ParticleEmitter Spray(SceneObject spray)

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Tweening;
+using Game.Level;
 using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.Avatars;
@@ -37,6 +38,7 @@ public static class GirlsLivingRoomPetCorner
     public const string DOG_BREED = "Dog_G";
     public const string BOWL = "Water Bowl";
     public const string BOWL_WATER = "Water Bowl Water";
+    public const string BOWL_FOOD = "Water Bowl Food";
     public const string JUG = "Watering Jug";
     public const string TREAT = "Bone Treat";
     public const string CRATE = "Toy Crate";
@@ -60,6 +62,7 @@ public static class GirlsLivingRoomPetCorner
     private const string BOWL_WATER_GUID = "a7c3e9d1-4b62-4e8f-9a1d-3f6b2c8e5d70";
     private const string TREAT_PREFAB_GUID = "ca60484a-987f-4fda-a7d7-92416579065d";
     private const string BOWL_LIQUID_GUID = "9ea287f7-c6db-42c5-a568-93e9f85bb6a0";
+    private const string BOWL_FOOD_GUID = "fd6a0738-3816-4ab7-81fc-facc3e538ccf";
     private const string JUG_GUID = "e2f86b4c-9d17-4a3e-8c5b-0a9d7f1e6c28";
     private const string DOG_GUID = "4b7e2d9a-6c18-4f3b-a5e7-9d2c1f8b6e43";
     private const string POOP_SPAWNER_GUID = "c9d5a2e7-3f81-4b6c-9e2a-7b4d8f1c5a96";
@@ -99,7 +102,8 @@ public static class GirlsLivingRoomPetCorner
         GirlsLivingRoomSkateboard.Build(new Vector2(HOVERBOARD_X, groundTop), HOVERBOARD, HOVERBOARD_GUID, HOVERBOARD_TOP, HOVERBOARD_TOP_GUID, hover: true);
     }
 
-    // A bowl on the floor: its water is a part of the room that a jug poured over it fills.
+    // A bowl on the floor: its water is a part of the room that a jug poured over it fills; dog food put in it lies
+    // on its food place instead, and the bowl holds one or the other.
     private static void Bowl(Vector2 position)
     {
         var bowl = PlaceFurniture.Furniture(BOWL, position, PlaceFurniture.StandingSprite("livingroom/water-bowl", 70, 26, (c, bottom) =>
@@ -118,6 +122,12 @@ public static class GirlsLivingRoomPetCorner
         water.AddComponent<PDSceneObject>().SetSceneGuid(BOWL_LIQUID_GUID);
         water.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
         area._liquid = water;
+        var food = PlaceFurniture.Area<LevelFoodOnlyDropArea>(BOWL_FOOD, bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.2f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        food.EaterType = EaterType.Animal;
+        food.LetGoShape = PlaceFurniture.PictureLetGoShape(food.SceneObject, new Vector2(0.8f, 0.6f));
+        var handler = bowl.AddComponent<LevelPetBowlItemHandler>();
+        handler._foodDropArea = food;
+        handler._drinkableItemHandler = area;
     }
 
     // A jug of water that never runs dry: carried over the bowl it tips and pours.

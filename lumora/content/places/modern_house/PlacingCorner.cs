@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Particles;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Level;
+using Lumora.Content.Effects;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Sound;
 using Trov;
@@ -63,7 +66,7 @@ public static class PlacingCorner
         using var build = Objects.BeginBuild();
         ExtendRoomRight(ROOM_RIGHT_EDGE);
         AddShaker(new Vector2(SHAKER_X, groundTop));
-        Bin<LevelKillArea>("Bin", BIN_GUID, new Vector2(BIN_X, groundTop), ContentArt.Slate);
+        Bin<LevelKillAreaWithParticles>("Bin", BIN_GUID, new Vector2(BIN_X, groundTop), ContentArt.Slate);
 
         // Beside it, a green caddy for leftovers; the apple is what people eat, so it may go in.
         Bin<LevelSingleItemFoodOnlyKillArea>("Food Bin", FOOD_BIN_GUID, new Vector2(FOOD_BIN_X, groundTop), ContentArt.Leaf);
@@ -170,6 +173,14 @@ public static class PlacingCorner
         var touchShape = touch.AddComponent<CShape>();
         touchShape.cShapeModel = Box(1.1f, 1.2f, Vector2.Zero);
         area.SetUp(frontView, touchShape, GameSounds.BIN_SWALLOW);
+        if (area is LevelKillAreaWithParticles puffing)
+        {
+            // A puff of dust over the rim as a thing goes in or comes back out.
+            var puff = new SceneObject(name + " Puff", bin.Transform);
+            puff.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+            var dust = ContentArt.Sprite("placing/bin-dust", 24, 24, c => [VectorShape.Circle(c, 11f, ContentArt.Cream) with { OutlineWidth = 0f }], margin: 1);
+            puffing._particleSystem = ParticleBursts.Add(puff, dust, FRONT_ORDER + 1, 0.3f, new MinMaxValue(0.3f, 0.6f), new MinMaxValue(0.8f, 1.6f), new MinMaxValue(0.12f, 0.25f), 10);
+        }
     }
 
     /// <summary>A crate: what is put in it lies down and sinks in behind its front board.</summary>

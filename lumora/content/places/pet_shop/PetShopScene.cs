@@ -48,6 +48,7 @@ public static class PetShopScene
         PetShopPlaces.Build(groundTop);
         PetShopCatCorner.Build(groundTop);
         PetShopRobots.Build(groundTop);
+        PetShopToyShelf.Build(groundTop);
     }
 
     private static void Build(Scene scene)

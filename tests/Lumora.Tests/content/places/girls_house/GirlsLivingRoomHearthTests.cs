@@ -100,9 +100,15 @@ public sealed class GirlsLivingRoomHearthTests
             Assert.True(fire.IsFireOn());
             game.TapOnScreenAt(new Vector3(PointerGestures.DrawnMiddle(extinguisher), 0f));
             Assert.True(extinguisher.IsOn);
+
+            // Put out, the fire puffs steam where it burned.
+            var steam = area.Transform.Find("Hearth Steam")!.SceneObject.GetComponent<Engine.Particles.ParticleEmitter>()!;
+            var steamingWhenPutOut = new List<bool>();
+            area.GetComponent<LevelCampfireFireArea>()!.onExtinguish.AddListener(() => steamingWhenPutOut.Add(steam.Playing));
             CarryOverFire(game, extinguisher, area);
             Assert.False(fire.IsFireOn());
             Assert.Equal(Vector3.Zero, fire.Transform.LocalScale);
+            Assert.Equal([true], steamingWhenPutOut);
 
             // High in the opening, above the gift lying in front of the hearth.
             game.TapOnScreenAt(Objects.Find("Hearth Logs")!.Transform.Position + new Vector3(0f, 0.25f, 0f));

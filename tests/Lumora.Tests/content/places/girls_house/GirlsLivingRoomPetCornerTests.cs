@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Level;
 using Lumora.Content.Places.GirlsHouse;
 using Trov.Avatars;
 using Trov.Level;
@@ -97,6 +98,54 @@ public sealed class GirlsLivingRoomPetCornerTests
             // What was not used stays where it was: the crate still closed, the tent still packed.
             Assert.NotNull(Objects.Find(GirlsLivingRoomPetCorner.CRATE));
             Assert.NotNull(Objects.Find(GirlsLivingRoomPetCorner.TENT_BAG));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_bowl_holds_a_treat_or_water_never_both_and_rebuilds_that_after_a_relaunch()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            t.ScrollUntilInView(GirlsLivingRoomPetCorner.BOWL_X);
+            var water = Objects.Find(GirlsLivingRoomPetCorner.BOWL_WATER)!.GetComponent<LevelFillableHandler>()!;
+            var food = Objects.Find(GirlsLivingRoomPetCorner.BOWL_FOOD)!.GetComponent<LevelDropArea>()!;
+            var treat = Objects.FindAll<LevelEatableItemHandler>().First(f => f.SceneObject.Name == GirlsLivingRoomPetCorner.TREAT).MyLevelItem!;
+            var jug = Objects.Find(GirlsLivingRoomPetCorner.JUG)!.GetComponent<LevelItem>()!;
+            var stream = jug.Transform.Find(GirlsLivingRoomPetCorner.JUG + " Stream")!;
+            Vector2 PourOverBowl() => jug.Position2D + (Position2D(water.Transform) - Position2D(stream)) + new Vector2(0f, 0.1f);
+            Vector2 InBowl() => Position2D(food.Transform) + new Vector2(0f, 0.25f);
+
+            // A treat in the bowl shuts the water: it takes no pouring.
+            t.Carry(treat, InBowl);
+            Assert.Same(food, treat.CurrentDropArea);
+            Assert.False(water.Enabled);
+            Assert.DoesNotContain(water, LevelConsumers.List);
+
+            // Taken out, the water opens again; poured, the bowl is full and takes no treat.
+            t.Carry(treat, () => new Vector2(GirlsLivingRoomPetCorner.TREATS_X, GROUND + 0.1f));
+            Assert.True(water.Enabled);
+            t.Carry(jug, PourOverBowl);
+            game.Seconds(1.2f);
+            Assert.True(water.IsFull());
+            Assert.False(food.Enabled);
+            t.Carry(treat, InBowl);
+            Assert.NotSame(food, treat.CurrentDropArea);
+            Assert.Empty(game.Errors);
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.True(Objects.Find(GirlsLivingRoomPetCorner.BOWL_WATER)!.GetComponent<LevelFillableHandler>()!.IsFull());
+            Assert.False(Objects.Find(GirlsLivingRoomPetCorner.BOWL_FOOD)!.GetComponent<LevelDropArea>()!.Enabled);
             Assert.Empty(game.Errors);
         }
         finally

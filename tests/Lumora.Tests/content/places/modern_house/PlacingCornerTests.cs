@@ -27,11 +27,16 @@ public sealed class PlacingCornerTests
         var bottle = Item("Leaf Bottle");
         var bin = Objects.Find("Bin Opening")!.GetComponent<LevelKillArea>()!;
 
-        DragByMiddleAndRelease(t, bottle, new Vector2(PlacingCorner.BIN_X, GROUND + 1.5f));
-
+        // Let go over the opening; the bin puffs as the bottle has gone in.
+        var puff = ((Game.Level.LevelKillAreaWithParticles)bin)._particleSystem!;
+        t.Carry(bottle, () => new Vector2(PlacingCorner.BIN_X, GROUND + 1.7f), settleFrames: 25);
         Assert.Equal([bottle], bin.ItemsToDestroy);
         Assert.False(bottle.SceneObject.ActiveSelf);
+        Assert.True(puff.Playing, "no puff as the bottle went in");
+        t.Frames(60);
+        Assert.False(puff.Playing);
         Tap(t, new Vector2(PlacingCorner.BIN_X, GROUND + 0.5f));
+        Assert.True(puff.Playing, "no puff as the bottle came out");
         t.Frames(120);
         Assert.True(bottle.SceneObject.ActiveSelf);
         Assert.Empty(bin.ItemsToDestroy);
