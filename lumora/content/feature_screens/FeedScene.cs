@@ -74,14 +74,16 @@ public static class FeedScene
     /// <summary>A card with its cover across the top, the round picture on the cover's corner, and the words under it.</summary>
     private static void CoverCard(SceneObject root, float width)
     {
-        var cover = new Vector2(width - 30f, (width - 30f) * 0.5f);
-        var wordsHeight = width > 600f ? 300f : 170f;
+        var big = width > 600f;
+        var cover = new Vector2(width - 30f, MathF.Round((width - 30f) * 0.42f));
+        var wordsHeight = big ? 240f : 130f;
         var size = new Vector2(width, cover.Y + wordsHeight + 30f);
         var item = Card(root, size);
-        item._coverPhotoFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Cover", cover, new Vector2(0f, (size.Y - cover.Y) * 0.5f - 15f));
-        var roundSize = width > 600f ? 150f : 84f;
-        item._roundFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Round", new Vector2(roundSize), new Vector2((-width * 0.5f) + roundSize * 0.5f + 24f, (size.Y * 0.5f) - cover.Y - 15f));
-        Words(root, item, new Vector2(0f, (-size.Y * 0.5f) + (wordsHeight * 0.5f) + 15f), new Vector2(width - 60f, wordsHeight), width > 600f);
+        var coverTop = (size.Y * 0.5f) - 15f;
+        item._coverPhotoFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Cover", cover, new Vector2(0f, coverTop - (cover.Y * 0.5f)));
+        var roundSize = big ? 150f : 84f;
+        item._roundFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Round", new Vector2(roundSize), new Vector2((-width * 0.5f) + (roundSize * 0.5f) + 28f, coverTop - (roundSize * 0.5f) - 14f));
+        Words(root, item, new Vector2(0f, (-size.Y * 0.5f) + (wordsHeight * 0.5f) + 15f), new Vector2(width - 60f, wordsHeight), big);
     }
 
     /// <summary>A card with the round picture at its left and the words beside it.</summary>

@@ -49,7 +49,7 @@ public static class MyGamesScene
 
         // The row: drags anywhere on it turn it; the banners out beside the screen are clipped away.
         var row = new SceneObject("Games", body.Transform);
-        var rowRect = WindowArt.Rect(row, new Vector2(0.5f, 1f), new Vector2(0f, -shape.RowHeight * 0.5f), new Vector2(0f, shape.RowHeight));
+        var rowRect = WindowArt.Rect(row, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, shape.RowHeight));
         rowRect.AnchorMin = new Vector2(0f, 1f);
         rowRect.AnchorMax = Vector2.One;
         row.AddComponent<UiNonDrawingGraphic>()!.RaycastTarget = true;
@@ -60,11 +60,11 @@ public static class MyGamesScene
         var heading = WindowArt.Text(body.SceneObject, "SuggestionsTitle", "Try these games too", 34, Vector2.Zero, new Vector2(900f, 50f), key: "my_games_suggestions_title");
         var headingRect = heading.SceneObject.GetComponent<UiRect>()!;
         headingRect.AnchorMin = headingRect.AnchorMax = new Vector2(0.5f, 1f);
-        headingRect.AnchoredPosition = new Vector2(0f, -shape.RowHeight - 30f);
+        headingRect.AnchoredPosition = new Vector2(0f, -shape.RowHeight);
 
         var viewport = new SceneObject("Suggestions", body.Transform);
         var viewportRect = WindowArt.Stretch(viewport);
-        viewportRect.OffsetMax = new Vector2(0f, -shape.RowHeight - 60f);
+        viewportRect.OffsetMax = new Vector2(0f, -shape.RowHeight - 56f);
         var scroll = tall
             ? FeatureScreenArt.Scroll<UiVerticalLayout>(viewport, vertical: true, spacing: 24f, new UiPadding(40, 40, 10, 10))
             : FeatureScreenArt.Scroll<UiHorizontalLayout>(viewport, vertical: false, spacing: 24f, new UiPadding(40, 40, 10, 10));
@@ -107,7 +107,7 @@ public static class MyGamesScene
         bar._image = background;
 
         var iconSlot = new SceneObject("GameIcon", root.Transform);
-        WindowArt.Rect(iconSlot, new Vector2(0f, 0.5f), new Vector2(shape.Icon * 0.5f + 20f, 0f), new Vector2(shape.Icon));
+        WindowArt.Rect(iconSlot, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(shape.Icon));
         FeatureScreenArt.Picture<MyGamesTextureComponent>(iconSlot, "Round", new Vector2(shape.Icon), Vector2.Zero);
         button.Face = iconSlot.GetComponent<UiRect>();
         bar.gameIcon = iconSlot.AddComponent<SuggestedGameWidget>();
@@ -117,13 +117,14 @@ public static class MyGamesScene
         var name = WindowArt.Text(root, "Name", string.Empty, shape.Bar.Y > 150f ? 44 : 28, Vector2.Zero, new Vector2(textWidth, shape.Bar.Y * 0.4f));
         name.Alignment = UiAlignment.MiddleLeft;
         name.BestFit = true;
+        name.MinSize = 16;
         name.MaxSize = name.FontSize;
         var nameRect = name.SceneObject.GetComponent<UiRect>()!;
         nameRect.AnchorMin = nameRect.AnchorMax = new Vector2(0f, 0.5f);
         nameRect.AnchoredPosition = new Vector2(textLeft + (textWidth * 0.5f), shape.Bar.Y * 0.16f);
         bar._gameNameText = name;
 
-        bar._starsSlider = Stars(root, new Vector2(textLeft, -shape.Bar.Y * 0.2f), shape.Bar.Y * 0.26f);
+        bar._starsSlider = Stars(root, new Vector2(textLeft, -shape.Bar.Y * 0.2f), shape.Bar.Y * 0.22f);
 
         var mark = new SceneObject("Mark", root.Transform);
         WindowArt.Rect(mark, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(40f));
@@ -137,13 +138,14 @@ public static class MyGamesScene
     {
         var size = new Vector2(height * 5f, height);
         var obj = new SceneObject("Stars", parent.Transform);
-        WindowArt.Rect(obj, new Vector2(0f, 0.5f), leftCentre + new Vector2(size.X * 0.5f, 0f), size);
+        WindowArt.Rect(obj, new Vector2(0f, 0.5f), leftCentre, size);
         var empty = obj.AddComponent<UiImage>()!;
         empty.Sprite = StarsSprite("ui/my-games-stars-empty", size, ContentArt.Ink.Lighten(0.7f));
         empty.RaycastTarget = false;
         var fill = new SceneObject("Fill", obj.Transform);
         var fillRect = fill.AddComponent<UiRect>()!;
         fillRect.Pivot = new Vector2(0f, 0.5f);
+        fillRect.SizeDelta = Vector2.Zero;
         fill.AddComponent<UiClipRect>();
         var gold = new SceneObject("Gold", fill.Transform);
         var goldRect = WindowArt.Rect(gold, new Vector2(0f, 0.5f), new Vector2(size.X * 0.5f, 0f), size);

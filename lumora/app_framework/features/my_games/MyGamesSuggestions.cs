@@ -123,6 +123,7 @@ public sealed class MyGamesSuggestions : Component
             return;
         }
 
+        var made = new List<SuggestedGameWidget>();
         for (var i = 0; i < suggested.Count; i++)
         {
             var id = suggested[i];
@@ -147,8 +148,16 @@ public sealed class MyGamesSuggestions : Component
             if (created.GameIcon is { } widget)
             {
                 widget.Init(id, info.iconUrl);
-                widget.TextureComponent?.OnItemReady();
+                made.Add(widget);
             }
+        }
+
+        // Laid out first: a new bar stands where the list puts it only after the layout, and only there can it tell
+        // whether it is on screen.
+        UiLayout.RebuildAllNow();
+        foreach (var widget in made)
+        {
+            widget.TextureComponent?.OnItemReady();
         }
     }
 
