@@ -30,6 +30,7 @@ public sealed class FeedDataManager : AddressablesFeatureBase
     private readonly HashSet<int> _lastFeedItemsTriedDownload = new();
     private FeedData? _currentFeedData;
     private float _lastGettingDataFromServerCallTime;
+    private readonly CloudUserWait _cloudUser = new();
 
     public static FeedDataManager? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
@@ -134,12 +135,13 @@ public sealed class FeedDataManager : AddressablesFeatureBase
             _lastGettingDataFromServerCallTime = Time.UnscaledTime;
         }
 
-        while (!KelmCloud.User.IsReadyForUserSpecificData)
+        // Offline the pass ends at once; the screen shows the feed held.
+        yield return _cloudUser.Wait();
+        if (_cloudUser.IsReady)
         {
-            yield return null;
+            yield return DownloadJson(lastFeedId);
         }
 
-        yield return DownloadJson(lastFeedId);
         if (_currentFeedData is { } feed)
         {
             AddTorequiredTexturesIfNeeded(feed.items);
@@ -241,6 +243,7 @@ public sealed class FeedDataManager : AddressablesFeatureBase
     protected override void OnFeatureCreate()
     {
         s_instance.Value.Value = this;
+        _cloudUser.Listen();
         HubScreens.Register(HubScreens.FEED, new HubScreens.HubScreen(FeedView.OpenScene, () => FeedView.Instance?.CloseScene(), () => FeedView.IsSceneOpen)
         {
             HasNewContent = ShouldUserSeeNewContent,
@@ -255,6 +258,8 @@ public sealed class FeedDataManager : AddressablesFeatureBase
             s_instance.Value.Value = null;
             HubScreens.Unregister(HubScreens.FEED);
         }
+
+        _cloudUser.StopListening();
     }
 
     private void OnFeedReply(string reply, int? lastFeedId, string language)

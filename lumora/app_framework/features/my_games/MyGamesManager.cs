@@ -27,6 +27,7 @@ public sealed class MyGamesManager : AddressablesFeatureBase
     private MyGamesSuggestionsData? _backupSuggestionsData;
     private string _backupSuggestionsJson = string.Empty;
     private bool _isBackupData;
+    private readonly CloudUserWait _cloudUser = new();
 
     public static MyGamesManager? Instance => s_instance.ValueIfMade?.Value is { } instance && instance.IsAlive() ? instance : null;
 
@@ -122,6 +123,7 @@ public sealed class MyGamesManager : AddressablesFeatureBase
     protected override void OnFeatureCreate()
     {
         s_instance.Value.Value = this;
+        _cloudUser.Listen();
         HubScreens.Register(HubScreens.MY_GAMES, new HubScreens.HubScreen(MyGamesView.OpenScene, () => MyGamesView.Instance?.CloseScene(), () => MyGamesView.IsSceneOpen));
     }
 
@@ -132,6 +134,8 @@ public sealed class MyGamesManager : AddressablesFeatureBase
             s_instance.Value.Value = null;
             HubScreens.Unregister(HubScreens.MY_GAMES);
         }
+
+        _cloudUser.StopListening();
     }
 
     private IEnumerator GetSuggestionsIfNeededRoutine(List<int> gameList)
@@ -142,9 +146,12 @@ public sealed class MyGamesManager : AddressablesFeatureBase
         }
 
         _isGettingSuggestionsDataFromServer = true;
-        while (!KelmCloud.User.IsReadyForUserSpecificData)
+        yield return _cloudUser.Wait();
+        if (!_cloudUser.IsReady)
         {
-            yield return null;
+            // Offline: the backup stands in, as after a failed answer.
+            OnSuggestions(new MyGamesSuggestionsResponse(null, null));
+            yield break;
         }
 
         GetSuggestionsFromCloud(gameList, OnSuggestions);
