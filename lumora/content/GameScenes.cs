@@ -87,6 +87,8 @@ public static class GameScenes
         ZankCloud.ZankCloudScene.Register(scenes);
         ForParents.ForParentsScene.Register(scenes);
         Library.LibraryScene.Register(scenes);
+        FeatureScreens.MyGamesScene.Register(scenes);
+        FeatureScreens.FeedScene.Register(scenes);
         Skills.SkivContent.Register(scenes);
 
         if (scenes.GetBuildIndex(StartScene.NAME) is not (0 or 1))

@@ -80,8 +80,6 @@ public sealed partial class CloudOperations
 
     private static (string Top, string Bottom, string Greeting) ViewTexts(DeviceContext context)
     {
-        context.Request.TryText("language_code", 16, out var languageCode);
-        var language = languageCode.Length >= 2 ? languageCode[..2].ToLowerInvariant() : "en";
-        return s_viewTexts.TryGetValue(language, out var texts) ? texts : s_viewTexts["en"];
+        return s_viewTexts.TryGetValue(Language(context), out var texts) ? texts : s_viewTexts["en"];
     }
 }

@@ -150,6 +150,8 @@ public sealed partial class CloudOperations
             LIBRARY => Library(context),
             REMOTE_CONFIG => RemoteConfig(context),
             SNAPSHOT => Snapshot(context),
+            SUGGESTIONS => GameSuggestions(context),
+            FEED => Feed(context),
             KelmCore.AFCViewRules.NEXT_GAME_OPERATION or KelmCore.AFCViewRules.GREETING_OPERATION or KelmCore.AFCViewRules.LIKE_OPERATION => ViewOperation(context),
             SIGN_IN => Ok(context, new() { ["quvoResponse"] = new Dictionary<string, object?> { ["idToken"] = CloudSecrets.NewSecret(24), ["sessionToken"] = CloudSecrets.NewSecret(24) } }),
             _ => CloudReply.Refuse(op, 404, "UNKNOWN_OPERATION", length),

@@ -22,6 +22,8 @@ public static class HubContent
     public const float FOOTER_HEIGHT = 120f;
     public const float TAB_SIZE = 96f;
     public const string GROWN_UPS_BUTTON_NAME = "GrownUpsButton";
+    public const string MY_GAMES_TAB_NAME = "MyGamesTab";
+    public const string FEED_TAB_NAME = "FeedTab";
     public const float PLAY_SIZE = TAB_SIZE * 1.3f;
     public const float PLAY_RAISE = 30f;
 
@@ -168,13 +170,18 @@ public static class HubContent
         bar.RaycastTarget = true;
         var tabs = footer.AddComponent<UiToggleGroup>()!;
 
-        var home = Tab(footer, "HomeTab", ContentArt.Leaf, new Vector2(-0.34f, 0f), HouseIcon());
+        var home = Tab(footer, "HomeTab", ContentArt.Leaf, new Vector2(-0.42f, 0f), HouseIcon());
         var homeToggle = TabToggle<BackHomeButton>(home, tabs, isOn: true);
-        var library = Tab(footer, "LibraryTab", ContentArt.Sky, new Vector2(-0.17f, 0f), GridIcon());
+        var library = Tab(footer, "LibraryTab", ContentArt.Sky, new Vector2(-0.28f, 0f), GridIcon());
         var libraryToggle = TabToggle<LibraryButton>(library, tabs, isOn: false);
         var listener = library.AddComponent<AFCGlobalEventListener>()!;
         listener.EventName = LIBRARY_GATE_PASSED_EVENT;
         listener.OnEventCall.Bind(library.GetComponent<LibraryButton>()!, static l => l.OnGrownUpPassedGate());
+
+        TabToggle<MyGamesButton>(Tab(footer, MY_GAMES_TAB_NAME, ContentArt.Lemon, new Vector2(-0.14f, 0f), StarIcon()), tabs, isOn: false);
+        var feedTab = Tab(footer, FEED_TAB_NAME, ContentArt.Teal, new Vector2(0.14f, 0f), NewsIcon());
+        TabToggle<FeedButton>(feedTab, tabs, isOn: false);
+        feedTab.GetComponent<FeedButton>()!._notif = NewsDot(feedTab);
 
         var playButton = PlayButton(footer);
         var play = playButton.SceneObject;
@@ -183,7 +190,7 @@ public static class HubContent
         HomeBadgesContent.AddClothesDropBadge(play, PLAY_SIZE);
 
         // The grown-ups' corner, between play and rate-us; it asks for a year of birth before anything opens.
-        var grownUps = Tab(footer, GROWN_UPS_BUTTON_NAME, ContentArt.Berry, new Vector2(0.17f, 0f), HeartIcon());
+        var grownUps = Tab(footer, GROWN_UPS_BUTTON_NAME, ContentArt.Berry, new Vector2(0.28f, 0f), HeartIcon());
         var grownUpsFace = grownUps.Transform.Find("Face")!.SceneObject;
         var push = grownUps.AddComponent<PushButton>()!;
         push.Face = grownUpsFace.GetComponent<UiRect>();
@@ -394,7 +401,7 @@ public static class HubContent
         }
 
         var rect = widget.GetComponent<UiRect>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + HomeCanvasContent.ReadingSide(0.34f), 0.5f);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f + HomeCanvasContent.ReadingSide(0.42f), 0.5f);
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(0f, 10f);
         widget.Transform.LocalScale = new Vector3(TAB_SIZE * 1.1f / rect.SizeDelta.X);
@@ -456,6 +463,23 @@ public static class HubContent
         new(0f, -14f), new(10f, -26f), new(22f, -28f), new(30f, -18f), new(30f, -4f), new(0f, 28f),
         new(-30f, -4f), new(-30f, -18f), new(-22f, -28f), new(-10f, -26f),
     ];
+
+    private static Vector2[] StarIcon() => ContentArt.StarPoints(Vector2.Zero, 32f, 14f);
+
+    // A folded page: the news.
+    private static Vector2[] NewsIcon() => [new(-26f, -28f), new(14f, -28f), new(26f, -16f), new(26f, 28f), new(-26f, 28f)];
+
+    /// <summary>The feed tab's dot: news the child has not seen yet.</summary>
+    private static SceneObject NewsDot(SceneObject tab)
+    {
+        var dot = new SceneObject("NewsDot", tab.Transform);
+        WindowArt.Rect(dot, new Vector2(0.85f, 0.85f), Vector2.Zero, new Vector2(30f));
+        var image = dot.AddComponent<UiImage>()!;
+        image.Sprite = ContentArt.Sprite("ui/hub-news-dot", 30, 30, c => [ContentArt.Styled(VectorShape.Circle(c, 12f, ContentArt.Coral), OUTLINE)]);
+        image.RaycastTarget = false;
+        dot.SetActive(false);
+        return dot;
+    }
 
     private static Vector2[] GridIcon() => [new(-26f, -26f), new(26f, -26f), new(26f, 26f), new(-26f, 26f)];
 }

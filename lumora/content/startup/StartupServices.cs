@@ -28,7 +28,7 @@ internal static class StartupServices
         loader.gameUpdateManager = Template<GameUpdateManager>();
         loader.screenOrientationManager = new CodeTemplate("Services/ScreenOrientationManager", ScreenOrientationCover.BuildManager);
         loader.addressablesManager = Template<AddressablesManager>();
-        loader.addressablesFeaturesMap = new AddressablesFeaturesMap { features = { Template<HubManager>(), Library.BuiltInLibrary.CreateTemplate() } };
+        loader.addressablesFeaturesMap = new AddressablesFeaturesMap { features = { Template<HubManager>(), Library.BuiltInLibrary.CreateTemplate(), Template<KelmCore.AF.MyGames.MyGamesManager>(), Template<KelmCore.AF.Feed.FeedDataManager>() } };
     }
 
     private static CodeTemplate Template<T>(Action<T>? configure = null)
