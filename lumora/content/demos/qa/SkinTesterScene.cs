@@ -21,7 +21,10 @@ public static class SkinTesterScene
     public const string NAME = "SUTSystemTester";
     public const int TEXT_SIZE = 32;
     public static readonly Vector2 LabelSize = new(720f, 64f);
-    private const float SKELETON_DROP = -6.6f;
+    public const float AVATAR_SCALE = 1f;
+
+    // The skeleton stands on its feet: this puts the person's middle at the middle of the view.
+    private const float SKELETON_DROP = -3.2f;
 
     public static void Register(SceneManager scenes)
     {
@@ -42,7 +45,7 @@ public static class SkinTesterScene
         labelRect.AnchorMin = labelRect.AnchorMax = new Vector2(0.5f, 1f);
 
         var tester = new SceneObject("Skin Tester");
-        tester.Transform.LocalScale = new Vector3(AvatarMakerScene.AVATAR_SCALE, AvatarMakerScene.AVATAR_SCALE, 1f);
+        tester.Transform.LocalScale = new Vector3(AVATAR_SCALE, AVATAR_SCALE, 1f);
         using (Objects.BeginBuild())
         {
             var skeleton = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Skeleton", SpineType.Character, AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME, tester.Transform);
