@@ -277,6 +277,37 @@ public class SpriteView : Drawable
         command.AlphaCutoff = alphaCutoff;
     }
 
+    /// <summary>
+    /// The drawn rect's corners in world space, flips applied (a sliced or tiled sprite's rect of <see cref="Size"/>);
+    /// false without a sprite.
+    /// </summary>
+    public bool TryGetWorldCorners(out Vector3 bottomLeft, out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomRight)
+    {
+        bottomLeft = topLeft = topRight = bottomRight = Transform.Position;
+        if (!Sprite.IsAlive())
+        {
+            return false;
+        }
+
+        if (DrawMode == SpriteDrawMode.Simple)
+        {
+            SimpleCorners(Sprite, out bottomLeft, out topLeft, out topRight, out bottomRight);
+            return true;
+        }
+
+        var (min, max) = LocalRect(Sprite);
+        var x0 = FlipX ? -min.X : min.X;
+        var x1 = FlipX ? -max.X : max.X;
+        var y0 = FlipY ? -min.Y : min.Y;
+        var y1 = FlipY ? -max.Y : max.Y;
+        var m = Transform.LocalToWorld;
+        bottomLeft = Vector3.Transform(new Vector3(x0, y0, 0f), m);
+        topLeft = Vector3.Transform(new Vector3(x0, y1, 0f), m);
+        topRight = Vector3.Transform(new Vector3(x1, y1, 0f), m);
+        bottomRight = Vector3.Transform(new Vector3(x1, y0, 0f), m);
+        return true;
+    }
+
     private void SimpleCorners(Sprite sprite, out Vector3 bottomLeft, out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomRight)
     {
         var size = sprite.WorldSize;

@@ -143,6 +143,32 @@ public sealed class ResourceStore
             .ToList();
     }
 
+    /// <summary>
+    /// The folders under <paramref name="folder"/> (itself included) that directly hold a file or a code-declared asset,
+    /// as paths in ordinal order; nothing is loaded or made.
+    /// </summary>
+    public List<string> AssetFolders(string folder)
+    {
+        var trimmed = (folder ?? string.Empty).TrimEnd('/');
+        if (trimmed.Length > 0 && !IsValidPath(nameof(AssetFolders), trimmed, isFolder: true))
+        {
+            return new List<string>();
+        }
+
+        var prefix = trimmed.Length == 0 ? string.Empty : trimmed + "/";
+        var folders = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in _registered.Keys.Concat(FilesByPath.Keys))
+        {
+            var slash = path.LastIndexOf('/');
+            if (slash > 0 && path.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                folders.Add(path[..slash]);
+            }
+        }
+
+        return folders.ToList();
+    }
+
     /// <summary>Whether any file or code-declared asset exists at <paramref name="path"/>, of any type.</summary>
     public bool Exists(string path) =>
         IsValidPath(nameof(Exists), path, isFolder: false) &&

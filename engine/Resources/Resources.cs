@@ -20,6 +20,9 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder)
         where T : class => Current.LoadAll<T>(folder);
 
+    /// <inheritdoc cref="ResourceStore.AssetFolders"/>
+    public static List<string> AssetFolders(string folder) => Current.AssetFolders(folder);
+
     /// <inheritdoc cref="ResourceStore.Exists"/>
     public static bool Exists(string path) => Current.Exists(path);
 

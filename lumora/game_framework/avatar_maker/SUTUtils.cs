@@ -104,6 +104,34 @@ public static class SUTUtils
         return slash < 0 ? skinName : skinName[(slash + 1)..];
     }
 
+    /// <summary>
+    /// The item keys under <paramref name="folder"/> ("SUTSystem/Skins/Character"): the names of the resource folders
+    /// that hold an item's textures, and the items filed in code whose resource folder would lie there. Ordinal order,
+    /// each once.
+    /// </summary>
+    public static List<string> GetAllSkinsNamesFromFolders(string folder)
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in Engine.Resources.Resources.AssetFolders(folder))
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                names.Add(path[(path.LastIndexOf('/') + 1)..]);
+            }
+        }
+
+        foreach (var (species, item) in s_skinTextures.Value.Keys.Concat(s_pendingSkinTextures.Value.Keys))
+        {
+            if (GetResourcesPath(species, item).StartsWith(prefix, StringComparison.Ordinal))
+            {
+                names.Add(item);
+            }
+        }
+
+        return names.ToList();
+    }
+
     /// <summary>Files the run-time textures of an item; each texture's name picks its template skin.</summary>
     public static void RegisterSkinTextures(string speciesKey, string itemKey, IReadOnlyList<Texture2D> textures)
     {

@@ -23,11 +23,9 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
     public const float SCALE_SECONDS = 0.1f;
     public const string REACHED_MAX_TOOLTIP = "UGC/ItemsMenu_Tooltips/UGCItemsMenu_ReachedMaxItemsTooltip";
     public const string NOT_AVAILABLE_TOOLTIP = "UGC/ItemsMenu_Tooltips/UGCItemsMenu_Error_ItemNotAvaliable";
+    private const float ZERO_BOUNDS = 1e-10f;
 
     public SceneObject? _notAvailableCover;
-
-    /// <summary>The image that shows the object's picture; made under the button when not set.</summary>
-    public UiImage? _preview;
 
     protected string _prefabGuid = string.Empty;
     protected LevelMakerItemsMenu? _menu;
@@ -38,13 +36,17 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
 
     public string PrefabGuid => _prefabGuid;
 
+    /// <summary>The graphics that draw the object's picture; empty before it is built.</summary>
+    public IReadOnlyList<UiGraphic> PreviewGraphics => _makerItemInstanceHolder is { } holder ? holder.SceneObject.GetComponentsInChildren<UiGraphic>(includeInactive: true) : [];
+
     public bool IsCoverShown => _notAvailableCover.IsAlive() && _notAvailableCover.ActiveSelf;
 
     public Vector2 GetSize() => _size;
 
     /// <summary>
     /// Sizes the button and builds the picture: the template is copied under an inactive parent (none of its parts
-    /// starts), its largest sprite fitted inside a margin of 20, then the copy goes.
+    /// starts), stripped to its pictures in its saved look, and drawn on the menu centred in the button inside a margin
+    /// of 20; then the copy goes.
     /// </summary>
     public void Init(LevelMakerItemsMenu? menu, string prefabGuid, Vector2 size)
     {
@@ -63,6 +65,7 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
 
         var holder = new SceneObject("Preview Source");
         holder.SetActive(false);
+        var sprites = ListPool<SpriteView>.Get();
         try
         {
             var copy = template.Instantiate(holder.Transform);
@@ -71,25 +74,23 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
                 return;
             }
 
-            TryUseBulkData(ref copy);
-
             TrySetIsItemUnavaliable(copy);
-            var sprite = copy.GetComponentsInChildren<SpriteView>(includeInactive: true)
-                .Where(view => view.Sprite is not null && view.SceneObject.ActiveSelf)
-                .OrderByDescending(view => view.Sprite!.Rect.Z * view.Sprite.Rect.W)
-                .FirstOrDefault()?.Sprite;
-            if (sprite is null)
+            TryUseBulkData(ref copy);
+            LevelMakerItemsMenuUtils.PrepareInstanceForUI(prefabGuid, copy, sprites, visibleOnlyInsideMask: true);
+            var bounds = LevelMakerItemsMenuUtils.GetInstanceWorldBounds(copy, sprites);
+            if (bounds.Size.LengthSquared() < ZERO_BOUNDS)
             {
-                TrovUtils.LogErrorWithInfo("bounds is zero!", this);
+                TrovUtils.LogErrorWithInfo("bounds is zero!", copy);
                 return;
             }
 
-            BuildPreview(sprite, size);
+            BuildPreview(copy, sprites, bounds, size);
             SyncAvailableCountText();
             SyncIsItemUnavaliable();
         }
         finally
         {
+            ListPool<SpriteView>.Release(sprites);
             TrovUtils.DestroyGeneric(holder);
         }
     }
@@ -233,7 +234,6 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
         }
 
         _makerItemInstanceHolder = null;
-        _preview = null;
         Init(_menu, _prefabGuid, _size);
     }
 
@@ -248,15 +248,21 @@ public abstract class LevelMakerCreateItemButtonBase : ButtonBase
         }
     }
 
-    private void BuildPreview(Sprite sprite, Vector2 size)
+    // The picture fills the button less the margin on its longer side, its box's centre on the button's centre, below
+    // the cover.
+    private void BuildPreview(SceneObject copy, List<SpriteView> sprites, Bounds bounds, Vector2 size)
     {
         var view = new SceneObject("ViewParent", Transform);
         var viewRect = view.AddComponent<UiRect>();
+        viewRect.AnchorMin = viewRect.AnchorMax = viewRect.Pivot = new Vector2(0.5f, 0.5f);
         viewRect.SizeDelta = size - new Vector2(MARGIN);
-        var image = _preview ??= view.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        if (_notAvailableCover.IsAlive() && _notAvailableCover.Transform.Parent == Transform)
+        {
+            view.Transform.SetSiblingIndex(_notAvailableCover.Transform.GetSiblingIndex());
+        }
+
+        var fit = Math.Min((size.X - MARGIN) / Math.Max(bounds.Size.X, ZERO_BOUNDS), (size.Y - MARGIN) / Math.Max(bounds.Size.Y, ZERO_BOUNDS));
+        LevelMakerItemsMenuUtils.BuildCanvasView(copy, sprites, view.Transform, new Vector2(bounds.Center.X, bounds.Center.Y), fit);
         _makerItemInstanceHolder = view.Transform;
     }
 }

@@ -18,6 +18,7 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
     public const float BELOW_LINE_TOLERANCE = 0.1f;
     public const float FINAL_TEST_SHRINK = 0.95f;
     public const int STICKING_OUT_ORDER_OFFSET = 100;
+    public const string ROOT_FOR_SORTING_WHEN_SNAPPED = "RootForSortingWhenSnapped";
 
     /// <summary>The drawing group of the whole piece: on while it stands free, off while snapped.</summary>
     public TrovSortingGroup? _soritngGroup;
@@ -30,6 +31,12 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
 
     public TrovSortingGroup[] _stickingOutSortingGroups = [];
 
+    /// <summary>Seats and what stands beside them: drawn at root, just before the line's room, while the piece is snapped.</summary>
+    public TrovSortingGroup?[] _sortAsRootWhenSnappedSortingGroups = [];
+
+    /// <summary>Makes those groups after load for a piece with a seat or bed when none are given.</summary>
+    public bool _autoSetSortAsRootWhenSnapped = true;
+
     private readonly List<LevelMakerSnappableFloorLine> _myFloorLinesList = new();
     private readonly List<ILevelMakerSnappableFloorLineObject> _touching = new();
     private readonly Dictionary<LevelItem, LevelAreaBase> _released = new();
@@ -38,6 +45,7 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
     private DragDropItemBase? _dragDropItem;
     private GameShape? _gameShape;
     private bool _isInert;
+    private bool _didSetSortAsRoot;
 
     public enum SnapType
     {
@@ -119,6 +127,7 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
         {
             SetCurrentFloorLine(null);
             SetRootSortingGroupEnabled(true);
+            SyncSortAsRootWhenSnapped();
             return;
         }
 
@@ -128,6 +137,101 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
         {
             ReleaseCollidingLevelItems();
         }
+
+        SyncSortAsRootWhenSnapped();
+    }
+
+    // A seat's picture sits on the seat's person's side of the line's room: at root, one order above the room.
+    private void SyncSortAsRootWhenSnapped()
+    {
+        if (_sortAsRootWhenSnappedSortingGroups.Length == 0)
+        {
+            return;
+        }
+
+        var isSnapped = IsInGoodSnappingPosition;
+        var order = CurrentFloorLine is { } line ? line.GetRootSortingOrder() + 1 : 0;
+        foreach (var group in _sortAsRootWhenSnappedSortingGroups)
+        {
+            if (!group.IsAlive())
+            {
+                Log.Error($"sortAsRootWhenSnappedSortingGroup is null! {SceneObject.GetHierarchyPath()}", this);
+                continue;
+            }
+
+            group!.Enabled = isSnapped;
+            group.SortsAtRoot = isSnapped;
+            group.SortingOrder = order;
+        }
+    }
+
+    /// <summary>
+    /// For a piece with a seat or bed and no groups given: each rest area, and each drop area touching one, moves
+    /// under a "RootForSortingWhenSnapped" group of its own at its top, made once per parent.
+    /// </summary>
+    public void SetSortAsRootWhenSnappedIfNeeded()
+    {
+        if (!_autoSetSortAsRootWhenSnapped || _sortAsRootWhenSnappedSortingGroups.Length > 0 || _dragDropItem is not LevelMakerItem item
+            || item.GetComponent<LevelEntity>()?.MyAreas is not { } myAreas || !myAreas.Exists(area => area is LevelAvatarRestAreaBase))
+        {
+            return;
+        }
+
+        var areas = myAreas.ToList();
+        var restAreas = areas.Where(area => area is LevelAvatarRestAreaBase).ToList();
+        var made = new List<TrovSortingGroup?>();
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            var area = areas[i];
+            if (area is not LevelAvatarRestAreaBase && !(area is LevelDropArea && Touches(area, restAreas)))
+            {
+                continue;
+            }
+
+            if (area.Transform.Parent is not { } parent)
+            {
+                continue;
+            }
+
+            var root = parent.Find(ROOT_FOR_SORTING_WHEN_SNAPPED);
+            if (root is null)
+            {
+                var obj = new SceneObject(ROOT_FOR_SORTING_WHEN_SNAPPED, parent);
+                obj.Transform.SetAsFirstSibling();
+                obj.Transform.LocalScale = Vector3.One;
+                var top = area.MyGameShape?.GetLocalBounds().Max.Y ?? 0f;
+                obj.Transform.LocalPosition = new Vector3(area.Transform.LocalPosition.X, area.Transform.LocalPosition.Y + top, 0f);
+                made.Add(obj.AddComponent<TrovSortingGroup>());
+                root = obj.Transform;
+            }
+
+            area.Transform.SetParent(root, keepWorldPose: true);
+        }
+
+        _sortAsRootWhenSnappedSortingGroups = [.. made];
+    }
+
+    private static bool Touches(LevelAreaBase area, List<LevelAreaBase> others)
+    {
+        if (area.MyCShape is not { } shape)
+        {
+            return false;
+        }
+
+        shape.UpdateTransformDataIfNeeded(false);
+        foreach (var other in others)
+        {
+            if (other.MyCShape is { } otherShape)
+            {
+                otherShape.UpdateTransformDataIfNeeded(false);
+                if (shape.IsTouching(otherShape))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>One snap attempt; true when the piece now stands well on a line.</summary>
@@ -211,7 +315,8 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
             item.SceneObject.GetComponentsInChildren(_areas);
             foreach (var area in _areas)
             {
-                if (!area.Enabled || area is not IItemsHolderArea)
+                if (!area.Enabled || !area.SceneObject.ActiveInHierarchy || area is not IItemsHolderArea
+                    || area.Transform.Parent?.SceneObject.GetComponent<TrovSortingGroup>() is { SortsAtRoot: true })
                 {
                     continue;
                 }
@@ -276,6 +381,12 @@ public sealed class LevelMakerSnappableItemHandler : Component, ILevelSpawnDurin
         if (_isInert || LevelMakerManager.Instance is null)
         {
             return;
+        }
+
+        if (!_didSetSortAsRoot)
+        {
+            _didSetSortAsRoot = true;
+            SetSortAsRootWhenSnappedIfNeeded();
         }
 
         SyncForCurrentPosition(false);

@@ -8,7 +8,7 @@ namespace Trov.LevelMaker;
 /// Furniture that stands on floor lines through its snap handler: a place is good where the handler snapped it, or
 /// else where the common test holds and it lies in its wall (wall pieces) or on the floor (floor pieces).
 /// </summary>
-public abstract class LevelMakerSnappableWallFloorItemBase : LevelMakerItemWithArea
+public abstract class LevelMakerSnappableWallFloorItemBase : LevelMakerItemWithArea, Trov.Multiplayer.IMultiplayer_PrepareForDrag
 {
     public const string SNAPPABLE_MULTIPLAYER_KEY = nameof(LevelMakerSnappableWallFloorItemBase);
 
@@ -106,6 +106,13 @@ public abstract class LevelMakerSnappableWallFloorItemBase : LevelMakerItemWithA
         }
 
         base.OnEndDragInternal(e);
+    }
+
+    /// <summary>Another device's drag of the piece is replayed here: it snaps as it moves, drawn in its own root group.</summary>
+    public virtual void Multiplayer_PrepareForDrag()
+    {
+        SetCanSnapOnSyncPosition(true);
+        _snappableItemHandler?.SetRootSortingGroupEnabled(true);
     }
 
     public override void OnTryDropOnAGoodPlaceIteration() => _snappableItemHandler?.SyncForCurrentPosition(false);

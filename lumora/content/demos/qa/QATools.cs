@@ -16,6 +16,8 @@ public static class QATools
 
     public const string PREMADE = "premade";
 
+    public const string SKINS = "skins";
+
     public const string MULTIPLAYER = "multiplayer";
 
     public const string DELIVERY = "delivery";
@@ -31,7 +33,7 @@ public static class QATools
     /// <summary>Where the auto-play starts when no scene is asked for: the world map, which leads into every place.</summary>
     public const string AUTOPLAY_START_SCENE = "World";
 
-    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE, PREVIEW, PREMADE, MULTIPLAYER, DELIVERY, CAMERA];
+    public static IReadOnlyList<string> Names { get; } = [AUTOPLAY, BENCH, SHOWCASE, PREVIEW, PREMADE, SKINS, MULTIPLAYER, DELIVERY, CAMERA];
 
     /// <summary>
     /// Makes the tool <paramref name="name"/> ready before the first scene opens, its random draws from
@@ -68,6 +70,9 @@ public static class QATools
             case PREMADE:
                 PremadeToolsScenes.Register(GameEngine.Current.Scenes);
                 return true;
+            case SKINS:
+                SkinTesterScene.Register(GameEngine.Current.Scenes);
+                return true;
             case MULTIPLAYER:
                 QAMultiplayerScene.Register(GameEngine.Current.Scenes);
                 return true;
@@ -91,6 +96,7 @@ public static class QATools
         SHOWCASE => SHOWCASE_START_SCENE,
         PREVIEW => AnimationPreviewScene.NAME,
         PREMADE => Trov.PremadeCharacters.PremadeCharactersDisplayManager.DISPLAY_SCENE_NAME,
+        SKINS => SkinTesterScene.NAME,
         MULTIPLAYER => QAMultiplayerScene.NAME,
         DELIVERY => QADeliveryTool.StartScene,
         CAMERA => QACameraTool.StartScene,

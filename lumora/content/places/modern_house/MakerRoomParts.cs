@@ -15,7 +15,7 @@ namespace Lumora.Content.Places.ModernHouse;
 /// <summary>
 /// The upper floor's furnishing parts: a tiled skewed floor that floor panels divide, the floor lines along the back
 /// and the side wall, the side wall itself, and wall shelves (front and side, one turning into the other when dragged
-/// onto the other wall) whose board is a floor line of its own.
+/// onto the other wall) whose board is a floor line of its own, and a window seat that lines up on the floor lines.
 /// </summary>
 public static class MakerRoomParts
 {
@@ -27,9 +27,12 @@ public static class MakerRoomParts
     public const string SIDE_WALL_GUID = "deeb3d34-5f50-4868-bc1d-18ed02076d1c";
     public const string BACK_LINE_GUID = "7f5f1f1d-cb04-4f88-844b-f3dec443a41c";
     public const string SIDE_LINE_GUID = "b9e9cb62-ef76-408e-aadd-dcb1e173626c";
+    public const string WINDOW_SEAT_GUID = "3c1e6f0a-5d2b-4b8e-9a47-0f6d2c8b51e3";
+    public const float WINDOW_SEAT_WIDTH = 2.4f;
+    public const float WINDOW_SEAT_HEIGHT = 1f;
     public const float SHELF_WIDTH = 2f;
 
-    public static readonly string[] TemplateGuids = [DYNAMIC_FLOOR_GUID, FLOOR_PANEL_GUID, SHELF_FRONT_GUID, SHELF_SIDE_GUID];
+    public static readonly string[] TemplateGuids = [DYNAMIC_FLOOR_GUID, FLOOR_PANEL_GUID, SHELF_FRONT_GUID, SHELF_SIDE_GUID, WINDOW_SEAT_GUID];
     public const float SHELF_HEIGHT = 1.2f;
     public const float SIDE_WALL_WIDTH = 3f;
     public const float SIDE_WALL_FOOT = 0.3f;
@@ -42,6 +45,7 @@ public static class MakerRoomParts
         Template("MakerFloorPanel", FLOOR_PANEL_GUID, FloorPanel);
         Template("MakerShelf", SHELF_FRONT_GUID, root => Shelf(root, side: false));
         Template("MakerShelfSide", SHELF_SIDE_GUID, root => Shelf(root, side: true));
+        Template("MakerWindowSeat", WINDOW_SEAT_GUID, WindowSeat);
     }
 
     /// <summary>The tiled floor across the room, from the back wall's foot down to the front, slanted a little.</summary>
@@ -172,6 +176,42 @@ public static class MakerRoomParts
         item._wallAngleType = side ? LevelWallArea.WallAngleType.Side : LevelWallArea.WallAngleType.Front;
         root.AddComponent<LevelMakerRotatingByDragItemHandler>()._prefabReference = new PDPrefabReference { prefabGuid = side ? SHELF_FRONT_GUID : SHELF_SIDE_GUID };
     }
+
+    // A cushioned seat with a little side board for a cup; on a floor line the seat and the board draw in front of the
+    // line's room, so a person sitting is never hidden by what stands behind.
+    private static void WindowSeat(SceneObject root)
+    {
+        var seatWidth = WINDOW_SEAT_WIDTH - 0.6f;
+        // The seat reaches under the side board, so the board joins the seat's drawing group.
+        root.AddComponent<SpriteView>().Sprite = WindowSeatSprite();
+        var group = root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WINDOW_SEAT_WIDTH, height = WINDOW_SEAT_HEIGHT, offset = new Vector2(0f, WINDOW_SEAT_HEIGHT / 2f) };
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelEntity>();
+        var box = new SceneObject("Wall Box", root.Transform);
+        box.Transform.LocalPosition = new Vector3(0f, WINDOW_SEAT_HEIGHT / 2f, 0f);
+        var boxShape = box.AddComponent<CShape>();
+        boxShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WINDOW_SEAT_WIDTH, height = WINDOW_SEAT_HEIGHT };
+        boxShape.IsPointerTarget = false;
+        var wallArea = box.AddComponent<LevelObjectWallArea>();
+        PlaceFurniture.Area<LevelSitArea>("Seat", root, null, new Vector2(-0.2f, 0.55f), new Vector2(seatWidth, 0.3f));
+        PlaceFurniture.Area<LevelDropArea>("Side Board", root, null, new Vector2(WINDOW_SEAT_WIDTH / 2f - 0.3f, 0.7f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        var handler = root.AddComponent<LevelMakerSnappableItemHandler>();
+        handler._cShape = boxShape;
+        handler._soritngGroup = group;
+        handler._bodySoritngGroup = group;
+        var item = root.AddComponent<LevelMakerSnappableFloorItem>();
+        item._area = MakerCatalogue.Footprint<LevelObjectFloorArea>(root, new Vector2(0f, MakerCatalogue.FOOT_DEPTH / 2f), new Vector2(WINDOW_SEAT_WIDTH, MakerCatalogue.FOOT_DEPTH));
+        item._wallArea = wallArea;
+        item._wallAngleType = LevelWallArea.WallAngleType.Front;
+    }
+
+    private static Sprite? WindowSeatSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-window-seat", 240, 100, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 30f, bottom - 36f), new Vector2(176f, 68f), ContentArt.Sky.Lighten(0.1f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 30f, bottom - 62f), new Vector2(172f, 22f), ContentArt.Coral.Lighten(0.2f), 10f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 88f, bottom - 36f), new Vector2(56f, 68f), ContentArt.Cocoa.Lighten(0.25f)), ContentArt.LARGE_OUTLINE),
+    ]);
 
     private static Material TileMaterial()
     {

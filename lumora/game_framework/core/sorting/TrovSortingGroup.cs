@@ -13,6 +13,8 @@ public sealed class TrovSortingGroup : Component, ISortingGroup
     private int _sortingOrder;
     [Saved]
     private int _sortingLayerId = SortingLayers.DEFAULT_ID;
+    [Saved]
+    private bool _sortsAtRoot;
     private SortGroup? _sortGroup;
 
     public int SortingOrder
@@ -58,7 +60,16 @@ public sealed class TrovSortingGroup : Component, ISortingGroup
         }
     }
 
-    public bool SortsAtRoot => false;
+    /// <summary>Sorts with the scene's top-level drawing instead of inside the groups above it.</summary>
+    public bool SortsAtRoot
+    {
+        get => _sortsAtRoot;
+        set
+        {
+            _sortsAtRoot = value;
+            Sync();
+        }
+    }
 
     protected override void OnCreate() => Sync();
 
@@ -91,6 +102,7 @@ public sealed class TrovSortingGroup : Component, ISortingGroup
         _sortGroup ??= SceneObject.GetOrAddComponent<SortGroup>();
         _sortGroup.SortingOrder = _sortingOrder;
         _sortGroup.SortingLayerId = _sortingLayerId;
+        _sortGroup.SortsAtRoot = _sortsAtRoot;
         _sortGroup.Enabled = Enabled;
     }
 }

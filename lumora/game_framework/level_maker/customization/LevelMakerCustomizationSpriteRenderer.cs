@@ -8,7 +8,10 @@ public sealed class LevelMakerCustomizationSpriteRenderer : LevelMakerCustomizat
 {
     public SpriteView? _spriteRenderer;
 
-    protected override void SetColorInternal(Color color) => WembSpriteUtils.SetWembSpriteColor(_spriteRenderer, color, WembSpriteColorType.Overlay, true);
+    protected override void SetColorInternal(Color color) => WembSpriteUtils.SetWembSpriteColor(Renderer, color, WembSpriteColorType.Overlay, true);
+
+    // Found on first use too: a menu's picture is coloured on a copy whose parts never started.
+    private SpriteView? Renderer => _spriteRenderer ??= GetComponent<SpriteView>();
 
     // A colour in the record means the tile was just cleared: the plain white tile leaves the picture as it is.
     protected override void SetTextureInternal(Texture2D? texture)
@@ -18,7 +21,7 @@ public sealed class LevelMakerCustomizationSpriteRenderer : LevelMakerCustomizat
             texture = Texture2D.White;
         }
 
-        WembSpriteUtils.SetWembSpriteTexture(_spriteRenderer, texture, true);
+        WembSpriteUtils.SetWembSpriteTexture(Renderer, texture, true);
     }
 
     protected override void OnCreate()

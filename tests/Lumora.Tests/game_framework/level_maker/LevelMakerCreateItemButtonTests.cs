@@ -57,7 +57,7 @@ public sealed class LevelMakerCreateItemButtonTests
         scene.Test.Frames(2);
 
         Assert.True(error is not null || !scene.Test.Errors.Any(), string.Join("; ", scene.Test.Errors.Select(e => e.Message)));
-        Assert.Same(showsPiece ? pieceSprite : holderSprite, button._preview?.Sprite);
+        Assert.Same((showsPiece ? pieceSprite : holderSprite)!.Texture, Assert.IsType<Engine.Ui.UiMeshGraphic>(Assert.Single(button.PreviewGraphics)).Texture);
         Assert.DoesNotContain(Objects.FindAll<PDPrefab>(), prefab => prefab.PrefabGuid is PIECE_GUID or HOLDER_GUID);
         if (error is null)
         {

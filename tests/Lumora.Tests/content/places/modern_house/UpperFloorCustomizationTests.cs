@@ -13,6 +13,9 @@ public class UpperFloorCustomizationTests
     private static LevelMakerFloorItem PlacedSofa() =>
         LevelMakerItem.List.OfType<LevelMakerFloorItem>().First(item => item.GetComponent<Trov.PersistentData.PDSceneObject>()!.SceneGuid == ModernHouseUpperFloorScene.PLACED_SOFA_GUID);
 
+    // The colour a preview part is drawn in: its material's tint, as the piece's own renderer would draw it.
+    private static Color? TintOf(Engine.Ui.UiGraphic graphic) => graphic.Material?.GetColor(Trov.WembSpriteUtils.WEMB_COLOR);
+
     private static void TapSofa(StartupDriver launch, LevelMakerItem sofa) => launch.TapOnScreenAt(sofa.Transform.Position + new Vector3(0f, 0.5f, 0f));
 
     private static Rect ScreenRect(SceneObject obj)
@@ -125,7 +128,8 @@ public class UpperFloorCustomizationTests
         launch.Tap("Category Button");
         Assert.True(launch.RunUntil(() => items.CurrentItems.Count == 5, 2f));
         var sofaButton = items.CurrentItems.Single(button => button.PrefabGuid == MakerCatalogue.SOFA_GUID);
-        var preview = sofaButton._preview;
+        var preview = sofaButton.PreviewGraphics;
+        Assert.Contains(preview, graphic => TintOf(graphic) == Lumora.Content.ContentArt.Teal);
         launch.Tap("Items Menu Close");
         launch.Seconds(0.3f);
 
@@ -135,7 +139,8 @@ public class UpperFloorCustomizationTests
         var berry = menu.ColorItems[1];
         launch.Tap(StartupDriver.CenterOf(berry.SceneObject));
         launch.Tap("Customization Save Look Button");
-        Assert.NotSame(preview, sofaButton._preview);
+        Assert.NotSame(preview[0], sofaButton.PreviewGraphics[0]);
+        Assert.Contains(sofaButton.PreviewGraphics, graphic => TintOf(graphic) == berry.Color);
         Assert.True(File.Exists(Path.Combine(t.DataFolder, LevelMakerItemsMenuPresets.FILE_NAME)) || Directory.GetFiles(t.DataFolder, LevelMakerItemsMenuPresets.FILE_NAME + "*", SearchOption.AllDirectories).Length > 0);
         launch.Tap(new Vector2(640f, 80f));
 

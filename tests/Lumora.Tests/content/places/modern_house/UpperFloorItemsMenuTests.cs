@@ -263,6 +263,40 @@ public class UpperFloorItemsMenuTests
     private static List<Vector2[]> FloorCorners() =>
         [.. MeshSkew.MeshesList.Where(mesh => mesh.SkewType == MeshSkewType.Floor).Select(SkewedFloor.WorldCorners).OrderBy(corners => corners[0].X)];
 
+    /// <summary>
+    /// A window seat on the back wall's line: its seat and the side board touching it move under one group of their
+    /// own, drawn at root one above the line's room while it stands there; another player's drag of it snaps as it goes.
+    /// </summary>
+    [Fact]
+    public void A_window_seat_on_a_line_draws_its_seat_and_side_board_at_root_above_the_line()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+
+        var seat = (LevelMakerSnappableFloorItem)Create(MakerRoomParts.WINDOW_SEAT_GUID)!;
+        var handler = seat.SnapHandler!;
+        Assert.True(handler.IsInGoodSnappingPosition);
+        var line = handler.CurrentFloorLine!;
+        var group = Assert.Single(handler._sortAsRootWhenSnappedSortingGroups)!;
+        Assert.Equal(LevelMakerSnappableItemHandler.ROOT_FOR_SORTING_WHEN_SNAPPED, group.SceneObject.Name);
+        Assert.Same(seat.Transform, group.Transform.Parent);
+        Assert.Equal(0, group.Transform.GetSiblingIndex());
+        Assert.Equal(["Seat", "Side Board"], group.Transform.Children.Select(c => c.SceneObject.Name).Order());
+        Assert.True(group.Enabled && group.SortsAtRoot);
+        Assert.Equal(line.GetRootSortingOrder() + 1, group.SortingOrder);
+        Assert.True(group.SceneObject.GetComponent<Engine.Rendering.SortGroup>()!.SortsAtRoot);
+
+        handler.CanSnapOnSyncPosition = false;
+        handler.SetRootSortingGroupEnabled(false);
+        seat.Multiplayer_PrepareForDrag();
+        Assert.True(handler.CanSnapOnSyncPosition);
+        Assert.True(handler._soritngGroup!.Enabled);
+        Assert.Empty(launch.Errors);
+    }
+
     private static LevelMakerItem? Create(string guid)
     {
         var button = new SceneObject("Test Create Button");
