@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
@@ -18,9 +20,20 @@ public static class MallShelf
     public const float LOW_BOARD = 1.1f;
     public const float HIGH_BOARD = 2.3f;
     public const string LOW_BOARD_GUID = "0a03e2af-c103-4b6f-a894-7ae3dbfbf45a";
+    public const float TOP_BOARD = 3.5f;
+    public const float BOTTOM_BOARD = 0.12f;
+    public const int PER_BOARD = 4;
+
+    // A thing's touch box, as big as its picture.
+    private const float TOUCH = MallThingPictures.SIZE / 100f * 0.9f;
+
+    private static readonly Color s_shadow = new(0f, 0f, 0f, VectorShape.SHADOW_ALPHA);
     public const string HIGH_BOARD_GUID = "7a3e3a5b-162c-49f4-80a6-c058347797a9";
 
-    /// <summary>How a thing on the shelf is drawn.</summary>
+    // The boards a shelf of two, three or four boards has, from the top down.
+    private static readonly float[][] s_boardsByCount = [[], [], [HIGH_BOARD, LOW_BOARD], [TOP_BOARD, HIGH_BOARD, LOW_BOARD], [TOP_BOARD, HIGH_BOARD, LOW_BOARD, BOTTOM_BOARD]];
+
+    /// <summary>How a thing with no picture of its own is drawn.</summary>
     public enum Look { Ball, Bar, Sign, Disc, Book, Bottle }
 
     /// <summary>The things on the shelf: name, the handler it brings, colour, look and scene guid.</summary>
@@ -46,28 +59,44 @@ public static class MallShelf
 
     public static void Build(Vector2 position) => _ = Build("Mall Shelf", position, LOW_BOARD_GUID, HIGH_BOARD_GUID, Things);
 
-    /// <summary>A shelf of the given things, half on each board, each with the handler it brings; the things in the given order.</summary>
+    /// <summary>
+    /// A shelf of the given things, at most four to a board so each is drawn big: two boards, then a third on top and a
+    /// fourth at the foot when there are more; the things in the given order, from the top board down.
+    /// </summary>
     public static List<SceneObject> Build(string name, Vector2 position, string lowBoardGuid, string highBoardGuid, IReadOnlyList<(string Name, Type Handler, Color Color, Look Look, string Guid)> things)
     {
         var made = new List<SceneObject>();
-        var sprite = PlaceFurniture.StandingSprite("mall/shelf", (int)(WIDTH * ContentArt.PIXELS_PER_UNIT), 250, (c, bottom) =>
+        var boardCount = Math.Clamp((things.Count + PER_BOARD - 1) / PER_BOARD, 2, 4);
+        var boards = s_boardsByCount[boardCount];
+        var height = (int)((boards.Max() + 0.2f) * 100f);
+        var sprite = PlaceFurniture.StandingSprite($"mall/shelf-{boardCount}", (int)(WIDTH * ContentArt.PIXELS_PER_UNIT), height, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - WIDTH * 50f + 8f, bottom - 125f), new Vector2(16f, 250f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + WIDTH * 50f - 8f, bottom - 125f), new Vector2(16f, 250f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - LOW_BOARD * 100f), new Vector2(WIDTH * 100f, 14f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HIGH_BOARD * 100f), new Vector2(WIDTH * 100f, 14f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - WIDTH * 50f + 8f, bottom - height / 2f), new Vector2(16f, height), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + WIDTH * 50f - 8f, bottom - height / 2f), new Vector2(16f, height), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+            .. boards.Select(board => ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - board * 100f), new Vector2(WIDTH * 100f, 14f), ContentArt.Sand), ContentArt.LARGE_OUTLINE)),
         ]);
         var shelf = PlaceFurniture.Furniture(name, position, sprite);
         var thickness = PlaceFurniture.AREA_THICKNESS;
-        PlaceFurniture.Area<LevelDropArea>(name + " Low", shelf, lowBoardGuid, new Vector2(0f, LOW_BOARD - thickness / 2f), new Vector2(WIDTH, thickness));
-        PlaceFurniture.Area<LevelDropArea>(name + " High", shelf, highBoardGuid, new Vector2(0f, HIGH_BOARD - thickness / 2f), new Vector2(WIDTH, thickness));
-        var half = things.Count / 2;
+        foreach (var board in boards)
+        {
+            var (areaName, guid) = board switch
+            {
+                LOW_BOARD => (" Low", lowBoardGuid),
+                HIGH_BOARD => (" High", highBoardGuid),
+                TOP_BOARD => (" Top", BoardGuid(highBoardGuid, "top")),
+                _ => (" Bottom", BoardGuid(lowBoardGuid, "bottom")),
+            };
+            PlaceFurniture.Area<LevelDropArea>(name + areaName, shelf, guid, new Vector2(0f, board - thickness / 2f), new Vector2(WIDTH, thickness));
+        }
+
+        var perBoard = (things.Count + boards.Length - 1) / boards.Length;
         for (var i = 0; i < things.Count; i++)
         {
             var (thingName, handler, color, look, guid) = things[i];
-            var board = i < half ? HIGH_BOARD : LOW_BOARD;
-            var slot = i % half;
-            var x = position.X - WIDTH / 2f + 0.3f + slot * (WIDTH - 0.6f) / (half - 1);
+            var board = boards[i / perBoard];
+            var onBoard = Math.Min(perBoard, things.Count - (i / perBoard * perBoard));
+            var step = (WIDTH - 0.8f) / perBoard;
+            var x = position.X - step * (onBoard - 1) / 2f + (i % perBoard) * step;
             var thing = Thing(thingName, guid, new Vector2(x, position.Y + board), ThingSprite(thingName, color, look));
             thing.AddComponent(handler);
             made.Add(thing);
@@ -76,33 +105,23 @@ public static class MallShelf
         return made;
     }
 
+    // A board added to a shelf keeps one id from build to build: made from its shelf's board it stands above or below.
+    private static string BoardGuid(string shelfBoardGuid, string board) =>
+        new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(shelfBoardGuid + "/" + board)).AsSpan(0, 16)).ToString();
+
     private static SceneObject Thing(string name, string sceneGuid, Vector2 position, Sprite? sprite)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<SpriteView>().Sprite = sprite;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.36f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = TOUCH, height = TOUCH, offset = new Vector2(0f, TOUCH / 2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         return obj;
     }
 
-    private static Sprite? ThingSprite(string name, Color color, Look look) => PlaceFurniture.StandingSprite("mall/" + name, 40, 40, (c, bottom) => look switch
-    {
-        Look.Ball => [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 17f), 16f, color)) with { Shadow = true }],
-        Look.Bar => [ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 8f), new Vector2(c.X + 16f, bottom - 8f), 6f, color)) with { Shadow = true }],
-        Look.Sign =>
-        [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 22f), 3f, ContentArt.Slate)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 11f, color)) with { Shadow = true },
-        ],
-        Look.Disc => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(36f, 14f), color)) with { Shadow = true }],
-        Look.Book => [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(28f, 30f), color, 4f)) with { Shadow = true }],
-        _ =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(20f, 28f), color, 6f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(10f, 8f), ContentArt.Cream)),
-        ],
-    });
+    private static Sprite? ThingSprite(string name, Color color, Look look) =>
+        PlaceFurniture.StandingSprite("mall/thing-" + name, MallThingPictures.SIZE, MallThingPictures.SIZE, (c, bottom) =>
+            [VectorShape.Ellipse(new Vector2(c.X, bottom), new Vector2(MallThingPictures.SIZE * 0.8f, 12f), s_shadow) with { OutlineWidth = 0f }, .. MallThingPictures.Draw(name, color, look, new MallThingPen(new Vector2(c.X, bottom)))]);
 }

@@ -51,6 +51,8 @@ public static class SchoolHallwayScene
         SchoolHallwayGym.Build(GROUND_TOP);
         SchoolHallwayPhotoCorner.Build(GROUND_TOP);
         SchoolHallwayScience.Build(GROUND_TOP);
+        SchoolHallwayFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
+        PlaceSpecks.EnlargeAll();
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
         Cafeteria.CafeteriaScene.AddHallwayDoor();

@@ -64,6 +64,7 @@ public static class StreetMainScene
         }
 
         Pavement();
+        StreetFurnishing.Build(s_fronts, GROUND_TOP);
         foreach (var x in new[] { -9.5f, 2.5f, 14.5f })
         {
             PlaceSetting.Place("Lamp Post", new Vector3(x, GROUND_TOP + 1.5f, 0f), LAMP_ORDER, LampPost());

@@ -61,7 +61,8 @@ public sealed class MallSportsAndTravelCornerTests
 
         var mat = Objects.Find(MallSportsAndTravelCorner.DARTS_MAT + " Top")!.GetComponent<LevelDropArea>()!;
         var spot = mat.GetComponent<LevelDartsDropAreaHandler>()!;
-        DragAndRelease(t, kai, () => new Vector2(mat.Transform.Position.X, mat.Transform.Position.Y + 0.3f), grabHeight: 1f);
+        // Pressed by the head: the dart in his hand is drawn in front of his chest and a press there takes it.
+        DragAndRelease(t, kai, () => new Vector2(mat.Transform.Position.X, mat.Transform.Position.Y + 0.3f), grabHeight: 1.7f);
         Assert.Same(mat.Transform, kai.Transform.Parent);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
