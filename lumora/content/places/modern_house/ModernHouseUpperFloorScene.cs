@@ -57,6 +57,7 @@ public static class ModernHouseUpperFloorScene
     public static void Register(SceneManager scenes)
     {
         MakerCatalogue.Register();
+        MakerFurniture.RegisterTemplates();
         scenes.Register(NAME, Build);
         MakerWarehouses.Register(scenes);
     }
@@ -68,6 +69,7 @@ public static class ModernHouseUpperFloorScene
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
 
         MakerCatalogue.Register();
+        MakerFurniture.RegisterTemplates();
         var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);
         using (Objects.BeginBuild())
         {
