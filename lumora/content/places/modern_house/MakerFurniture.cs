@@ -22,6 +22,9 @@ public static class MakerFurniture
     public const float SHELF_WIDTH = 2f;
     public const float LAMP_HEIGHT = 2.2f;
 
+    public const string BED_TEMPLATE_NAME = "MakerBed";
+    public const string BED_PREFAB_GUID = "5e0c7a93-1d4b-4f62-8a37-c9b1e2d4f605";
+
     private const float AREA_THICKNESS = 0.1f;
 
     /// <summary>A maker item standing at <paramref name="position"/>, its contour a box of <paramref name="size"/> over its base.</summary>
@@ -37,11 +40,30 @@ public static class MakerFurniture
         return obj.AddComponent<LevelMakerItem>();
     }
 
+    /// <summary>The bed is made from a template, so that carried into a warehouse it can be made there again at the next visit.</summary>
+    public static void RegisterTemplates() => MakerCatalogue.Template(BED_TEMPLATE_NAME, BED_PREFAB_GUID, root =>
+    {
+        MakerCatalogue.Body<LevelMakerItem>(root, BedSprite(), new Vector2(BED_WIDTH, 1.5f));
+        var mattress = PlaceFurniture.Area<LevelSleepArea>("Maker Bed Mattress", root, null, new Vector2(0f, 0.95f), new Vector2(BED_WIDTH - 0.4f, AREA_THICKNESS * 3f));
+        mattress.SceneObject.AddComponent<PDSceneObject>();
+
+        // The place to lie is part of the template, so a bed made again from its saved record finds its place's guid.
+        var place = new SceneObject("Place", mattress.Transform);
+        place.AddComponent<PDSceneObject>();
+        place.AddComponent<Trov.ContextualAnimation.LevelCADefaultSleepAreaHandler>();
+        mattress._places.Add(place.Transform);
+    });
+
     public static LevelMakerItem Bed(Vector2 position, string guid, string mattressGuid)
     {
-        var bed = Item("Maker Bed", position, BedSprite(), new Vector2(BED_WIDTH, 1.5f), guid);
-        PlaceFurniture.Area<LevelSleepArea>("Maker Bed Mattress", bed.SceneObject, mattressGuid, new Vector2(0f, 0.95f), new Vector2(BED_WIDTH - 0.4f, AREA_THICKNESS * 3f));
-        return bed;
+        var bed = KelmCore.Utils.LoadFromResources<IObjectTemplate>(MakerCatalogue.FOLDER + BED_TEMPLATE_NAME)!.Instantiate(null)!;
+        bed.Name = "Maker Bed";
+        bed.Transform.Position = new Vector3(position, 0f);
+        bed.GetComponent<PDSceneObject>()!.SetSceneGuid(guid);
+        var mattress = bed.Transform.Children.Single(child => child.SceneObject.Name == "Maker Bed Mattress");
+        mattress.SceneObject.GetComponent<PDSceneObject>()!.SetSceneGuid(mattressGuid);
+        mattress.GetChild(0).SceneObject.GetComponent<PDSceneObject>()!.SetSceneGuid(mattressGuid + "_Place0");
+        return bed.GetComponent<LevelMakerItem>()!;
     }
 
     public static LevelMakerItem Table(Vector2 position, string guid, string topGuid)

@@ -87,6 +87,9 @@ public static class MakerWarehouses
             var camera = cameraObject.AddComponent<Camera>();
             camera.BackgroundColor = ContentArt.Sand.Lighten(0.55f);
             camera.Depth = SPLIT_CAMERA_DEPTH;
+
+            // Where it draws once the warehouse button opens the split, so its scroll limits fit from the start.
+            camera.Viewport = new Vector4(LevelMakerSplitLevelViewButton.OPEN_FACTOR, 0f, 1f - LevelMakerSplitLevelViewButton.OPEN_FACTOR, 1f);
             var splitCamera = cameraObject.AddComponent<LevelMakerSplitLevelCamera>();
 
             var canvas = SceneUi.CreateCanvas();

@@ -59,6 +59,7 @@ public static class ModernHouseUpperFloorScene
     {
         MakerCatalogue.Register();
         MakerPackGiftBox.RegisterTemplate();
+        MakerFurniture.RegisterTemplates();
         scenes.Register(NAME, Build);
         MakerWarehouses.Register(scenes);
     }
@@ -70,6 +71,7 @@ public static class ModernHouseUpperFloorScene
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
 
         MakerCatalogue.Register();
+        MakerFurniture.RegisterTemplates();
         var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);
         using (Objects.BeginBuild())
         {

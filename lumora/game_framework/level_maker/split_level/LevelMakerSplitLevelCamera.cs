@@ -10,6 +10,19 @@ public sealed class LevelMakerSplitLevelCamera : GameCameraBase
 
     public override float GetDefaultBaseYPosition() => _defaultYPosition;
 
+    /// <summary>Shows the warehouse at the room's scale and height, so a thing carried across keeps its size and floor.</summary>
+    public void MatchView(Engine.Rendering.Camera mainCamera)
+    {
+        if (GetEngineCamera() is not { } camera)
+        {
+            return;
+        }
+
+        camera.OrthographicSize = mainCamera.OrthographicSize;
+        _defaultYPosition = mainCamera.Transform.Position.Y;
+        Transform.Position = Transform.Position with { Y = _defaultYPosition };
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

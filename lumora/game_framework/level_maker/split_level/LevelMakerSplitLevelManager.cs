@@ -171,6 +171,9 @@ public sealed class LevelMakerSplitLevelManager : Component
         if (GetSplitLevelCamera() is { } camera)
         {
             camera.SetBounds(_currentLevelContent.GetCameraScrollArea());
+
+            // A warehouse opens at its door, as a room opens at its left end.
+            camera.FocusOnXPosition(camera.WidthLimit.X);
             camera.isDraggable = true;
         }
     }
@@ -185,6 +188,14 @@ public sealed class LevelMakerSplitLevelManager : Component
         }
 
         SpawnLevelContent(_currentLevelName);
+
+        // What prepares itself before a level's saved records are applied (a bed's places) does so in the warehouse too.
+        if (isPostInit)
+        {
+            LevelManager.CallSafeAction(LevelManager.OnPreInitAction, false);
+            LevelManager.OnPreInitAction.Items.Clear();
+        }
+
         PersistentDataManager.Instance?.LoadProgress(SceneObject.Scene);
         if (isPostInit)
         {
@@ -221,6 +232,7 @@ public sealed class LevelMakerSplitLevelManager : Component
 
     private static void ClearInitEvents()
     {
+        LevelManager.OnPreInitAction.Items.Clear();
         LevelManager.OnPrePostInitAction.Items.Clear();
         LevelManager.OnPostInitAction.Items.Clear();
     }

@@ -93,6 +93,11 @@ public sealed class LevelMakerSplitLevelView : Component
 
         if (LevelMakerSplitLevelManager.Instance is { } manager && manager.GetSplitLevelCamera() is { } splitCamera)
         {
+            if (_mainCamera?.GetEngineCamera() is { } mainCamera)
+            {
+                splitCamera.MatchView(mainCamera);
+            }
+
             if (manager.CurrentLevelContent?.GetCameraScrollArea() is { } area)
             {
                 splitCamera.SetBounds(area);

@@ -10,8 +10,7 @@ namespace Lumora.Tests.content.places.modern_house;
 
 public class UpperFloorWarehouseTests
 {
-    private static LevelMakerFloorItem PlacedSofa() =>
-        LevelMakerItem.List.OfType<LevelMakerFloorItem>().First(item => item.GetComponent<PDSceneObject>()!.SceneGuid == ModernHouseUpperFloorScene.PLACED_SOFA_GUID);
+    private static LevelMakerItem Piece(string guid) => LevelMakerItem.List.First(item => item.GetComponent<PDSceneObject>()!.SceneGuid == guid);
 
     private static Vector4 MainViewport() => GameCamera.Current!.GetEngineCamera()!.Viewport;
 
@@ -66,17 +65,19 @@ public class UpperFloorWarehouseTests
     }
 
     /// <summary>
-    /// The sofa dragged right of the split line stands in warehouse 1, is gone from the room, is there again after
-    /// warehouse 2 and back, and after a relaunch; dragged back over the line it is lifted above both halves and returns
-    /// to the room.
+    /// The bed (built with the room) or the sofa (from the catalogue) dragged right of the split line stands in
+    /// warehouse 1, is gone from the room, is there again after warehouse 2 and back, and after a relaunch; dragged back
+    /// over the line it is lifted above both halves and returns to the room.
     /// </summary>
-    [Fact]
-    public void A_sofa_dragged_across_the_split_is_kept_in_the_warehouse_and_comes_back()
+    [Theory]
+    [InlineData(ModernHouseUpperFloorScene.BED_GUID)]
+    [InlineData(ModernHouseUpperFloorScene.PLACED_SOFA_GUID)]
+    public void A_piece_dragged_across_the_split_is_kept_in_the_warehouse_and_comes_back(string guid)
     {
         var launch = EnterInMakerMode();
         try
         {
-            var sofa = PlacedSofa();
+            var sofa = Piece(guid);
             launch.T.ScrollUntilInView(sofa.Transform.Position.X);
             launch.Tap("Warehouse Button");
             launch.Seconds(0.3f);
@@ -94,13 +95,13 @@ public class UpperFloorWarehouseTests
             Tap(launch, "Warehouse 1 Button");
             Assert.True(launch.RunUntil(() => LevelMakerSplitLevelManager.Instance!.CurrentLevelContent is not null && LevelMakerSplitLevelManager.Instance.CurrentLevelName == nameof(WarehouseType.Warehouse_F1_WH1), 3f));
             launch.Seconds(0.2f);
-            sofa = PlacedSofa();
+            sofa = Piece(guid);
             Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, sofa.SceneObject.Scene.Name);
             Assert.Empty(launch.Errors);
 
             launch.T.Engine.Lifecycle.Quit();
             launch = EnterInMakerMode(launch);
-            sofa = PlacedSofa();
+            sofa = Piece(guid);
             Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, sofa.SceneObject.Scene.Name);
 
             launch.Tap("Warehouse Button");
