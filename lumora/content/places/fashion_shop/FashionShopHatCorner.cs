@@ -96,6 +96,7 @@ public static class FashionShopHatCorner
         view.SortingOrder = PlaceDecor.WALL_ORDER + 10;
         var area = PlaceFurniture.Area<LevelDropArea>("Hat Shelf Top", shelf, SHELF_GUID, new Vector2(0f, 0.1f), new Vector2(1.4f, PlaceFurniture.AREA_THICKNESS));
         area.MaxItemsHeight = 0.8f;
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(area.SceneObject, new Vector2(1.4f, 0.8f));
         area.SceneObject.AddComponent<LevelZeroChildrenRotationOnLoad>();
     }
 

@@ -20,7 +20,7 @@ public static class GirlsLivingRoomFurnishing
     private const float LIVING_LEFT_X = -GirlsLivingRoomScene.HALF_WIDTH;
     private const float TILED_LEFT_X = GirlsLivingRoomScene.HALF_WIDTH;
     private const float STAGE_LEFT_X = 37.5f;
-    private const float PET_LEFT_X = GirlsLivingRoomScene.HALF_WIDTH + GirlsLivingRoomScene.RIGHT_EXTENSION - GirlsLivingRoomPartyCorner.WIDTH - GirlsLivingRoomPetCorner.WIDTH;
+    private const float PET_LEFT_X = GirlsLivingRoomScene.HALF_WIDTH + GirlsLivingRoomScene.RIGHT_EXTENSION - GirlsLivingRoomWashUp.WIDTH - GirlsLivingRoomPartyCorner.WIDTH - GirlsLivingRoomPetCorner.WIDTH;
     private const float PARTY_LEFT_X = PET_LEFT_X + GirlsLivingRoomPetCorner.WIDTH;
 
     public static void Build(float leftX, float rightX, float groundTop)

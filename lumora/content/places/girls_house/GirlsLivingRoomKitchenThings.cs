@@ -224,7 +224,7 @@ public static class GirlsLivingRoomKitchenThings
         return sceneObject;
     }
 
-    private static T Thing<T>(string name, string guid, Transform? parent, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    internal static T Thing<T>(string name, string guid, Transform? parent, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
         where T : LevelItem, new()
     {
         var obj = new SceneObject(name, parent);

@@ -27,7 +27,8 @@ public static class GirlsLivingRoomScene
     public const float HALF_WIDTH = 20f;
 
     /// <summary>The floor past the pack box, added for the gift corner (the room had no span left for three friends side by side), the laundry past it, the media corner past that, the pantry, the check-up corner, the pet corner and the party corner at the far end.</summary>
-    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH + GirlsLivingRoomPetCorner.WIDTH + GirlsLivingRoomPartyCorner.WIDTH;
+    public const float RIGHT_EXTENSION = 24f + GirlsLivingRoomPantry.WIDTH + GirlsLivingRoomCheckUp.WIDTH + GirlsLivingRoomPetCorner.WIDTH + GirlsLivingRoomPartyCorner.WIDTH
+        + GirlsLivingRoomWashUp.WIDTH;
 
     /// <summary>The floor past the garden door at the left, where the guest corner stands; the room still opens at the door.</summary>
     public const float LEFT_EXTENSION = GirlsLivingRoomGuestCorner.WIDTH;
@@ -162,6 +163,7 @@ public static class GirlsLivingRoomScene
 
         GirlsLivingRoomPetCorner.Build(GROUND_TOP);
         GirlsLivingRoomPartyCorner.Build(GROUND_TOP);
+        GirlsLivingRoomWashUp.Build();
 
         World.LocationWeather.AddIndoor(HALF_WIDTH + RIGHT_EXTENSION, s_windowXs);
         GirlsLivingRoomFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
