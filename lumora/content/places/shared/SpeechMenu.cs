@@ -43,6 +43,7 @@ public static class SpeechMenu
     public static void RegisterTemplates()
     {
         TemplateRegistry.Register(AvatarSpeechUITextBubble.TEMPLATE_PATH, BuildBubble);
+        SpeechLanguageBar.RegisterFlags();
         foreach (var (name, category, fill) in s_icons)
         {
             var size = (int)(category is null ? CATEGORY_SIZE : SUBCATEGORY_SIZE);
@@ -80,7 +81,7 @@ public static class SpeechMenu
         var listRect = list.AddComponent<UiRect>()!;
         listRect.AnchorMin = Vector2.Zero;
         listRect.AnchorMax = Vector2.One;
-        listRect.OffsetMin = new Vector2(GAP, GAP);
+        listRect.OffsetMin = new Vector2(GAP, GAP * 2f + SpeechLanguageBar.HEIGHT);
         listRect.OffsetMax = new Vector2(-GAP, -(GAP * 3f + CATEGORY_SIZE + SUBCATEGORY_SIZE));
         var layout = list.AddComponent<UiVerticalLayout>()!;
         layout.Spacing = GAP / 2f;
@@ -107,6 +108,7 @@ public static class SpeechMenu
         menu.CategoryItemFactory = CategoryItem;
         button.AddComponent<UiButton>();
         button.AddComponent<AvatarSpeechUIToggleMenuButton>()!._menu = menu;
+        SpeechLanguageBar.Build(panel, PANEL_WIDTH - GAP * 2f, GAP, menu);
         return menu;
     }
 

@@ -77,6 +77,15 @@ public class AvatarSpeechUIMenu : Component
         }
     }
 
+    /// <summary>Says the shown phrases again, in the speech language chosen since.</summary>
+    public void RefreshTextItems()
+    {
+        if (IsOpen)
+        {
+            RebuildTextItems();
+        }
+    }
+
     /// <summary>The phrases the list shows now: the chosen subcategory's, each text once.</summary>
     public List<AvatarSpeechDataLoader.Data.Item> GetShownItems() => _shownItems.ToList();
 

@@ -26,6 +26,9 @@ public sealed class GameLanguageCodeDropdown : Component
 
     public IReadOnlyList<string> OptionsValues => _optionsValues;
 
+    /// <summary>Raised with the language code once it is chosen and stored.</summary>
+    public event Action<string>? LanguageChangedAction;
+
     protected override void OnCreate()
     {
         if (!AvatarSpeechDataLoader.TryGetData(SPEECH_DATA_KEY, out var data) || data is null)
@@ -75,6 +78,7 @@ public sealed class GameLanguageCodeDropdown : Component
         if (TrovUtils.IsValidIndex(_optionsValues, index, SceneObject))
         {
             ZankGameSettings.SetLanguageCode(_optionsValues[index]);
+            LanguageChangedAction?.Invoke(_optionsValues[index]);
         }
     }
 }

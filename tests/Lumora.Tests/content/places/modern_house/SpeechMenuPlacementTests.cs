@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Ui;
+using Lumora.Content.Home;
 using Lumora.Content.Places.Daycare;
 using Lumora.Content.Places.Mall;
 using Lumora.Content.Places.ModernHouse;
@@ -84,6 +85,51 @@ public sealed class SpeechMenuPlacementTests
         }
 
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// The panel's language bar, tapped, lists the phrase table's languages; a tap on one makes the shown phrases, the
+    /// bar's flag and what the person says that language, and the choice is kept for the next start.
+    /// </summary>
+    [Fact]
+    public void The_speech_panels_language_bar_switches_the_phrases_to_the_chosen_language()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        var speaker = Objects.FindAll<LevelCharacter>().Where(c => c.SceneObject.ActiveInHierarchy).OrderBy(c => c.Position2D.X).First();
+        Trov.GameCamera.Current!.FocusOnXPosition(speaker.Position2D.X);
+        t.Frames(2);
+        var drawn = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(speaker.Position2D + new Vector2(0f, 1f), 0f));
+        t.Click(new Vector2(drawn.X, drawn.Y));
+        game.Seconds(1f);
+        t.Click(StartupDriver.CenterOf(Objects.FindFirst<AvatarSpeechUIToggleMenuButton>()!.SceneObject));
+
+        var bar = Objects.FindFirst<Trov.GameLanguageCodeDropdown>()!;
+        var dropdown = bar.Dropdown!;
+        Assert.Equal("en", bar.OptionsValues[dropdown.Value]);
+        t.Click(StartupDriver.CenterOf(bar.SceneObject));
+        Assert.True(dropdown.IsShown, "the list of languages opens");
+        var german = bar.OptionsValues.ToList().IndexOf("de");
+        t.Click(StartupDriver.CenterOf(dropdown.ShownItems[german].SceneObject));
+        t.Frames(2);
+
+        Assert.Equal("de", Trov.ZankGameSettings.LanguageCode);
+        var flag = bar.SceneObject.GetComponentInChildren<Trov.GameLanguageMenuButton>()!.Image!.Sprite;
+        Assert.Equal("flags/flag_de", flag?.Name);
+        var first = Objects.FindAll<AvatarSpeechUITextItem>().First(r => r.SceneObject.ActiveInHierarchy);
+        var phrase = first.Config!.texts["de"];
+        Assert.Equal(phrase, first._textComponent!.Text);
+        t.Click(StartupDriver.CenterOf(first.SceneObject));
+        t.Frames(2);
+        Assert.Equal(phrase, speaker.GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!.ShownText);
+        Assert.Empty(game.Errors);
+
+        t.Engine.Lifecycle.Quit();
+        var relaunched = StartupDriver.Launch(game);
+        using var relaunchedEngine = relaunched.T;
+        Assert.True(relaunched.RunUntil(() => relaunched.ActiveScene == HomeScene.NAME, 15f));
+        Assert.Equal("de", Trov.ZankGameSettings.LanguageCode);
     }
 
     private static (Vector2 Min, Vector2 Max) ScreenBox(SceneObject obj)
