@@ -147,7 +147,7 @@ public class GameScenesTests
 
         Assert.Equal(services, ServiceCounts());
         Assert.All(services.Values, count => Assert.Equal(1, count));
-        Assert.Equal(31, services.Count);
+        Assert.Equal(33, services.Count);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
         Assert.Empty(launch.Errors);
     }

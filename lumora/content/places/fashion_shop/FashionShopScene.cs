@@ -73,6 +73,8 @@ public static class FashionShopScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, 6.5f);
         RenamedPlaces.AddMigrationHelper(LevelType.Fashionshop_L2);
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
+        // A boutique's striped paper runs the whole shop, past the catwalk to the hat corner.
+        PlaceDecor.Wallpaper(-HALF_WIDTH, FashionShopHatCorner.ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP, PlaceDecor.Pattern.Stripes, ContentArt.Berry.Lighten(0.7f));
         PlaceDoor.Create(DOOR_X, ModernHouseScene.NAME);
         SceneUi.CreatePlaceCanvas("Dress up! Hang clothes on the rail.", "level_dressing_room_hint");
 

@@ -169,10 +169,10 @@ public static class GirlsLivingRoomWashUp
 
     private static void Mug(Transform parent, Vector2 position)
     {
-        var mug = GirlsLivingRoomKitchenThings.Thing<LevelItem>("Blue Mug", MUG_GUID, parent, position, 56, 56, (c, bottom) =>
+        var mug = GirlsLivingRoomKitchenThings.Thing<LevelItem>("Blue Mug", MUG_GUID, parent, position, 66, 66, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 18f, bottom - 36f), new Vector2(c.X + 18f, bottom - 18f), 9f, ContentArt.Sky)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 26f), new Vector2(40f, 52f), ContentArt.Sky, 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 22f, bottom - 44f), new Vector2(c.X + 22f, bottom - 20f), 10f, ContentArt.Sky)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 5f, bottom - 31f), new Vector2(48f, 62f), ContentArt.Sky, 9f), ContentArt.LARGE_OUTLINE),
         ]);
         var liquid = GirlsLivingRoomKitchenThings.Liquid(mug.SceneObject, MUG_LIQUID_GUID, new Vector2(-0.04f, 0.06f), 30, 38, 5f);
         var fillable = mug.SceneObject.AddComponent<LevelFillableItemHandler>();
@@ -185,10 +185,10 @@ public static class GirlsLivingRoomWashUp
     // A flat plate is hard to catch: its touch shape stands taller than its picture.
     private static void Plate(Transform parent, Vector2 position)
     {
-        var plate = GirlsLivingRoomKitchenThings.Thing<LevelItem>("Flowered Plate", PLATE_GUID, parent, position, 70, 26, (c, bottom) =>
+        var plate = GirlsLivingRoomKitchenThings.Thing<LevelItem>("Flowered Plate", PLATE_GUID, parent, position, 74, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 12f), new Vector2(68f, 22f), Color.White), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 12f), 5f, ContentArt.Berry)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(70f, 36f), Color.White), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 19f), 7f, ContentArt.Berry)),
         ]);
         plate.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Kitchen];
         var touch = new SceneObject("Flowered Plate Touch", plate.Transform);
@@ -212,11 +212,11 @@ public static class GirlsLivingRoomWashUp
     // Things laid on the tray line up one tray-slot apart; lifting the tray lets them fall where they are.
     private static void Tray(Vector2 position)
     {
-        var tray = GirlsLivingRoomKitchenThings.Thing<LevelItem>("Tea Tray", TRAY_GUID, null, position, 130, 30, (c, bottom) =>
+        var tray = GirlsLivingRoomKitchenThings.Thing<LevelItem>("Tea Tray", TRAY_GUID, null, position, 130, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(126f, 18f), ContentArt.Berry.Lighten(0.2f), 6f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 56f, bottom - 20f), new Vector2(14f, 16f), ContentArt.Berry, 5f)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 56f, bottom - 20f), new Vector2(14f, 16f), ContentArt.Berry, 5f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(126f, 26f), ContentArt.Berry.Lighten(0.2f), 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 55f, bottom - 28f), new Vector2(16f, 22f), ContentArt.Berry, 6f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 55f, bottom - 28f), new Vector2(16f, 22f), ContentArt.Berry, 6f)),
         ]);
         var top = PlaceFurniture.Area<LevelDropArea>("Tea Tray Top", tray.SceneObject, TRAY_TOP_GUID, new Vector2(0f, 0.2f), new Vector2(1.1f, THICKNESS));
         top.SceneObject.AddComponent<LevelReleaseItemsOnBeginDragDropAreaHandler>();

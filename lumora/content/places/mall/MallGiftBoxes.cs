@@ -32,7 +32,8 @@ public static class MallGiftBoxes
     /// <summary>Where the small boxes ride on the big box's skeleton.</summary>
     public static readonly string[] SmallBoxBones = ["Small_L", "Small_R"];
 
-    private const int ORDER = 30;
+    // Stands on the floor like furniture, behind what a child lets go in front of it.
+    private const int ORDER = 0;
     private const float THINGS_Y = MallScene.GROUND_TOP - 0.6f;
 
     public static IEnumerable<string> TemplateGuids => [BIG_BOX_GUID, TOYS_BOX_GUID, SWEETS_BOX_GUID];

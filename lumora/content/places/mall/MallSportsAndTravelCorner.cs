@@ -281,7 +281,7 @@ public static class MallSportsAndTravelCorner
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         var handler = obj.AddComponent<LevelCAFamilyLuggageItemHandler>()!;
-        handler.Data = Data("MallFamilySuitcase", "Suitcase", string.Empty, new LevelCAConfig("Holding_Suitcase_Idle", 0), new LevelCAConfig("Looks_At_And_Gets_Excited", 1, folderNameOverride: "General"));
+        handler.Data = Data("MallFamilySuitcase", "Suitcase", string.Empty, new LevelCAConfig("Holding_Suitcase_Idle", 0, folderNameOverride: "Suitcase"), new LevelCAConfig("Looks_At_And_Gets_Excited", 1, folderNameOverride: "General"));
         handler._normalSprite = normal;
         handler._tiltedSprite = SuitcaseSprite("suitcase-tilted", 18f);
         handler._door = MallFoodCourtAndTravelShelves.Lid(obj, ContentArt.Teal);

@@ -16,7 +16,13 @@ internal static class NotYetPlaced
     private const string PACK_BOXES = "waits for the pack boxes, which carry the pack tag and open at a pack's spawn location";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
-        (PACK_BOXES, ["LevelStorePackSpawnHandler", "LevelStorePackSpawnLocation"]),
+        (PACK_BOXES,
+        [
+            "LevelStorePackBarberHair",
+            "LevelStorePackSpawnVehicle",
+            "LevelStorePackTiles",
+            "LevelStorePackTilesSpawner",
+        ]),
         (MAKER,
         [
             "LevelMakerSwitcher",

@@ -136,11 +136,16 @@ public sealed class PlacesSavedTests
         expected.AddRange([.. Lumora.Content.Places.Lake.LakeFishing.TemplateGuids, .. Lumora.Content.Places.Treetop.TreetopHuntData.TemplateGuids]);
         expected.AddRange(PlaceDeliveries.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
+        expected.AddRange([Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID]);
+        expected.AddRange([.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.FashionShop.FashionShopDropWindow.BAG_GUID]);
         expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Furniture of the level maker is arranged in edit mode, not carried; a piece of floor is a mesh.
-        string[] maker = [.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids];
+        string[] maker = [.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID];
+
+        // A pack box is opened where it stands, not carried: it carries its pack's tag.
+        string[] packBoxes = [.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID];
 
         // Footprints are marks on the ground, not things to carry.
         var marks = PlaceTraces.Templates.Where(trace => trace.Name is not PlaceTraces.COIN and not PlaceTraces.SNOWBALL).Select(trace => trace.Guid).ToList();
@@ -161,6 +166,7 @@ public sealed class PlacesSavedTests
                     ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : row.guid == Lumora.Content.Places.ModernHouse.MakerRoomParts.DYNAMIC_FLOOR_GUID ? instance!.GetComponent<Trov.MeshSkew>()
                 : maker.Contains(row.guid) ? instance!.GetComponent<Trov.LevelMaker.LevelMakerItem>()
+                : packBoxes.Contains(row.guid) ? instance!.GetComponent<Game.Level.LevelStorePackSpawnHandler>()
 
                 // The zone's pieces are built in build mode, not carried; a ready-made building is a preset of them.
                 : row.guid == Lumora.Content.World.Zone.ZoneCatalogue.ICE_CREAM_PRESET_GUID ? instance!.GetComponent<Trov.World.UGCPresetHolder>()
