@@ -18,7 +18,7 @@ public sealed class SharedSimonTurtleProcessTests : IDisposable
     // at its left end, then one drag brings the turtle to the middle, its play button on its back.
     private static readonly string[] s_mapToTheMall = ["drag 1100 300 400 300 1.0", "wait 1"];
     private static readonly Vector2 s_mallDoor = new(1060f, 430f);
-    private static readonly string[] s_mallToTheArcadeDoor = [.. Enumerable.Repeat<string[]>(["drag 1100 300 100 300 1.0", "wait 0.5"], 4).SelectMany(s => s)];
+    private static readonly string[] s_mallToTheArcadeDoor = [.. Enumerable.Repeat<string[]>(["drag 1100 680 100 680 1.0", "wait 0.5"], 4).SelectMany(s => s)];
     private static readonly Vector2 s_arcadeDoor = new(640f, 460f);
     private static readonly string[] s_arcadeToTheTurtle =
         [.. Enumerable.Repeat<string[]>(["drag 200 130 1200 130 1.0", "wait 0.5"], 3).SelectMany(s => s), "drag 1200 130 629 130 1.0", "wait 1"];

@@ -1,4 +1,5 @@
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Content.Places.Park;
 
@@ -11,4 +12,7 @@ public sealed class ParkHatch : LevelSwitchLevelDropArea
     public const string BULK_KEY_PREFIX = "ParkHatch_";
 
     public override string GetBulkDataKey(string sceneName) => BULK_KEY_PREFIX + sceneName;
+
+    // Only what can come out on the other side goes in: the park's own crates are not saved toys.
+    public override bool CanConsumeItem(LevelItem levelItem) => levelItem.GetComponent<PDPrefab>() is not null && base.CanConsumeItem(levelItem);
 }

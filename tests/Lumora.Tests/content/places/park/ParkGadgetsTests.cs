@@ -55,6 +55,21 @@ public sealed class ParkGadgetsTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_crate_let_go_over_the_hatch_stays_in_the_park_without_an_error()
+    {
+        using var t = Start(cameraX: 6.5f);
+        var opening = Objects.Find("Hatch Opening")!.Transform.Position;
+        var crate = Item("Sky Crate");
+
+        DragByBaseAndRelease(t, crate, new Vector2(opening.X, opening.Y + 0.3f));
+        t.Frames(60);
+
+        Assert.False(crate.IsDestroyed);
+        Assert.NotSame(Objects.Find("Hatch Opening")!.Transform, crate.Transform.Parent);
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>The elevator's button stays in reach beside the crate column: a press where it is drawn finds it, however high the crates.</summary>
     [Theory]
     [InlineData(2)]
