@@ -55,6 +55,9 @@ public static class SpeechLanguageBar
         flag.Transform.LocalScale = new Vector3(FLAG_SCALE, FLAG_SCALE, 1f);
         var flagImage = flag.AddComponent<UiImage>()!;
         flagImage.RaycastTarget = false;
+        // A language the table lacks shows as its first one, in the list and here.
+        flagImage.Sprite = FlagArt.Flag(s_flags[0].Flag);
+        flagImage.FitToSprite();
         var languageButton = flag.AddComponent<GameLanguageMenuButton>()!;
         languageButton.Image = flagImage;
 
