@@ -60,6 +60,8 @@ public static class GameScenes
         Places.Playground.PlaygroundScene.Register(scenes);
         Places.IcecreamShop.IcecreamShopScene.Register(scenes);
         Places.IceCreamLayout.IceCreamLayoutScene.Register(scenes);
+        Places.LuxuryHouse.LuxuryHouseScene.Register(scenes);
+        Places.UserStreet.UserStreetScene.Register(scenes);
         Places.Beach.BeachScene.Register(scenes);
         Places.TrainStation.TrainStationScene.Register(scenes);
         Places.SchoolBus.SchoolBusScene.Register(scenes);

@@ -36,6 +36,9 @@ public static class BuildSounds
         // One slow bird as the sun goes down.
         (ZONE_SUNSET, () => GameSounds.Notes(ZONE_SUNSET, AMBIENT_VOLUME, (0.5f, 1760f, 0.2f), (0.8f, 1568f, 0.3f), (2.8f, 1760f, 0.2f), (4f, 20f, 0.01f))),
 
+        // A house going up in the child's street: hammer knocks over the scaffolding's time.
+        (Trov.Street.StreetHouse.CONSTRUCTION_SOUND, () => GameSounds.Notes(Trov.Street.StreetHouse.CONSTRUCTION_SOUND, VOLUME, [.. Enumerable.Range(0, 8).Select(i => (i * 0.3f, i % 2 == 0 ? 196f : 174.61f, 0.07f))])),
+
         // Crickets: bursts of short, very high notes.
         (ZONE_NIGHT, () => GameSounds.Notes(ZONE_NIGHT, AMBIENT_VOLUME * 0.6f, [.. Enumerable.Range(0, 24).Select(i => ((i / 6 * 1f) + (i % 6 * 0.04f), 4186f, 0.03f)), (4f, 20f, 0.01f)])),
     ];

@@ -193,7 +193,7 @@ public static class WorldMapScene
     /// The sky's gradient and the sun and moon ride with the camera, the sun near the view's right edge, clear of the
     /// back button and the hint. The sky's colours on the way into each time of day end in its resting colour.
     /// </summary>
-    private static BackgroundPlanet SkyAndPlanet(WorldCamera camera)
+    internal static BackgroundPlanet SkyAndPlanet(GameCamera camera)
     {
         var planetObject = new SceneObject("Sun and Moon", camera.Transform);
         planetObject.Transform.LocalPosition = new Vector3(0f, PLANET_Y, 10f);
@@ -274,7 +274,7 @@ public static class WorldMapScene
     }
 
     /// <summary>Six clouds drifting right to left across the map, each replaced by a new one when it leaves.</summary>
-    private static WorldCloudsSpawner Clouds(float halfWidth)
+    internal static WorldCloudsSpawner Clouds(float halfWidth)
     {
         var end = new SceneObject("Clouds End");
         end.Transform.LocalPosition = new Vector3(-halfWidth - CLOUD_MARGIN, 0f, 0f);

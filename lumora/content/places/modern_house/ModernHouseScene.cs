@@ -66,6 +66,8 @@ public static class ModernHouseScene
 
     private static void Build(Scene scene)
     {
+        // Opened as a floor of a house in the child's street, the room leaves its picture for the street.
+        UserStreet.UserStreetHouses.AddRoomScreenshot(Park.ParkScene.GROUND_TOP, 20f);
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
         RenamedPlaces.AddMigrationHelper(LevelType.ModernHouse_F1_L30);
         ModernHouseWindows.Build(-5f, 8.5f);

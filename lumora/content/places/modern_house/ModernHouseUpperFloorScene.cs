@@ -66,6 +66,8 @@ public static class ModernHouseUpperFloorScene
 
     private static void Build(Scene scene)
     {
+        // Opened as a floor of a house in the child's street, the room leaves its picture for the street.
+        UserStreet.UserStreetHouses.AddRoomScreenshot(GROUND_TOP, 20f);
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
         ModernHouseWindows.Build(-6.5f, 2.5f, 9.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
