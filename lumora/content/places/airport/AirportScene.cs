@@ -39,6 +39,7 @@ public static class AirportScene
     {
         PlacePeople.RegisterAvatarTemplate();
         AirportDesks.RegisterTemplates();
+        AirportSuitcaseBelt.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -51,6 +52,7 @@ public static class AirportScene
         AirportMetalDetector.Build(GROUND_TOP);
         AirportRunway.Build(HALF_WIDTH + 1f, RIGHT_END, GROUND_TOP, GATE_X, worldIndex: 0, GATE_GUID);
         AirportSecurity.Build(GROUND_TOP);
+        AirportSuitcaseBelt.Build(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), s_windowXs);
         AirportFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH - 6f, HALF_WIDTH + 1f, GROUND_TOP);

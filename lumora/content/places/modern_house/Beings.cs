@@ -191,13 +191,15 @@ public static class Beings
     /// <summary>A pet of its species' default breed, or of the named breed row, standing at <paramref name="position"/>, dressed once created.</summary>
     public static TAnimal? Pet<TSkins, TAnimal>(string name, SpineType spineType, string guid, int id, Vector2 position, string? breedRow = null)
         where TSkins : PetSpineSkinsManagerBase, new()
+        where TAnimal : LevelAnimal, new() =>
+        AvatarSpineSkeletons.Create<TSkins>(name, spineType, LevelAnimalAnimations.General_Standing_Idle) is { } skins
+            ? DressPet<TAnimal>(skins, spineType, guid, id, position, breedRow)
+            : null;
+
+    /// <summary>The pet made on an object that has its skeleton already (a template's root); see <see cref="Pet{TSkins, TAnimal}"/>.</summary>
+    public static TAnimal DressPet<TAnimal>(PetSpineSkinsManagerBase skins, SpineType spineType, string guid, int id, Vector2 position, string? breedRow = null)
         where TAnimal : LevelAnimal, new()
     {
-        if (AvatarSpineSkeletons.Create<TSkins>(name, spineType, LevelAnimalAnimations.General_Standing_Idle) is not { } skins)
-        {
-            return null;
-        }
-
         var animal = Dress<TAnimal>(skins, guid, position, new Vector2(1.8f, 1.5f), SCALE);
         animal._unitScale = SCALE;
 

@@ -113,7 +113,7 @@ public static class PlaceDeliveries
         ],
     });
 
-    private static void BuildDrone(SceneObject root)
+    internal static void BuildDrone(SceneObject root)
     {
         root.Transform.LocalScale = new Vector3(DRONE_SCALE, DRONE_SCALE, 1f);
         var skeleton = root.AddComponent<RigPlayer>()!;

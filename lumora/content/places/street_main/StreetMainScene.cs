@@ -51,6 +51,7 @@ public static class StreetMainScene
         PlacePeople.RegisterAvatarTemplate();
         StreetCar.RegisterTemplate();
         StreetTraffic.RegisterTemplates();
+        StreetDronePack.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -77,6 +78,7 @@ public static class StreetMainScene
         StreetRoad.Build();
         StreetTraffic.Build();
         StreetGraffiti.Build(GROUND_TOP);
+        StreetDronePack.Build(GROUND_TOP);
 
         // After an update resets the street, what the child had brought stands boxed on the pavement; the empty
         // parcels the delivery truck left are cleared away.

@@ -29,9 +29,9 @@ public sealed class DeliverySystemTests
         Assert.Contains(StreetMainScene.NAME, File.ReadAllText(StateFile()));
 
         game.Seconds(6.9f);
-        Assert.Null(Objects.FindFirst<DeliverySystemDrone>());
-        Assert.True(game.RunUntil(() => Objects.FindFirst<DeliverySystemDrone>() is not null, 0.3f));
-        var drone = Objects.FindFirst<DeliverySystemDrone>()!;
+        Assert.Null(PhoneDrone.Find());
+        Assert.True(game.RunUntil(() => PhoneDrone.Find() is not null, 0.3f));
+        var drone = PhoneDrone.Find()!;
         var view = TrovUtils.GetCameraBounds(Camera.Main);
         Assert.Equal(view.Max.X + DeliverySystemManager.DRONE_SIDE_MARGIN, drone.Transform.Position.X, 0.4f);
         Assert.Equal(DeliverySystemManager.DRONE_START_Y, drone.Transform.Position.Y, 0.2f);
@@ -72,10 +72,10 @@ public sealed class DeliverySystemTests
         clock.Advance(2f);
 
         Lumora.Tests.content.places.street_main.StreetCarTests.EnterStreet(game);
-        Assert.Null(Objects.FindFirst<DeliverySystemDrone>());
+        Assert.Null(PhoneDrone.Find());
         game.Seconds(1.3f);
-        Assert.Null(Objects.FindFirst<DeliverySystemDrone>());
-        Assert.True(game.RunUntil(() => Objects.FindFirst<DeliverySystemDrone>() is not null, 0.5f));
+        Assert.Null(PhoneDrone.Find());
+        Assert.True(game.RunUntil(() => PhoneDrone.Find() is not null, 0.5f));
         Assert.Empty(game.Errors);
     }
 
@@ -86,9 +86,9 @@ public sealed class DeliverySystemTests
         var game = EnterStreet();
         using var t = game.T;
         Order(PlaceDeliveries.PizzeriaDishes[2].Guid, 1, clock, duration: 0f);
-        Assert.True(game.RunUntil(() => Objects.FindFirst<DeliverySystemDrone>() is not null, 0.5f));
+        Assert.True(game.RunUntil(() => PhoneDrone.Find() is not null, 0.5f));
         game.Seconds(0.3f);
-        var drone = Objects.FindFirst<DeliverySystemDrone>()!;
+        var drone = PhoneDrone.Find()!;
         var box = drone.DropArea!.GetFirstChildItem()!;
 
         PersistentDataManager.Instance!.SaveProgress(GameEngine.Current.Scenes.ActiveScene);
@@ -113,13 +113,13 @@ public sealed class DeliverySystemTests
         var newer = Order(PlaceDeliveries.PizzeriaDishes[4].Guid, 3, clock);
 
         game.Seconds(6.2f);
-        Assert.Null(Objects.FindFirst<DeliverySystemDrone>());
+        Assert.Null(PhoneDrone.Find());
         Assert.True(DeliverySystemManager.Instance!.CurrentState.TryGetItem(StreetMainScene.NAME, out var kept));
         Assert.Same(newer, kept);
 
-        Assert.True(game.RunUntil(() => Objects.FindFirst<DeliverySystemDrone>() is not null, 1f));
+        Assert.True(game.RunUntil(() => PhoneDrone.Find() is not null, 1f));
         Assert.False(DeliverySystemManager.Instance.CurrentState.TryGetItem(StreetMainScene.NAME, out _));
-        var box = Objects.FindFirst<DeliverySystemDrone>()!.DropArea!.GetFirstChildItem()!.GetComponent<LevelBox>()!;
+        var box = PhoneDrone.Find()!.DropArea!.GetFirstChildItem()!.GetComponent<LevelBox>()!;
         Assert.Equal(3, ((LevelContainerArea)box.DropArea!).GetImmediateChildrenItems().Count);
         Assert.Empty(game.Errors);
     }
@@ -140,7 +140,7 @@ public sealed class DeliverySystemTests
 
         Lumora.Tests.content.places.street_main.StreetCarTests.EnterStreet(game);
 
-        var drone = Objects.FindFirst<DeliverySystemDrone>();
+        var drone = PhoneDrone.Find();
         Assert.NotNull(drone);
         var box = drone!.DropArea!.GetFirstChildItem()!.GetComponent<LevelBox>()!;
         var inside = ((LevelContainerArea)box.DropArea!).GetImmediateChildrenItems();

@@ -103,6 +103,9 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.TrainStation.StationTicketProps.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Airport.AirportDesks.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.FurnitureStore.FurnitureStoreTemplates.TemplateGuids);
+        expected.Add(Lumora.Content.Places.FashionShop.FashionShopDropWindow.BAG_GUID);
+        expected.AddRange(Lumora.Content.Places.StreetMain.StreetDronePack.TemplateGuids);
+        expected.Add(Lumora.Content.Places.Airport.AirportSuitcaseBelt.SUITCASE_GUID);
         expected.AddRange(PlaceTraces.Templates.Select(trace => trace.Guid));
         expected.Add(PlayFountainSplash.GUID);
         expected.AddRange(Lumora.Content.Places.ItalianRestaurant.ItalianRestaurantTable.Templates.Select(template => template.Guid));

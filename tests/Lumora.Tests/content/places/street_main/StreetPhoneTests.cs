@@ -117,8 +117,8 @@ public sealed class StreetPhoneTests
         Assert.True(Trov.DeliverySystem.DeliverySystemManager.Instance!.CurrentState.TryGetItem(StreetMainScene.NAME, out var package));
         Assert.Equal([2, 1], package!.items.Select(i => i.amount));
 
-        Assert.True(game.RunUntil(() => Objects.FindFirst<Trov.DeliverySystem.DeliverySystemDrone>() is not null, 7f));
-        Assert.Equal(3, ((Trov.Level.LevelContainerArea)Objects.FindFirst<Trov.DeliverySystem.DeliverySystemDrone>()!.DropArea!.GetFirstChildItem()!
+        Assert.True(game.RunUntil(() => Lumora.Tests.game_framework.level_phone.PhoneDrone.Find() is not null, 7f));
+        Assert.Equal(3, ((Trov.Level.LevelContainerArea)Lumora.Tests.game_framework.level_phone.PhoneDrone.Find()!.DropArea!.GetFirstChildItem()!
             .GetComponent<Trov.SceneObjects.LevelBox>()!.DropArea!).GetImmediateChildrenItems().Count);
         game.Seconds(0.5f);
         Assert.Equal(DeliveryAppStepType.Businesses, content.StepType);
