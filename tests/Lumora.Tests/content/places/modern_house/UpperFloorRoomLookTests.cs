@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Lumora.Content.Places.ModernHouse;
 using Trov;
+using Trov.LevelMaker;
 using Trov.LevelMaker.Customization;
 using Trov.PersistentData;
 
@@ -103,5 +104,65 @@ public class UpperFloorRoomLookTests
 
         Assert.NotSame(left!.GetComponent<MeshView>()!.SharedMaterial, right!.GetComponent<MeshView>()!.SharedMaterial);
         Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// The bed's cover and frame take their own tile and colour; carried into the warehouse and after a relaunch the
+    /// bed made there again wears them.
+    /// </summary>
+    [Fact]
+    public void The_bed_keeps_its_cover_and_frame_when_carried_into_the_warehouse()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        try
+        {
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            Assert.True(launch.RunUntil(() => LevelMakerSplitLevelManager.Instance?.CurrentLevelContent is not null, 5f));
+            launch.Tap("Edit Mode Button");
+            launch.Seconds(0.5f);
+            var bed = Bed();
+            launch.TapOnScreenAt(bed.Transform.Position + new Vector3(0.4f, 0.6f, 0f));
+            var menu = Objects.FindFirst<LevelMakerItemCustomizationMenu>()!;
+            Assert.True(menu.IsVisible);
+            Assert.Equal(["Body", "Handle"], menu.CategoryItems.Select(c => c.GetCategory()));
+            var tile = menu.TextureItems[0].TexturePath;
+            launch.Tap(StartupDriver.CenterOf(menu.TextureItems[0].SceneObject));
+            launch.Tap(StartupDriver.CenterOf(menu.CategoryItems[1].SceneObject));
+            var colour = menu.ColorItems[1].Color;
+            launch.Tap(StartupDriver.CenterOf(menu.ColorItems[1].SceneObject));
+            AssertLook(bed, tile, colour);
+            launch.Tap(new Vector2(640f, 80f));
+
+            launch.Tap("Warehouse Button");
+            launch.Seconds(0.3f);
+            var from = Camera.Main!.WorldToScreenPoint(bed.Transform.Position + new Vector3(0f, 0.5f, 0f));
+            launch.T.Drag(new Vector2(from.X, from.Y), new Vector2(Engine.Screen.Width * 0.85f, from.Y), settleFrames: 10);
+            launch.Seconds(0.5f);
+            Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, bed.SceneObject.Scene.Name);
+            AssertLook(bed, tile, colour);
+            Assert.Empty(launch.Errors);
+
+            launch.T.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            Assert.True(launch.RunUntil(() => LevelMakerSplitLevelManager.Instance?.CurrentLevelContent is not null, 5f));
+            bed = Bed();
+            Assert.Equal(LevelMakerSplitLevelManager.SCENE_NAME, bed.SceneObject.Scene.Name);
+            AssertLook(bed, tile, colour);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    private static LevelMakerItem Bed() => LevelMakerItem.List.First(item => item.GetComponent<PDSceneObject>()!.SceneGuid == ModernHouseUpperFloorScene.BED_GUID);
+
+    private static void AssertLook(LevelMakerItem bed, string coverTile, Color frameColour)
+    {
+        var cover = bed.Transform.Children.Single(c => c.SceneObject.Name == MakerFurniture.BED_COVER_NAME).SceneObject.GetComponent<LevelMakerCustomizationSpriteRenderer>()!;
+        Assert.Equal(coverTile, cover.GetTexturePath());
+        Assert.Equal(frameColour, bed.GetComponent<LevelMakerCustomizationSpriteRenderer>()!.GetColor());
     }
 }
