@@ -96,6 +96,8 @@ public static class MakerCustomizationMenuContent
             new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Body, sprite = PartIcon("body") },
             new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Handle, sprite = PartIcon("handle") },
             new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Legs, sprite = PartIcon("legs") },
+            new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Floor, sprite = RoomIcon(floor: true) },
+            new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Wall, sprite = RoomIcon(floor: false) },
         ];
         menu._rotationButton = rotate.SceneObject.AddComponent<LevelMakerRotationButton>();
         menu._saveAsPresetItemButton = preset.SceneObject.AddComponent<LevelMakerItemSaveAsPresetButton>();
@@ -204,6 +206,13 @@ public static class MakerCustomizationMenuContent
         VectorShape.Circle(c + new Vector2(8f, -14f), 7f, ContentArt.Teal) with { OutlineWidth = 0f },
         VectorShape.Circle(c + new Vector2(15f, 4f), 7f, ContentArt.Lilac) with { OutlineWidth = 0f },
         VectorShape.Circle(c + new Vector2(-6f, 12f), 7f, ContentArt.Lemon) with { OutlineWidth = 0f },
+    ]);
+
+    // A corner of a room with the floor or the wall drawn in berry, the other in sand.
+    private static Sprite? RoomIcon(bool floor) => ContentArt.Sprite("modernhouse/icon-part-" + (floor ? "floor" : "wall"), GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-30f, -30f), c + new Vector2(30f, -30f), c + new Vector2(30f, 10f), c + new Vector2(-30f, 10f)], floor ? ContentArt.Sand.Lighten(0.3f) : ContentArt.Berry)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-30f, 10f), c + new Vector2(30f, 10f), c + new Vector2(36f, 30f), c + new Vector2(-36f, 30f)], floor ? ContentArt.Berry : ContentArt.Sand)),
     ]);
 
     // A little sofa with the chosen part drawn in berry, the rest in sand.

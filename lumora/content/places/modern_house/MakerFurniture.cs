@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Trov.Level;
 using Trov.LevelMaker;
+using Trov.LevelMaker.Customization;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
@@ -24,6 +25,7 @@ public static class MakerFurniture
 
     public const string BED_TEMPLATE_NAME = "MakerBed";
     public const string BED_PREFAB_GUID = "5e0c7a93-1d4b-4f62-8a37-c9b1e2d4f605";
+    public const string BED_COVER_NAME = "Maker Bed Cover";
 
     private const float AREA_THICKNESS = 0.1f;
 
@@ -52,6 +54,25 @@ public static class MakerFurniture
         place.AddComponent<PDSceneObject>();
         place.AddComponent<Trov.ContextualAnimation.LevelCADefaultSleepAreaHandler>();
         mattress._places.Add(place.Transform);
+
+        // The frame and the cover each take their own colour or tile; the pillow stays white.
+        var frame = root.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+        frame._configName = MakerCustomization.HANDLE_CONFIG;
+        frame._defaultColor = ContentArt.Sky;
+        var cover = new SceneObject(BED_COVER_NAME, root.Transform);
+        var coverView = cover.AddComponent<SpriteView>();
+        coverView.Sprite = BedCoverSprite();
+        coverView.SortingOrder = 1;
+        cover.AddComponent<PDSceneObject>();
+        var coverLook = cover.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+        coverLook._spriteRenderer = coverView;
+        coverLook._configName = MakerCustomization.BODY_CONFIG;
+        coverLook._defaultColor = ContentArt.Sky.Lighten(0.4f);
+        var pillow = new SceneObject("Maker Bed Pillow", root.Transform);
+        var pillowView = pillow.AddComponent<SpriteView>();
+        pillowView.Sprite = BedPillowSprite();
+        pillowView.SortingOrder = 2;
+        root.AddComponent<LevelMakerCustomizationItemHandler>()._handlers = [coverLook, frame];
     });
 
     public static LevelMakerItem Bed(Vector2 position, string guid, string mattressGuid)
@@ -63,6 +84,7 @@ public static class MakerFurniture
         var mattress = bed.Transform.Children.Single(child => child.SceneObject.Name == "Maker Bed Mattress");
         mattress.SceneObject.GetComponent<PDSceneObject>()!.SetSceneGuid(mattressGuid);
         mattress.GetChild(0).SceneObject.GetComponent<PDSceneObject>()!.SetSceneGuid(mattressGuid + "_Place0");
+        bed.Transform.Children.Single(child => child.SceneObject.Name == BED_COVER_NAME).SceneObject.GetComponent<PDSceneObject>()!.SetSceneGuid(guid + "_Cover");
         return bed.GetComponent<LevelMakerItem>()!;
     }
 
@@ -105,12 +127,23 @@ public static class MakerFurniture
         return lamp;
     }
 
-    private static Sprite? BedSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-bed", 340, 150, (c, bottom) =>
+    // Drawn in grey: the chosen colour is laid over it.
+    private static readonly Color s_partGrey = new(0.62f, 0.62f, 0.62f, 1f);
+
+    private static Sprite? BedSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-bed-frame", 340, 150, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 152f, bottom - 75f), new Vector2(36f, 150f), ContentArt.Sky), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 152f, bottom - 45f), new Vector2(36f, 90f), ContentArt.Sky), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(300f, 46f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 36f, bottom - 72f), new Vector2(220f, 22f), ContentArt.Sky.Lighten(0.4f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 152f, bottom - 75f), new Vector2(36f, 150f), s_partGrey), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 152f, bottom - 45f), new Vector2(36f, 90f), s_partGrey), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    private static Sprite? BedCoverSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-bed-cover", 340, 150, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(300f, 46f), s_partGrey.Lighten(0.3f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 36f, bottom - 72f), new Vector2(220f, 22f), s_partGrey)),
+    ]);
+
+    private static Sprite? BedPillowSprite() => PlaceFurniture.StandingSprite("modernhouse/maker-bed-pillow", 340, 150, (c, bottom) =>
+    [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 100f, bottom - 84f), new Vector2(70f, 28f), Color.White)),
     ]);
 

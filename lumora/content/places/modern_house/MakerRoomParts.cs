@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Trov;
 using Trov.Level;
 using Trov.LevelMaker;
+using Trov.LevelMaker.Customization;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.Sorting;
@@ -71,13 +72,19 @@ public static class MakerRoomParts
         var shape = wall.AddComponent<CShape>();
         // Its foot reaches a little below the line along it, so a piece standing on that line lies wholly inside it.
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = SIDE_WALL_WIDTH, height = top - bottom + SIDE_WALL_FOOT, offset = new Vector2(0f, -SIDE_WALL_FOOT / 2f) };
-        shape.IsPointerTarget = false;
         wall.AddComponent<PDSceneObject>().SetSceneGuid(SIDE_WALL_GUID);
         var area = wall.AddComponent<LevelWallArea>();
         area.WallAngle = LevelWallArea.WallAngleType.Side;
-        wall.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("modernhouse/side-wall", (int)(SIDE_WALL_WIDTH * 100), (int)((top - bottom) * 100), c =>
+        var view = wall.AddComponent<SpriteView>();
+        view.Sprite = ContentArt.Sprite("modernhouse/side-wall", (int)(SIDE_WALL_WIDTH * 100), (int)((top - bottom) * 100), c =>
             [VectorShape.Polygon([c + new Vector2(-150f, -(top - bottom) * 50f - 40f), c + new Vector2(150f, -(top - bottom) * 50f), c + new Vector2(150f, (top - bottom) * 50f), c + new Vector2(-150f, (top - bottom) * 50f + 40f)], ContentArt.Peach.Lighten(0.35f)) with { OutlineWidth = 0f }], margin: 0);
-        wall.GetComponent<SpriteView>()!.SortingOrder = FLOOR_SORTING_ORDER;
+        view.SortingOrder = FLOOR_SORTING_ORDER;
+
+        // In edit mode a tap on the wall opens its colours and wallpapers.
+        var paper = wall.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+        paper._spriteRenderer = view;
+        paper._configName = MakerCustomization.WALL_CONFIG;
+        wall.AddComponent<LevelMakerCustomizationStaticElementHandler>()._handlers = [paper];
         return area;
     }
 
@@ -114,7 +121,6 @@ public static class MakerRoomParts
         floor.AddComponent<PolygonShape2D>();
         var shape = floor.AddComponent<CShape>();
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.PolygonCollider2DPolygon };
-        shape.IsPointerTarget = false;
         floor.AddComponent<PDSceneObject>();
         var skew = floor.AddComponent<MeshSkew>();
         skew.SetSize(size);
@@ -123,6 +129,13 @@ public static class MakerRoomParts
         skew.RestorePivot(new Vector2(0f, 1f));
         skew.CShape = shape;
         floor.AddComponent<MeshSkewPDHandler>();
+
+        // In edit mode a tap on the floor opens its colours and boards; a piece cut from it keeps its look.
+        var tiles = floor.AddComponent<LevelMakerCustomizationMeshSkew>();
+        tiles._meshRenderer = view;
+        tiles._meshSkew = skew;
+        tiles._configName = MakerCustomization.FLOOR_CONFIG;
+        floor.AddComponent<LevelMakerCustomizationStaticElementHandler>()._handlers = [tiles];
     }
 
     private static void FloorPanel(SceneObject root)

@@ -251,7 +251,7 @@ public class GameCameraBase : CameraMovementClampper
         }
 
         var id = InputState.TouchCount > 0 ? InputState.GetTouch(0).FingerId : PointerEvent.MOUSE_LEFT_ID;
-        return !module.TryGetPointer(id, out var pointer) || pointer.PressedObject is not null || pointer.DraggedObject is not null;
+        return !module.TryGetPointer(id, out var pointer) || (pointer.PressedObject is not null && !IPressScrollsGround.IsOn(pointer.PressedObject)) || pointer.DraggedObject is not null;
     }
 
     // The ground follows the finger at the window's present height, also after the window was resized.

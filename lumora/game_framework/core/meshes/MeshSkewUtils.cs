@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Trov.Level;
+using Trov.LevelMaker.Customization;
 using Trov.PersistentData;
 
 namespace Trov;
@@ -180,5 +181,10 @@ public static class MeshSkewUtils
         to.Textures.AddRange(from.Textures);
         to.Tints.Clear();
         to.Tints.AddRange(from.Tints);
+        if (floor.GetComponent<LevelMakerCustomizationHandlerBase>() is { } fromLook && piece.GetComponent<LevelMakerCustomizationHandlerBase>() is { } toLook)
+        {
+            (toLook as LevelMakerCustomizationMeshRenderer)?.Init();
+            LevelMakerCustomizationUtils.CopyCustomizationObjectHandler(fromLook, toLook);
+        }
     }
 }

@@ -244,9 +244,9 @@ public sealed class CShapeRaycaster : PointerRaycaster
     private static bool IsPressable(CShape contour)
     {
         var obj = contour.SceneObject;
-        return PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) is not null
+        return !IPressScrollsGround.IsOn(obj) && (PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) is not null
             || PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) is not null
-            || PointerDispatch.FindReceiver(PointerEventKind.Drag, obj) is not null;
+            || PointerDispatch.FindReceiver(PointerEventKind.Drag, obj) is not null);
     }
 
     // Apart from the walk, so that the few values of this loop stay in registers. The test of MayHold, four sides at

@@ -125,7 +125,9 @@ public abstract partial class LevelMakerCustomizationObjectHandlerBase : Compone
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (e.Dragging)
+        // A piece of the ground scrolls under a finger that moved: that let-go is no tap either.
+        var threshold = (float)(PointerEventSystem.Current?.DragThreshold ?? PointerEventSystem.DEFAULT_DRAG_THRESHOLD);
+        if (e.Dragging || (e.Position - e.PressPosition).LengthSquared() >= threshold * threshold)
         {
             return;
         }

@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Trov.LevelMaker.Customization;
 
 /// <summary>A customizable fixed part of the room (a wall, a floor); the menu opens where the finger tapped it.</summary>
-public sealed class LevelMakerCustomizationStaticElementHandler : LevelMakerCustomizationObjectHandlerBase
+public sealed class LevelMakerCustomizationStaticElementHandler : LevelMakerCustomizationObjectHandlerBase, IPressScrollsGround
 {
     public override Bounds GetBoundsForMenu()
     {

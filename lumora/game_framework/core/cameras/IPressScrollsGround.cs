@@ -1,0 +1,29 @@
+using Engine;
+
+namespace Trov;
+
+/// <summary>
+/// A component that takes taps on a piece of the ground (a floor, a wall) yet lets a press there scroll the ground
+/// and reach small things beside it, as a press on nothing would.
+/// </summary>
+public interface IPressScrollsGround
+{
+    /// <summary>Whether an enabled ground piece sits on <paramref name="obj"/>.</summary>
+    public static bool IsOn(SceneObject? obj)
+    {
+        if (!obj.IsAlive())
+        {
+            return false;
+        }
+
+        foreach (var component in obj.GetComponents<Component>())
+        {
+            if (component is IPressScrollsGround && component.Enabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
