@@ -64,6 +64,7 @@ public static class FashionShopScene
         FashionShopCafe.Register();
         FashionShopDrops.Register();
         FashionShopDropWindow.RegisterTemplate();
+        FashionShopHaunts.RegisterTemplates();
         PlacePeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
@@ -102,6 +103,7 @@ public static class FashionShopScene
         FashionShopDropWindow.Build(ParkScene.GROUND_TOP);
         FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);
         FashionShopScares.Build(ParkScene.GROUND_TOP);
+        FashionShopHaunts.Build(ParkScene.GROUND_TOP);
         FashionShopBarberCorner.Build(ParkScene.GROUND_TOP);
         FashionShopChangingBooth.Build(ParkScene.GROUND_TOP);
         FashionShopAvatarSign.Build(ParkScene.GROUND_TOP);

@@ -36,6 +36,7 @@ public static class SchoolHallwayScene
     {
         PlacePeople.RegisterAvatarTemplate();
         SchoolHallwayLockers.RegisterTemplates();
+        SchoolHallwayNotebook.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -48,6 +49,7 @@ public static class SchoolHallwayScene
         SchoolHallwayScreens.Build(GROUND_TOP);
         SchoolHallwaySketch.Build(GROUND_TOP);
         SchoolClassroomColouring.Build(GROUND_TOP);
+        SchoolHallwayNotebook.Build(GROUND_TOP);
         SchoolHallwayGym.Build(GROUND_TOP);
         SchoolHallwayPhotoCorner.Build(GROUND_TOP);
         SchoolHallwayScience.Build(GROUND_TOP);

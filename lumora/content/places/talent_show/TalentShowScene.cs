@@ -38,6 +38,7 @@ public static class TalentShowScene
         using (Objects.BeginBuild())
         {
             TalentShowStage.Build(GROUND_TOP);
+            TalentShowStageSpots.Build(GROUND_TOP);
             TalentShowLights.Build(GROUND_TOP);
             TalentShowEffects.Build(GROUND_TOP);
             TalentShowMagicCorner.Build(GROUND_TOP);
