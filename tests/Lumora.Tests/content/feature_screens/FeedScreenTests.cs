@@ -80,6 +80,25 @@ public sealed class FeedScreenTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void On_every_screen_shape_the_first_cards_stand_inside_the_screen_with_their_pictures(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        HoldFeed(game);
+        game.Tap(HubContent.FEED_TAB_NAME);
+        Assert.True(game.RunUntil(() => FeedView.Instance?.FeedItems.Count == ITEMS));
+        game.Seconds(1.5f);
+        foreach (var card in FeedView.Instance!.FeedItems.Take(2))
+        {
+            MyGamesScreenTests.AssertAcrossScreen(game, card.SceneObject);
+            Assert.True(card.RoundFeedTexture!.DidLoadTexture);
+        }
+    }
+
+    [Theory]
     [InlineData(CTAType.CustomUrl, ADDRESS, "right", true, 1)]
     [InlineData(CTAType.CustomUrl, ADDRESS, "wrong", false, 0)]
     [InlineData(CTAType.CustomUrl, "http://example.org/plain", "none", false, 0)] // refused before any gate
