@@ -79,6 +79,51 @@ public sealed class FeedScreenTests
         }
     }
 
+    [Fact]
+    public void A_picture_scrolled_away_keeps_its_picture_for_two_seconds_then_lets_it_go_and_loads_it_again_when_it_comes_back()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        HoldFeed(game);
+        game.Tap(HubContent.FEED_TAB_NAME);
+        Assert.True(game.RunUntil(() => FeedView.Instance?.FeedItems.Count == ITEMS));
+        game.Seconds(1.5f);
+        var view = FeedView.Instance!;
+        var cover = view.FeedItems[0].CoverPhotoFeedTexture!;
+        Assert.True(cover.DidLoadTexture);
+        var middle = StartupDriver.CenterOf(view.ScrollRect!.SceneObject);
+
+        // Pushed up out of sight and back within a second: the picture stays.
+        game.T.Drag(middle - new Vector2(0f, 200f), middle + new Vector2(0f, 200f));
+        Assert.True(cover.TextureImage!.IsCulled);
+        Assert.True(cover.DidLoadTexture);
+        game.T.Drag(middle + new Vector2(0f, 100f), middle - new Vector2(0f, 300f));
+        game.Seconds(3f);
+        Assert.True(cover.DidLoadTexture);
+
+        // Out of sight for three seconds: it is let go, and comes back, fading in, once the card shows again.
+        game.T.Drag(middle - new Vector2(0f, 200f), middle + new Vector2(0f, 200f));
+        game.Seconds(3f);
+        Assert.True(cover.TextureImage.IsCulled);
+        Assert.False(cover.DidLoadTexture);
+        game.T.Drag(middle + new Vector2(0f, 100f), middle - new Vector2(0f, 300f));
+        game.Seconds(1f);
+        Assert.False(cover.TextureImage.IsCulled);
+        Assert.True(cover.DidLoadTexture);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_screen_loaded_without_its_open_call_still_shows_and_says_how_it_should_be_opened()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.T.Engine.Scenes.Load(FeedView.SCENE_NAME, Engine.Scenes.LoadSceneMode.Additive);
+        Assert.True(game.RunUntil(() => FeedView.Instance is not null));
+        Assert.Contains("Please use the method OpenScene to open the Feed scene!", game.Errors);
+        Assert.False(FeedView.IsSceneOpen);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
