@@ -134,6 +134,15 @@ public static class FeatureScreenArt
         return picture;
     }
 
+    /// <summary>The width of a screen's canvas in canvas units: its short side is always the reference's.</summary>
+    public static float CanvasWidth()
+    {
+        var (width, height) = Utils.GetScreenSize();
+        return width <= 0 || height <= 0 || ScreenClassScale.IsLandscape(width, height)
+            ? Math.Max(width, 1) * ScreenClassScale.REFERENCE_SHORT_SIDE / Math.Max(height, 1)
+            : ScreenClassScale.REFERENCE_SHORT_SIDE;
+    }
+
     public static IObjectTemplate Template(string path, Action<SceneObject> build) =>
         TemplateRegistry.Find(path) ?? TemplateRegistry.Register(path, build)!;
 

@@ -20,9 +20,12 @@ public static class FeedScene
 
     private static readonly Color s_tint = ContentArt.Sky;
 
-    // Card widths: a column of a wide screen, or the whole width of a tall one.
+    // Card widths: a column of a wide screen, or the whole width of a tall one (whose canvas is 720 wide).
     private const float WIDE_CARD = 540f;
-    private const float TALL_CARD = 1100f;
+    private const float TALL_CARD = 660f;
+    private const float WIDE_SIDE_ROOM = 40f + 40f + 30f;
+    private const int TITLE_SIZE = 30;
+    private const int BODY_SIZE = 24;
 
     public static void Register(SceneManager scenes)
     {
@@ -42,7 +45,6 @@ public static class FeedScene
             ? FeatureScreenArt.Scroll<UiVerticalLayout>(body.SceneObject, vertical: true, spacing: 28f, new UiPadding(30, 30, 10, 30))
             : FeatureScreenArt.Scroll<UiHorizontalLayout>(body.SceneObject, vertical: true, spacing: 30f, new UiPadding(40, 40, 10, 30));
         view._scrollRect = scroll;
-        var width = tall ? TALL_CARD : WIDE_CARD;
         if (!tall)
         {
             // Two columns side by side; the cards go left, right, left…
@@ -52,9 +54,13 @@ public static class FeedScene
         }
 
         var suffix = tall ? "_Tall" : string.Empty;
-        view._feedLayoutLayoutLandscapeItemTemplate = FeatureScreenArt.Template(TEMPLATES + "LandscapeBanner" + suffix, item => CoverCard(item, width));
-        view._feedLayoutPortraitItemTemplate = FeatureScreenArt.Template(TEMPLATES + "PortraitBanner" + suffix, item => RoundCard(item, width));
+        view._feedLayoutLayoutLandscapeItemTemplate = FeatureScreenArt.Template(TEMPLATES + "LandscapeBanner" + suffix, item => CoverCard(item, CardWidth(tall)));
+        view._feedLayoutPortraitItemTemplate = FeatureScreenArt.Template(TEMPLATES + "PortraitBanner" + suffix, item => RoundCard(item, CardWidth(tall)));
     }
+
+    // A wide screen's two columns share what its canvas leaves beside the padding (a 4:3 screen is narrower).
+    private static float CardWidth(bool tall) =>
+        tall ? TALL_CARD : MathF.Min(WIDE_CARD, MathF.Floor((FeatureScreenArt.CanvasWidth() - WIDE_SIDE_ROOM) * 0.5f));
 
     private static void Column(SceneObject content, string name)
     {
@@ -74,29 +80,27 @@ public static class FeedScene
     /// <summary>A card with its cover across the top, the round picture on the cover's corner, and the words under it.</summary>
     private static void CoverCard(SceneObject root, float width)
     {
-        var big = width > 600f;
         var cover = new Vector2(width - 30f, MathF.Round((width - 30f) * 0.42f));
-        var wordsHeight = big ? 240f : 130f;
+        const float wordsHeight = 130f;
         var size = new Vector2(width, cover.Y + wordsHeight + 30f);
         var item = Card(root, size);
         var coverTop = (size.Y * 0.5f) - 15f;
         item._coverPhotoFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Cover", cover, new Vector2(0f, coverTop - (cover.Y * 0.5f)));
-        var roundSize = big ? 150f : 84f;
+        const float roundSize = 84f;
         item._roundFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Round", new Vector2(roundSize), new Vector2((-width * 0.5f) + (roundSize * 0.5f) + 28f, coverTop - (roundSize * 0.5f) - 14f));
-        Words(root, item, new Vector2(0f, (-size.Y * 0.5f) + (wordsHeight * 0.5f) + 15f), new Vector2(width - 60f, wordsHeight), big);
+        Words(root, item, new Vector2(0f, (-size.Y * 0.5f) + (wordsHeight * 0.5f) + 15f), new Vector2(width - 60f, wordsHeight), titleLines: 1);
     }
 
     /// <summary>A card with the round picture at its left and the words beside it.</summary>
     private static void RoundCard(SceneObject root, float width)
     {
-        var big = width > 600f;
-        var roundSize = big ? 260f : 150f;
-        var size = new Vector2(width, roundSize + 60f);
+        var roundSize = MathF.Min(150f, MathF.Round(width * 0.28f));
+        var size = new Vector2(width, 210f);
         var item = Card(root, size);
         item._roundFeedTexture = FeatureScreenArt.Picture<FeedTextureComponent>(root, "Round", new Vector2(roundSize), new Vector2((-width * 0.5f) + roundSize * 0.5f + 30f, 0f));
         item._coverPhotoFeedTexture = null;
         var wordsWidth = width - roundSize - 90f;
-        Words(root, item, new Vector2((width * 0.5f) - (wordsWidth * 0.5f) - 30f, 0f), new Vector2(wordsWidth, size.Y - 30f), big);
+        Words(root, item, new Vector2((width * 0.5f) - (wordsWidth * 0.5f) - 30f, 0f), new Vector2(wordsWidth, size.Y - 30f), titleLines: 2);
     }
 
     private static FeedItemView Card(SceneObject root, Vector2 size)
@@ -107,15 +111,19 @@ public static class FeedScene
         return root.AddComponent<FeedItemView>()!;
     }
 
-    /// <summary>The title, the description (the card grows when it needs more room) and the time line, in a column.</summary>
-    private static void Words(SceneObject root, FeedItemView item, Vector2 centre, Vector2 box, bool big)
+    /// <summary>
+    /// The title (on up to <paramref name="titleLines"/> lines, for a narrow column), the description (the card grows
+    /// when it needs more room) and the time line, in a column.
+    /// </summary>
+    private static void Words(SceneObject root, FeedItemView item, Vector2 centre, Vector2 box, int titleLines)
     {
-        var titleSize = big ? 52 : 30;
-        var bodySize = big ? 40 : 24;
+        const int titleSize = TITLE_SIZE;
+        const int bodySize = BODY_SIZE;
         var top = centre.Y + (box.Y * 0.5f);
-        item._title = Line(root, "Title", titleSize, new Vector2(centre.X, top - (titleSize * 0.7f)), new Vector2(box.X, titleSize * 1.4f), ContentArt.Ink);
-        var descriptionHeight = box.Y - (titleSize * 1.4f) - (bodySize * 1.4f);
-        item._description = Line(root, "Description", bodySize, new Vector2(centre.X, top - (titleSize * 1.4f) - (descriptionHeight * 0.5f)), new Vector2(box.X, descriptionHeight), ContentArt.Ink);
+        var titleHeight = titleSize * 1.3f * titleLines;
+        item._title = Line(root, "Title", titleSize, new Vector2(centre.X, top - (titleHeight * 0.5f)), new Vector2(box.X, titleHeight), ContentArt.Ink);
+        var descriptionHeight = box.Y - titleHeight - (bodySize * 1.4f);
+        item._description = Line(root, "Description", bodySize, new Vector2(centre.X, top - titleHeight - (descriptionHeight * 0.5f)), new Vector2(box.X, descriptionHeight), ContentArt.Ink);
         item._description.Alignment = UiAlignment.UpperLeft;
         item._timeAgo = Line(root, "TimeAgo", bodySize, new Vector2(centre.X, top - box.Y + (bodySize * 0.7f)), new Vector2(box.X, bodySize * 1.4f), ContentArt.Teal.Darken(0.2f));
         root.AddComponent<LargerHightByFeedItemText>()!._text = item._description;

@@ -24,9 +24,10 @@ public static class MyGamesScene
 
     private static readonly Color s_tint = ContentArt.Leaf;
 
-    // A wide screen has the row over a sideways list of suggestions; a tall one, bigger banners over a list going down.
+    // A wide screen has the row over a sideways list of suggestions; a tall one (its canvas 720 wide), bigger banners
+    // over a list going down.
     private static readonly Shape s_wide = new(Banner: new Vector2(400f, 200f), Spacing: 440f, RowHeight: 250f, Bar: new Vector2(380f, 130f), Icon: 100f);
-    private static readonly Shape s_tall = new(Banner: new Vector2(860f, 430f), Spacing: 920f, RowHeight: 520f, Bar: new Vector2(1080f, 200f), Icon: 160f);
+    private static readonly Shape s_tall = new(Banner: new Vector2(580f, 290f), Spacing: 620f, RowHeight: 350f, Bar: new Vector2(640f, 150f), Icon: 110f);
 
     public static void Register(SceneManager scenes)
     {
@@ -114,7 +115,7 @@ public static class MyGamesScene
 
         var textLeft = shape.Icon + 40f;
         var textWidth = shape.Bar.X - textLeft - 90f;
-        var name = WindowArt.Text(root, "Name", string.Empty, shape.Bar.Y > 150f ? 44 : 28, Vector2.Zero, new Vector2(textWidth, shape.Bar.Y * 0.4f));
+        var name = WindowArt.Text(root, "Name", string.Empty, shape.Bar.Y > 140f ? 32 : 28, Vector2.Zero, new Vector2(textWidth, shape.Bar.Y * 0.4f));
         name.Alignment = UiAlignment.MiddleLeft;
         name.BestFit = true;
         name.MinSize = 16;

@@ -64,6 +64,19 @@ public static class ComponentViewNodes
         }),
         ["AFCEngineMessageHandler"] = (o, s, _) => Set(o.AddComponent<AFCEngineMessageHandler>()!, c => c.CallType = Call(s)),
         ["AFCPlayerPrefsSetValue"] = (o, s, _) => Set(o.AddComponent<AFCPlayerPrefsSetValue>()!, c => c.PlayerPrefsKey = Text(s, "key")),
+        // Heights per screen class, tablet, long and very long: "greater" [three], "lower" [three].
+        ["AFCMoveToPositionByDrawingGraphics"] = (o, s, _) => Set(o.AddComponent<AFCMoveToPositionByDrawingGraphics>()!, m =>
+        {
+            var (up, down) = (Numbers(s, "greater"), Numbers(s, "lower"));
+            if (up.Length == 3 && down.Length == 3)
+            {
+                m.SetHeights(up[0], up[1], up[2], down[0], down[1], down[2]);
+            }
+
+            var time = Number(s, "duration", 0.5f);
+            m.SetMotion(greater: true, AFCDurationType.MoveByTime, time, 1f, Number(s, "delay"));
+            m.SetMotion(greater: false, AFCDurationType.MoveByTime, time, 1f, Number(s, "delay"));
+        }),
         ["AFCAnalyticsEventCreator"] = (o, s, _) => Set(o.AddComponent<AFCAnalyticsEventCreator>()!, c =>
         {
             c.CallType = Call(s);
@@ -97,6 +110,8 @@ public static class ComponentViewNodes
         ["AFCCRCloudRequestHandler.SendCloudRequest"] = o => o.GetComponent<AFCCRCloudRequestHandler>()?.SendCloudRequest(),
         ["AFCPlayerPrefsSetValue.IncrementInt"] = o => o.GetComponent<AFCPlayerPrefsSetValue>()?.IncrementInt(),
         ["AFCAnalyticsEventCreator.CreateAnalyticsEvent"] = o => o.GetComponent<AFCAnalyticsEventCreator>()?.CreateAnalyticsEvent(),
+        ["AFCMoveToPositionByDrawingGraphics.IsGreater"] = o => o.GetComponent<AFCMoveToPositionByDrawingGraphics>()?.IsGreater = true,
+        ["AFCMoveToPositionByDrawingGraphics.IsLower"] = o => o.GetComponent<AFCMoveToPositionByDrawingGraphics>()?.IsGreater = false,
         ["AFCConditionGroupHandler.CallEvents"] = o => o.GetComponent<AFCConditionGroupHandler>()?.CallEvents(),
     };
 

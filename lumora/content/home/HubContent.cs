@@ -32,6 +32,9 @@ public static class HubContent
 
     public static readonly Vector2 ResumeBannerPortrait = new(300f, 169f);
 
+    // A tall screen's banners hang from the top under the title, clear of home's clothes widget below the middle.
+    private const float PORTRAIT_BANNERS_FROM_TOP = 350f;
+
     /// <summary>The named event by which a hub's keypad tells its library tab that a grown-up passed.</summary>
     public const string LIBRARY_GATE_PASSED_EVENT = "AF_ActionBar_LibraryGatePassed";
 
@@ -236,7 +239,7 @@ public static class HubContent
             var slot = new SceneObject($"BannerSlot{i}", layer.Transform);
             var side = i == 0 ? -1f : 1f;
             var slotRect = portrait
-                ? WindowArt.Rect(slot, new Vector2(0.5f, 0.5f), new Vector2(side * (size.X * 0.5f + 14f), 40f), size)
+                ? WindowArt.Rect(slot, new Vector2(0.5f, 1f), new Vector2(side * (size.X * 0.5f + 14f), -PORTRAIT_BANNERS_FROM_TOP), size)
                 : WindowArt.Rect(slot, new Vector2(i == 0 ? 0f : 1f, 0.5f), new Vector2(-side * (size.X * 0.5f + 24f), 10f), size);
             slotRect.Pivot = new Vector2(0.5f, 0.5f);
 

@@ -61,6 +61,31 @@ public sealed class MyGamesScreenTests
         Assert.DoesNotContain(game.Errors, error => error.Contains("Please use the method", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void On_every_screen_shape_the_middle_banner_and_the_suggestions_stand_inside_the_screen_with_their_pictures(int width, int height)
+    {
+        var (game, suggestions) = OpenMyGames(width, height);
+        using var t = game.T;
+        var banner = suggestions.List!.CentredBox!.GetComponent<GameOnDevice>()!.Banner!;
+        AssertAcrossScreen(game, banner.SceneObject);
+        Assert.True(banner.TextureComponent!.DidLoadTexture);
+        var first = suggestions.ShownBars.First();
+        AssertAcrossScreen(game, first.SceneObject);
+        Assert.True(first.GameIcon!.TextureComponent!.DidLoadTexture);
+    }
+
+    /// <summary>The whole width of the thing lies on the screen.</summary>
+    internal static void AssertAcrossScreen(StartupDriver game, SceneObject obj)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        Assert.InRange(corners[0].X, 0f, game.T.Backend.ScreenWidth);
+        Assert.InRange(corners[2].X, 0f, game.T.Backend.ScreenWidth);
+    }
+
     private static void AssertCentred(UiCircularList row, int gameId)
     {
         Assert.Equal(gameId, row.CentredBox!.GetComponent<GameOnDevice>()!.GameId);
@@ -71,9 +96,11 @@ public sealed class MyGamesScreenTests
         }
     }
 
-    private static (StartupDriver Game, MyGamesSuggestions Suggestions) OpenMyGames(params string[] installed)
+    private static (StartupDriver Game, MyGamesSuggestions Suggestions) OpenMyGames(params string[] installed) => OpenMyGames(1280, 720, installed);
+
+    private static (StartupDriver Game, MyGamesSuggestions Suggestions) OpenMyGames(int width, int height, params string[] installed)
     {
-        var game = StartupDriver.LaunchToHome();
+        var game = StartupDriver.LaunchToHome(width, height);
         var library = LibraryDataManager.Instance!;
         library.PlatformApps = new InstalledApps(installed);
         library.ClearInstalledGamesCache();

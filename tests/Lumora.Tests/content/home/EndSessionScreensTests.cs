@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Storage;
 using Engine.Ui;
+using Game.Home;
 using KelmCore;
 
 namespace Lumora.Tests.content.home;
@@ -65,12 +67,22 @@ public sealed class EndSessionScreensTests
         Assert.NotNull(WindowManager.Instance!.GetParentalGateMath());
     }
 
-    [Fact]
-    public void Offline_the_hub_keeps_one_resume_banner_a_default_card_that_opens_the_library()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(768, 1024)]
+    public void Offline_the_hub_keeps_one_resume_banner_a_default_card_that_opens_the_library(int width, int height)
     {
-        var game = StartupDriver.LaunchToHome();
+        var game = StartupDriver.LaunchToHome(width, height);
         using var t = game.T;
         var banners = HubCanvas.Instance!.SceneObject.GetComponentInChildren<HubResumeBannersController>()!;
+        // Both places stand on the screen, clear of home's clothes widget (shown whenever a shop has new clothes).
+        var widget = Objects.FindAll<HomeClothesWidget>().Single().View!;
+        foreach (var slot in banners.Banners)
+        {
+            feature_screens.MyGamesScreenTests.AssertAcrossScreen(game, slot!.SceneObject);
+            Assert.False(Overlap(slot.SceneObject, widget), $"a banner covers the clothes widget at {width}x{height}");
+        }
 
         var first = banners.Banners[0]!;
         Assert.True(first.IsDefaultCard);
@@ -109,5 +121,14 @@ public sealed class EndSessionScreensTests
     {
         var dots = controller.Dots!.Transform.Children.ToList();
         return dots.FindIndex(d => d.GetChild(0).SceneObject.ActiveSelf);
+    }
+
+    private static bool Overlap(SceneObject a, SceneObject b)
+    {
+        Span<Vector3> first = stackalloc Vector3[4];
+        Span<Vector3> second = stackalloc Vector3[4];
+        a.GetComponent<UiRect>()!.GetWorldCorners(first);
+        b.GetComponent<UiRect>()!.GetWorldCorners(second);
+        return first[0].X < second[2].X && second[0].X < first[2].X && first[0].Y < second[2].Y && second[0].Y < first[2].Y;
     }
 }
