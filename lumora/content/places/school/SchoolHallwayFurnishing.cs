@@ -12,8 +12,8 @@ namespace Lumora.Content.Places.School;
 /// </summary>
 public static class SchoolHallwayFurnishing
 {
-    private const float FRIEZE_Y = 4f;
-    private const float WALL_Y = 2.9f;
+    private const float FRIEZE_Y = 3.35f;
+    private const float WALL_Y = 1.9f;
     private const float SPACING = 4.4f;
 
     // Where the gym's wall begins: past the last classroom door.
@@ -24,7 +24,7 @@ public static class SchoolHallwayFurnishing
 
     public static void Build(float leftX, float rightX, float groundTop)
     {
-        PlaceDecor.Wallpaper(leftX, GYM_LEFT_X, groundTop, PlaceDecor.Pattern.Tiles, ContentArt.Sky.Lighten(0.6f));
+        PlaceDecor.Wallpaper(leftX, GYM_LEFT_X, groundTop, PlaceDecor.Pattern.Tiles, ContentArt.Sky.Lighten(0.72f));
         PlaceDecor.Wallpaper(GYM_LEFT_X, rightX, groundTop, PlaceDecor.Pattern.Stripes, ContentArt.Leaf.Lighten(0.62f));
         var flags = PlaceDecor.Bunting("school/flags", 420, [ContentArt.Coral, ContentArt.Lemon, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lilac]);
         PlaceDecor.Frieze(leftX, rightX, FRIEZE_Y, 4.2f, [flags]);
