@@ -25,7 +25,7 @@ public class LoaderTests
             "EngineLifecycleListener(Clone)", "BackgroundMusic(Clone)", "LocalizationManager(Clone)", "ScreenLoader(Clone)", "SoundManager(Clone)",
             "WindowManager(Clone)", "EndSessionDataManager(Clone)", "DeepLinkManager(Clone)", "GameUpdateManager(Clone)",
             "ScreenOrientationManager(Clone)", "AddressablesManager(Clone)", "HubManager(Clone)", "LibraryDataManager(Clone)",
-            "Feature(Clone)",
+            "MyGamesManager(Clone)", "FeedDataManager(Clone)", "Feature(Clone)",
         }, kept);
         Assert.Equal(Loader.TARGET_FRAME_RATE, Time.TargetFrameRate);
         Assert.Equal(Screen.NEVER_SLEEP, Screen.SleepTimeout);
@@ -93,8 +93,8 @@ public class LoaderTests
         Assert.Equal(2, Objects.FindAll<KeptProp>().Count);
         Assert.Same(feature, Assert.Single(Objects.FindAll<Feature>()));
         Assert.Same(feature, Assert.Single(AddressablesManager.Instance!.Features, f => f is Feature));
-        // The hub, the library and the test's own feature.
-        Assert.Equal(3, AddressablesManager.Instance.Features.Count);
+        // The hub, the library, my games, the feed and the test's own feature.
+        Assert.Equal(5, AddressablesManager.Instance.Features.Count);
         Assert.Equal(2, Feature.Inits);
         Assert.Equal(2, Preferences.GetInt(Utils.APP_LAUNCH_PREFERENCE_KEY));
     }
