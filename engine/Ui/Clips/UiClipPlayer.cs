@@ -57,6 +57,9 @@ public sealed class UiClipPlayer : Component
 
     public IReadOnlyCollection<UiClip> Clips => _clips.Values;
 
+    /// <summary>The clip <see cref="PlayDefault"/> plays: the first clip added unless another is named.</summary>
+    public string? DefaultClip { get; set; }
+
     /// <summary>Adds a clip, replacing one of the same name; false with an error when it is null.</summary>
     public bool AddClip(UiClip? clip)
     {
@@ -67,8 +70,12 @@ public sealed class UiClipPlayer : Component
         }
 
         _clips[clip.Name] = clip;
+        DefaultClip ??= clip.Name;
         return true;
     }
+
+    /// <summary>Plays <see cref="DefaultClip"/> from its start; false with an error when there is none.</summary>
+    public bool PlayDefault() => Play(DefaultClip);
 
     /// <summary>Makes <paramref name="trigger"/> play the clip <paramref name="clipName"/>.</summary>
     public bool MapTrigger(string trigger, string clipName)

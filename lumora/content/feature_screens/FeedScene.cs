@@ -117,15 +117,13 @@ public static class FeedScene
     /// </summary>
     private static void Words(SceneObject root, FeedItemView item, Vector2 centre, Vector2 box, int titleLines)
     {
-        const int titleSize = TITLE_SIZE;
-        const int bodySize = BODY_SIZE;
         var top = centre.Y + (box.Y * 0.5f);
-        var titleHeight = titleSize * 1.3f * titleLines;
-        item._title = Line(root, "Title", titleSize, new Vector2(centre.X, top - (titleHeight * 0.5f)), new Vector2(box.X, titleHeight), ContentArt.Ink);
-        var descriptionHeight = box.Y - titleHeight - (bodySize * 1.4f);
-        item._description = Line(root, "Description", bodySize, new Vector2(centre.X, top - titleHeight - (descriptionHeight * 0.5f)), new Vector2(box.X, descriptionHeight), ContentArt.Ink);
+        var titleHeight = TITLE_SIZE * 1.3f * titleLines;
+        item._title = Line(root, "Title", TITLE_SIZE, new Vector2(centre.X, top - (titleHeight * 0.5f)), new Vector2(box.X, titleHeight), ContentArt.Ink);
+        var descriptionHeight = box.Y - titleHeight - (BODY_SIZE * 1.4f);
+        item._description = Line(root, "Description", BODY_SIZE, new Vector2(centre.X, top - titleHeight - (descriptionHeight * 0.5f)), new Vector2(box.X, descriptionHeight), ContentArt.Ink);
         item._description.Alignment = UiAlignment.UpperLeft;
-        item._timeAgo = Line(root, "TimeAgo", bodySize, new Vector2(centre.X, top - box.Y + (bodySize * 0.7f)), new Vector2(box.X, bodySize * 1.4f), ContentArt.Teal.Darken(0.2f));
+        item._timeAgo = Line(root, "TimeAgo", BODY_SIZE, new Vector2(centre.X, top - box.Y + (BODY_SIZE * 0.7f)), new Vector2(box.X, BODY_SIZE * 1.4f), ContentArt.Teal.Darken(0.2f));
         root.AddComponent<LargerHightByFeedItemText>()!._text = item._description;
     }
 

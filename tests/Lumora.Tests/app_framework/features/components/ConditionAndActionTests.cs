@@ -8,6 +8,31 @@ namespace Lumora.Tests.app_framework.features.components;
 /// <summary>A view's tests of facts and its verbs: the comparisons, groups, preference writes and swipes.</summary>
 public sealed class ConditionAndActionTests
 {
+    [Fact]
+    public void The_animation_action_plays_the_players_first_clip_or_one_by_name_and_a_missing_name_leaves_the_current_one()
+    {
+        using var t = TestEngine.Create();
+        var obj = new SceneObject("Badge");
+        obj.AddComponent<Engine.Ui.UiRect>();
+        var player = obj.AddComponent<Engine.Ui.UiClipPlayer>()!;
+        player.AddClip(new Engine.Ui.UiClip("Pop").AddScale(0f, Vector3.One).AddScale(1f, new Vector3(2f)));
+        player.AddClip(new Engine.Ui.UiClip("Wiggle", loop: true).AddScale(0f, Vector3.One).AddScale(1f, new Vector3(3f)));
+        var action = obj.AddComponent<AFCPlayAnimationHandler>()!;
+
+        action.PlayAnimation();
+        Assert.Equal("Pop", player.CurrentClip?.Name);
+        action.PlayAnimationWithName("Wiggle");
+        Assert.Equal("Wiggle", player.CurrentClip?.Name);
+        action.PlayAnimationWithName("Spin");
+        Assert.Equal("Wiggle", player.CurrentClip?.Name);
+        Assert.True(player.IsPlaying);
+        Assert.Single(t.Errors);
+
+        var bare = new SceneObject("Bare").AddComponent<AFCPlayAnimationHandler>()!;
+        bare.PlayAnimation();
+        Assert.Equal(2, t.Errors.Count());
+    }
+
     [Theory]
     [InlineData(AFCIntConditionHandlerBase.TestType.Equal, 3, 3, true)]
     [InlineData(AFCIntConditionHandlerBase.TestType.Equal, 3, 4, false)]
