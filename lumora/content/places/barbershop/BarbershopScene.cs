@@ -77,6 +77,8 @@ public static class BarbershopScene
             FashionShopChangingBooth.Booth(new Vector2(BOOTH_X, GROUND_TOP), STOOL_GUID, CURTAIN_GUID);
         }
 
+        BarbershopFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
+
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }
 

@@ -52,6 +52,8 @@ public static class DoctorOfficeScene
             DoctorOfficeWaitingRoom.Build(GROUND_TOP);
         }
 
+        DoctorOfficeFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
+
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

@@ -35,6 +35,7 @@ public static class ItalianRestaurantScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         ItalianRestaurantTable.Build(GROUND_TOP);
+        ItalianRestaurantFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }

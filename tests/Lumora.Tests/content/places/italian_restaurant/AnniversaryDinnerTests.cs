@@ -31,18 +31,18 @@ public sealed class AnniversaryDinnerTests
             Assert.NotNull(woman.CurrentRestArea);
 
             // Each side: a plate with its dish, a knife, a fork and a glass; one candle for the two.
-            LayOn("Plate Left", -0.95f);
-            LayOn("Plate Right", 0.95f);
-            LayOn("Knife Left", -1.45f);
-            LayOn("Knife Right", 1.45f);
-            LayOn("Fork Left", -0.55f);
-            LayOn("Fork Right", 0.55f);
-            LayOn("Glass Left", -0.3f);
-            LayOn("Glass Right", 0.3f);
+            LayOn("Plate Left", -1.45f);
+            LayOn("Plate Right", 1.45f);
+            LayOn("Knife Left", -2.05f);
+            LayOn("Knife Right", 2.05f);
+            LayOn("Fork Left", -0.85f);
+            LayOn("Fork Right", 0.85f);
+            LayOn("Glass Left", -0.42f);
+            LayOn("Glass Right", 0.42f);
             OnPlate("Lasagna", "Plate Left");
             OnPlate("Carbonara", "Plate Right");
             Assert.False(secret.IsSolved);
-            LayOn("Candle", 0.05f);
+            LayOn("Candle", 0f);
             Assert.True(secret.IsSolved);
             Assert.Equal(Level50thAnniversarySecret.YANG_MALE_ID, man.ID);
             Assert.Equal(Level50thAnniversarySecret.YANG_FEMALE_ID, woman.ID);
@@ -74,7 +74,8 @@ public sealed class AnniversaryDinnerTests
 
         void LayOn(string name, float x) => t.Carry(Thing(name), () => new Vector2(ItalianRestaurantTable.TABLE_X + x, s_tableTop + 0.05f));
 
-        void OnPlate(string food, string plate) => t.Carry(Thing(food), () => Thing(plate).Position2D + new Vector2(0f, 0.12f));
+        // Let go over the plate's far rim, above the well the dish sits in.
+        void OnPlate(string food, string plate) => t.Carry(Thing(food), () => Thing(plate).Position2D + new Vector2(0f, 0.3f));
     }
 
     [Fact]

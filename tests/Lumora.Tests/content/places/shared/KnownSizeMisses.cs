@@ -153,19 +153,6 @@ internal static class KnownSizeMisses
         "Level_Icecreamshop_L16: Strawberry(Clone)",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_ItalianRestaurant_L98: Candle",
-        "Level_ItalianRestaurant_L98: Carbonara",
-        "Level_ItalianRestaurant_L98: Fork Left",
-        "Level_ItalianRestaurant_L98: Fork Right",
-        "Level_ItalianRestaurant_L98: Glass Left",
-        "Level_ItalianRestaurant_L98: Glass Right",
-        "Level_ItalianRestaurant_L98: Knife Left",
-        "Level_ItalianRestaurant_L98: Knife Right",
-        "Level_ItalianRestaurant_L98: Lasagna",
-        "Level_ItalianRestaurant_L98: Plate Left",
-        "Level_ItalianRestaurant_L98: Plate Right",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Lake_Z2B2L1: Lure Bait",
         "Level_Lake_Z2B2L1: Paddle",
         "Level_Lake_Z2B2L1: Paddleboard",
