@@ -11,7 +11,7 @@ namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
 /// Backstage between the lamp and the magician: a prop rack whose bell, tapped, tips everything off its shelf, and on
-/// it a torch whose flame burns while someone carries it, a crown and a mask.
+/// it a torch whose flame burns while someone carries it, a crown and a mask; beside it the stage hand of the shift.
 /// </summary>
 public static class TalentShowPropRack
 {
@@ -26,6 +26,11 @@ public static class TalentShowPropRack
     public const string TORCH_GUID = "37d544e1-999a-4897-b146-94c9eb1e7622";
     public const string CROWN_GUID = "6a2664d2-8c77-4ae2-afc6-40202f44e854";
     public const string MASK_GUID = "ab5535c9-57bd-448e-8b18-68aa62c1fe02";
+    public const string STAGE_HAND = "Stage Hand";
+    public const float STAGE_HAND_X = 5.4f;
+    public const string STAGE_HAND_GUID = "5fee59ae-d944-4393-851e-6ea2d07a77f8";
+    public const string SWITCH_GUID = "673e3291-3e9f-4c09-9bc9-76c182b1d646";
+    public static readonly int[] StageHandIds = [100001, 100002, 100003];
     public const string BELL_GUID = "c4d889ff-5ec8-46d3-a2b1-9c43b1976d2b";
 
     private const float WIDTH = 1.7f;
@@ -56,6 +61,7 @@ public static class TalentShowPropRack
         var release = bell.AddComponent<LevelReleaseItemsOnClick>();
         release._dropArea = [shelf];
 
+        StageHand(new Vector2(STAGE_HAND_X, groundTop));
         Torch(new Vector2(RACK_X - 0.6f, groundTop + SHELF)).Transform.SetParent(shelf.Transform, keepWorldPose: true);
         PlaceKit.Thing<LevelItem>("Stage Crown", CROWN_GUID, new Vector2(RACK_X - 0.1f, groundTop + SHELF), "talentshow/crown", 56, 40, (c, bottom) =>
         [
@@ -68,6 +74,21 @@ public static class TalentShowPropRack
             VectorShape.Ellipse(new Vector2(c.X - 15f, bottom - 20f), new Vector2(16f, 10f), ContentArt.Ink) with { OutlineWidth = 0f },
             VectorShape.Ellipse(new Vector2(c.X + 15f, bottom - 20f), new Vector2(16f, 10f), ContentArt.Ink) with { OutlineWidth = 0f },
         ]).Transform.SetParent(shelf.Transform, keepWorldPose: true);
+    }
+
+    // Whoever minds the props tonight: after an hour away someone else has the shift, in turn.
+    private static void StageHand(Vector2 position)
+    {
+        if (PlacePeople.Person(STAGE_HAND, STAGE_HAND_GUID, StageHandIds[0], position) is not { } person)
+        {
+            return;
+        }
+
+        var shift = new SceneObject(STAGE_HAND + " Shift");
+        shift.AddComponent<PDSceneObject>().SetSceneGuid(SWITCH_GUID);
+        var toggler = shift.AddComponent<LevelCharacterIDTogglerHandler>();
+        toggler._character = person;
+        toggler._ids = [.. StageHandIds];
     }
 
     // A stage torch: its flame burns only while it is carried, as if swung into light.
