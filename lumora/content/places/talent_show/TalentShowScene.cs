@@ -39,6 +39,7 @@ public static class TalentShowScene
         {
             TalentShowStage.Build(GROUND_TOP);
             TalentShowStageSpots.Build(GROUND_TOP);
+            TalentShowPropRack.Build(GROUND_TOP);
             TalentShowLights.Build(GROUND_TOP);
             TalentShowEffects.Build(GROUND_TOP);
             TalentShowMagicCorner.Build(GROUND_TOP);

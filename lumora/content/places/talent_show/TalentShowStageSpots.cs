@@ -11,14 +11,14 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
-/// Two star spots at the stage's ends: a dancer on the left one is lit up while she dances, and whoever stands on the
+/// Two star spots inside the curtains: a dancer on the left one is lit up while she dances, and whoever stands on the
 /// right one dances the same dance with her.
 /// </summary>
 public static class TalentShowStageSpots
 {
-    public const float LEAD_X = TalentShowStage.STAGE_X - 3.4f;
-    public const float FOLLOW_X = TalentShowStage.STAGE_X + 3.5f;
-    public const float SPOT_WIDTH = 1.2f;
+    public const float LEAD_X = TalentShowStage.STAGE_X - 2.8f;
+    public const float FOLLOW_X = TalentShowStage.STAGE_X + 1.2f;
+    public const float SPOT_WIDTH = 1.1f;
     public const string LEAD = "Lead Stage Spot";
     public const string FOLLOW = "Follow Stage Spot";
     public const string LEAD_GLOW = "Lead Stage Spot Glow";
@@ -56,7 +56,7 @@ public static class TalentShowStageSpots
         glow.Transform.Position = new Vector3(LEAD_X, top, 0f);
         var glowView = glow.AddComponent<SpriteView>();
         glowView.Sprite = PlaceFurniture.StandingSprite("talentshow/spot-glow", 180, 330, (c, bottom) =>
-            [VectorShape.Polygon([new Vector2(c.X - 30f, bottom - 330f), new Vector2(c.X + 30f, bottom - 330f), new Vector2(c.X + 90f, bottom), new Vector2(c.X - 90f, bottom)], ContentArt.Lemon.WithAlpha(0.35f), 0f) with { OutlineWidth = 0f }]);
+            [VectorShape.Polygon([new Vector2(c.X - 30f, bottom - 330f), new Vector2(c.X + 30f, bottom - 330f), new Vector2(c.X + 90f, bottom), new Vector2(c.X - 90f, bottom)], ContentArt.Lemon.WithAlpha(0.5f), 0f) with { OutlineWidth = 0f }]);
         glowView.SortingOrder = GLOW_ORDER;
         glowView.Enabled = false;
         var relay = lead.SceneObject.AddComponent<LevelCAAnimationBeginAndEndEventsByArguments>();
