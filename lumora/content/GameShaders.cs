@@ -115,7 +115,7 @@ public static class GameShaders
         """;
 
     // Projected coordinates are divided per pixel, so a plane seen at an angle keeps straight texture lines.
-    private const string FLAT_PLANE_SOURCE = """
+    private const string FLAT_PLANE_SOURCE = TINT_FUNCTIONS + """
         void main() {
             vec2 uv = fragTexCoord / max(fragUvq.x, 0.000001);
         #if defined(USE_HEIGHT_X_OFFSET)
@@ -125,6 +125,7 @@ public static class GameShaders
             uv.x += mod(floor(uv.y), 2.0) * _BondPatternOffset;
         #endif
             finalColor = texture(texture0, vec2(fract(uv.x), 1.0 - fract(uv.y))) * fragColor;
+            finalColor.rgb = applyTint(finalColor.rgb, _WembColor.rgb);
         }
         """;
 
@@ -238,7 +239,7 @@ public static class GameShaders
             .Float("_SpotlightRadius", 0.2f).Float("_SpotlightSoftness", 0.05f).Stencil());
         Shaders.Register(new Shader(FLAT_PLANE, FLAT_PLANE_SOURCE) { UsesProjectedUv = true }
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Float("_BondPatternOffset", 0.5f).Float("_HeightXOffset")
-            .Keyword(USE_BOND_PATTERN_OFFSET).Keyword(USE_HEIGHT_X_OFFSET));
+            .Keyword(USE_BOND_PATTERN_OFFSET).Keyword(USE_HEIGHT_X_OFFSET).Color("_WembColor", white).Keyword(WEMBCOLOR_MULTIPLY).Keyword(WEMBCOLOR_OVERLAY));
         Shaders.Register(new Shader(FLOOR, FLOOR_SOURCE).Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Vector("_Size", Vector4.One));
         Shaders.Register(new Shader(SKY_GRADIENT, SKY_GRADIENT_SOURCE)
             .Texture(Shaders.MAIN_TEXTURE).Color(Shaders.COLOR, white).Color("_TopColor", Color.FromHex("#7EC8F2")).Color("_BottomColor", Color.FromHex("#FFF4E0"))

@@ -16,14 +16,10 @@ public interface IPressScrollsGround
             return false;
         }
 
-        foreach (var component in obj.GetComponents<Component>())
-        {
-            if (component is IPressScrollsGround && component.Enabled)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        var components = ListPool<Component>.Get();
+        obj.GetComponents(components);
+        var found = components.Exists(c => c is IPressScrollsGround && c.Enabled);
+        ListPool<Component>.Release(components);
+        return found;
     }
 }

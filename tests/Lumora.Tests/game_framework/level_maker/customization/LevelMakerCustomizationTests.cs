@@ -178,4 +178,38 @@ public sealed class LevelMakerCustomizationTests
         Assert.Equal(expected, count);
         Assert.Equal(goes, !piece.IsAlive());
     }
+
+    /// <summary>
+    /// A plane's tile keeps its proportions against the plane's own texture scale, and a colour after it tints the
+    /// plane's own material and leaves the plain white texture.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 4, 3f, 3f)]
+    [InlineData(8, 4, 1.5f, 3f)]
+    [InlineData(4, 8, 3f, 1.5f)]
+    public void A_plane_lays_a_tile_in_its_proportions_and_a_colour_tints_its_own_material(int width, int height, float scaleX, float scaleY)
+    {
+        using var scene = new LevelTestScene();
+        var obj = new SceneObject("Plane Part");
+        obj.AddComponent<PDSceneObject>();
+        var view = obj.AddComponent<MeshView>();
+        var plane = obj.AddComponent<Flat3D.Flat3DPlane>();
+        plane.textureScale = new System.Numerics.Vector2(3f, 3f);
+        plane.CreateNewMesh();
+        var shared = view.SharedMaterial;
+        var handler = obj.AddComponent<LevelMakerCustomizationFlat3DPlane>();
+        var tile = new Texture2D(width, height, "plane tile");
+
+        handler.SetTexture(tile, TILE_PATH);
+        Assert.Same(tile, plane.texture);
+        Assert.Same(tile, view.SharedMaterial.MainTexture);
+        Assert.Equal(new System.Numerics.Vector2(scaleX, scaleY), plane.textureScale);
+        Assert.NotSame(shared, view.SharedMaterial);
+
+        handler.SetColor(s_red);
+        Assert.Equal(s_red, view.SharedMaterial.GetColor(Trov.WembSpriteUtils.WEMB_COLOR));
+        Assert.Same(Texture2D.White, plane.texture);
+        Assert.Equal(new System.Numerics.Vector2(3f, 3f), plane.textureScale);
+        Assert.Empty(scene.Test.Errors);
+    }
 }
