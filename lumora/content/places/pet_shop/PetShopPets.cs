@@ -6,6 +6,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.LightSystem;
 
 namespace Lumora.Content.Places.PetShop;
 
@@ -32,10 +33,23 @@ public static class PetShopPets
     public const string SECOND_DOG_GUID = "7804d780-b4b6-4b3a-85e1-eae7524d3a1d";
     public const string SECOND_CAT_GUID = "71f7ddaf-b6c7-4045-99d0-82a193274fa1";
 
+    /// <summary>The shop's cats and dogs by daylight, in the warm sunset and dimmed blue at night.</summary>
+    public static readonly ColorByTimeOfDay PetColors = new()
+    {
+        DayColor = Color.White,
+        SunsetColor = new Color(1f, 0.93f, 0.86f, 1f),
+        NightColor = new Color(0.8f, 0.82f, 0.92f, 1f),
+    };
+
     public static void Build(float groundTop)
     {
         using (Objects.BeginBuild())
         {
+            if (Objects.FindFirst<LightManager>() is null)
+            {
+                new SceneObject("Light Manager").AddComponent<LightManager>();
+            }
+
             Cat(CAT_NAME, CAT_GUID, CAT_ID, CAT_X, groundTop, null);
             Cat(SECOND_CAT_NAME, SECOND_CAT_GUID, SECOND_CAT_ID, SECOND_CAT_X, groundTop, "Cat_C");
             Dog(DOG_NAME, DOG_GUID, DOG_ID, DOG_X, groundTop, null);
@@ -51,6 +65,7 @@ public static class PetShopPets
         if (Beings.Pet<CatSpineSkinsManager, LevelCat>(name, SpineType.Cat, guid, id, new Vector2(x, groundTop), breed) is { } cat)
         {
             Own<LevelCACatHandler>(cat);
+            cat.SceneObject.AddComponent<LitSpineByTimeOfDay>().ColorByTimeOfDay = PetColors;
             PetMenuPictures.RegisterFor(cat.SceneObject);
         }
     }
@@ -60,6 +75,7 @@ public static class PetShopPets
         if (Beings.Pet<DogSpineSkinsManager, LevelDog>(name, SpineType.Dog, guid, id, new Vector2(x, groundTop), breed) is { } dog)
         {
             Own<LevelCADogHandler>(dog);
+            dog.SceneObject.AddComponent<LitSpineByTimeOfDay>().ColorByTimeOfDay = PetColors;
             PetMenuPictures.RegisterFor(dog.SceneObject);
         }
     }

@@ -37,11 +37,12 @@ public static class PlaceDeliveryBelts
         crate.Transform.LocalPosition = new Vector3(CRATE_OFFSET, 0f, 0f);
 
         var areaObject = new SceneObject(name + " Entrance", root.Transform);
-        areaObject.Transform.LocalPosition = new Vector3(-0.4f, BELT_TOP, 0f);
-        areaObject.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = PlaceFurniture.AREA_THICKNESS };
+        // The whole belt up to its crate takes what falls or is let go on it: a thing past the entrance would lie hidden behind it.
+        areaObject.Transform.LocalPosition = new Vector3(0.4f, BELT_TOP, 0f);
+        areaObject.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = BELT_WIDTH + 1f, height = PlaceFurniture.AREA_THICKNESS };
         areaObject.AddComponent<PDSceneObject>().SetSceneGuid(areaGuid);
         var area = areaObject.AddComponent<LevelDropArea>();
-        area.LetGoShape = PlaceFurniture.PictureLetGoShape(areaObject, new Vector2(2.4f, 1.6f));
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(areaObject, new Vector2(BELT_WIDTH + 1f, 1.6f));
         area.LetGoShape.Transform.LocalPosition = new Vector3(0f, -BELT_TOP, 0f);
 
         var top = Point(root, name + " Top", new Vector2(CRATE_OFFSET - 0.4f, BELT_TOP + 0.9f));

@@ -33,6 +33,11 @@ public sealed class ParkRainPuddlesTests
         Assert.All(puddles, p => Assert.Equal(1f, p._spriteRenderer!.Color.A, 2));
         Assert.All(puddles, p => Assert.True(p.GetComponentInChildren<LevelParticleSpawnOnDropArea>()!.ParticleSystem!.Emission.RateOverTime > 0f));
 
+        // The rain clouds have gathered over the park from the view's sides.
+        var weather = LevelWeatherManager.Instance!;
+        var clouds = LevelWeatherManager.RainIntensity < LevelWeatherManager.HEAVY_RAIN_INTENSITY ? LevelWeatherManager.EDGES_X : LevelWeatherManager.CENTER_X;
+        Assert.Equal((clouds, -clouds), (weather.CloudsLeftCluster!.GetChild(0).LocalPosition.X, weather.CloudsRightCluster!.GetChild(0).LocalPosition.X));
+
         var wiped = puddles.Single(p => p.Name == ParkRain.PUDDLE_NAME);
         var mop = Objects.FindAll<LevelMop>().OrderBy(m => MathF.Abs(m.Position2D.X - ParkRain.PUDDLE_X)).First();
         GameCamera.Current!.FocusOnXPosition(ParkRain.PUDDLE_X + 1f);
