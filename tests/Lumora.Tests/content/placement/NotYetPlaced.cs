@@ -179,7 +179,6 @@ internal static class NotYetPlaced
             "LevelHairbrush",
             "LevelHandheldConsole",
             "LevelIceCreamCone",
-            "LevelInitAnimalStateOnPack",
             "LevelItemInCharacterBoneTransformOverrideForContainers",
             "LevelItemOnAnimalMouthHandler",
             "LevelLightSecretHandler",

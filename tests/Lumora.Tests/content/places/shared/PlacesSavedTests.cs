@@ -140,7 +140,8 @@ public sealed class PlacesSavedTests
         expected.AddRange(PlaceDeliveries.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
         expected.AddRange([Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID]);
-        expected.AddRange([.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.FashionShop.FashionShopDropWindow.BAG_GUID]);
+        expected.AddRange(Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids);
+        expected.AddRange([.. Lumora.Content.Places.FashionShop.FashionShopHaunts.PowderGuids, Lumora.Content.Places.School.SchoolHallwayNotebook.SHEET_GUID]);
         expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
