@@ -137,6 +137,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(PlaceDeliveries.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
         expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
+        expected.Add(Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Furniture of the level maker is arranged in edit mode, not carried; a piece of floor is a mesh.
