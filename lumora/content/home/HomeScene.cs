@@ -63,6 +63,7 @@ public static class HomeScene
         Home.HubContent.Register();
         Home.EndSessionContent.Register();
         Home.HomeBadgesContent.AddClothesWidget(canvas);
+        Home.HomeStreetContent.Add(canvas);
         Home.HomeMenusContent.Add(canvas);
     }
 

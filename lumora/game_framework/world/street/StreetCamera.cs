@@ -11,6 +11,9 @@ public sealed class StreetCamera : GameCamera
 {
     public const float TWEEN_DURATION = 0.25f;
 
+    /// <summary>The width of a house and its lamps: a tall screen zooms out to keep it in view.</summary>
+    public const float MIN_VIEW_WIDTH = 9.6f;
+
     [Saved]
     private UiRect? _area;
 
@@ -23,7 +26,21 @@ public sealed class StreetCamera : GameCamera
         set => _area = value;
     }
 
-    public void Init() => SetBounds(_area);
+    /// <summary>Zooms out on a narrow screen, the road kept along the bottom, then takes its scroll limits.</summary>
+    public void Init()
+    {
+        if (GetEngineCamera() is { } camera && Engine.Screen.Height > 0)
+        {
+            var aspect = (float)Engine.Screen.Width / Engine.Screen.Height;
+            camera.OrthographicSize = MathF.Max(TOP, MIN_VIEW_WIDTH / aspect / 2f);
+        }
+
+        SetBounds(_area);
+        FocusOnXPosition(Transform.Position.X);
+    }
+
+    /// <summary>The view's bottom stays at the road whatever its height.</summary>
+    public override float GetDefaultBaseYPosition() => (GetEngineCamera()?.OrthographicSize ?? TOP) - TOP;
 
     /// <summary>Glides to the house, or to the nearest one when none is given, and tells the houses it rests there.</summary>
     public void TweenToHouse(StreetHouse? house)

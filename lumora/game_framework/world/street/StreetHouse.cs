@@ -39,6 +39,7 @@ public sealed class StreetHouse : InteractableItem
 
     private SpriteView[] _spriteRenderers = [];
     private StreetCamera? _camera;
+    private bool _isConstructing;
 
     /// <summary>A house is being built: the camera and the delete button wait.</summary>
     public static bool IsSpineAnimating
@@ -117,6 +118,7 @@ public sealed class StreetHouse : InteractableItem
         }
 
         IsSpineAnimating = true;
+        _isConstructing = true;
         SetRenderersEnabled(false);
         construction.Transform.Position += new Vector3(x, 0f, 0f);
         SoundManager.Instance?.Play(CONSTRUCTION_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
@@ -189,6 +191,13 @@ public sealed class StreetHouse : InteractableItem
     protected override void OnDestroy()
     {
         BackgroundPlanet.OnBackgroundPlanetClickAction -= OnBackgroundPlanetClick;
+
+        // Left mid-construction, the street must not stay frozen the next time it opens.
+        if (_isConstructing)
+        {
+            IsSpineAnimating = false;
+        }
+
         if (_camera.IsAlive())
         {
             _camera.OnBeginDragAction -= OnCameraBeginDrag;
@@ -204,6 +213,7 @@ public sealed class StreetHouse : InteractableItem
         IsCentered = true;
         FadeClosed(false);
         IsSpineAnimating = false;
+        _isConstructing = false;
         SetLevelsActive(true);
         s_state.Value.EligibleForDeletion?.Invoke(this);
         if (construction.IsAlive())

@@ -62,6 +62,7 @@ public sealed class StreetManager : Component
     private IObjectTemplate? _cloudSectionLPrefab;
     private IObjectTemplate? _cloudSectionRPrefab;
     private SectionType _currentSectionType;
+    private WorldMakerStreetType _streetType = WorldMakerStreetType.S1;
     private readonly List<StreetHouse> _houses = new();
     private readonly List<Transform> _sections = new();
     private readonly List<StreetCloudSection> _cloudSections = new();
@@ -165,7 +166,9 @@ public sealed class StreetManager : Component
 
     public void InitStreet()
     {
-        var streetType = WorldMakerDataManager.CurrentMakerStreetType;
+        // Opened from home rather than from a plot, the street is the one street there is.
+        _streetType = WorldMakerDataManager.CurrentMakerStreetType == WorldMakerStreetType.None ? WorldMakerStreetType.S1 : WorldMakerDataManager.CurrentMakerStreetType;
+        var streetType = _streetType;
         InstantiateSection(-SECTION_WIDTH);
         var x = -SECTION_WIDTH;
         if (WorldMakerDataManager.TryLoadMakerStreetData(streetType, out var street) && street is not null)
@@ -326,7 +329,7 @@ public sealed class StreetManager : Component
 
         GamePopupsManager.Instance?.PresentPopup(GamePopupType.Delete, () =>
         {
-            if (WorldMakerDataManager.TryDeleteMakerHouseData(WorldMakerDataManager.CurrentMakerStreetType, house.ID))
+            if (WorldMakerDataManager.TryDeleteMakerHouseData(_streetType, house.ID))
             {
                 GameSceneManager.ReloadCurrentScene();
             }

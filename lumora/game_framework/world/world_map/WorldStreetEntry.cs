@@ -11,7 +11,7 @@ namespace Trov.World;
 /// <summary>
 /// A plot on the map in a street of houses the player builds: it shows the house built on it, whose windows light up
 /// at night, and a tap opens the street, to build on an empty plot. While that street is not in the game, a tap opens
-/// the main street.
+/// the main street (which otherwise has a door of its own beside the plot).
 /// </summary>
 public sealed class WorldStreetEntry : WorldEnterableEntity
 {

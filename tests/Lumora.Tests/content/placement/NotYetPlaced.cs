@@ -14,16 +14,10 @@ internal static class NotYetPlaced
     private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
     private const string ANIMATION_RELAYS = "waits for a place's dance with a skeleton event, and for people thinned by a filter on seats with animations";
-    private const string PACK_BOXES = "waits for the pack boxes, which carry the pack tag and open at a pack's spawn location";
+    private const string PACK_EFFECTS = "waits for a pack that brings a hair style, a vehicle or wall tiles; the game's packs bring things only";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
-        (PACK_BOXES,
-        [
-            "LevelStorePackBarberHair",
-            "LevelStorePackSpawnVehicle",
-            "LevelStorePackTiles",
-            "LevelStorePackTilesSpawner",
-        ]),
+        (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle", "LevelStorePackTiles", "LevelStorePackTilesSpawner"]),
         (MAKER,
         [
             "LevelMakerSwitcher",

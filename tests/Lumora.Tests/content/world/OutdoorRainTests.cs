@@ -71,18 +71,11 @@ public sealed partial class OutdoorRainTests
         Assert.Equal(OutdoorPlaces.Select(row => (string)row[0]).Order(StringComparer.Ordinal), outdoor);
     }
 
-    // The street and the station are buildings of their own on the map; the pool is reached down the tower's slide, so
+    // The station is a building of its own on the map; the pool is reached down the tower's slide, so
     // it is loaded as the slide's end loads it.
     private static void Enter(StartupDriver game, string scene)
     {
-        if (scene == StreetMainScene.NAME)
-        {
-            var entry = Objects.FindFirst<WorldStreetEntry>()!;
-            GameCamera.Current!.FocusOnXPosition(entry.Transform.Position.X);
-            game.T.Frames(2);
-            WorldMapRoadTests.TapWorld(game, entry.House!.Bounds.Center);
-        }
-        else if (scene == TrainStationScene.NAME)
+        if (scene == TrainStationScene.NAME)
         {
             var station = Objects.FindAll<WorldBuilding>().First(b => b.DefaultLevelType == LevelType.TrainStation_Z1B2);
             GameCamera.Current!.FocusOnXPosition(station.Transform.Position.X);

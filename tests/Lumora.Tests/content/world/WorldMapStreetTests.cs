@@ -26,13 +26,8 @@ public sealed class WorldMapStreetTests
         game.PlayToMap();
         game.Seconds(0.5f);
 
-        var entry = Objects.FindFirst<WorldStreetEntry>()!;
-        Assert.False(entry.IsBuilt);
-        WorldMapRoadTests.TapWorld(game, entry.House!.Bounds.Center);
-        Assert.True(game.RunUntil(() => game.ActiveScene == StreetMainScene.NAME));
-        Assert.Equal((WorldMapStreet.ENTRY_GUID, WorldMakerStreetType.S1, true),
-            (WorldMakerDataManager.CurrentMakerHouseID, WorldMakerDataManager.CurrentMakerStreetType, WorldMakerDataManager.IsCurrentlyBuilding));
-        game.Seconds(1f);
+        game.EnterFromMap(StreetMainScene.NAME);
+        game.Seconds(0.5f);
 
         Assert.Equal(nameof(LevelWorldType.World), LevelWeatherManager.Instance!.World);
         Assert.Equal(weather, WeatherManager.CurrentWeatherType);

@@ -155,11 +155,6 @@ public sealed class StreetCarTests
         }
 
         game.Seconds(0.5f);
-        var entry = Objects.FindFirst<WorldStreetEntry>()!;
-        GameCamera.Current!.FocusOnXPosition(entry.Transform.Position.X);
-        game.T.Frames(2);
-        WorldMapRoadTests.TapWorld(game, entry.House!.Bounds.Center);
-        Assert.True(game.RunUntil(() => game.ActiveScene == StreetMainScene.NAME), $"not in the street but {game.ActiveScene}");
-        game.Seconds(0.5f);
+        game.EnterFromMap(StreetMainScene.NAME);
     }
 }

@@ -75,7 +75,7 @@ public sealed class UserStreetTests
             var guid = plot.SceneGuid;
             GameCamera.Current!.FocusOnXPosition(plot.Transform.Position.X);
             launch.T.Frames(2);
-            launch.TapOnScreenAt(plot.Transform.Position);
+            launch.TapOnScreenAt(plot.Transform.Position - new Vector3(0.7f, 0f, 0f));
             Assert.True(launch.RunUntil(() => launch.ActiveScene == UserStreetScene.NAME, 5f), launch.ActiveScene);
             var selection = StreetManager.Instance!.SelectionManager!;
             Assert.True(launch.RunUntil(() => selection.IsOpen && !selection.HouseLayoutSelection!.IsMoving, 5f));
