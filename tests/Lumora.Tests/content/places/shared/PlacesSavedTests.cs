@@ -158,15 +158,15 @@ public sealed class PlacesSavedTests
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
             // A seedling is a plant of a pot and the vine it grows into the holder of its fruit, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
-            // a pack (the truck's, the tray's, the furniture delivery's) only the wrapping its contents come in, the delivery drone a carrier, not things to carry.
-            Assert.NotNull(toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
+            // a pack (the truck's, the tray's, the furniture delivery's, the street friend's) only the wrapping its contents come in, the drones carriers, not things to carry.
+            Component? kind = toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomTomatoVine.VINE_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantFruitSpawner>()
                 : row.guid == Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID ? instance!.GetComponent<Game.Level.LevelPlayerVehicle>()
                 : row.guid == Lumora.Content.Places.PetShop.PetShopFishFood.GUID ? instance!.GetComponent<Trov.Level.LevelRuntimeColoredSpriteHandler>()
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : row.guid is ParkSkyShow.RED_BURST_GUID or ParkSkyShow.BLUE_BURST_GUID ? instance!.GetComponent<FireworkEffect>()
-                : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID or Lumora.Content.Places.Mall.MallFurnitureOrder.DELIVERY_GUID
+                : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID or Lumora.Content.Places.Mall.MallFurnitureOrder.DELIVERY_GUID or Lumora.Content.Places.StreetMain.StreetDronePack.PACK_GUID
                     ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : row.guid == Lumora.Content.Places.ModernHouse.MakerRoomParts.DYNAMIC_FLOOR_GUID ? instance!.GetComponent<Trov.MeshSkew>()
                 : maker.Contains(row.guid) ? instance!.GetComponent<Trov.LevelMaker.LevelMakerItem>()
@@ -176,8 +176,9 @@ public sealed class PlacesSavedTests
                 : row.guid == Lumora.Content.World.Zone.ZoneCatalogue.ICE_CREAM_PRESET_GUID ? instance!.GetComponent<Trov.World.UGCPresetHolder>()
                 : Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids.Contains(row.guid) ? instance!.GetComponent<Trov.World.UGCItemBase>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
-                : row.guid == PlaceDeliveries.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()
-                : instance!.GetComponent<Trov.Level.LevelItem>());
+                : row.guid is PlaceDeliveries.DRONE_GUID or Lumora.Content.Places.StreetMain.StreetDronePack.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()
+                : instance!.GetComponent<Trov.Level.LevelItem>();
+            Assert.True(kind is not null, $"the template of row [{row.guid}] builds {instance!.SceneObject.Name} without the part of its kind");
         }
 
         Assert.Empty(t.Errors);
