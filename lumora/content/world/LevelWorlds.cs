@@ -24,6 +24,8 @@ public static class LevelWorlds
             new(LevelType.ModernHouse_F1_L30, LevelWorldType.World),
             new(LevelType.ModernHouse_F2_L31, LevelWorldType.World),
             new(LevelType.IceCreamLayout_MKR_L174, LevelWorldType.World),
+            new(LevelType.LuxuryHouse_F1_L43, LevelWorldType.World),
+            new(LevelType.LuxuryHouse_F2_L44, LevelWorldType.World),
             new(LevelType.Fashionshop_L2, LevelWorldType.World),
             new(LevelType.TrainStation_Z1B2, LevelWorldType.World),
             new(LevelType.SchoolBus_L42, LevelWorldType.World),

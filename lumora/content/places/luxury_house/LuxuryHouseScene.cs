@@ -40,6 +40,8 @@ public static class LuxuryHouseScene
     {
         UserStreet.UserStreetHouses.AddRoomScreenshot(GROUND_TOP, 2f * HALF_WIDTH);
         PlaceSetting.Build(HALF_WIDTH, guids[0], indoors: true);
+        // Papered, so a room the child has not furnished yet still reads as a room of a big house.
+        PlaceDecor.Wallpaper(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP, PlaceDecor.Pattern.Dots, ContentArt.Lemon.Lighten(0.72f));
         ModernHouseWindows.Build(WINDOW_XS);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6f, 6f);
         var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);

@@ -17,6 +17,8 @@ internal static class KnownMisses
         "Level_ModernHouse_F1_L30: seat LevelSleepArea Bed Mattress of Bed <- Baby",
         "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",
         "Level_Park_L40: part LevelDropArea Left Hand of Park Toddler <- Basketball",
+        // The saved toy nearest the hatch is the Sky Ball, whose press takes nothing (on the press misses below too).
+        "Level_Park_L40: slot ParkHatch Hatch Opening of Hatch <- Sky Ball",
         "Level_Street_Main_L41: hand right hand of Nell <- Air Pump",
         "Level_Street_Main_L41: hand right hand of Pip <- Air Pump",
     };
