@@ -13,9 +13,9 @@ public sealed class SharedSchoolBusProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window: the map's street corner as the map opens, the street's sky dragged three times to
-    // its right end, and the bus-stop sign there.
-    private static readonly Vector2 s_streetCorner = new(1000f, 430f);
+    // Places in a 1280x720 window: the main street's door at the map's street corner as the map opens, the street's sky
+    // dragged three times to its right end, and the bus-stop sign there.
+    private static readonly Vector2 s_mainStreetDoor = new(1043f, 445f);
     private static readonly string[] s_toTheBusStop = ["drag 1200 250 100 250 1.0", "wait 1", "drag 1200 250 100 250 1.0", "wait 1", "drag 1200 250 100 250 1.0", "wait 1"];
     private static readonly Vector2 s_busStopSign = new(738f, 425f);
 
@@ -28,7 +28,7 @@ public sealed class SharedSchoolBusProcessTests : IDisposable
     {
         var street = StreetMainScene.NAME;
         var host = _processes.Game("host", [
-            .. ThroughTheFirstScreens, .. PlayOnceThenHost, Click(s_streetCorner), "await scene " + street, "wait 1", .. s_toTheBusStop,
+            .. ThroughTheFirstScreens, .. PlayOnceThenHost, Click(s_mainStreetDoor), "await scene " + street, "wait 1", .. s_toTheBusStop,
             "await players 2", "await together", "wait 3", Click(s_busStopSign), "wait 600",
         ]);
         // The guest joins once the host stands in the street: one joining while the host still crosses the map stays on it.
