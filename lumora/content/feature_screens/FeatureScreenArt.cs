@@ -67,11 +67,19 @@ public static class FeatureScreenArt
 
     /// <summary>A scroll view over <paramref name="viewport"/>, clipped to it, its content laid out by <typeparamref name="TLayout"/> from the top or the left and sized to what it holds.</summary>
     public static UiScrollView Scroll<TLayout>(SceneObject viewport, bool vertical, float spacing, UiPadding padding)
+        where TLayout : UiLinearLayout, new() => Scroll<UiScrollView, TLayout>(viewport, vertical, spacing, padding, UiAlignment.UpperCenter);
+
+    /// <summary>
+    /// As <see cref="Scroll{TLayout}"/>, with a scroll view of its own kind; a vertical list lines its content up by
+    /// <paramref name="verticalAlignment"/>.
+    /// </summary>
+    public static TView Scroll<TView, TLayout>(SceneObject viewport, bool vertical, float spacing, UiPadding padding, UiAlignment verticalAlignment)
+        where TView : UiScrollView, new()
         where TLayout : UiLinearLayout, new()
     {
         viewport.AddComponent<UiImage>()!.Color = Color.Clear;
         viewport.AddComponent<UiClipRect>();
-        var view = viewport.AddComponent<UiScrollView>()!;
+        var view = viewport.AddComponent<TView>()!;
         view.Horizontal = !vertical;
         view.Vertical = vertical;
         var holder = new SceneObject("Content", viewport.Transform);
@@ -83,7 +91,7 @@ public static class FeatureScreenArt
         var layout = holder.AddComponent<TLayout>()!;
         layout.Spacing = spacing;
         layout.Padding = padding;
-        layout.ChildAlignment = vertical ? UiAlignment.UpperCenter : UiAlignment.MiddleLeft;
+        layout.ChildAlignment = vertical ? verticalAlignment : UiAlignment.MiddleLeft;
         layout.ForceExpandWidth = false;
         layout.ForceExpandHeight = false;
         var fitter = holder.AddComponent<UiSizeFitter>()!;

@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Video;
 using KelmCore;
+using Lumora.Content.FeatureScreens;
 using Lumora.Content.Startup;
 
 namespace Lumora.Content.Library;
@@ -121,7 +122,7 @@ public static class LibraryScene
     }
 
     /// <summary>An empty row of the stack; the library gives it its height.</summary>
-    private static void SectionSpacing(SceneObject root) => Size(root, new Vector2(0f, SECTION_SPACING_HEIGHT));
+    private static void SectionSpacing(SceneObject root) => FeatureScreenArt.Size(root, new Vector2(0f, SECTION_SPACING_HEIGHT));
 
     private static IObjectTemplate Template(string name, Action<SceneObject> build)
     {
@@ -149,59 +150,11 @@ public static class LibraryScene
         var rect = WindowArt.Stretch(viewport);
         rect.OffsetMin = new Vector2(0f, Home.HubContent.FOOTER_HEIGHT + 6f);
         rect.OffsetMax = new Vector2(0f, -TOP_INSET);
-        var view = ClippedScroll<UiScrollView, UiVerticalLayout>(viewport, vertical: true, new UiPadding(40, 40, 10, 30), 18f);
+        var view = FeatureScreenArt.Scroll<UiScrollView, UiVerticalLayout>(viewport, vertical: true, 18f, new UiPadding(40, 40, 10, 30), UiAlignment.UpperLeft);
         var layout = view.Content!.GetComponent<UiVerticalLayout>()!;
         layout.ControlChildWidth = true;
         layout.ForceExpandWidth = true;
         return view;
-    }
-
-    /// <summary>
-    /// A scroll view clipped to <paramref name="viewport"/>, its content laid out down from the top (vertical) or along
-    /// from the left, and sized to what it holds.
-    /// </summary>
-    private static TView ClippedScroll<TView, TLayout>(SceneObject viewport, bool vertical, UiPadding padding, float spacing)
-        where TView : UiScrollView, new()
-        where TLayout : UiLinearLayout, new()
-    {
-        viewport.AddComponent<UiImage>()!.Color = Color.Clear;
-        viewport.AddComponent<UiClipRect>();
-        var view = viewport.AddComponent<TView>()!;
-        view.Horizontal = !vertical;
-        view.Vertical = vertical;
-        var holder = new SceneObject("Content", viewport.Transform);
-        var content = holder.AddComponent<UiRect>()!;
-        content.AnchorMin = vertical ? new Vector2(0f, 1f) : Vector2.Zero;
-        content.AnchorMax = vertical ? Vector2.One : new Vector2(0f, 1f);
-        content.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
-        content.SizeDelta = Vector2.Zero;
-        var layout = holder.AddComponent<TLayout>()!;
-        layout.Spacing = spacing;
-        layout.Padding = padding;
-        layout.ChildAlignment = vertical ? UiAlignment.UpperLeft : UiAlignment.MiddleLeft;
-        layout.ForceExpandWidth = false;
-        layout.ForceExpandHeight = false;
-        var fitter = holder.AddComponent<UiSizeFitter>()!;
-        if (vertical)
-        {
-            fitter.Vertical = UiFitMode.PreferredSize;
-        }
-        else
-        {
-            fitter.Horizontal = UiFitMode.PreferredSize;
-        }
-
-        view.Content = content;
-        return view;
-    }
-
-    private static void Size(SceneObject obj, Vector2 size)
-    {
-        var rect = obj.GetComponent<UiRect>() ?? obj.AddComponent<UiRect>()!;
-        rect.SizeDelta = size;
-        var hint = obj.GetComponent<UiLayoutHint>() ?? obj.AddComponent<UiLayoutHint>()!;
-        hint.PreferredWidth = size.X;
-        hint.PreferredHeight = size.Y;
     }
 
     /// <summary>A picture that the library loads by address: an image with the picture component on it.</summary>
@@ -233,7 +186,7 @@ public static class LibraryScene
 
     private static void FeaturedSection(SceneObject root, bool tall)
     {
-        Size(root, new Vector2(1100f, FeaturedCoverSize.Y + 20f + (tall ? 120f : 0f)));
+        FeatureScreenArt.Size(root, new Vector2(1100f, FeaturedCoverSize.Y + 20f + (tall ? 120f : 0f)));
         var frame = new SceneObject("Frame", root.Transform);
         var frameRect = WindowArt.Rect(frame, WindowArt.Center, tall ? new Vector2(0f, 60f) : new Vector2(-200f, 0f), FeaturedCoverSize + new Vector2(16f));
         frame.AddComponent<UiImage>()!.Sprite = WindowArt.PanelSprite(frameRect.SizeDelta);
@@ -262,7 +215,7 @@ public static class LibraryScene
     {
         var numbered = LibraryGame.IsNumbered(look);
         var slot = itemSize + new Vector2(numbered ? 70f : 0f, 0f);
-        Size(root, new Vector2(1100f, ROW_TITLE_HEIGHT + slot.Y + 24f));
+        FeatureScreenArt.Size(root, new Vector2(1100f, ROW_TITLE_HEIGHT + slot.Y + 24f));
         var icon = new SceneObject("Icon", root.Transform);
         WindowArt.Rect(icon, new Vector2(0f, 1f), new Vector2(26f, -ROW_TITLE_HEIGHT * 0.5f), new Vector2(48f));
         var iconImage = icon.AddComponent<UiImage>()!;
@@ -280,7 +233,7 @@ public static class LibraryScene
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(0f, slot.Y + 20f);
         rect.AnchoredPosition = Vector2.Zero;
-        var view = ClippedScroll<UiNestedScrollView, UiHorizontalLayout>(viewport, vertical: false, new UiPadding(10, 30, 10, 10), 22f);
+        var view = FeatureScreenArt.Scroll<UiNestedScrollView, UiHorizontalLayout>(viewport, vertical: false, 22f, new UiPadding(10, 30, 10, 10), UiAlignment.UpperLeft);
 
         var scroll = root.AddComponent<LibraryGamesScroll>()!;
         scroll._scrollRect = view;
@@ -294,7 +247,7 @@ public static class LibraryScene
     private static void Item(SceneObject root, Vector2 size, bool numbered, bool isContent)
     {
         var slot = size + new Vector2(numbered ? 70f : 0f, 0f);
-        Size(root, slot);
+        FeatureScreenArt.Size(root, slot);
         var offset = new Vector2(numbered ? 35f : 0f, 0f);
         var shadow = new SceneObject("Shadow", root.Transform);
         WindowArt.Rect(shadow, WindowArt.Center, offset + new Vector2(0f, -size.Y * 0.5f + 4f), new Vector2(size.X * 0.9f, 22f));
@@ -447,7 +400,7 @@ public static class LibraryScene
 
     private static void SkillItem(SceneObject root)
     {
-        Size(root, new Vector2(150f, 56f));
+        FeatureScreenArt.Size(root, new Vector2(150f, 56f));
         root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("library/skill", 150, 56, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(150f, 56f), ContentArt.Sky))]);
         var text = WindowArt.OutlinedText(Child(root, "Text", new Vector2(136f, 46f)), string.Empty, 22);
         root.AddComponent<LibrarySkillItem>()!._text = text;
@@ -455,7 +408,7 @@ public static class LibraryScene
 
     private static void SkillDot(SceneObject root)
     {
-        Size(root, new Vector2(14f));
+        FeatureScreenArt.Size(root, new Vector2(14f));
         root.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("library/skill-dot", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Lilac)]);
     }
 
