@@ -1,113 +1,28 @@
-using System.Numerics;
-using Engine;
-using Engine.Tweening;
-using KelmCore;
-using Trov.LevelPhone;
-using Trov.Multiplayer;
-
 namespace Trov.LevelMaker;
 
 /// <summary>
-/// The button that opens the items menu: it grows in while the room is being furnished and shrinks away otherwise,
-/// and steps aside while the phone is out. Never usable in shared play.
+/// The button that opens the items menu, in maker mode only; it hides while the warehouse beside the room is open.
 /// </summary>
-public sealed class LevelMakerItemsMenuButton : ButtonBase
+public sealed class LevelMakerItemsMenuButton : LevelMakerModeButtonBase
 {
-    public const string CLICK_SOUND = "Button_Click_1";
-    public const float SCALE_SECONDS = 0.25f;
-    public const float PRESS_SECONDS = 0.1f;
-    public const float PRESS_SCALE = 0.9f;
-
-    private int _scaleTweenId;
-    private bool _isInteractable;
-    private bool _isListening;
-
     public static event Action? OnClickAction;
-
-    public bool IsInteractable => _isInteractable;
-
-    public override void OnClick()
-    {
-        if (!_isInteractable)
-        {
-            return;
-        }
-
-        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
-        Tweens.Cancel(_scaleTweenId);
-        Transform.LocalScale = Vector3.One;
-        _scaleTweenId = Tweens.Scale(Transform, PRESS_SCALE, PRESS_SECONDS).Repeat(2, TweenLoop.PingPong).Id;
-        OnClickAction?.Invoke();
-    }
 
     /// <summary>The phone and the fly-in raise the same open request.</summary>
     public static void RaiseClick() => OnClickAction?.Invoke();
 
-    protected override void OnCreate()
+    protected override void OnClickInternal() => OnClickAction?.Invoke();
+
+    protected override void OnMakerModeLeftInternal() => LevelMakerItemsMenu.Instance?.Hide();
+
+    protected override void ListenInternal(bool isListening)
     {
-        base.OnCreate();
-        Transform.LocalScale = Vector3.Zero;
-        if (MPManager.IsMultiplayerGame)
+        if (isListening)
         {
-            return;
+            LevelMakerSplitLevelManager.OnSplitLevelModeChangeAction += OnSplitLevelModeChange;
         }
-
-        _isListening = true;
-        Phone.OnPhoneBeginAnimateAction += OnPhoneBeginAnimate;
-        Phone.OnPhoneEndAnimationAction += OnPhoneEndAnimation;
-        LevelMakerManager.OnMakerModeChangedAction += OnMakerModeChanged;
-        LevelMakerSplitLevelManager.OnSplitLevelModeChangeAction += OnSplitLevelModeChange;
-        if (LevelMakerManager.Instance?.IsInMakerMode == true)
+        else
         {
-            OnMakerModeChanged(true);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (!_isListening)
-        {
-            return;
-        }
-
-        Phone.OnPhoneBeginAnimateAction -= OnPhoneBeginAnimate;
-        Phone.OnPhoneEndAnimationAction -= OnPhoneEndAnimation;
-        LevelMakerManager.OnMakerModeChangedAction -= OnMakerModeChanged;
-        LevelMakerSplitLevelManager.OnSplitLevelModeChangeAction -= OnSplitLevelModeChange;
-    }
-
-    private void OnMakerModeChanged(bool isMakerMode)
-    {
-        if (!isMakerMode)
-        {
-            _isInteractable = false;
-            LevelMakerItemsMenu.Instance?.Hide();
-        }
-
-        Tweens.Cancel(_scaleTweenId);
-        _scaleTweenId = Tweens.Scale(Transform, isMakerMode ? 1f : 0f, SCALE_SECONDS).WithEase(isMakerMode ? Ease.OutBack : Ease.InBack).OnDone(() =>
-        {
-            if (isMakerMode)
-            {
-                _isInteractable = true;
-            }
-        }).Id;
-    }
-
-    private void OnPhoneBeginAnimate(bool isOpening)
-    {
-        if (isOpening)
-        {
-            SceneObject.SetActive(false);
-        }
-    }
-
-    private void OnPhoneEndAnimation(bool isOpen)
-    {
-        if (!isOpen)
-        {
-            SceneObject.SetActive(true);
+            LevelMakerSplitLevelManager.OnSplitLevelModeChangeAction -= OnSplitLevelModeChange;
         }
     }
 
