@@ -117,12 +117,7 @@ public class UpperFloorCustomizationTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
-        launch.Tap("Edit Mode Button");
-        launch.Seconds(0.5f);
-        launch.Tap("Items Menu Button");
-        launch.Seconds(0.3f);
-        var items = LevelMakerItemsMenu.Instance!;
+        var items = UpperFloorItemsMenuTests.OpenItemsMenu(launch);
         launch.Tap("Category Button");
         launch.Seconds(0.2f);
         launch.Tap("Category Button");

@@ -18,12 +18,7 @@ public class UpperFloorItemsMenuTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
-        launch.Tap("Edit Mode Button");
-        launch.Seconds(0.5f);
-        launch.Tap("Items Menu Button");
-        launch.Seconds(0.3f);
-        var menu = LevelMakerItemsMenu.Instance!;
+        var menu = OpenItemsMenu(launch);
         Assert.True(menu.IsVisible);
 
         launch.Tap("Category Button");
@@ -54,12 +49,7 @@ public class UpperFloorItemsMenuTests
     {
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
-        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
-        launch.Tap("Edit Mode Button");
-        launch.Seconds(0.5f);
-        launch.Tap("Items Menu Button");
-        launch.Seconds(0.3f);
-        var menu = LevelMakerItemsMenu.Instance!;
+        var menu = OpenItemsMenu(launch);
         Assert.False(menu._categoriesScrollRectParent!.SceneObject.ActiveSelf);
 
         launch.Tap("Category Button");
@@ -306,5 +296,16 @@ public class UpperFloorItemsMenuTests
         create.Init(null, guid, new Vector2(300f));
         create.OnClick();
         return LevelMakerItem.List.LastOrDefault(item => item.GetPDPrefabGuid() == guid);
+    }
+
+    /// <summary>From the map into the upper floor, edit mode on and the items menu opened by their buttons.</summary>
+    internal static LevelMakerItemsMenu OpenItemsMenu(StartupDriver launch)
+    {
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        launch.Tap("Items Menu Button");
+        launch.Seconds(0.3f);
+        return LevelMakerItemsMenu.Instance!;
     }
 }
