@@ -8,14 +8,14 @@ using static Lumora.Tests.TestKit;
 namespace Lumora.Tests.content.places.campsite;
 
 /// <summary>The campsite's view climbs the hill into the woods as the finger drags the ground, and comes back down.</summary>
-public sealed class CampsiteHillCameraTests
+public sealed class CampsiteHillTests
 {
     private const float SWEEP_PIXELS = 800f;
 
     [Theory]
     [InlineData("a step by the fire stays level", 1f, 0f)]
     [InlineData("halfway up the hill, halfway up the climb", 8f, 0.5f)]
-    [InlineData("into the woods as far as they go, at the hilltop", 30f, CampsiteHillCamera.HILL_RISE)]
+    [InlineData("into the woods as far as they go, at the hilltop", 30f, CampsiteHill.HILL_RISE)]
     public void Dragging_the_ground_into_the_woods_climbs_the_hill(string name, float worldDistance, float expectedY)
     {
         using var t = LoadPlace(CampsiteScene.NAME, 0f);
@@ -52,7 +52,7 @@ public sealed class CampsiteHillCameraTests
     {
         using var t = LoadPlace(CampsiteScene.NAME, CampsiteWoods.ROCK_X);
         var camera = Camera.Main!.Transform;
-        Assert.Equal(CampsiteHillCamera.HILL_RISE, camera.Position.Y, 3);
+        Assert.Equal(CampsiteHill.HILL_RISE, camera.Position.Y, 3);
 
         for (var sweep = 0; sweep < 3; sweep++)
         {
@@ -61,7 +61,7 @@ public sealed class CampsiteHillCameraTests
             t.Frames(2);
         }
 
-        Assert.True(camera.Position.X > CampsiteHillCamera.FOOT_X, $"the view stopped at x {camera.Position.X}");
+        Assert.True(camera.Position.X > CampsiteHill.FOOT_X, $"the view stopped at x {camera.Position.X}");
         Assert.Equal(0f, camera.Position.Y, 3);
         Assert.NotNull(Objects.FindFirst<LevelCameraPanOnPostInit>());
         Assert.Empty(t.Errors);
