@@ -160,13 +160,14 @@ public static class DoctorOfficePharmacy
 
     private static void Prescription(string guid, Vector2 position)
     {
-        var item = DoctorOfficeScales.Thing("Prescription", guid, position, 44, 56, (c, bottom) =>
+        // As wide as the gap between two on the counter allows, tall enough to tell apart from there.
+        var item = DoctorOfficeScales.Thing("Prescription", guid, position, 48, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(42f, 54f), Color.White, 4f)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(14f, 4f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(4f, 14f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 3f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(28f, 3f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(46f, 60f), Color.White, 4f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(16f, 5f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(5f, 16f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 27f), new Vector2(30f, 3f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(30f, 3f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
         ]);
         item.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Prescription];
     }

@@ -61,6 +61,7 @@ public static class MallArcadeScene
         MallArcadeSimon.Build(GROUND_TOP);
         MallArcadeTickets.Build(GROUND_TOP);
         MallArcadeSecrets.Build(GROUND_TOP);
+        MallArcadeFurnishing.Build(LEFT_END, RIGHT_END, GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, -LEFT_END), s_windowXs);
     }

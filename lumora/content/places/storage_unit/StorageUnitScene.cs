@@ -49,9 +49,12 @@ public static class StorageUnitScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        // The room is about as wide as a landscape screen, where the camera stays where it starts: start it with the
+        // room's left wall at the screen's left edge, not in the middle of the screen.
+        PlaceSetting.BuildBetween(-HALF_WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
+        StorageUnitFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
         using (Objects.BeginBuild())
         {
             foreach (var x in new[] { 7.5f })

@@ -57,7 +57,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Toddler Legs_Socks",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_DoctorOffice_L17: Prescription",
         "Level_DoctorOffice_L17: Weight 1",
         "Level_DoctorOffice_L17: Weight 2",
         "Level_DoctorOffice_L17: Weight 3",
