@@ -26,10 +26,11 @@ public static class ZoneCatalogue
     public const string ICE_CREAM_SIDE_GUID = "8d5f3b02-4c7e-4a69-8f18-b2e3d4c5f607";
     public const string BENCH_GUID = "9e604c13-5d8f-4b7a-9029-c3f4e5d6a718";
     public const string ICE_CREAM_PRESET_GUID = "af715d24-6e90-4c8b-a13a-d405f6e7b829";
+    public const string SWEETS_PRESET_GUID = "024dac12-37e9-457f-b5d0-087a92469c76";
     public const string SHOPS_PACK = "UGC_Shops";
     public const string PARK_PACK = "UGC_Park";
 
-    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, ICE_CREAM_PRESET_GUID];
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, ICE_CREAM_PRESET_GUID, SWEETS_PRESET_GUID];
 
     /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
@@ -60,7 +61,8 @@ public static class ZoneCatalogue
         Template("UGCIceCreamShop", ICE_CREAM_GUID, root => Shop(root, ICE_CREAM_SIDE_GUID, doorOnSide: false));
         Template("UGCIceCreamShopSide", ICE_CREAM_SIDE_GUID, root => Shop(root, ICE_CREAM_GUID, doorOnSide: true));
         Template("UGCBench", BENCH_GUID, Bench);
-        Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, IceCreamPreset);
+        Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, root => ShopPreset(root, "UGCIceCreamShopPreset", ICE_CREAM_GUID));
+        Template("UGCSweetsShopPreset", SWEETS_PRESET_GUID, root => ShopPreset(root, "UGCSweetsShopPreset", ICE_CREAM_SIDE_GUID));
         Resources.Register(LevelMakerItemsCategoriesData.UGC_PATH, new LevelMakerItemsCategoriesData
         {
             Name = "UGCItemsCategories",
@@ -141,12 +143,12 @@ public static class ZoneCatalogue
         ]);
     }
 
-    /// <summary>A whole ice-cream shop, ready to stand on a lot: the shop block as it comes from the catalogue.</summary>
-    private static void IceCreamPreset(SceneObject root)
+    /// <summary>A whole shop, ready to stand on a lot: the shop block <paramref name="shopGuid"/> as it comes from the catalogue.</summary>
+    private static void ShopPreset(SceneObject root, string name, string shopGuid)
     {
-        var shop = new SeparatedPDManager.ObjectData { prefabGuid = ICE_CREAM_GUID, items = [new SeparatedPDManager.ItemData { prefabGuid = ICE_CREAM_GUID }] };
+        var shop = new SeparatedPDManager.ObjectData { prefabGuid = shopGuid, items = [new SeparatedPDManager.ItemData { prefabGuid = shopGuid }] };
         var preset = Engine.Serialization.FieldJson.ToJson(new SeparatedPDManager.BulkData { items = [shop] });
-        root.AddComponent<UGCPresetHolder>()._pdTextBulkData = new PDTextBulkData("UGCIceCreamShopPreset", new TextAsset("UGCIceCreamShopPreset", preset));
+        root.AddComponent<UGCPresetHolder>()._pdTextBulkData = new PDTextBulkData(name, new TextAsset(name, preset));
     }
 
     private static Transform ItemsParent(SceneObject root, string name)
