@@ -40,8 +40,9 @@ public static class ZoneCatalogue
     public const float PATCH_WIDTH = UGCConstants.UNIT_WIDTH;
     public const float PATCH_DEPTH = UGCConstants.UNIT_DEPTH;
 
-    // The flower bed's slant, in degrees, that lines its tiles up with the lot's cells.
-    private const float PATCH_ANGLE = 50f;
+    // The flower bed's slant, in degrees: its front edge lies this far left of its back edge, as the lot's cells do.
+    private const float PATCH_ANGLE = -50f;
+    private const float PATCH_SLANT = 1.1917536f;
 
     private const string TREE = """
         { "nodes": { "Buildings": { "packNames": ["UGC_Shops", "UGC_Park"] } } }
@@ -185,7 +186,9 @@ public static class ZoneCatalogue
         root.AddComponent<LevelTransformPDHandler>();
         root.AddComponent<UGCFlatFloorItem>();
 
+        // Half the slant to the right, so that the slanted bed stays centred on its footprint.
         var bed = new SceneObject("Flower Bed", root.Transform);
+        bed.Transform.LocalPosition = new Vector3(PATCH_DEPTH * PATCH_SLANT / 2f, 0f, 0f);
         bed.AddComponent<MeshView>().SharedMaterial = FlowerMaterial();
         var skew = bed.AddComponent<MeshSkew>();
         skew.SetSize(new Vector2(PATCH_WIDTH, PATCH_DEPTH));
