@@ -3,6 +3,8 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Level;
+using Trov;
 using Trov.LightSystem;
 using Trov.PersistentData;
 using Trov.Shapes;
@@ -12,7 +14,7 @@ namespace Lumora.Content.World.Zone;
 
 /// <summary>
 /// The map's building zone past the treetop: a paved lot of ten by six cells behind the pavement on which a child
-/// builds in build mode, and beside it a small lot that starts with a ready-made ice-cream shop; with build mode's
+/// builds in build mode, and beside it a small lot that starts with a ready-made ice-cream shop and the sweets pack's lot with its shop; with build mode's
 /// manager and its buttons on a canvas of their own.
 /// </summary>
 public static class WorldMapZone
@@ -39,8 +41,19 @@ public static class WorldMapZone
     public const int PRESET_ROWS = 2;
     public const float PRESET_LOT_X = ZONE_X + (((COLUMNS * UGCConstants.UNIT_WIDTH) + (ROWS * UGCConstants.UNIT_DEPTH * SLANT)) * SCALE) + 0.6f;
 
+    /// <summary>The lot of the sweets pack, past the shop's lot, which starts with the pack's sweets shop.</summary>
+    public const string PACK_LOT_NAME = "Pack Lot";
+    public const string PACK_LOT_GUID = "f3bd2c92-6bef-47ab-8885-73faed19860d";
+    public const string PACK_BLOCKS_GUID = "e23c0ac7-d4de-4951-a1f0-8cebeed15c97";
+    public const string PACK_FLAT_ITEMS_GUID = "508d8c85-86fb-4e8f-85cf-b851429a6f7a";
+    public const StorePackType PACK = StorePackType.MallSweetsP3;
+    public const float PACK_LOT_X = PRESET_LOT_X + LOT_SPAN + 0.6f;
+
     /// <summary>How far the zone reaches to the right, for the map's width.</summary>
-    public const float RIGHT_END = PRESET_LOT_X + (((PRESET_COLUMNS * UGCConstants.UNIT_WIDTH) + (PRESET_ROWS * UGCConstants.UNIT_DEPTH * SLANT)) * SCALE) + 1.5f;
+    public const float RIGHT_END = PACK_LOT_X + LOT_SPAN + 1.5f;
+
+    // How wide a small lot of PRESET_COLUMNS by PRESET_ROWS cells is drawn on the map.
+    private const float LOT_SPAN = ((PRESET_COLUMNS * UGCConstants.UNIT_WIDTH) + (PRESET_ROWS * UGCConstants.UNIT_DEPTH * SLANT)) * SCALE;
 
     // How far a lot's depth reaches sideways on the map, per unit of depth, in the zone's slanted view.
     private const float SLANT = 1.1917536f;
@@ -52,6 +65,7 @@ public static class WorldMapZone
         ZoneCatalogue.Register();
         var floor = Floor(FLOOR_NAME, ZONE_X, groundTop, COLUMNS, ROWS, BLOCKS_GUID, FLAT_ITEMS_GUID);
         var lot = Floor(PRESET_LOT_NAME, PRESET_LOT_X, groundTop, PRESET_COLUMNS, PRESET_ROWS, PRESET_BLOCKS_GUID, PRESET_FLAT_ITEMS_GUID);
+        var packLot = Floor(PACK_LOT_NAME, PACK_LOT_X, groundTop, PRESET_COLUMNS, PRESET_ROWS, PACK_BLOCKS_GUID, PACK_FLAT_ITEMS_GUID);
         using (Objects.BeginBuild())
         {
             lot.SceneObject.AddComponent<PDSceneObject>().SetSceneGuid(PRESET_LOT_GUID);
@@ -60,6 +74,13 @@ public static class WorldMapZone
 
             // The shop is there from the first map on; the map still opens by the houses, where a child starts.
             preset.FocusesOnPreset = false;
+
+            // The pack's lot names its pack and world, and places the pack's shop once without moving the camera.
+            var pack = packLot.Transform.Parent!.SceneObject.AddComponent<UGCStorePackHandler>();
+            (pack._storePackType, pack._levelWorldType) = (PACK, LevelWorldType.World);
+            packLot.SceneObject.AddComponent<PDSceneObject>().SetSceneGuid(PACK_LOT_GUID);
+            var packPreset = packLot.SceneObject.AddComponent<UGCStorePackGridFloorHandler>();
+            (packPreset._storePackType, packPreset._presetPDPrefabReference) = (PACK, new PDPrefabReference { prefabGuid = ZoneCatalogue.SWEETS_PRESET_GUID });
             new SceneObject("Build Mode").AddComponent<UGCManager>();
 
             var canvas = SceneUi.CreateCanvas();

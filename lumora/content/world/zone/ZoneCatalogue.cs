@@ -26,15 +26,23 @@ public static class ZoneCatalogue
     public const string ICE_CREAM_SIDE_GUID = "8d5f3b02-4c7e-4a69-8f18-b2e3d4c5f607";
     public const string BENCH_GUID = "9e604c13-5d8f-4b7a-9029-c3f4e5d6a718";
     public const string ICE_CREAM_PRESET_GUID = "af715d24-6e90-4c8b-a13a-d405f6e7b829";
+    public const string FLOWER_PATCH_GUID = "6a3683aa-d880-441d-8082-3ea31db611a6";
+    public const string SWEETS_PRESET_GUID = "024dac12-37e9-457f-b5d0-087a92469c76";
     public const string SHOPS_PACK = "UGC_Shops";
     public const string PARK_PACK = "UGC_Park";
 
-    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, ICE_CREAM_PRESET_GUID];
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, FLOWER_PATCH_GUID, ICE_CREAM_PRESET_GUID, SWEETS_PRESET_GUID];
 
     /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
     public const float SHOP_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
     public const float SHOP_HEIGHT_UNITS = 2f;
+    public const float PATCH_WIDTH = UGCConstants.UNIT_WIDTH;
+    public const float PATCH_DEPTH = UGCConstants.UNIT_DEPTH;
+
+    // The flower bed's slant, in degrees: its front edge lies this far left of its back edge, as the lot's cells do.
+    private const float PATCH_ANGLE = -50f;
+    private const float PATCH_SLANT = 1.1917536f;
 
     private const string TREE = """
         { "nodes": { "Buildings": { "packNames": ["UGC_Shops", "UGC_Park"] } } }
@@ -47,7 +55,7 @@ public static class ZoneCatalogue
 
     private const string PARK = """
         { "packName": "UGC_Park", "iconName": "UGCPark", "hasProperLayoutData": false,
-          "prefabDatas": [ { "section": "", "prefabName": "UGCBench" } ] }
+          "prefabDatas": [ { "section": "", "prefabName": "UGCBench" }, { "section": "", "prefabName": "UGCFlowerPatch" } ] }
         """;
 
     public static void Register()
@@ -60,7 +68,9 @@ public static class ZoneCatalogue
         Template("UGCIceCreamShop", ICE_CREAM_GUID, root => Shop(root, ICE_CREAM_SIDE_GUID, doorOnSide: false));
         Template("UGCIceCreamShopSide", ICE_CREAM_SIDE_GUID, root => Shop(root, ICE_CREAM_GUID, doorOnSide: true));
         Template("UGCBench", BENCH_GUID, Bench);
-        Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, IceCreamPreset);
+        Template("UGCFlowerPatch", FLOWER_PATCH_GUID, FlowerPatch);
+        Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, root => ShopPreset(root, "UGCIceCreamShopPreset", ICE_CREAM_GUID));
+        Template("UGCSweetsShopPreset", SWEETS_PRESET_GUID, root => ShopPreset(root, "UGCSweetsShopPreset", ICE_CREAM_SIDE_GUID));
         Resources.Register(LevelMakerItemsCategoriesData.UGC_PATH, new LevelMakerItemsCategoriesData
         {
             Name = "UGCItemsCategories",
@@ -141,12 +151,12 @@ public static class ZoneCatalogue
         ]);
     }
 
-    /// <summary>A whole ice-cream shop, ready to stand on a lot: the shop block as it comes from the catalogue.</summary>
-    private static void IceCreamPreset(SceneObject root)
+    /// <summary>A whole shop, ready to stand on a lot: the shop block <paramref name="shopGuid"/> as it comes from the catalogue.</summary>
+    private static void ShopPreset(SceneObject root, string name, string shopGuid)
     {
-        var shop = new SeparatedPDManager.ObjectData { prefabGuid = ICE_CREAM_GUID, items = [new SeparatedPDManager.ItemData { prefabGuid = ICE_CREAM_GUID }] };
+        var shop = new SeparatedPDManager.ObjectData { prefabGuid = shopGuid, items = [new SeparatedPDManager.ItemData { prefabGuid = shopGuid }] };
         var preset = Engine.Serialization.FieldJson.ToJson(new SeparatedPDManager.BulkData { items = [shop] });
-        root.AddComponent<UGCPresetHolder>()._pdTextBulkData = new PDTextBulkData("UGCIceCreamShopPreset", new TextAsset("UGCIceCreamShopPreset", preset));
+        root.AddComponent<UGCPresetHolder>()._pdTextBulkData = new PDTextBulkData(name, new TextAsset(name, preset));
     }
 
     private static Transform ItemsParent(SceneObject root, string name)
@@ -165,6 +175,50 @@ public static class ZoneCatalogue
         root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelTransformPDHandler>();
         root.AddComponent<UGCFlatFloorItem>();
+    }
+
+    /// <summary>A bed of flowers laid flat on the lot, its tiles slanted like the lot's cells.</summary>
+    private static void FlowerPatch(SceneObject root)
+    {
+        root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = PATCH_WIDTH, height = PATCH_DEPTH };
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelTransformPDHandler>();
+        root.AddComponent<UGCFlatFloorItem>();
+
+        // Half the slant to the right, so that the slanted bed stays centred on its footprint.
+        var bed = new SceneObject("Flower Bed", root.Transform);
+        bed.Transform.LocalPosition = new Vector3(PATCH_DEPTH * PATCH_SLANT / 2f, 0f, 0f);
+        bed.AddComponent<MeshView>().SharedMaterial = FlowerMaterial();
+        var skew = bed.AddComponent<MeshSkew>();
+        skew.SetSize(new Vector2(PATCH_WIDTH, PATCH_DEPTH));
+        skew.SetAngle(PATCH_ANGLE);
+        skew.SkewType = MeshSkewType.Floor;
+        skew.RestorePivot(new Vector2(0.5f, 0.5f));
+        skew.PreventColliderSync = true;
+
+        // A copy drawn in the catalogue rebuilds its quad, which the copy does not bring along.
+        root.AddComponent<UGCMeshSkewGridItemHandler>()._meshSkew = skew;
+    }
+
+    private static Material FlowerMaterial()
+    {
+        var material = new Material(Shaders.Get(GameShaders.WEMB_SPRITE) ?? Shaders.Default) { Name = "Flower Bed" };
+        var tile = ContentArt.Sprite("ugc/flower-bed-tile", 60, 60, c =>
+        [
+            VectorShape.RoundedRectangle(c, new Vector2(60f), ContentArt.Leaf, 4f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-14f, -12f), 8f, ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(14f, 12f), 8f, ContentArt.Lemon)),
+            VectorShape.Circle(c + new Vector2(-14f, -12f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            VectorShape.Circle(c + new Vector2(14f, 12f), 3f, ContentArt.Coral) with { OutlineWidth = 0f },
+        ])?.Texture;
+        if (tile is not null)
+        {
+            tile.Wrap = TextureWrap.Repeat;
+            material.MainTexture = tile;
+        }
+
+        return material;
     }
 
     private static Sprite? ShopSprite(bool doorOnSide) => ZoneBlockArt.Block(doorOnSide ? "ugc/icecream-side" : "ugc/icecream", SHOP_WIDTH, SHOP_DEPTH,

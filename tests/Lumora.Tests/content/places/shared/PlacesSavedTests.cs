@@ -173,7 +173,7 @@ public sealed class PlacesSavedTests
                 : packBoxes.Contains(row.guid) ? instance!.GetComponent<Game.Level.LevelStorePackSpawnHandler>()
 
                 // The zone's pieces are built in build mode, not carried; a ready-made building is a preset of them.
-                : row.guid == Lumora.Content.World.Zone.ZoneCatalogue.ICE_CREAM_PRESET_GUID ? instance!.GetComponent<Trov.World.UGCPresetHolder>()
+                : row.guid is Lumora.Content.World.Zone.ZoneCatalogue.ICE_CREAM_PRESET_GUID or Lumora.Content.World.Zone.ZoneCatalogue.SWEETS_PRESET_GUID ? instance!.GetComponent<Trov.World.UGCPresetHolder>()
                 : Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids.Contains(row.guid) ? instance!.GetComponent<Trov.World.UGCItemBase>()
                 : marks.Contains(row.guid) ? instance!.GetComponent<Engine.Rendering.SpriteView>()
                 : row.guid is PlaceDeliveries.DRONE_GUID or Lumora.Content.Places.StreetMain.StreetDronePack.DRONE_GUID ? instance!.GetComponent<Trov.DeliverySystem.DeliverySystemDrone>()

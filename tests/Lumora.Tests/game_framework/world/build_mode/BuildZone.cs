@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.Ui;
 using Lumora.Content.World.Zone;
 using Lumora.Tests.content;
 using Trov.LevelMaker;
@@ -35,8 +36,8 @@ internal static class BuildZone
         Assert.Same(Floor(), UGCManager.Instance.SelectedItem);
     }
 
-    /// <summary>Opens the catalogue, its one category and <paramref name="pack"/>, and taps the pack's first piece.</summary>
-    public static void PlaceFromCatalogue(StartupDriver game, string pack)
+    /// <summary>Opens the catalogue, its one category and <paramref name="pack"/>, and taps the pack's first piece, or the card whose picture is <paramref name="picture"/>.</summary>
+    public static void PlaceFromCatalogue(StartupDriver game, string pack, string? picture = null)
     {
         if (LevelMakerItemsMenu.Instance is not { IsVisible: true })
         {
@@ -52,7 +53,9 @@ internal static class BuildZone
         TapButton(game, Objects.FindAll<LevelMakerCategoryButton>().Where(b => b.SceneObject.ActiveInHierarchy).ElementAt(packIndex).SceneObject);
         Assert.True(game.RunUntil(() => menu.CurrentItems.Count > 0));
         game.T.Frames(2);
-        TapButton(game, menu.CurrentItems[0].SceneObject);
+        var card = picture is null ? menu.CurrentItems[0]
+            : menu.CurrentItems.First(c => c.SceneObject.GetComponentsInChildren<UiGraphic>(includeInactive: true).Any(g => g.SceneObject.Name == picture));
+        TapButton(game, card.SceneObject);
         game.T.Frames(2);
     }
 
