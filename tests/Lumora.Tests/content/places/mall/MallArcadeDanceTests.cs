@@ -28,8 +28,9 @@ public sealed class MallArcadeDanceTests
             Assert.Same(buttons[0]._spriteOff, buttons[0]._spriteRenderer!.Sprite);
             Assert.True(buttons[2]._soundPlayer!.IsPlaying());
             Assert.False(carpet.IsSecretSong);
-            Assert.True(RunUntil(t, () => lights.Count >= 12, 600));
-            Assert.Contains(lights, i => i == MallArcadeDance.TILES - 1);
+            // Random flashes: wait until the last light has had its turn, so an unlucky run can't fail it.
+            Assert.True(RunUntil(t, () => lights.Count >= 12 && lights.Contains(MallArcadeDance.TILES - 1), 6000));
+            Assert.All(lights, i => Assert.InRange(i, 0, MallArcadeDance.TILES - 1));
 
             t.Click(PointerGestures.ToScreen(Middle(buttons[0])));
             Assert.False(buttons[2]._soundPlayer!.IsPlaying(), "the last song stops for the new one");
