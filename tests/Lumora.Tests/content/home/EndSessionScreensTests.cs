@@ -94,12 +94,19 @@ public sealed class EndSessionScreensTests
         var game = StartupDriver.LaunchToHome(width, height);
         using var t = game.T;
         var banners = HubCanvas.Instance!.SceneObject.GetComponentInChildren<HubResumeBannersController>()!;
-        // Both places stand on the screen, clear of home's clothes widget (shown whenever a shop has new clothes).
+        // Both places stand on the screen, clear of home's clothes widget (shown whenever a shop has new clothes) and
+        // of the button to the child's street.
         var widget = Objects.FindAll<HomeClothesWidget>().Single().View!;
+        // The street button shows once a house stands on the street.
+        var street = Objects.Find("Street Widget")!.Transform.Find("Street Widget Button")!.SceneObject;
+        street.SetActive(true);
+        game.T.Frames(1);
+        Assert.False(Overlap(street, widget), $"the street button covers the clothes widget at {width}x{height}");
         foreach (var slot in banners.Banners)
         {
             feature_screens.MyGamesScreenTests.AssertAcrossScreen(game, slot!.SceneObject);
             Assert.False(Overlap(slot.SceneObject, widget), $"a banner covers the clothes widget at {width}x{height}");
+            Assert.False(Overlap(slot.SceneObject, street), $"a banner covers the street button at {width}x{height}");
         }
 
         var first = banners.Banners[0]!;

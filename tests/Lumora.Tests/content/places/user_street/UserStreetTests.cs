@@ -64,6 +64,24 @@ public sealed class UserStreetTests
     }
 
     [Fact]
+    public void Homes_street_button_waits_for_a_house_then_opens_the_street_resting_on_it()
+    {
+        const string BUTTON = "Street Widget Button";
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        Assert.Null(Objects.Find(BUTTON));
+
+        WorldMakerDataManager.SaveMakerHouseData("house-0", WorldMakerStreetType.S1, WorldMakerBuildingType.B1, []);
+        GameSceneManager.LoadScene(HomeScene.NAME);
+        Assert.True(game.RunUntil(() => Objects.Find(BUTTON) is not null, 10f));
+        game.Tap(BUTTON);
+        Assert.True(game.RunUntil(() => game.ActiveScene == UserStreetScene.NAME, 10f));
+        game.Seconds(1f);
+        Assert.Equal(StreetManager.Instance!.Houses[0].Transform.Position.X, GameCamera.Current!.Transform.Position.X, 1);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void From_the_map_plot_a_child_builds_the_big_house_enters_its_upper_floor_and_the_street_and_map_show_it_after_a_relaunch()
     {
         var launch = StartupDriver.LaunchToHome();
