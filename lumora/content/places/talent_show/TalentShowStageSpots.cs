@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Particles;
 using Engine.Rendering;
+using Engine.Skeletal;
 using Game.Level;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -12,7 +14,8 @@ namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
 /// Two star spots inside the curtains: a dancer on the left one is lit up while she dances, and whoever stands on the
-/// right one dances the same dance with her.
+/// right one dances the same dance with her. Each stomp of a happy-feet dance on either spot bursts stars at the
+/// dancer's feet.
 /// </summary>
 public static class TalentShowStageSpots
 {
@@ -22,6 +25,9 @@ public static class TalentShowStageSpots
     public const string LEAD = "Lead Stage Spot";
     public const string FOLLOW = "Follow Stage Spot";
     public const string LEAD_GLOW = "Lead Stage Spot Glow";
+    public const string STOMP_STARS = "Stage Stomp Stars";
+    public const string STOMP_EVENT = "Stomp";
+    public const int STOMP_STAR_COUNT = 14;
     public const string LEAD_GUID = "9dc4d314-5792-44c7-ac1b-ce679dea5e53";
     public const string FOLLOW_GUID = "52fe1713-0323-424b-9a64-6adc3dad1ad7";
     public const string DANCES_FOLDER = "Dancing";
@@ -67,6 +73,40 @@ public static class TalentShowStageSpots
         off.Bind(glowView, (g, _) => g.Enabled = false);
         relay._onAnimationBeginEventWithArgs = [new() { Event = on }];
         relay._onAnimationEndEventWithArgs = [new() { Event = off }];
+
+        StompStars(lead, follow, top);
+    }
+
+    // The dancer's stomps come from the dance's own skeleton events, so the stars land on the beat of either spot.
+    private static void StompStars(LevelDropArea lead, LevelDropArea follow, float top)
+    {
+        var stars = new SceneObject(STOMP_STARS);
+        stars.Transform.Position = new Vector3(LEAD_X, top, 0f);
+        var emitter = stars.AddComponent<ParticleEmitter>();
+        emitter.Sprite = ContentArt.Sprite("talentshow/stomp-star", 28, 28, c =>
+            [ContentArt.Styled(VectorShape.Polygon([.. Enumerable.Range(0, 10).Select(i => c + (Vector2.Transform(new Vector2(0f, i % 2 == 0 ? -12f : -5f), Matrix3x2.CreateRotation(i * MathF.PI / 5f))))], ContentArt.Lemon))], margin: 2);
+        emitter.Main.Looping = false;
+        emitter.Main.PlayOnCreate = false;
+        emitter.Main.StartLifetime = 0.7f;
+        emitter.Main.StartSpeed = new MinMaxValue(0.8f, 1.6f);
+        emitter.Main.StartSize = new MinMaxValue(0.12f, 0.22f);
+        emitter.Emission.RateOverTime = 0f;
+        emitter.Shape.Kind = ParticleShapeKind.Circle;
+        emitter.AlphaOverLifetime.Enabled = true;
+        emitter.AlphaOverLifetime.Start = 1f;
+        emitter.AlphaOverLifetime.End = 0f;
+        emitter.SortingOrder = GLOW_ORDER + 40;
+
+        var relay = lead.SceneObject.AddComponent<LevelCAAnimationSpineEventEventsByArguments>();
+        relay._levelCAHandlers = [.. lead.SceneObject.GetComponents<LevelCAHandlerBase>(), .. follow.SceneObject.GetComponents<LevelCAHandlerBase>()];
+        var stomp = new SceneEvent<(LevelCAHandlerBase Handler, ICATarget Target, TrackPlay TrackEntry, RigEvent SpineEvent)>();
+        stomp.Bind(emitter, (e, args) =>
+        {
+            var feet = args.Target.GetTransform().Position;
+            e.Transform.Position = new Vector3(feet.X, feet.Y, 0f);
+            e.Burst(STOMP_STAR_COUNT);
+        });
+        relay._spineAnimationEvents = [new() { SpineEventName = STOMP_EVENT, Event = stomp }];
     }
 
     private static LevelDropArea Spot(string name, Vector2 position, string guid, LevelCAItemHandlerData dances, Color color)
