@@ -69,24 +69,19 @@ public sealed class TalentShowStageSpotsTests
             var follow = Objects.Find(TalentShowStageSpots.FOLLOW)!.GetComponent<LevelDropArea>()!;
             t.Carry(rami, rami.Position2D + new Vector2(0f, 1f), () => new Vector2(follow.Transform.Position.X, follow.Transform.Position.Y + 1f));
             t.Carry(ayla, ayla.Position2D + new Vector2(0f, 1f), () => new Vector2(lead.Transform.Position.X, lead.Transform.Position.Y + 1f));
-            var stars = Objects.Find(TalentShowStageSpots.STOMP_STARS)!.GetComponent<Engine.Particles.ParticleEmitter>()!;
-            var burstsAt = new List<float>();
-            var relay = lead.SceneObject.GetComponent<LevelCAAnimationSpineEventEventsByArguments>()!;
-            relay._spineAnimationEvents[0].Event!.AddListener(_ => burstsAt.Add(stars.Transform.Position.X));
+            var stars = new[] { TalentShowStageSpots.LEAD_STARS, TalentShowStageSpots.FOLLOW_STARS }.Select(n => Objects.Find(n)!.GetComponent<Engine.Particles.ParticleEmitter>()!).ToList();
 
             // A dance without stomps bursts nothing.
             var menu = LevelContextualAnimationMenu.Instance!;
             Assert.True(game.RunUntil(() => menu.IsOpen && !menu.IsPanelAnimationInProgress && PlacePeopleTests.Slots(menu).All(s => s.IsInteractable), 3f));
             PlacePeopleTests.Slot(menu, "Robot_Dance").Tap();
             Assert.True(game.RunUntil(() => !(ayla.GetCurrentAnimationName() ?? string.Empty).Contains("Robot_Dance"), 30f));
-            Assert.Equal(0, stars.Count);
-            Assert.Empty(burstsAt);
+            Assert.All(stars, s => Assert.Equal(0, s.Count));
 
             Assert.True(game.RunUntil(() => menu.IsOpen && !menu.IsPanelAnimationInProgress && PlacePeopleTests.Slots(menu).All(s => s.IsInteractable), 3f));
             PlacePeopleTests.Slot(menu, "Happy_Feet").Tap();
-            Assert.True(game.RunUntil(() => stars.Count > 0, 5f), "no stars at the first stomp");
-            Assert.True(game.RunUntil(() => burstsAt.Any(x => MathF.Abs(x - rami.Position2D.X) < 0.01f) && burstsAt.Any(x => MathF.Abs(x - ayla.Position2D.X) < 0.01f), 5f),
-                "the stars did not burst at both dancers' feet");
+            Assert.True(game.RunUntil(() => stars.All(s => s.Count > 0), 5f), "no stars at both dancers' first stomp");
+            Assert.All(stars.Zip(new[] { ayla, rami }), pair => Assert.InRange(pair.First.Transform.Position.X - pair.Second.Position2D.X, -TalentShowStageSpots.SPOT_WIDTH / 2f, TalentShowStageSpots.SPOT_WIDTH / 2f));
             Assert.Empty(game.Errors);
         }
         finally
