@@ -4,6 +4,7 @@ using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.Level;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Trov;
@@ -43,6 +44,10 @@ public static class ModernHouseUpperFloorScene
     public const string PLACED_SOFA_GUID = "b2d3f4a5-6c7e-4f8a-9b0c-1d2e3f4a5b6c";
     public const string PLACED_LAMP_GUID = "c3e4a5b6-7d8f-4a9b-8c1d-2e3f4a5b6c7d";
     public const string BACK_WALL_GUID = "a566e486-ab7d-42fa-a0d0-9cc025ef4da9";
+    public const string STAIRWELL_WALL_GUID = "3b8f0d27-64c1-4e5a-9f72-d1a6c4e8b093";
+
+    /// <summary>Where the stairwell's wall ends and the back wall begins: the archway's right side.</summary>
+    public static float StairwellRight => STAIRS_X + GirlsHouseStairs.WIDTH / 2f;
     public const string LAMP_GUID = "71e8b3d5-0a4c-4f29-9d6e-c5b2a84f1037";
     public const string CUP_GUID = "f7ed706e-4372-4a67-8d7d-f10dcd50fd29";
     public const string PLACED_WINDOW_GUID = "2c7b9d41-3e5f-4a86-b0c2-d4e6f8a1b3c5";
@@ -83,7 +88,7 @@ public static class ModernHouseUpperFloorScene
             middle.Transform.Position = new Vector3(0f, GROUND_TOP, 0f);
             middle.AddComponent<LevelMakerMiddlePoint>();
 
-            GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.ModernHouse_F1_L30, goesUp: false, STAIRS_GUID, WorldBuildingType.MKR_Modern_Build_T1Z1);
+            var stairs = GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.ModernHouse_F1_L30, goesUp: false, STAIRS_GUID, WorldBuildingType.MKR_Modern_Build_T1Z1);
             MakerFurniture.Bed(new Vector2(BED_X, GROUND_TOP), BED_GUID, BED_MATTRESS_GUID);
             var table = MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
             if (table.GetComponentInChildren<LevelDropArea>() is { } tableTop)
@@ -94,6 +99,7 @@ public static class ModernHouseUpperFloorScene
             MakerFurniture.WallShelf(new Vector2(SHELF_X, SHELF_Y), SHELF_GUID, SHELF_BOARD_GUID);
             MakerFurniture.Lamp(new Vector2(LAMP_X, GROUND_TOP), LAMP_GUID);
             var backWall = Walls();
+            StairwellWall(stairs.SceneObject);
             var floorTop = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
             MakerRoomParts.SkewFloor(new Vector2(STAIRS_X + 2f, floorTop), new Vector2(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH - STAIRS_X - 2f, PlaceFurniture.FLOOR_DEPTH));
             var sideWall = MakerRoomParts.SideWall(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, floorTop, LevelMakerCeilingItem.CEILING_Y);
@@ -150,16 +156,43 @@ public static class ModernHouseUpperFloorScene
         var wall = new SceneObject("Back Wall");
         var bottom = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
 
-        // It ends where the side wall begins, so a piece carried there meets the side wall alone.
+        // It ends where the side wall begins, so a piece carried there meets the side wall alone, and begins past the
+        // stairwell. The object stays where it always stood: the pictures hanging on it are kept in its own space.
         var right = HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH;
         wall.Transform.Position = new Vector3((right - HALF_WIDTH) / 2f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
         var shape = wall.AddComponent<Trov.Shapes.CShape>();
-        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = right + HALF_WIDTH, height = LevelMakerCeilingItem.CEILING_Y - bottom };
+        shape.cShapeModel = new Trov.Shapes.CShapeModel
+        {
+            type = Trov.Shapes.CShapeModel.Type.Box,
+            width = right - StairwellRight,
+            height = LevelMakerCeilingItem.CEILING_Y - bottom,
+            offset = new Vector2((StairwellRight + HALF_WIDTH) / 2f, 0f),
+        };
 
         // The wall holds pictures; a press goes through it to what stands in front.
         shape.IsPointerTarget = false;
         wall.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(BACK_WALL_GUID);
         return wall.AddComponent<LevelWallArea>();
+    }
+
+    /// <summary>
+    /// The wall round the stairs' archway, from the room's left end to the archway's right side: nothing hangs across
+    /// the way down, and a picture an older room had hung there is moved onto the back wall once.
+    /// </summary>
+    public static LevelBlockWallWithActiveItem StairwellWall(SceneObject stairs)
+    {
+        var wall = new SceneObject("Stairwell Wall");
+        var bottom = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
+        wall.Transform.Position = new Vector3((-HALF_WIDTH + StairwellRight) / 2f, (bottom + LevelMakerCeilingItem.CEILING_Y) / 2f, 0f);
+        var shape = wall.AddComponent<Trov.Shapes.CShape>();
+        shape.cShapeModel = new Trov.Shapes.CShapeModel { type = Trov.Shapes.CShapeModel.Type.Box, width = StairwellRight + HALF_WIDTH, height = LevelMakerCeilingItem.CEILING_Y - bottom };
+        shape.IsPointerTarget = false;
+        wall.AddComponent<Trov.PersistentData.PDSceneObject>().SetSceneGuid(STAIRWELL_WALL_GUID);
+        wall.AddComponent<LevelWallArea>();
+        var block = wall.AddComponent<LevelBlockWallWithActiveItem>();
+        block._item = stairs;
+        block._wallArea = wall;
+        return block;
     }
 
     /// <summary>A lemon frame round the screen, shown while the room is in edit mode; it takes no touches.</summary>

@@ -8,7 +8,7 @@ namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
 /// The talent show, entered by the theatre on the map: a stage with a curtain and three sceneries to choose by their
-/// ropes, two actors on it, a spotlight that changes colour and a lamp socket, past it the magician's corner, and the clown's corner with the cast board at the far end.
+/// ropes, two actors on it, an audience stand left of it, a spotlight that changes colour and a lamp socket, past it the magician's corner, and the clown's corner with the cast board at the far end.
 /// </summary>
 public static class TalentShowScene
 {
@@ -32,13 +32,14 @@ public static class TalentShowScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(TalentShowAudience.LEFT_X, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {
             TalentShowStage.Build(GROUND_TOP);
             TalentShowStageSpots.Build(GROUND_TOP);
+            TalentShowAudience.Build(GROUND_TOP);
             TalentShowPropRack.Build(GROUND_TOP);
             TalentShowLights.Build(GROUND_TOP);
             TalentShowEffects.Build(GROUND_TOP);
@@ -48,6 +49,6 @@ public static class TalentShowScene
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
-        TalentShowFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
+        TalentShowFurnishing.Build(TalentShowAudience.LEFT_X, RIGHT_END, GROUND_TOP);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Particles;
 using Engine.Rendering;
+using Engine.Skeletal;
 using Game.Level;
 using Trov.ContextualAnimation;
 using Trov.Level;
@@ -12,7 +14,8 @@ namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
 /// Two star spots inside the curtains: a dancer on the left one is lit up while she dances, and whoever stands on the
-/// right one dances the same dance with her.
+/// right one dances the same dance with her. Each stomp of a happy-feet dance on either spot bursts stars at the
+/// dancer's feet.
 /// </summary>
 public static class TalentShowStageSpots
 {
@@ -22,6 +25,10 @@ public static class TalentShowStageSpots
     public const string LEAD = "Lead Stage Spot";
     public const string FOLLOW = "Follow Stage Spot";
     public const string LEAD_GLOW = "Lead Stage Spot Glow";
+    public const string LEAD_STARS = "Lead Stage Spot Stars";
+    public const string FOLLOW_STARS = "Follow Stage Spot Stars";
+    public const string STOMP_EVENT = "Stomp";
+    public const int STOMP_STAR_COUNT = 14;
     public const string LEAD_GUID = "9dc4d314-5792-44c7-ac1b-ce679dea5e53";
     public const string FOLLOW_GUID = "52fe1713-0323-424b-9a64-6adc3dad1ad7";
     public const string DANCES_FOLDER = "Dancing";
@@ -30,6 +37,7 @@ public static class TalentShowStageSpots
     private const float SPOT_HEIGHT = 0.14f;
     private const int SPOT_ORDER = -5;
     private const int GLOW_ORDER = -6;
+    private const int STARS_ORDER = 40;
 
     public static void Build(float groundTop)
     {
@@ -67,6 +75,36 @@ public static class TalentShowStageSpots
         off.Bind(glowView, (g, _) => g.Enabled = false);
         relay._onAnimationBeginEventWithArgs = [new() { Event = on }];
         relay._onAnimationEndEventWithArgs = [new() { Event = off }];
+
+        StompStars(lead, LEAD_STARS);
+        StompStars(follow, FOLLOW_STARS);
+    }
+
+    // The stomps come from the dance's own skeleton events, so the stars land on the beat at each spot's dancer's feet.
+    private static void StompStars(LevelDropArea spot, string name)
+    {
+        var stars = new SceneObject(name);
+        stars.Transform.Position = spot.SceneObject.Transform.Parent?.Position ?? spot.Transform.Position;
+        var emitter = stars.AddComponent<ParticleEmitter>();
+        emitter.Sprite = ContentArt.Sprite("talentshow/stomp-star", 32, 32, c =>
+            [ContentArt.Styled(VectorShape.Polygon([.. Enumerable.Range(0, 10).Select(i => c + Vector2.Transform(new Vector2(0f, i % 2 == 0 ? -14f : -6f), Matrix3x2.CreateRotation(i * MathF.PI / 5f)))], ContentArt.Lemon))], margin: 2);
+        emitter.Main.Looping = false;
+        emitter.Main.PlayOnCreate = false;
+        emitter.Main.StartLifetime = 0.8f;
+        emitter.Main.StartSpeed = new MinMaxValue(0.9f, 1.8f);
+        emitter.Main.StartSize = new MinMaxValue(0.2f, 0.34f);
+        emitter.Emission.RateOverTime = 0f;
+        emitter.Shape.Kind = ParticleShapeKind.Circle;
+        emitter.AlphaOverLifetime.Enabled = true;
+        emitter.AlphaOverLifetime.Start = 1f;
+        emitter.AlphaOverLifetime.End = 0f;
+        emitter.SortingOrder = STARS_ORDER;
+
+        var relay = spot.SceneObject.AddComponent<LevelCAAnimationSpineEventEventsByArguments>();
+        relay._levelCAHandlers = [.. spot.SceneObject.GetComponents<LevelCAHandlerBase>()];
+        var stomp = new SceneEvent<(LevelCAHandlerBase Handler, ICATarget Target, TrackPlay TrackEntry, RigEvent SpineEvent)>();
+        stomp.Bind(emitter, (e, _) => e.Burst(STOMP_STAR_COUNT));
+        relay._spineAnimationEvents = [new() { SpineEventName = STOMP_EVENT, Event = stomp }];
     }
 
     private static LevelDropArea Spot(string name, Vector2 position, string guid, LevelCAItemHandlerData dances, Color color)

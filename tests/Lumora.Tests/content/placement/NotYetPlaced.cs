@@ -13,7 +13,6 @@ internal static class NotYetPlaced
     private const string EXAMINATION_ROOM = "waits for the doctor's examination room, where people lie down to be looked at";
     private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
-    private const string ANIMATION_RELAYS = "waits for a place's dance with a skeleton event, and for people thinned by a filter on seats with animations";
     private const string PACK_EFFECTS = "waits for a pack that brings a hair style, a vehicle or wall tiles; the game's packs bring things only";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
@@ -257,8 +256,7 @@ internal static class NotYetPlaced
         ]),
         (CORE_KINDS,
         [
-        ]),
-        (ANIMATION_RELAYS, ["LevelCAAnimationSpineEventEventsByArguments", "LevelCharacterPostFilterCADropAreaSyncHandler"]));
+        ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)
     {

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Lumora.Content.Places.ModernHouse;
 using Trov;
+using Trov.Level;
 using Trov.LevelMaker;
 using Trov.SceneObjects;
 
@@ -98,6 +99,32 @@ public class UpperFloorMakerTests
         launch.Seconds(0.5f);
         launch.Tap(Screen(Objects.Find("Stairs Down")!.Transform.Position + new Vector3(0f, 2.4f, 0f)));
         Assert.True(launch.RunUntil(() => launch.ActiveScene == ModernHouseScene.NAME, 5f));
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>In edit mode the window carried over the stairs' archway and let go there glides onto the back wall beside it.</summary>
+    [Fact]
+    public void A_window_let_go_over_the_stairs_archway_glides_onto_the_back_wall()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        var stairwell = Objects.Find("Stairwell Wall")!;
+        Assert.Null(stairwell.GetComponent<LevelWallArea>());
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+
+        var window = Assert.Single(Objects.FindAll<LevelMakerWindowItem>());
+        launch.T.ScrollUntilInView((window.Transform.Position.X + ModernHouseUpperFloorScene.STAIRS_X) / 2f);
+        var grip = new Vector3(0f, 0.9f, 0f);
+        var from = Screen(window.Transform.Position + grip);
+        var to = Screen(new Vector3(ModernHouseUpperFloorScene.STAIRS_X, window.Transform.Position.Y, 0f) + grip);
+        launch.T.Drag(from, to, settleFrames: 30);
+
+        Assert.True(window.IsInGoodPosition);
+        Assert.False(window.Area!.MyCShape!.IsTouching(stairwell.GetComponent<Trov.Shapes.CShape>()));
+        Assert.True(window.IsAreaFullyInsideASpecificWall(Objects.Find("Back Wall")!.GetComponent<LevelWallArea>()));
+        Assert.InRange(window.Transform.Position.X, ModernHouseUpperFloorScene.StairwellRight, ModernHouseUpperFloorScene.StairwellRight + 2f);
         Assert.Empty(launch.Errors);
     }
 

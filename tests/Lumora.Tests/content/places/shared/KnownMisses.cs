@@ -63,6 +63,9 @@ internal static class KnownMisses
         // What a shopper turns away falls at her feet, on the spot where the football she turned away before lies; drawn
         // as big as the ball now, the spoon lands wholly behind it. To mend: the floor sets a let-go thing beside one lying there.
         "Level_Mall_F1_L8: Spoon at Mouth of Lina",
+        // Let go over the recycling machine's picture it drops in and is recycled, as it should; the machine is a fixture,
+        // not a thing, so the check does not count it as a taker.
+        "Level_Mall_F1_L8: Empty Bottle 1 at (738, 568)",
         "Level_MusicStudio_L122: Berry Sticklight at (518, 445)",
         "Level_MusicStudio_L122: Sky Sticklight at Mouth of Theo",
         "Level_Street_Main_L41: Coral Spray Can at (263, 349)",

@@ -53,6 +53,73 @@ public sealed class TalentShowStageSpotsTests
         }
     }
 
+    [Fact]
+    public void Each_stomp_of_a_happy_feet_dance_bursts_stars_at_the_feet_of_the_dancer_on_either_spot()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(TalentShowScene.NAME);
+            GameCamera.Current!.FocusOnXPosition(TalentShowStage.STAGE_X);
+            game.Seconds(0.5f);
+            var ayla = LevelCharacter.List.Single(c => c.ID == TalentShowStage.FIRST_ID);
+            var rami = LevelCharacter.List.Single(c => c.ID == TalentShowStage.SECOND_ID);
+            var lead = Objects.Find(TalentShowStageSpots.LEAD)!.GetComponent<LevelDropArea>()!;
+            var follow = Objects.Find(TalentShowStageSpots.FOLLOW)!.GetComponent<LevelDropArea>()!;
+            t.Carry(rami, rami.Position2D + new Vector2(0f, 1f), () => new Vector2(follow.Transform.Position.X, follow.Transform.Position.Y + 1f));
+            t.Carry(ayla, ayla.Position2D + new Vector2(0f, 1f), () => new Vector2(lead.Transform.Position.X, lead.Transform.Position.Y + 1f));
+            var stars = new[] { TalentShowStageSpots.LEAD_STARS, TalentShowStageSpots.FOLLOW_STARS }.Select(n => Objects.Find(n)!.GetComponent<Engine.Particles.ParticleEmitter>()!).ToList();
+
+            // A dance without stomps bursts nothing.
+            var menu = LevelContextualAnimationMenu.Instance!;
+            Assert.True(game.RunUntil(() => menu.IsOpen && !menu.IsPanelAnimationInProgress && PlacePeopleTests.Slots(menu).All(s => s.IsInteractable), 3f));
+            PlacePeopleTests.Slot(menu, "Robot_Dance").Tap();
+            Assert.True(game.RunUntil(() => !(ayla.GetCurrentAnimationName() ?? string.Empty).Contains("Robot_Dance"), 30f));
+            Assert.All(stars, s => Assert.Equal(0, s.Count));
+
+            Assert.True(game.RunUntil(() => menu.IsOpen && !menu.IsPanelAnimationInProgress && PlacePeopleTests.Slots(menu).All(s => s.IsInteractable), 3f));
+            PlacePeopleTests.Slot(menu, "Happy_Feet").Tap();
+            Assert.True(game.RunUntil(() => stars.All(s => s.Count > 0), 5f), "no stars at both dancers' first stomp");
+            Assert.All(stars.Zip(new[] { ayla, rami }), pair => Assert.InRange(pair.First.Transform.Position.X - pair.Second.Position2D.X, -TalentShowStageSpots.SPOT_WIDTH / 2f, TalentShowStageSpots.SPOT_WIDTH / 2f));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData("", -1, "Stomp", 0, true)]
+    [InlineData("Stomp", -1, "Stomp", 3, true)]
+    [InlineData("Stomp", -1, "Play_Sound", 0, false)]
+    [InlineData("", 1, "Stomp", 1, true)]
+    [InlineData("", 1, "Stomp", 0, false)]
+    [InlineData("Stomp", 0, "Stomp", 0, true)]
+    public void A_skeleton_event_entry_fires_only_when_its_event_name_and_track_match(string name, int track, string eventName, int eventTrack, bool fires)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(TalentShowScene.NAME);
+            var ayla = LevelCharacter.List.Single(c => c.ID == TalentShowStage.FIRST_ID);
+            var handler = Objects.Find(TalentShowStageSpots.LEAD)!.GetComponent<LevelCAHandlerBase>()!;
+            var entry = ayla.Animator!.SetAnimation("CA/Dancing/Happy_Feet", false, eventTrack)!;
+            var spineEvent = game_framework.contextual_animation.LevelCAEventHandlersTests.Event(eventName);
+            var fired = 0;
+            var relayEntry = new LevelCAAnimationSpineEventEventsByArguments.EventWithArguments { SpineEventName = name, TrackIndex = track, Event = new() };
+            relayEntry.Event.AddListener(_ => fired++);
+            Assert.Equal(fires, relayEntry.TryInvoke(handler, ayla, entry, spineEvent));
+            Assert.Equal(fires ? 1 : 0, fired);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData("", -1, CAPlayType.None, true)]
     [InlineData("Robot_Dance", -1, CAPlayType.None, true)]
