@@ -57,7 +57,8 @@ public sealed class CloudCatalogue
                               { "type": "AFCTweenScale", "call_type": "Enabled", "from": 0.6, "to": 1, "duration": 0.4 },
                               { "type": "AFCInstalledGamesConditionHandler", "call_type": "FirstFrame", "test": "And", "game_ids": [0] } ] },
             { "name": "StarText", "parent": "Sample", "rect": [0.5, 0.5, 60, 30, 380, 60], "text_size": 32,
-              "components": [ { "type": "AFCLocalizedText", "key": "af_sample_star" } ] },
+              "components": [ { "type": "AFCLocalizedText", "key": "af_sample_star" },
+                              { "type": "AFCPlayAnimationHandler", "clip": "pulse" } ] },
             { "name": "Row", "parent": "Sample", "rect": [0.5, 0.5, 0, 0, 540, 140],
               "components": [ { "type": "AFCFlipLocalizedLayout", "text_node": "StarText" } ] },
             { "name": "Star", "parent": "Row", "rect": [0, 0.5, 70, 0, 96, 96], "color": "#D9486B", "button": true,
@@ -74,7 +75,8 @@ public sealed class CloudCatalogue
             { "from": "CloudText.AFCCRCloudRequestHandler", "event": "finish", "to": "CloudText", "call": "AFCCRText.SetText" },
             { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCTweenRotation.PlayTween" },
             { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCPlayerPrefsSetValue.IncrementInt" },
-            { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCAnalyticsEventCreator.CreateAnalyticsEvent" }
+            { "from": "Star.Button", "event": "click", "to": "Star", "call": "AFCAnalyticsEventCreator.CreateAnalyticsEvent" },
+            { "from": "Star.Button", "event": "click", "to": "StarText", "call": "AFCPlayAnimationHandler.PlayAnimation" }
           ]
         }
         """;

@@ -17,6 +17,7 @@ namespace Lumora.Content.Home;
 public static class ComponentViewNodes
 {
     public const int MAX_NODES = 64;
+    public const string PULSE_CLIP = "pulse";
 
     private static readonly Dictionary<string, Func<SceneObject, Dictionary<string, object?>, Dictionary<string, SceneObject>, Component?>> s_kinds = new(StringComparer.Ordinal)
     {
@@ -77,6 +78,13 @@ public static class ComponentViewNodes
             m.SetMotion(greater: true, AFCDurationType.MoveByTime, time, 1f, Number(s, "delay"));
             m.SetMotion(greater: false, AFCDurationType.MoveByTime, time, 1f, Number(s, "delay"));
         }),
+        // A clip player holding the one clip we draw, "pulse" (a quick grow and settle), which the handler plays.
+        ["AFCPlayAnimationHandler"] = (o, s, _) => Text(s, "clip") != PULSE_CLIP ? null : Set(o.AddComponent<AFCPlayAnimationHandler>()!, h =>
+        {
+            var player = o.AddComponent<UiClipPlayer>()!;
+            player.AddClip(new UiClip(PULSE_CLIP).AddScale(0f, Vector3.One).AddScale(0.15f, new Vector3(1.2f)).AddScale(0.4f, Vector3.One));
+            h._animation = player;
+        }),
         ["AFCAnalyticsEventCreator"] = (o, s, _) => Set(o.AddComponent<AFCAnalyticsEventCreator>()!, c =>
         {
             c.CallType = Call(s);
@@ -112,6 +120,7 @@ public static class ComponentViewNodes
         ["AFCAnalyticsEventCreator.CreateAnalyticsEvent"] = o => o.GetComponent<AFCAnalyticsEventCreator>()?.CreateAnalyticsEvent(),
         ["AFCMoveToPositionByDrawingGraphics.IsGreater"] = o => o.GetComponent<AFCMoveToPositionByDrawingGraphics>()?.IsGreater = true,
         ["AFCMoveToPositionByDrawingGraphics.IsLower"] = o => o.GetComponent<AFCMoveToPositionByDrawingGraphics>()?.IsGreater = false,
+        ["AFCPlayAnimationHandler.PlayAnimation"] = o => o.GetComponent<AFCPlayAnimationHandler>()?.PlayAnimation(),
         ["AFCConditionGroupHandler.CallEvents"] = o => o.GetComponent<AFCConditionGroupHandler>()?.CallEvents(),
     };
 

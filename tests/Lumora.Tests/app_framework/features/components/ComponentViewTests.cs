@@ -35,6 +35,19 @@ public sealed class ComponentViewTests
         Assert.Equal(mirrored ? new Vector2(1f, 0.5f) : new Vector2(0f, 0.5f), star.AnchorMin);
         Assert.Equal(mirrored ? -70f : 70f, star.AnchoredPosition.X);
 
+        // A tap on the star spins it and makes its text pulse.
+        new SceneObject("Event System").AddComponent<Engine.Input.PointerEventSystem>();
+        var starText = sample.Transform.Find("StarText")!.SceneObject;
+        t.Backend.PointerDown(content.StartupDriver.CenterOf(star.SceneObject));
+        t.Frames(1);
+        t.Backend.PointerUp();
+        t.Frames(6);
+        var pulse = starText.GetComponent<UiClipPlayer>()!;
+        Assert.Equal(ComponentViewNodes.PULSE_CLIP, pulse.CurrentClip?.Name);
+        Assert.True(starText.Transform.LocalScale.X > 1.05f);
+        t.Frames(60);
+        Assert.Equal(1f, starText.Transform.LocalScale.X, 3);
+
         sample.SetActive(false);
         sample.SetActive(true);
         t.Frames(3);
