@@ -617,6 +617,7 @@ public static class WorldMapScene
 
         WorldMapBuildingSigns.AddNewBadge(building, size);
         WorldMapBuildingSigns.AddRemoteConfigView(building, size);
+        WorldMapPictureSigns.Add(building, size);
         return building;
     }
 
