@@ -36,7 +36,7 @@ public sealed class LevelMakerCustomizationSpine : LevelMakerCustomizationHandle
             }
             else
             {
-                TrovUtils.LogErrorWithInfo(SceneObject.Name + ": LevelMakerCustomizationSpine requires LitSpine!", SceneObject);
+                Log.Error(SceneObject.Name + ": LevelMakerCustomizationSpine requires LitSpine!");
             }
 
             _didEnrureMaterials = true;
