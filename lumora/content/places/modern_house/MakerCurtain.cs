@@ -44,6 +44,7 @@ public static class MakerCurtain
             player.InitialAnimation = LevelSpineDoor.CLOSE_IDLE_ANIMATION;
             var view = obj.AddComponent<RigMeshView>()!;
             view.SortingOrder = ORDER;
+            // Lit by the room's light as the hour turns; its lighting also makes the page copies a colour tints.
             obj.AddComponent<LitSpine>();
             obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = s_size.X, height = s_size.Y, offset = new Vector2(0f, s_size.Y / 2f) };
             obj.AddComponent<PDSceneObject>()!.SetSceneGuid(GUID);

@@ -172,9 +172,12 @@ public class UpperFloorRoomLookTests
             var menu = Objects.FindFirst<LevelMakerItemCustomizationMenu>()!;
             launch.TapOnScreenAt(BareBackWall);
             Assert.False(menu.IsVisible);
+            AssertADragScrollsTheRoom(launch, BareBackWall);
 
             launch.Tap("Edit Mode Button");
             launch.Seconds(0.5f);
+            AssertADragScrollsTheRoom(launch, BareBackWall);
+            Assert.False(menu.IsVisible);
             launch.TapOnScreenAt(BareBackWall);
             Assert.True(menu.IsVisible);
             Assert.Equal(["Wall"], menu.CategoryItems.Select(c => c.GetCategory()));
@@ -210,6 +213,21 @@ public class UpperFloorRoomLookTests
         finally
         {
             launch.T.Dispose();
+        }
+    }
+
+    // A drag from the point either way moves the view, as a drag on nothing does.
+    private static void AssertADragScrollsTheRoom(StartupDriver launch, Vector3 world)
+    {
+        foreach (var towards in new[] { 150f, -150f })
+        {
+            GameCamera.Current!.FocusOnXPosition(0f);
+            launch.Seconds(0.5f);
+            var cameraX = Camera.Main!.Transform.Position.X;
+            var from = Camera.Main.WorldToScreenPoint(world);
+            launch.T.Drag(new Vector2(from.X, from.Y), new Vector2(from.X + towards, from.Y), settleFrames: 10);
+            launch.Seconds(1f);
+            Assert.True(MathF.Abs(Camera.Main.Transform.Position.X - cameraX) > 1f, $"towards {towards}: camera at {Camera.Main.Transform.Position.X}, was {cameraX}");
         }
     }
 
