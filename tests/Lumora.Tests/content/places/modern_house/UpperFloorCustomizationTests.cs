@@ -240,4 +240,50 @@ public class UpperFloorCustomizationTests
         Assert.True(Vector3.Distance(at with { Z = 0f }, expected with { Z = 0f }) < 0.05f, $"{side}: the menu at {at}, expected {expected} for a piece at {bounds.Min}..{bounds.Max} in a view {view.Min}..{view.Max}");
         Assert.Empty(launch.Errors);
     }
+
+    /// <summary>
+    /// The sofa's turn button: while another piece rests on the sofa a bubble says it cannot turn, for three seconds,
+    /// and the sofa stays; once the piece is off, the same button turns the sofa into its other side.
+    /// </summary>
+    [Fact]
+    public void A_loaded_sofa_shows_the_cant_turn_bubble_and_turns_once_unloaded()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var sofa = PlacedSofa();
+        var table = Objects.Find("Maker Table")!;
+        table.Transform.SetParent(sofa.Transform);
+        var turned = 0;
+        void OnTurn() => turned++;
+        LevelMakerRotationButton.OnItemClickAction += OnTurn;
+        try
+        {
+            TapSofa(launch, sofa);
+            Assert.True(Objects.FindFirst<LevelMakerItemCustomizationMenu>()!.IsVisible);
+            var button = Objects.Find("Customization Rotate Button")!;
+            var before = button.Transform.Children.Count;
+            launch.Tap("Customization Rotate Button");
+            launch.Seconds(0.5f);
+            Assert.True(sofa.IsAlive());
+            Assert.Equal(0, turned);
+            Assert.Equal(before + 1, button.Transform.Children.Count);
+            launch.Seconds(3f);
+            Assert.Equal(before, button.Transform.Children.Count);
+
+            table.Transform.SetParent(null);
+            launch.Tap("Customization Rotate Button");
+            launch.Seconds(0.5f);
+            Assert.False(sofa.IsAlive());
+            Assert.Equal(1, turned);
+            Assert.Contains(LevelMakerItem.List, item => item.GetPDPrefabGuid() != sofa.GetPDPrefabGuid() && item.GetComponent<LevelMakerCustomizationItemHandler>() is not null);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            LevelMakerRotationButton.OnItemClickAction -= OnTurn;
+        }
+    }
 }
