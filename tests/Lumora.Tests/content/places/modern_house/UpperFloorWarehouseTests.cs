@@ -166,4 +166,35 @@ public class UpperFloorWarehouseTests
 
         Assert.Empty(launch.Errors);
     }
+
+    /// <summary>
+    /// In shared play the warehouse is not offered: no warehouse is loaded, in edit mode its button stays out of sight
+    /// and no width asked of the split opens it; the room keeps the whole screen.
+    /// </summary>
+    [Fact]
+    public void In_shared_play_no_warehouse_opens_beside_the_room()
+    {
+        using var t = TestEngine.Create();
+        using var session = Lumora.Tests.game_framework.multiplayer.ReplaySession.Enter(Lumora.Tests.game_framework.multiplayer.ReplaySession.RECEIVER_UID);
+        Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(ModernHouseUpperFloorScene.NAME);
+        t.Frames(2);
+        session.ShareActiveScene(Lumora.Tests.game_framework.multiplayer.ReplaySession.SENDER_UID);
+        t.Frames(30);
+        t.Click(StartupDriver.CenterOf(Objects.FindFirst<LevelMakerToggleEditModeButton>()!.SceneObject));
+        t.Frames(30);
+        Assert.True(LevelMakerManager.Instance!.IsInMakerMode);
+
+        var button = Objects.Find("Warehouse Button")!;
+        Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
+        t.Frames(30);
+        Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
+        LevelMakerSplitLevelView.Instance!.SetMainLevelScreenFactor(0.5f);
+        t.Frames(2);
+
+        Assert.Null(LevelMakerSplitLevelManager.Instance);
+        Assert.Equal(1f, MainViewport().Z);
+        Assert.Empty(t.Errors);
+    }
 }
