@@ -11,9 +11,10 @@ namespace Lumora.Desktop;
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
 /// the level's items stand, who holds which, which things were made during play and from which template, which record
 /// plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the animations
-/// each character and dog has played, the pastries lying about, where aquarium food appeared, the memory turtle's seed
-/// and sequence, how many powder boxes swallowed something, how many school buses stand with their door open and the
-/// process's resident and managed memory after each scene change. Rewritten when it changes (at most twice a second)
+/// each character and dog has played, whether the room is in edit mode and each customizable part's colour and tile,
+/// the pastries lying about, where aquarium food appeared, the memory turtle's seed and sequence, how many powder boxes
+/// swallowed something, how many school buses stand with their door open and the process's resident and managed memory
+/// after each scene change. Rewritten when it changes (at most twice a second)
 /// and on exit, whole or not at all.
 /// </summary>
 public sealed class RunReport
@@ -72,6 +73,8 @@ public sealed class RunReport
             looks = CharacterLooks(),
             animationsSeen = _animationsSeen.ToDictionary(p => p.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), p => p.Value.ToArray()),
             dogAnimationsSeen = _dogAnimationsSeen.ToDictionary(p => p.Key, p => p.Value.ToArray()),
+            makerMode = GameEngine.HasCurrent && Trov.LevelMaker.LevelMakerManager.Instance is { } maker && maker.IsInMakerMode,
+            partLooks = PartLooks(),
             memoryAtSceneChanges = GameEngine.HasCurrent
                 ? GameEngine.Current.Registry.LiveResources.SceneChanges.Select(m => new { scene = m.Scene, residentMB = m.ResidentMegabytes, managedMB = m.ManagedMegabytes, gpuTextures = m.Gpu?.Textures }).ToArray()
                 : [],
@@ -216,6 +219,27 @@ public sealed class RunReport
     }
 
     // The characters standing in the level, by identifier, so a character's move between players can be followed.
+    // Each customizable part's chosen colour and tile by its object's guid and category, so two players' rooms can be compared.
+    private static Dictionary<string, string> PartLooks()
+    {
+        var looks = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!GameEngine.HasCurrent)
+        {
+            return looks;
+        }
+
+        foreach (var part in Objects.FindAll<Trov.LevelMaker.Customization.LevelMakerCustomizationHandlerBase>())
+        {
+            if (part.GetComponent<PDSceneObject>() is { SceneGuid.Length: > 0 } identity)
+            {
+                var c = part.GetColor().ToColor32();
+                looks[identity.SceneGuid + "/" + part.GetCategory()] = $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2} {part.GetTexturePath()}";
+            }
+        }
+
+        return looks;
+    }
+
     private static int[] CharacterIds() =>
         GameEngine.HasCurrent
             ? Trov.Avatars.LevelCharacter.ListIncludeInactive.Where(c => c.IsAlive() && !c.IsDestroyed).Select(c => c.ID).Order().ToArray()

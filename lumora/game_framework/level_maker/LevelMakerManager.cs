@@ -12,7 +12,7 @@ namespace Trov.LevelMaker;
 /// switches rest. It removes the oldest removable furniture when more than <see cref="MAX_ITEMS"/> exist, and shows the
 /// child an item left in a bad place. A level always starts outside maker mode.
 /// </summary>
-public sealed class LevelMakerManager : Component
+public sealed partial class LevelMakerManager : Component
 {
     public const int MAX_ITEMS = 1500;
     public const int BAD_POSITION_SORTING_ORDER = 49;
@@ -51,6 +51,7 @@ public sealed class LevelMakerManager : Component
 
         _isInMakerMode = isMakerMode;
         OnMakerModeChangedAction?.Invoke(isMakerMode);
+        Multiplayer_SendMode(isMakerMode);
     }
 
     public void ToggleMakerMode() => SetMakerMode(!_isInMakerMode);
@@ -102,6 +103,7 @@ public sealed class LevelMakerManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Multiplayer_ComponentIndex = Trov.Multiplayer.MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
         LevelManager.OnPostInitAction += OnLevelPostInit;
         PDPrefab.OnPrefabRuntimeSpawnAction += OnPrefabRuntimeSpawn;
 

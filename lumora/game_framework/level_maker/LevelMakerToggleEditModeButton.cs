@@ -4,11 +4,13 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Engine.Ui;
 using KelmCore;
-using Trov.Multiplayer;
 
 namespace Trov.LevelMaker;
 
-/// <summary>The edit button of a furnishable room: it switches maker mode and shows which mode is on. Not in shared play.</summary>
+/// <summary>
+/// The edit button of a furnishable room: it switches maker mode and shows which mode is on. In shared play it stays, and
+/// the manager passes the switch on to the friends in the room.
+/// </summary>
 public sealed class LevelMakerToggleEditModeButton : ButtonBase
 {
     public const string CLICK_SOUND = "Button_Click_1";
@@ -50,12 +52,6 @@ public sealed class LevelMakerToggleEditModeButton : ButtonBase
         base.OnCreate();
         _image ??= GetComponent<UiImage>();
         LevelMakerManager.OnMakerModeChangedAction += OnMakerModeChanged;
-        if (MPManager.IsMultiplayerGame)
-        {
-            TrovUtils.DestroyGeneric(SceneObject);
-            return;
-        }
-
         OnMakerModeChanged(LevelMakerManager.Instance?.IsInMakerMode == true);
     }
 

@@ -8,8 +8,8 @@ namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
 /// The colours and tiles the upper floor's furniture can take: two palette families (soft and bright) of fabric and
-/// wood, floor and wall, their tiles, and the groups that offer them to a sofa's body, arms and legs and to the room's
-/// floor and walls.
+/// wood, floor and wall, their tiles, and the groups that offer them to a sofa's body, arms and legs, to the room's
+/// floor and walls and to the curtain (colours only: a skeleton takes no tiles).
 /// </summary>
 public static class MakerCustomization
 {
@@ -18,6 +18,7 @@ public static class MakerCustomization
     public const string LEGS_CONFIG = "MKR_Legs_SofaWood";
     public const string FLOOR_CONFIG = "MKR_Floor_RoomFloor";
     public const string WALL_CONFIG = "MKR_Wall_RoomWall";
+    public const string CURTAIN_CONFIG = "MKR_Extra_Curtain";
     public const int TILE_SIZE = 64;
 
     private const string COLORS = """
@@ -36,8 +37,8 @@ public static class MakerCustomization
         """;
 
     private const string GROUPS = """
-        PaletteRow,Material_Soft_Fabric,Material_Bright_Fabric,Material_Soft_Wood,Material_Bright_Wood,P_BodyPack_Fabric,P_HandlePack_Wood,P_LegsPack_Wood,Sofa,SofaWood,Material_Soft_Floor,Material_Bright_Floor,Material_Soft_Wall,Material_Bright_Wall,P_FloorPack_Boards,P_WallPack_Paper,RoomFloor,RoomWall
-        ,Colors_Material_Fabric1,Colors_Material_Fabric2,Colors_Material_Wood1,Colors_Material_Wood2,Tiles_Fabric,Tiles_Wood,Tiles_Wood,Group_Material_Soft_Fabric,Group_Material_Soft_Wood,Colors_Material_Floor1,Colors_Material_Floor2,Colors_Material_Wall1,Colors_Material_Wall2,Tiles_FloorBoards,Tiles_Wallpaper,Group_Material_Soft_Floor,Group_Material_Soft_Wall
+        PaletteRow,Material_Soft_Fabric,Material_Bright_Fabric,Material_Soft_Wood,Material_Bright_Wood,P_BodyPack_Fabric,P_HandlePack_Wood,P_LegsPack_Wood,Sofa,SofaWood,Material_Soft_Floor,Material_Bright_Floor,Material_Soft_Wall,Material_Bright_Wall,P_FloorPack_Boards,P_WallPack_Paper,RoomFloor,RoomWall,Curtain
+        ,Colors_Material_Fabric1,Colors_Material_Fabric2,Colors_Material_Wood1,Colors_Material_Wood2,Tiles_Fabric,Tiles_Wood,Tiles_Wood,Group_Material_Soft_Fabric,Group_Material_Soft_Wood,Colors_Material_Floor1,Colors_Material_Floor2,Colors_Material_Wall1,Colors_Material_Wall2,Tiles_FloorBoards,Tiles_Wallpaper,Group_Material_Soft_Floor,Group_Material_Soft_Wall,Group_Material_Soft_Fabric
         """;
 
     private static readonly (string Name, Color A, Color B, int Pattern)[] s_tiles =
@@ -65,6 +66,7 @@ public static class MakerCustomization
         Resources.Register(LevelMakerCCMap.SHARED_GROUPS_FOLDER + "/CCShared_Legs_Bright", new TextAsset("CCShared_Legs_Bright", "Group_Material_Bright_Wood"));
         Resources.Register(LevelMakerCCMap.SHARED_GROUPS_FOLDER + "/CCShared_Floor_Bright", new TextAsset("CCShared_Floor_Bright", "Group_Material_Bright_Floor"));
         Resources.Register(LevelMakerCCMap.SHARED_GROUPS_FOLDER + "/CCShared_Wall_Bright", new TextAsset("CCShared_Wall_Bright", "Group_Material_Bright_Wall"));
+        Resources.Register(LevelMakerCCMap.SHARED_GROUPS_FOLDER + "/CCShared_Extra_Bright", new TextAsset("CCShared_Extra_Bright", "Group_Material_Bright_Fabric"));
         LevelMakerCCTexturePacks.Set(CustomizationCategoryType.Body, "Fabric");
         LevelMakerCCTexturePacks.Set(CustomizationCategoryType.Handle, "Wood");
         LevelMakerCCTexturePacks.Set(CustomizationCategoryType.Legs, "Wood");

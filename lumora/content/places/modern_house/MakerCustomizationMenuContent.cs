@@ -98,6 +98,7 @@ public static class MakerCustomizationMenuContent
             new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Legs, sprite = PartIcon("legs") },
             new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Floor, sprite = RoomIcon(floor: true) },
             new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Wall, sprite = RoomIcon(floor: false) },
+            new CustomizationCategoryData { customizationCategoryType = CustomizationCategoryType.Extra, sprite = CurtainIcon() },
         ];
         menu._rotationButton = rotate.SceneObject.AddComponent<LevelMakerRotationButton>();
         menu._saveAsPresetItemButton = preset.SceneObject.AddComponent<LevelMakerItemSaveAsPresetButton>();
@@ -213,6 +214,14 @@ public static class MakerCustomizationMenuContent
     [
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-30f, -30f), c + new Vector2(30f, -30f), c + new Vector2(30f, 10f), c + new Vector2(-30f, 10f)], floor ? ContentArt.Sand.Lighten(0.3f) : ContentArt.Berry)),
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-30f, 10f), c + new Vector2(30f, 10f), c + new Vector2(36f, 30f), c + new Vector2(-36f, 30f)], floor ? ContentArt.Berry : ContentArt.Sand)),
+    ]);
+
+    // Two berry drapes under a cocoa rail.
+    private static Sprite? CurtainIcon() => ContentArt.Sprite("modernhouse/icon-part-curtain", GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-32f, -26f), c + new Vector2(-6f, -26f), c + new Vector2(-14f, 32f), c + new Vector2(-32f, 32f)], ContentArt.Berry)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(6f, -26f), c + new Vector2(32f, -26f), c + new Vector2(32f, 32f), c + new Vector2(14f, 32f)], ContentArt.Berry)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -30f), new Vector2(72f, 8f), ContentArt.Cocoa)),
     ]);
 
     // A little sofa with the chosen part drawn in berry, the rest in sand.

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Physics2D;
 using Engine.Rendering;
+using Flat3D;
 using Trov;
 using Trov.Level;
 using Trov.LevelMaker;
@@ -29,6 +30,10 @@ public static class MakerRoomParts
     public const string BACK_LINE_GUID = "7f5f1f1d-cb04-4f88-844b-f3dec443a41c";
     public const string SIDE_LINE_GUID = "b9e9cb62-ef76-408e-aadd-dcb1e173626c";
     public const string WINDOW_SEAT_GUID = "3c1e6f0a-5d2b-4b8e-9a47-0f6d2c8b51e3";
+    public const string BACK_WALLPAPER_GUID = "e2b7c4d9-8f16-4a35-b0e1-6c9d3f72a845";
+
+    /// <summary>The back wallpaper's tile, one unit square, laid side by side across the wall.</summary>
+    public const float WALLPAPER_TILE = 1f;
     public const float WINDOW_SEAT_WIDTH = 2.4f;
     public const float WINDOW_SEAT_HEIGHT = 1f;
     public const float SHELF_WIDTH = 2f;
@@ -86,6 +91,54 @@ public static class MakerRoomParts
         paper._configName = MakerCustomization.WALL_CONFIG;
         wall.AddComponent<LevelMakerCustomizationStaticElementHandler>()._handlers = [paper];
         return area;
+    }
+
+    /// <summary>
+    /// The back wall's paper from <paramref name="leftX"/> to <paramref name="rightX"/>, <paramref name="height"/>
+    /// high from <paramref name="bottom"/>: one plane laying a tile side by side, soft dots as shipped. In edit mode a
+    /// tap on it opens the wall's colours and wallpapers; whatever hangs on the wall is drawn, and pressed, in front.
+    /// </summary>
+    public static Flat3DPlane BackWallpaper(float leftX, float rightX, float bottom, float height, int sortingOrder)
+    {
+        var width = rightX - leftX;
+        var wall = new SceneObject("Back Wallpaper");
+        wall.Transform.Position = new Vector3((leftX + rightX) / 2f, bottom + (height / 2f), 0f);
+        using (Objects.BeginBuild())
+        {
+            var view = wall.AddComponent<MeshView>()!;
+            view.SortingOrder = sortingOrder;
+            view.SharedMaterial = FlatPlaneShader.CreateMaterial();
+            var plane = wall.AddComponent<Flat3DPlane>()!;
+            plane.useOrthographicCamera = true;
+            plane.size = new Vector2(width, height);
+            plane.texture = DottedWallpaperTile();
+            plane.textureScale = new Vector2(width, height) / WALLPAPER_TILE;
+            plane.CreateNewMesh();
+            plane.Apply(true, true, true, true);
+            wall.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height };
+            wall.AddComponent<PDSceneObject>()!.SetSceneGuid(BACK_WALLPAPER_GUID);
+            var paper = wall.AddComponent<LevelMakerCustomizationFlat3DPlane>()!;
+            paper._flat3DPlane = plane;
+            paper._configName = MakerCustomization.WALL_CONFIG;
+            wall.AddComponent<LevelMakerCustomizationStaticElementHandler>()!._handlers = [paper];
+            return plane;
+        }
+    }
+
+    // Lilac dots on the room's peach, two to a tile and offset, so the laid tiles read as one dotted paper.
+    private static Texture2D? DottedWallpaperTile()
+    {
+        var drawing = new VectorDrawing(100, 100);
+        drawing.Add(VectorShape.VerticalGradient(new Vector2(50f), new Vector2(100f), PlaceSetting.Wall, PlaceSetting.Wall));
+        drawing.Add(VectorShape.Circle(new Vector2(25f), 16f, ContentArt.Lilac.Lighten(0.62f)) with { OutlineWidth = 0f });
+        drawing.Add(VectorShape.Circle(new Vector2(75f), 16f, ContentArt.Lilac.Lighten(0.62f)) with { OutlineWidth = 0f });
+        var tile = SpriteFactory.GetOrCreate("modernhouse/upper-wallpaper-dots", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT)?.Texture;
+        if (tile is not null)
+        {
+            tile.Wrap = TextureWrap.Repeat;
+        }
+
+        return tile;
     }
 
     /// <summary>A floor line along a wall's foot, under a drawing group so its things order among themselves.</summary>

@@ -24,6 +24,9 @@ public static class MakerWarehouses
     public const float HALF_WIDTH = 10f;
     public const float GROUND_TOP = ModernHouseUpperFloorScene.GROUND_TOP;
     public const float BUTTON_SIZE = 96f;
+
+    /// <summary>World units of plain wall over the warehouse's wall and of plain ground under its floor.</summary>
+    public const float BAND_DEPTH = 12f;
     public const float SPLIT_CAMERA_DEPTH = 1f;
     public const float ABOVE_SPLIT_CAMERA_DEPTH = 2f;
 
@@ -155,6 +158,10 @@ public static class MakerWarehouses
         floorView.Sprite = FloorSprite();
         floorView.SortingOrder = -90;
 
+        // Past the top and the bottom of a tall screen's view, as the room's walls and boards go, so no bare backdrop shows.
+        PlainBand(root, "Warehouse Upper Wall", "wall", GROUND_TOP + 8f + BAND_DEPTH / 2f, ContentArt.Sand.Lighten(0.5f), -100);
+        PlainBand(root, "Warehouse Ground", "ground", GROUND_TOP - PlaceFurniture.FLOOR_DEPTH - BAND_DEPTH / 2f, ContentArt.Sand.Darken(0.18f), -91);
+
         var pieces = s_pieces[index];
         for (var i = 0; i < pieces.Length; i++)
         {
@@ -178,6 +185,22 @@ public static class MakerWarehouses
     [
         VectorShape.RoundedRectangle(c, new Vector2(400f, 160f), ContentArt.Sand.Darken(0.1f), 0f) with { OutlineWidth = 0f },
         VectorShape.RoundedRectangle(c + new Vector2(0f, -70f), new Vector2(400f, 20f), ContentArt.Cocoa.Lighten(0.3f), 0f) with { OutlineWidth = 0f },
+    ], margin: 0);
+
+    private static void PlainBand(SceneObject root, string name, string key, float y, Color color, int order)
+    {
+        var band = new SceneObject(name, root.Transform);
+        band.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        band.Transform.LocalScale = new Vector3(2f * HALF_WIDTH / 4f, BAND_DEPTH, 1f);
+        var view = band.AddComponent<SpriteView>();
+        view.Sprite = BandSprite(key, color);
+        view.SortingOrder = order;
+    }
+
+    // One world unit tall, stretched into a band.
+    private static Sprite? BandSprite(string key, Color color) => ContentArt.Sprite("modernhouse/warehouse-band-" + key, 400, 100, c =>
+    [
+        VectorShape.RoundedRectangle(c, new Vector2(400f, 100f), color, 0f) with { OutlineWidth = 0f },
     ], margin: 0);
 
     private static Sprite? BoxIcon(string key, Color color) => ContentArt.Sprite(key, GameIcons.SIZE, GameIcons.SIZE, c =>

@@ -40,6 +40,9 @@ public static class ModernHouseScene
 
     /// <summary>The stairs up to the upper floor stand past the garden, the room's new right end.</summary>
     public const float STAIRS_X = RoomGardenAndBath.ROOM_RIGHT_EDGE + 1.6f;
+
+    /// <summary>The window whose curtain matches the upper floor's.</summary>
+    public const float CURTAIN_WINDOW_X = 8.5f;
     public const float ROOM_RIGHT_EDGE = STAIRS_X + 1.6f;
     public const string STAIRS_GUID = "6e3b9d27-8f14-4a5c-b0e9-2d7c4f81a653";
 
@@ -70,7 +73,8 @@ public static class ModernHouseScene
         UserStreet.UserStreetHouses.AddRoomScreenshot(Park.ParkScene.GROUND_TOP, 20f);
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
         RenamedPlaces.AddMigrationHelper(LevelType.ModernHouse_F1_L30);
-        ModernHouseWindows.Build(-5f, 8.5f);
+        ModernHouseWindows.Build(-5f, CURTAIN_WINDOW_X);
+        MakerCurtain.Hang(CURTAIN_WINDOW_X, customizable: false);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -5f, 8.5f);
         PlaceToys.Place("Lilac Drum", 8.6f, "fb14cc14-cc7d-4f04-899f-70c2a4b19d6f", 1, ContentArt.Lilac, PlaceToyKind.Drum);
         PlaceToys.Place("Leaf Box", 10f, "ec233aca-5937-444c-bf3f-94b6df466cdb", 2, ContentArt.Leaf, PlaceToyKind.Box);

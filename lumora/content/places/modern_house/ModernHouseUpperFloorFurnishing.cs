@@ -6,8 +6,9 @@ using Engine.Rendering;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// The upper floor's bedroom papered before the child furnishes it: soft dotted wallpaper, a string of hearts along its
-/// top and a rug by the bed. Pictures only, behind everything the child places; what the child hangs covers them.
+/// The upper floor's bedroom papered before the child furnishes it: soft dotted wallpaper (the child may paper it anew in
+/// edit mode), a string of hearts along its top and a rug by the bed, behind everything the child places; what the child
+/// hangs covers them.
 /// </summary>
 public static class ModernHouseUpperFloorFurnishing
 {
@@ -15,7 +16,7 @@ public static class ModernHouseUpperFloorFurnishing
 
     public static void Build(float leftX, float rightX, float groundTop)
     {
-        PlaceDecor.Wallpaper(leftX, rightX, groundTop, PlaceDecor.Pattern.Dots, ContentArt.Lilac.Lighten(0.62f));
+        MakerRoomParts.BackWallpaper(leftX, rightX, groundTop + PlaceDecor.SKIRTING_TOP, PlaceDecor.WALL_HEIGHT, PlaceDecor.WALLPAPER_ORDER);
         PlaceDecor.Frieze(leftX, rightX, FRIEZE_Y, 1.4f, [Heart(ContentArt.Berry.Lighten(0.3f)), Heart(ContentArt.Lemon), Heart(ContentArt.Sky)]);
         PlaceDecor.Rug("Bedroom Rug", ModernHouseUpperFloorScene.BED_X + 3f, groundTop, Rug());
         PlaceSpecks.EnlargeAll();

@@ -56,6 +56,7 @@ public static class ModernHouseUpperFloorScene
     public const float WINDOW_Y = GROUND_TOP + 2.2f;
     public const float PLATFORM_X = 3.2f;
     public const float GIFT_BOX_X = -7.6f;
+    public const float CURTAIN_WINDOW_X = 2.5f;
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
@@ -74,7 +75,7 @@ public static class ModernHouseUpperFloorScene
         // Opened as a floor of a house in the child's street, the room leaves its picture for the street.
         UserStreet.UserStreetHouses.AddRoomScreenshot(GROUND_TOP, 20f);
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
-        ModernHouseWindows.Build(-6.5f, 2.5f, 9.5f);
+        ModernHouseWindows.Build(-6.5f, CURTAIN_WINDOW_X, 9.5f);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6.5f, 2.5f, 9.5f);
 
         MakerCatalogue.Register();
@@ -111,6 +112,7 @@ public static class ModernHouseUpperFloorScene
             Place(MakerCatalogue.FOLDER + "MakerWindow", new Vector2(WINDOW_X, WINDOW_Y), PLACED_WINDOW_GUID);
             Place(MakerCatalogue.FOLDER + "MakerPlatform", new Vector2(PLATFORM_X, GROUND_TOP - 0.35f), PLACED_PLATFORM_GUID);
             MakerPackGiftBox.Build(new Vector2(GIFT_BOX_X, GROUND_TOP - 0.3f));
+            MakerCurtain.Hang(CURTAIN_WINDOW_X, customizable: true);
             EditFrame(canvas);
             EditButton(canvas);
             MakerMenuContent.Build(canvas);

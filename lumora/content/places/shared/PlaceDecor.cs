@@ -27,8 +27,8 @@ public static class PlaceDecor
     private const int TILE_PIXELS = 200;
 
     // From the skirting board up past the top of the tallest portrait view.
-    private const float WALL_HEIGHT = 12f;
-    private const float SKIRTING_TOP = 0.2f;
+    public const float WALL_HEIGHT = 12f;
+    public const float SKIRTING_TOP = 0.2f;
 
     private static readonly Color s_shadow = new(0f, 0f, 0f, VectorShape.SHADOW_ALPHA);
 

@@ -11,19 +11,23 @@ using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.modern_house;
 
-/// <summary>A colour and a tile chosen for the sofa on one device show on the sofa on the other, which sends nothing back.</summary>
+/// <summary>
+/// The edit button tapped on one device puts the room on the other in edit mode too; a colour and a tile chosen for
+/// the sofa there show on the other's sofa, and the edit button tapped again ends edit mode on both. The receiver
+/// sends nothing back.
+/// </summary>
 public sealed class UpperFloorCustomizationReplayTests
 {
     [Fact]
-    public void A_colour_and_a_tile_chosen_on_one_device_show_on_the_other()
+    public void Edit_mode_a_colour_and_a_tile_chosen_on_one_device_show_on_the_other()
     {
         var colour = Color.Clear;
         var tile = string.Empty;
         var sent = ReplaySession.Record(Load, t =>
         {
-            // Shared play has no edit button; the choice's way over the wire is the same from any editor.
-            LevelMakerManager.Instance!.SetMakerMode(true);
+            t.Click(EditButtonCentre());
             t.Frames(30);
+            Assert.True(LevelMakerManager.Instance!.IsInMakerMode);
             var screen = Camera.Main!.WorldToScreenPoint(Sofa().Transform.Position + new Vector3(0f, 0.5f, 0f));
             t.Click(new Vector2(screen.X, screen.Y));
             t.Frames(2);
@@ -39,6 +43,9 @@ public sealed class UpperFloorCustomizationReplayTests
             t.Frames(2);
             Assert.Equal(colour, Body().GetColor());
             Assert.Equal(tile, Arms().GetTexturePath());
+            t.Click(EditButtonCentre());
+            t.Frames(2);
+            Assert.False(LevelMakerManager.Instance.IsInMakerMode);
         });
 
         using var t = TestEngine.Create();
@@ -46,12 +53,19 @@ public sealed class UpperFloorCustomizationReplayTests
         Load(t);
         session.ShareActiveScene(ReplaySession.SENDER_UID);
         Assert.NotEqual(colour, Body().GetColor());
+        Assert.NotNull(Objects.FindFirst<LevelMakerToggleEditModeButton>());
+        var modes = new List<bool>();
+        void NoteMode(bool isMakerMode) => modes.Add(isMakerMode);
+        LevelMakerManager.OnMakerModeChangedAction += NoteMode;
         foreach (var message in sent)
         {
             message.CallHandleReceviedData();
             t.Frames(2);
         }
 
+        LevelMakerManager.OnMakerModeChangedAction -= NoteMode;
+        Assert.Equal([true, false], modes);
+        Assert.False(LevelMakerManager.Instance!.IsInMakerMode);
         Assert.Equal(colour, Body().GetColor());
         Assert.Equal(tile, Arms().GetTexturePath());
         Assert.Empty(session.ReadSent());
@@ -64,6 +78,8 @@ public sealed class UpperFloorCustomizationReplayTests
 
     private static LevelMakerCustomizationSpriteRenderer Arms() =>
         Sofa().Transform.Children.Single(c => c.SceneObject.Name == "Sofa Arms").SceneObject.GetComponent<LevelMakerCustomizationSpriteRenderer>()!;
+
+    private static Vector2 EditButtonCentre() => StartupDriver.CenterOf(Objects.FindFirst<LevelMakerToggleEditModeButton>()!.SceneObject);
 
     private static void Load(TestEngine t)
     {

@@ -5,6 +5,7 @@ using Lumora.Content.Places.ModernHouse;
 using Trov;
 using Trov.LevelMaker;
 using Trov.LevelMaker.Customization;
+using Trov.Shapes;
 
 namespace Lumora.Tests.content.places.modern_house;
 
@@ -189,5 +190,100 @@ public class UpperFloorCustomizationTests
         Assert.True(cup.IsAlive());
         Assert.True(cup.Transform.Position.Y < ModernHouseUpperFloorScene.GROUND_TOP + 0.6f, $"the cup stays up at {cup.Transform.Position}");
         Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// Where the view leaves no room above a piece the small menu goes below it; a piece taller than the view gets it on
+    /// its left, or on its right against the view's left edge; a piece larger than the view on every side gets it on its
+    /// centre. The table's outline is stretched to those sizes (0 keeps its own).
+    /// </summary>
+    [Theory]
+    [InlineData("below", 0f, 0f, 0.5f, 0.97f)]
+    [InlineData("left", 0f, 12f, 0.5f, 0.5f)]
+    [InlineData("right", 0f, 12f, 0.01f, 0.5f)]
+    [InlineData("centre", 40f, 12f, 0.5f, 0.5f)]
+    public void Near_the_view_edges_the_options_menu_takes_the_first_side_that_fits(string side, float width, float height, float viewX, float viewY)
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var table = Objects.Find("Maker Table")!.GetComponent<LevelMakerItem>()!;
+        var options = Objects.FindFirst<LevelMakerObjectSimpleOptionsMenu>()!;
+        var view = TrovUtils.GetCameraBounds(Engine.Rendering.Camera.Main);
+        var shape = table.GetComponent<CShape>()!;
+        var own = shape.cShapeModel!;
+        shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width > 0f ? width : own.width, height = height > 0f ? height : own.height, offset = own.offset };
+        shape.Init();
+        var aim = new Vector3(view.Min.X + view.Size.X * viewX, view.Min.Y + view.Size.Y * viewY, 0f);
+        var bounds = LevelMakerCustomizationItemHandler.WorldBoundsOf(table);
+        table.Transform.Position += aim - bounds.Center with { Z = 0f };
+        bounds = LevelMakerCustomizationItemHandler.WorldBoundsOf(table);
+
+        LevelMakerItem? clicked = null;
+        void OnClick(LevelMakerItem item) => clicked = item;
+        LevelMakerItem.OnItemClickAction += OnClick;
+        launch.TapOnScreenAt(new Vector3(Math.Max(aim.X, view.Min.X + 0.3f), Math.Min(aim.Y, view.Max.Y - 0.3f), 0f));
+        LevelMakerItem.OnItemClickAction -= OnClick;
+        Assert.Same(table, clicked);
+        Assert.True(options.IsVisible);
+
+        var at = options.LastWorldPosition;
+        var expected = side switch
+        {
+            "below" => new Vector3(bounds.Center.X, bounds.Min.Y - LevelMakerObjectSimpleOptionsMenu.ITEM_GAP, 0f),
+            "left" => new Vector3(bounds.Min.X - LevelMakerObjectSimpleOptionsMenu.ITEM_GAP, bounds.Center.Y, 0f),
+            "right" => new Vector3(bounds.Max.X + LevelMakerObjectSimpleOptionsMenu.ITEM_GAP, bounds.Center.Y, 0f),
+            _ => bounds.Center,
+        };
+        Assert.True(Vector3.Distance(at with { Z = 0f }, expected with { Z = 0f }) < 0.05f, $"{side}: the menu at {at}, expected {expected} for a piece at {bounds.Min}..{bounds.Max} in a view {view.Min}..{view.Max}");
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// The sofa's turn button: while another piece rests on the sofa a bubble says it cannot turn, for three seconds,
+    /// and the sofa stays; once the piece is off, the same button turns the sofa into its other side.
+    /// </summary>
+    [Fact]
+    public void A_loaded_sofa_shows_the_cant_turn_bubble_and_turns_once_unloaded()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var sofa = PlacedSofa();
+        var table = Objects.Find("Maker Table")!;
+        table.Transform.SetParent(sofa.Transform);
+        var turned = 0;
+        void OnTurn() => turned++;
+        LevelMakerRotationButton.OnItemClickAction += OnTurn;
+        try
+        {
+            TapSofa(launch, sofa);
+            Assert.True(Objects.FindFirst<LevelMakerItemCustomizationMenu>()!.IsVisible);
+            var button = Objects.Find("Customization Rotate Button")!;
+            var before = button.Transform.Children.Count;
+            launch.Tap("Customization Rotate Button");
+            launch.Seconds(0.5f);
+            Assert.True(sofa.IsAlive());
+            Assert.Equal(0, turned);
+            Assert.Equal(before + 1, button.Transform.Children.Count);
+            launch.Seconds(3f);
+            Assert.Equal(before, button.Transform.Children.Count);
+
+            table.Transform.SetParent(null);
+            launch.Tap("Customization Rotate Button");
+            launch.Seconds(0.5f);
+            Assert.False(sofa.IsAlive());
+            Assert.Equal(1, turned);
+            Assert.Contains(LevelMakerItem.List, item => item.GetPDPrefabGuid() != sofa.GetPDPrefabGuid() && item.GetComponent<LevelMakerCustomizationItemHandler>() is not null);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            LevelMakerRotationButton.OnItemClickAction -= OnTurn;
+        }
     }
 }

@@ -157,6 +157,85 @@ public class UpperFloorRoomLookTests
         }
     }
 
+    /// <summary>
+    /// The back wall takes taps only in edit mode: then a tap on its bare paper opens the wall's page, a wallpaper is
+    /// laid across the whole wall a unit a tile, and a colour after it tints the paper. A tap on the window hung on the
+    /// wall still goes to the window. After a relaunch the wall keeps its colour.
+    /// </summary>
+    [Fact]
+    public void The_back_wall_takes_wallpapers_and_colours_in_edit_mode_and_keeps_them()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        try
+        {
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            var menu = Objects.FindFirst<LevelMakerItemCustomizationMenu>()!;
+            launch.TapOnScreenAt(BareBackWall);
+            Assert.False(menu.IsVisible);
+            AssertADragScrollsTheRoom(launch, BareBackWall);
+
+            launch.Tap("Edit Mode Button");
+            launch.Seconds(0.5f);
+            AssertADragScrollsTheRoom(launch, BareBackWall);
+            Assert.False(menu.IsVisible);
+            launch.TapOnScreenAt(BareBackWall);
+            Assert.True(menu.IsVisible);
+            Assert.Equal(["Wall"], menu.CategoryItems.Select(c => c.GetCategory()));
+            var paper = BackWall().GetComponent<LevelMakerCustomizationFlat3DPlane>()!;
+            var plane = BackWall().GetComponent<Flat3D.Flat3DPlane>()!;
+            var stripes = menu.TextureItems[0];
+            launch.Tap(StartupDriver.CenterOf(stripes.SceneObject));
+            Assert.Equal(stripes.TexturePath, paper.GetTexturePath());
+            Assert.Same(stripes.Texture, plane.texture);
+            Assert.Equal(plane.size / MakerRoomParts.WALLPAPER_TILE, plane.textureScale);
+            var colour = menu.ColorItems[1].Color;
+            launch.Tap(StartupDriver.CenterOf(menu.ColorItems[1].SceneObject));
+            Assert.Equal(colour, paper.GetColor());
+            Assert.Equal(colour, BackWall().GetComponent<MeshView>()!.SharedMaterial.GetColor(Trov.WembSpriteUtils.WEMB_COLOR));
+            launch.Tap(new Vector2(640f, 80f));
+            Assert.False(menu.IsVisible);
+
+            var window = LevelMakerItem.List.First(item => item.GetComponent<PDSceneObject>()!.SceneGuid == ModernHouseUpperFloorScene.PLACED_WINDOW_GUID);
+            launch.TapOnScreenAt(window.Transform.Position + new Vector3(0f, 0.3f, 0f));
+            var options = Objects.FindFirst<LevelMakerObjectSimpleOptionsMenu>()!;
+            Assert.True(options.IsVisible);
+            Assert.False(menu.IsVisible);
+            launch.Tap("Edit Mode Button");
+            launch.Seconds(0.5f);
+            Assert.Empty(launch.Errors);
+
+            launch.T.Engine.Lifecycle.Quit();
+            launch = StartupDriver.Launch(launch);
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            Assert.Equal(colour, BackWall().GetComponent<LevelMakerCustomizationFlat3DPlane>()!.GetColor());
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    // A drag from the point either way moves the view, as a drag on nothing does.
+    private static void AssertADragScrollsTheRoom(StartupDriver launch, Vector3 world)
+    {
+        foreach (var towards in new[] { 150f, -150f })
+        {
+            GameCamera.Current!.FocusOnXPosition(0f);
+            launch.Seconds(0.5f);
+            var cameraX = Camera.Main!.Transform.Position.X;
+            var from = Camera.Main.WorldToScreenPoint(world);
+            launch.T.Drag(new Vector2(from.X, from.Y), new Vector2(from.X + towards, from.Y), settleFrames: 10);
+            launch.Seconds(1f);
+            Assert.True(MathF.Abs(Camera.Main.Transform.Position.X - cameraX) > 1f, $"towards {towards}: camera at {Camera.Main.Transform.Position.X}, was {cameraX}");
+        }
+    }
+
+    private static SceneObject BackWall() => Objects.FindAll<PDSceneObject>().Single(o => o.SceneGuid == MakerRoomParts.BACK_WALLPAPER_GUID).SceneObject;
+
+    // Between the left window and the window hung on the wall, below the hearts.
+    private static Vector3 BareBackWall => new(-4.5f, 1.5f, 0f);
+
     private static LevelMakerItem Bed() => LevelMakerItem.List.First(item => item.GetComponent<PDSceneObject>()!.SceneGuid == ModernHouseUpperFloorScene.BED_GUID);
 
     private static void AssertLook(LevelMakerItem bed, string coverTile, Color frameColour)

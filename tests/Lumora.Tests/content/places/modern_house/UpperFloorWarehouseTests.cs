@@ -139,4 +139,62 @@ public class UpperFloorWarehouseTests
         var screen = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>On a wide and on a tall screen the warehouse's own pictures fill its side from top to bottom, with no bare backdrop.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_warehouse_fills_its_side_of_the_screen_from_top_to_bottom(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        Assert.True(launch.RunUntil(() => LevelMakerSplitLevelManager.Instance?.CurrentLevelContent is not null, 5f));
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        launch.Tap("Warehouse Button");
+        launch.Seconds(0.5f);
+
+        var manager = LevelMakerSplitLevelManager.Instance!;
+        var view = TrovUtils.GetCameraBounds(manager.GetSplitLevelCamera()!.GetEngineCamera());
+        var pictures = manager.CurrentLevelContent!.SceneObject.GetComponentsInChildren<SpriteView>();
+        foreach (var y in new[] { view.Min.Y + 0.05f, view.Max.Y - 0.05f })
+        {
+            var point = new Vector3(view.Center.X, y, 0f);
+            Assert.True(pictures.Any(p => p.Bounds.Min.X <= point.X && point.X <= p.Bounds.Max.X && p.Bounds.Min.Y <= point.Y && point.Y <= p.Bounds.Max.Y), $"nothing of the warehouse is drawn at {point} in a view {view.Min}..{view.Max}");
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
+    /// <summary>
+    /// In shared play the warehouse is not offered: no warehouse is loaded, in edit mode its button stays out of sight
+    /// and no width asked of the split opens it; the room keeps the whole screen.
+    /// </summary>
+    [Fact]
+    public void In_shared_play_no_warehouse_opens_beside_the_room()
+    {
+        using var t = TestEngine.Create();
+        using var session = Lumora.Tests.game_framework.multiplayer.ReplaySession.Enter(Lumora.Tests.game_framework.multiplayer.ReplaySession.RECEIVER_UID);
+        Lumora.Content.GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
+        t.Engine.Scenes.LoadImmediate(ModernHouseUpperFloorScene.NAME);
+        t.Frames(2);
+        session.ShareActiveScene(Lumora.Tests.game_framework.multiplayer.ReplaySession.SENDER_UID);
+        t.Frames(30);
+        t.Click(StartupDriver.CenterOf(Objects.FindFirst<LevelMakerToggleEditModeButton>()!.SceneObject));
+        t.Frames(30);
+        Assert.True(LevelMakerManager.Instance!.IsInMakerMode);
+
+        var button = Objects.Find("Warehouse Button")!;
+        Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
+        t.Frames(30);
+        Assert.Equal(Vector3.Zero, button.Transform.LocalScale);
+        LevelMakerSplitLevelView.Instance!.SetMainLevelScreenFactor(0.5f);
+        t.Frames(2);
+
+        Assert.Null(LevelMakerSplitLevelManager.Instance);
+        Assert.Equal(1f, MainViewport().Z);
+        Assert.Empty(t.Errors);
+    }
 }

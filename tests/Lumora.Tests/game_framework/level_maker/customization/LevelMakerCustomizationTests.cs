@@ -212,4 +212,90 @@ public sealed class LevelMakerCustomizationTests
         Assert.Equal(new System.Numerics.Vector2(3f, 3f), plane.textureScale);
         Assert.Empty(scene.Test.Errors);
     }
+
+    /// <summary>
+    /// A skeleton part tints only its copies of the texture page it names, switching them to the tint shader; without
+    /// its lighting it logs that once and tints the copies it has all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skeleton_part_tints_only_its_named_page(bool lit)
+    {
+        using var scene = new LevelTestScene();
+        var obj = new SceneObject("Skeleton Part");
+        obj.AddComponent<PDSceneObject>();
+        var view = obj.AddComponent<Engine.Skeletal.RigMeshView>()!;
+        var copies = Trov.Avatars.AvatarSpineCustomMaterials.For(view)!;
+        var named = new Material(Shaders.Default) { MainTexture = new Texture2D(4, 4, "Drapes") { Name = "Drapes" } };
+        var other = new Material(Shaders.Default) { MainTexture = new Texture2D(4, 4, "Rail") { Name = "Rail" } };
+        copies.Set(new Engine.Skeletal.RigAtlasPage("Drapes", 4, 4), named);
+        copies.Set(new Engine.Skeletal.RigAtlasPage("Rail", 4, 4), other);
+        if (lit)
+        {
+            obj.AddComponent<Trov.LightSystem.LitSpine>();
+        }
+
+        var handler = obj.AddComponent<LevelMakerCustomizationSpine>()!;
+        handler._textureName = "Drapes";
+        var untouched = other.GetColor(Trov.WembSpriteUtils.SINGLE_COLOR);
+
+        handler.SetColor(s_red);
+        handler.SetColor(s_blue);
+        Assert.Equal(s_blue, named.GetColor(Trov.WembSpriteUtils.SINGLE_COLOR));
+        Assert.Equal(Lumora.Content.GameShaders.SKELETON_SINGLE_COLOR, named.Shader.Name);
+        Assert.Equal(untouched, other.GetColor(Trov.WembSpriteUtils.SINGLE_COLOR));
+        Assert.Equal(s_blue, handler.GetColor());
+        Assert.Equal(lit ? [] : ["Skeleton Part: LevelMakerCustomizationSpine requires LitSpine!"], scene.Test.Errors.Select(e => e.Message).Where(m => m.Contains("LitSpine", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// A part's choice goes through the global store to the part of the same guid in another level, and overrides what
+    /// that level saved; a carrier missing its guid, its saved identity or its part logs why on leaving and on arriving
+    /// and carries nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("7c1f0b9e-2d4a-4e63-9f18-0a5b6c7d8e91", true, true, null)]
+    [InlineData("", true, true, "SceneGuid is null or empty!")]
+    [InlineData(null, false, true, "No sceneObject found!")]
+    [InlineData("7c1f0b9e-2d4a-4e63-9f18-0a5b6c7d8e91", true, false, "customizationHandler is null!")]
+    public void A_part_choice_is_carried_to_the_same_part_in_another_level(string? guid, bool withIdentity, bool withPart, string? error)
+    {
+        const string COPY = "LevelTestCopy";
+        using var scene = new LevelTestScene(buildMore: () =>
+        {
+            var obj = new SceneObject("Carried Part");
+            obj.AddComponent<SpriteView>();
+            if (withIdentity)
+            {
+                obj.AddComponent<PDSceneObject>()!.SetSceneGuid(guid);
+            }
+
+            if (withPart)
+            {
+                obj.AddComponent<LevelMakerCustomizationSpriteRenderer>();
+            }
+
+            obj.AddComponent<LevelMakerCustomizationCrossLevelHandler>();
+        });
+        scene.RegisterCopyAs(COPY);
+        scene.Test.Engine.Scenes.LoadImmediate(LevelTestScene.NAME);
+        scene.Test.Frames(30);
+        Objects.Find("Carried Part")!.GetComponent<LevelMakerCustomizationSpriteRenderer>()?.SetColor(s_red);
+
+        scene.ChangeScene(COPY);
+        var carried = Objects.Find("Carried Part")!.GetComponent<LevelMakerCustomizationSpriteRenderer>();
+        var messages = scene.Test.Errors.Select(e => e.Message).ToList();
+        if (error is null)
+        {
+            Assert.Equal(s_red, carried!.GetColor());
+            Assert.DoesNotContain(messages, m => m.Contains("SceneGuid", StringComparison.Ordinal) || m.Contains("sceneObject", StringComparison.Ordinal) || m.Contains("customizationHandler", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.NotEqual(s_red, carried?.GetColor());
+            Assert.True(messages.Count(m => m.Contains(error, StringComparison.Ordinal)) >= 2, string.Join("\n", messages));
+            Assert.False(GlobalPD.TryLoadData(LevelMakerCustomizationCrossLevelHandler.KEY_PREFIX + guid, out _));
+        }
+    }
 }
