@@ -148,7 +148,8 @@ public static class AvatarMakerScene
         return built;
     }
 
-    internal static void BuildAvatar(SceneObject obj, SpineType species)
+    /// <summary>The avatar of <paramref name="species"/>; <paramref name="premade"/> makes a person the premade editor's.</summary>
+    internal static void BuildAvatar(SceneObject obj, SpineType species, bool premade = false)
     {
         var idle = species is SpineType.Cat or SpineType.Dog or SpineType.Horse ? "General/Standing_Idle" : AvatarMakerAvatarManagerBase.IDLE_ANIMATION_NAME;
         var skeleton = new SceneObject("Skeleton", obj.Transform);
@@ -161,6 +162,7 @@ public static class AvatarMakerScene
             SpineType.Cat => obj.AddComponent<AvatarMakerCatManager>(),
             SpineType.Dog => obj.AddComponent<AvatarMakerDogManager>(),
             SpineType.Horse => obj.AddComponent<AvatarMakerHorseManager>(),
+            _ when premade => obj.AddComponent<AvatarMakerPremadeCharacterManager>(),
             _ => obj.AddComponent<AvatarMakerCharacterManager>(),
         };
         manager._skinsManager = skeleton.GetComponent<AvatarSpineSkinsManagerBase>();

@@ -188,6 +188,16 @@ public abstract class LevelMakerPanelBase : LevelMakerFlatItemBase
     {
         if (!base.TryDropOnAGoodPlace(out area, useTween, useClosestPosition))
         {
+            // Let go past where both pieces stay wider than 2, a placed panel goes back to its cut: deleting it would
+            // undo the child's division of the floor.
+            if (_leftMesh.IsAlive() && _rightMesh.IsAlive() && GetPositionsForGoodPlaceToDropTest() is [var cut, ..])
+            {
+                Transform.Position = new Vector3(cut, 0f);
+                SitInTheMiddleOfTheFloor();
+                area = GetTouchingFloorAreas() is [var floor, ..] ? floor : null;
+                return true;
+            }
+
             Log.Error("delete cant find good place", this);
             DestroyAndReleaseItems();
             return false;

@@ -143,6 +143,10 @@ public class LevelMakerRotatingByDragItemHandler : LevelMakerRotatingItemHandler
         _rotatedItem = copyObject.GetComponent<LevelMakerItemWithArea>();
         if (copyObject.GetComponent<LevelMakerRotatingByDragItemHandler>() is not { } copyHandler || _rotatedItem is null)
         {
+            // Left standing, the copy would be a second, unsaved piece a child could drag about.
+            Log.Error($"the next rotation {_prefabReference.prefabGuid} of {SceneObject.Name} cannot turn by drag; it is not offered", this);
+            _rotatedItem = null;
+            Objects.DestroyImmediate(copyObject);
             return;
         }
 

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Lumora.Content.Startup;
+using Trov.Avatars;
 using Trov.PremadeCharacters;
 
 namespace Lumora.Content.Demos.Qa;
@@ -23,6 +24,11 @@ public static class PremadeToolsScenes
     public static void Register(SceneManager scenes)
     {
         AvatarMakerScene.RegisterTemplates();
+        if (TemplateRegistry.Find(PremadeCharactersEditorManager.PREMADE_CHARACTER_AVATAR_PATH) is null)
+        {
+            TemplateRegistry.Register(PremadeCharactersEditorManager.PREMADE_CHARACTER_AVATAR_PATH, obj => AvatarMakerScene.BuildAvatar(obj, SpineType.Character, premade: true));
+        }
+
         scenes.Register(PremadeCharactersDisplayManager.DISPLAY_SCENE_NAME, BuildDisplay);
         scenes.Register(PremadeCharactersDisplayManager.EDITOR_SCENE_NAME, BuildEditor);
     }

@@ -17,6 +17,9 @@ namespace Lumora.Content.Places.ModernHouse;
 public static class MakerMenuContent
 {
     public const float PANEL_WIDTH = 600f;
+
+    /// <summary>The left edge's column of round buttons (back, phone, warehouse) that the menu leaves free.</summary>
+    public const float LEFT_COLUMN = 150f;
     public const float CATEGORY_SIZE = 180f;
     public const float HEADER_HEIGHT = 110f;
     public const float SMALL_SIZE = 84f;
@@ -79,6 +82,9 @@ public static class MakerMenuContent
         viewRect.Pivot = new Vector2(1f, 0.5f);
         viewRect.SizeDelta = new Vector2(PANEL_WIDTH + 40f, -40f);
         viewRect.AnchoredPosition = new Vector2(-20f, 0f);
+        var fit = view.AddComponent<ItemsMenuWidthFit>();
+        fit.FullWidth = PANEL_WIDTH + 40f;
+        fit.LeftColumn = LEFT_COLUMN;
         view.AddComponent<UiImage>().Sprite = PanelSprite();
         view.GetComponent<UiImage>()!.Type = UiImageType.Sliced;
 
@@ -127,6 +133,7 @@ public static class MakerMenuContent
         title.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
         var titleImage = title.AddComponent<UiImage>();
         titleImage.RaycastTarget = false;
+        fit.Title = title;
 
         var strip = new SceneObject("Category Strip", view.Transform);
         var stripRect = strip.AddComponent<UiRect>();

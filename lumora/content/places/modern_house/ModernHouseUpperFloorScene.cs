@@ -11,6 +11,7 @@ using Trov;
 using Trov.Game.World.Buildings;
 using Trov.Level;
 using Trov.LevelMaker;
+using Trov.Shapes;
 
 namespace Lumora.Content.Places.ModernHouse;
 
@@ -84,6 +85,13 @@ public static class ModernHouseUpperFloorScene
         using (Objects.BeginBuild())
         {
             PlaceFurniture.AddLevel(GROUND_TOP);
+
+            // The room's floor strip takes drops, not presses: raised platforms drawn on it, lower in order, stay in reach.
+            foreach (var floorStrip in Objects.FindAll<CShape>(includeInactive: true).Where(shape => shape.SceneObject.Name == "Floor" && shape.SceneObject.GetComponent<LevelFloorArea>() is not null))
+            {
+                floorStrip.IsPointerTarget = false;
+            }
+
             new SceneObject("Level Maker").AddComponent<LevelMakerManager>();
             var middle = new SceneObject("Level Maker Middle Point");
             middle.Transform.Position = new Vector3(0f, GROUND_TOP, 0f);

@@ -159,6 +159,31 @@ public class UpperFloorItemsMenuTests
         Assert.Empty(again.Errors);
     }
 
+    /// <summary>
+    /// A cabinet whose next rotation cannot turn by drag keeps no hidden copy of it: the copy would stand in the room
+    /// as a second piece nobody saved.
+    /// </summary>
+    [Fact]
+    public void A_next_rotation_that_cannot_turn_leaves_no_copy_behind()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var cabinet = Trov.PersistentData.PDUtils.Spawn(MakerRoomParts.SHELF_FRONT_GUID, new Vector2(0f, 0f), null, null, multiplayerGuid: false)!.SceneObject;
+        var turning = cabinet.GetComponent<LevelMakerRotatingByDragItemHandler>()!;
+        turning._prefabReference = new Trov.PersistentData.PDPrefabReference { prefabGuid = MakerCatalogue.RUG_GUID };
+        var pieces = LevelMakerItem.List.Count;
+
+        turning.OnSpawnDuringGameplay();
+        t.Frames(2);
+
+        Assert.Equal(pieces, LevelMakerItem.List.Count);
+        Assert.DoesNotContain(cabinet.Transform.Children, child => child.SceneObject.GetComponent<LevelMakerItem>() is not null);
+        Assert.Contains(launch.Errors, e => e.Contains("cannot turn by drag", StringComparison.Ordinal));
+    }
+
     private static List<LevelMakerSmallCategoryButton> StripButtons(LevelMakerItemsMenu menu) =>
         [.. menu._categoriesParent!.Transform.Children.Select(child => child.SceneObject.GetComponent<LevelMakerSmallCategoryButton>()).OfType<LevelMakerSmallCategoryButton>()];
 
