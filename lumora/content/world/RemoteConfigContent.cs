@@ -7,8 +7,10 @@ using Engine.Ui;
 using Engine.Video;
 using KelmCore;
 using KelmCore.MediaGeneric;
+using Lumora.Content.Sound;
 using Trov.RemoteConfig;
 using Trov.Shapes;
+using Trov.UITools;
 using Trov.World.Buildings;
 
 namespace Lumora.Content.World;
@@ -83,7 +85,7 @@ public static class RemoteConfigContent
         AddMuteButton(panel, player);
     }
 
-    // The clip's sound button, in the clip's top right corner; it shows once the clip runs.
+    // The clip's sound button, in the clip's top right corner; it shows once the clip runs and clicks when pressed.
     private static void AddMuteButton(SceneObject panel, VideoView player)
     {
         var button = new SceneObject(MUTE_BUTTON_NAME, panel.Transform);
@@ -94,6 +96,7 @@ public static class RemoteConfigContent
         using (Objects.BeginBuild())
         {
             button.AddComponent<ToggleVideoMuteButton>()!.Setup(player, image, SoundSprite(muted: true), SoundSprite(muted: false));
+            button.AddComponent<UIButtonPlaySound>()!.SoundName = GameSounds.BUTTON_CLICK;
         }
     }
 

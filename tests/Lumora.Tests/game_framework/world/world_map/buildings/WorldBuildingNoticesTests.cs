@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Game.World;
 using KelmCore;
 using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Sound;
 using Lumora.Content.World;
 using Lumora.Tests.content;
 using Trov;
@@ -207,8 +208,10 @@ public sealed class WorldBuildingNoticesTests
 
         foreach (var muted in new[] { true, false })
         {
+            SoundManager.Instance!.Stop(SoundManager.DEFAULT_CHANNEL);
             game.Tap(StartupDriver.CenterOf(icon.SceneObject));
             Assert.Equal((muted, muted), (ToggleVideoMuteButton.IsVideoMute, player.IsTrackMuted(0)));
+            Assert.Equal(GameSounds.BUTTON_CLICK, SoundManager.Instance.AudioSources[SoundManager.DEFAULT_CHANNEL].LastOneShotClip?.Name);
         }
 
         Assert.Equal("", string.Join("\n", game.Errors.Where(e => !e.Contains("No texture found", StringComparison.Ordinal))));
