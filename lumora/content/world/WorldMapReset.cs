@@ -27,7 +27,7 @@ public static class WorldMapReset
     private const int BUTTON_PIXELS = 130;
     private const int BUTTON_ORDER = 45;
     private const int HINT_SIZE = 28;
-    private const float RESET_HINT_WIDTH = 560f;
+    private const float RESET_HINT_WIDTH = 640f;
 
     public static void Register()
     {
