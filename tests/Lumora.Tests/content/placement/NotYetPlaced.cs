@@ -121,10 +121,7 @@ internal static class NotYetPlaced
             "LevelCAStressBallItemHandler",
             "LevelCAStudentDeskSitAreaHandler",
             "LevelCATerrasseSitAreaHandler",
-            "LevelCAToddlerDrinkablesItemHandler",
-            "LevelCAToddlerEdiblesItemHandler",
             "LevelCAToddlerMirrorDropAreaHandler",
-            "LevelCAToddlerPlayablesItemHandler",
             "LevelCAToddlerSnowDropAreaHandler",
             "LevelCAToddlerWaterPuddleDropAreaHandler",
             "LevelCAWeightHeightMeasureDropAreaHandler",
@@ -233,7 +230,6 @@ internal static class NotYetPlaced
         ]),
         (PLACE_PROPS,
         [
-            "LevelAllowAvatarChildrenWhileHeldHandler",
             "LevelAvatarRestAreaEventOnAvatarDropHandler",
             "LevelBabyDropAreaHandler",
             "LevelCShapeHolder",
