@@ -103,12 +103,15 @@ public static class ConsentScene
         FitTall(layout.TermsOfUse.SceneObject, (new(0f, -540f), 1.3f), (new(0f, -670f), 1.6f), (new(0f, -680f), 1.8f));
     }
 
+    // Applied when the manager shows the layout, before its first frame is drawn or tapped.
     private static void FitTall(SceneObject obj, (Vector2 Position, float Scale) tablet, (Vector2 Position, float Scale) tall, (Vector2 Position, float Scale) veryTall)
     {
         var position = obj.AddComponent<PositionToPortraitScreen>()!;
         (position._tablet, position._tall, position._veryTall) = (tablet.Position, tall.Position, veryTall.Position);
+        position.CallType = CallType.Enabled;
         var scale = obj.AddComponent<ScaleToPortraitScreen>()!;
         (scale._tablet, scale._tall, scale._veryTall) = (tablet.Scale, tall.Scale, veryTall.Scale);
+        scale.CallType = CallType.Enabled;
     }
 
     private static ConsentLayout LandscapeLayout(SceneObject parent, ConsentWords words)
