@@ -98,7 +98,13 @@ public static class AFCViewRules
             return;
         }
 
-        windows.OpenPerentalControlWithAction(() => onFinish?.Invoke(Utils.OpenSpecialUrlAndroid(url, string.Empty)), () => onFinish?.Invoke(false), useDate: true, context);
+        void Open()
+        {
+            var opened = Utils.OpenSpecialUrlAndroid(url, string.Empty);
+            onFinish?.Invoke(opened);
+        }
+
+        windows.OpenPerentalControlWithAction(Open, () => onFinish?.Invoke(false), useDate: true, context);
     }
 
     /// <summary>Opens the parents' area (at <paramref name="path"/> when given) for a grown-up who passed the year-of-birth gate, as its button does.</summary>

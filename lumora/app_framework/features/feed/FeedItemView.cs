@@ -13,6 +13,7 @@ public sealed class FeedItemView : ButtonBase
     public const string SECONDS_AGO_KEY = "feed_seconds_ago";
     public const string MINUTES_AGO_KEY = "feed_minutes_ago";
     public const string HOURS_AGO_KEY = "feed_hours_ago";
+    public const string DAY_AGO_KEY = "feed_day_ago";
     public const string DAYS_AGO_KEY = "feed_days_ago";
 
     private static readonly Color s_grayTimeAgoColor = new(0.627451f, 0.627451f, 0.627451f, 1f);
@@ -40,6 +41,7 @@ public sealed class FeedItemView : ButtonBase
         < 60 => (Words(SECONDS_AGO_KEY, "{0} sec ago", ageSeconds), false),
         < 3600 => (Words(MINUTES_AGO_KEY, "{0} min ago", ageSeconds / 60), false),
         < 86400 => (Words(HOURS_AGO_KEY, "{0} hr ago", ageSeconds / 3600), true),
+        < 2 * 86400 => (Words(DAY_AGO_KEY, "{0} day ago", 1), true),
         _ => (Words(DAYS_AGO_KEY, "{0} days ago", ageSeconds / 86400), true),
     };
 

@@ -138,7 +138,8 @@ public sealed partial class LibraryDataManager
 
         if (content is not null && game.id == (SettingsManager.Instance?.MainSettings.gameId ?? 0))
         {
-            onFinish?.Invoke(DeepLinkManager.InvokeDeepLinkContentAction(content));
+            var handled = DeepLinkManager.InvokeDeepLinkContentAction(content);
+            onFinish?.Invoke(handled);
             return;
         }
 
@@ -204,7 +205,13 @@ public sealed partial class LibraryDataManager
         }
 
         Utils.GetAndroidStoreUrl(game, out var url, out var fallback, out var package);
-        void Open() => onFinish?.Invoke(Utils.OpenSpecialUrlAndroid(url, package, fallback));
+        // Opened before the caller hears of it: a caller that listens to nothing still gets its page.
+        void Open()
+        {
+            var opened = Utils.OpenSpecialUrlAndroid(url, package, fallback);
+            onFinish?.Invoke(opened);
+        }
+
         if (!showParentalGate)
         {
             Open();

@@ -5,6 +5,7 @@ using Engine.Storage;
 using Engine.Ui;
 using Game.Home;
 using KelmCore;
+using Lumora.Tests.app_framework.shell;
 
 namespace Lumora.Tests.content.home;
 
@@ -62,9 +63,26 @@ public sealed class EndSessionScreensTests
         Assert.Equal(centred, list.CentredIndex);
 
         // Let go, it is a tap: the game's store page is asked for (behind the gate) and the question goes.
-        t.Backend.PointerUp();
-        Assert.True(game.RunUntil(() => EndSessionLayout.Instance is null, 3f));
-        Assert.NotNull(WindowManager.Instance!.GetParentalGateMath());
+        var browser = new RecordingUrlOpener();
+        Utils.ExternalUrlOpener = browser;
+        try
+        {
+            t.Backend.PointerUp();
+            Assert.True(game.RunUntil(() => EndSessionLayout.Instance is null, 3f));
+            var gate = WindowManager.Instance!.GetParentalGateMath()!;
+            game.Seconds(1f);
+            Assert.True(gate.SceneObject.ActiveSelf);
+            Assert.Empty(browser.Opened);
+
+            // A grown-up taps the right answer: the store page opens.
+            game.Tap(StartupDriver.CenterOf(gate.answersTexts[gate.CorrectAnswerIndex]!.SceneObject));
+            Assert.True(game.RunUntil(() => browser.Opened.Count > 0, 3f));
+            Assert.Contains("store", Assert.Single(browser.Opened).Url, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Utils.ExternalUrlOpener = null;
+        }
     }
 
     [Theory]

@@ -61,6 +61,7 @@ public sealed class FeedParserTests : IDisposable
     [InlineData(90L, "1 min ago", false)]
     [InlineData(3599L, "59 min ago", false)]
     [InlineData(3L * 3600L, "3 hr ago", true)]
+    [InlineData(86400L + 5L, "1 day ago", true)]
     [InlineData(86400L * 2L + 5L, "2 days ago", true)]
     public void The_time_line_counts_whole_units_and_greys_from_an_hour_on(long ageSeconds, string? text, bool isGray)
     {
