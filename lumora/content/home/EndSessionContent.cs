@@ -25,6 +25,7 @@ public static class EndSessionContent
     private const float CARD_FRAME = 12f;
     private const float DOT_SIZE = 40f;
 
+    // How big the cards area is and how far above the bottom edge it stands, for each screen class.
     private static readonly Dictionary<ScreenType, (float Scale, float Bottom)> s_areas = new()
     {
         [ScreenType.LandscapeTablet] = (0.62f, 30f),
@@ -41,11 +42,10 @@ public static class EndSessionContent
         TemplateRegistry.Register(EndSessionLayout.CANVAS_TEMPLATE_PATH, BuildCanvas);
         TemplateRegistry.Register(CARD_TEMPLATE_PATH, BuildCard);
         TemplateRegistry.Register(DOT_TEMPLATE_PATH, BuildDot);
-        foreach (var (screenType, area) in s_areas)
+        foreach (var screenType in s_areas.Keys)
         {
-            TemplateRegistry.Register(EndSessionCanvas.CARDS_CONTROLLER_PATH + screenType, root => BuildCardsArea(root, area.Scale, area.Bottom));
+            TemplateRegistry.Register(EndSessionCanvas.CARDS_CONTROLLER_PATH + screenType, root => BuildCardsArea(root, screenType.IsLandscape()));
         }
-
     }
 
     private static void BuildCanvas(SceneObject root)
@@ -59,14 +59,13 @@ public static class EndSessionContent
         root.AddComponent<EndSessionCanvas>();
     }
 
-    private static void BuildCardsArea(SceneObject root, float scale, float bottom)
+    private static void BuildCardsArea(SceneObject root, bool landscape)
     {
         var rect = root.AddComponent<UiRect>()!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(EndSessionCard.CardSize.X + 200f, EndSessionCard.VeryTallCardSize.Y + 240f);
-        rect.AnchoredPosition = new Vector2(0f, bottom);
-        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        FitToScreenClass(root, landscape);
 
         var headlineBox = new SceneObject("Headline", root.Transform);
         WindowArt.Rect(headlineBox, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(EndSessionCard.CardSize.X, 80f));
@@ -96,6 +95,26 @@ public static class EndSessionContent
         controller._headline = headline;
         // A card that opens something closes the question it came with.
         controller.OnCardOpened = () => (root.GetComponentInParent<Window>())?.CloseWindow();
+    }
+
+    // The area takes its scale and its height above the bottom edge from the screen class as it is made, before the
+    // cards' controller moves it down to slide in from there.
+    private static void FitToScreenClass(SceneObject root, bool landscape)
+    {
+        static Vector2 Above((float Scale, float Bottom) area) => new(0f, area.Bottom);
+        if (landscape)
+        {
+            var fit = root.AddComponent<UniversalRectTransfromToScreenLandscape>()!;
+            fit.CallType = CallType.Created;
+            (fit._scaleLandscape, fit._scaleWide, fit._scaleVeryWide) = (s_areas[ScreenType.LandscapeTablet].Scale, s_areas[ScreenType.Wide].Scale, s_areas[ScreenType.VeryWide].Scale);
+            (fit._positionLandscape, fit._positionWide, fit._positionVeryWide) = (Above(s_areas[ScreenType.LandscapeTablet]), Above(s_areas[ScreenType.Wide]), Above(s_areas[ScreenType.VeryWide]));
+            return;
+        }
+
+        var tall = root.AddComponent<UniversalRectTransfromToScreenPortrait>()!;
+        tall.CallType = CallType.Created;
+        (tall._scalePortrait, tall._scaleTall, tall._scaleVeryTall) = (s_areas[ScreenType.PortraitTablet].Scale, s_areas[ScreenType.Tall].Scale, s_areas[ScreenType.VeryTall].Scale);
+        (tall._positionPortrait, tall._positionTall, tall._positionVeryTall) = (Above(s_areas[ScreenType.PortraitTablet]), Above(s_areas[ScreenType.Tall]), Above(s_areas[ScreenType.VeryTall]));
     }
 
     /// <summary>A page dot: white, its first child the berry look it has while its card is in the middle.</summary>

@@ -21,6 +21,7 @@ public static class LanguagesScene
     public const int CANVAS_SORTING_ORDER = 500;
 
     public const int COLUMNS = 4;
+    public const int ROWS = 2;
 
     private const float BUTTON_SIZE = 140f;
     private const float BUTTON_INSET = 90f;
@@ -73,6 +74,13 @@ public static class LanguagesScene
         }
     }
 
+    /// <summary>The grid's size for this many columns and rows of tiles; a unit to spare so that the last column surely fits.</summary>
+    public static Vector2 GridSize(int columns, int rows)
+    {
+        var cell = LanguagesTileTemplate.Size;
+        return new Vector2(columns * cell.X + (columns - 1) * SPACING + 1f, rows * cell.Y + (rows - 1) * SPACING);
+    }
+
     private static void Build(Scene scene)
     {
         if (PointerEventSystem.Current is null)
@@ -95,17 +103,24 @@ public static class LanguagesScene
         var flags = new SceneObject("Flags", canvas.Transform);
         var cell = LanguagesTileTemplate.Size;
         var flagsRect = flags.AddComponent<UiRect>()!;
-        flagsRect.SizeDelta = new Vector2(COLUMNS * cell.X + (COLUMNS - 1) * SPACING, 2f * cell.Y + SPACING);
+        flagsRect.SizeDelta = GridSize(COLUMNS, ROWS);
         flagsRect.AnchoredPosition = new Vector2(0f, -30f);
+
+        // The grid's width sets how many columns it has, so a taller, narrower grid lays the tiles out in fewer.
         var grid = flags.AddComponent<UiGridLayout>()!;
         grid.CellSize = cell;
         grid.Spacing = new Vector2(SPACING);
-        grid.Constraint = UiGridConstraint.FixedColumnCount;
-        grid.ConstraintCount = COLUMNS;
+        grid.Constraint = UiGridConstraint.Flexible;
         grid.ChildAlignment = UiAlignment.MiddleCenter;
         flags.AddComponent<FlipLayout>();
+        if (!Utils.IsLandscape())
+        {
+            // Four columns would shrink the tiles to fit a tall screen: two (three on a tablet) keep them full size.
+            var fit = flags.AddComponent<SizeDeltaToPortraitScreen>()!;
+            (fit._tablet, fit._tall, fit._veryTall) = (GridSize(3, 3), GridSize(2, 4), GridSize(2, 4));
+        }
 
-        // A portrait screen is narrower than the four columns: the tiles shrink to fit it.
+        // Whatever is still too large for the screen shrinks to fit it.
         flags.AddComponent<FitInsideParent>()!.Margin = new Vector2(FLAGS_MARGIN, FLAGS_MARGIN);
 
         var close = GameButtonArt.Create(canvas, "Close", ContentArt.Coral, new Vector2(BUTTON_SIZE), TopRight, new Vector2(-BUTTON_INSET, -BUTTON_INSET));

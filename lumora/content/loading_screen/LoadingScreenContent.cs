@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui;
+using Trov;
 using Trov.LoadingScreen;
 
 namespace Lumora.Content;
@@ -18,9 +19,16 @@ public static class LoadingScreenContent
     /// <summary>Above every other canvas of the game.</summary>
     public const int CANVAS_SORTING_ORDER = 30000;
 
+    public const string SKY_STRIP_NAME = "Sky Strip";
+
+    /// <summary>Tile widths a second: the clouds drift from right to left.</summary>
+    public const float SKY_DRIFT = 0.08f;
+
     private const int MARGIN = 4;
     private const float FACE_SIZE = 176f;
     private const float OUTLINE = 3f;
+    private const int SKY_TILE_WIDTH = 640;
+    private const int SKY_TILE_HEIGHT = 120;
 
     private static readonly Vector2 s_referenceResolution = new(1280f, 720f);
     private static readonly Color s_cream = Color.FromHex("#FFF4E0");
@@ -61,6 +69,7 @@ public static class LoadingScreenContent
         var background = new SceneObject("Background", root.Transform).AddComponent<UiImage>();
         Stretch(background.Rect);
         background.Color = s_cream;
+        SkyStrip(root);
 
         var clock = new SceneObject("Clock", root.Transform).AddComponent<UiRect>();
         clock.SizeDelta = new Vector2(FACE_SIZE, FACE_SIZE);
@@ -71,6 +80,41 @@ public static class LoadingScreenContent
         var nose = Image(clock, "Nose", Sprite("loading_screen/nose", 24, 24, c => [Styled(VectorShape.Circle(c, 12f, s_coral))]), new Vector2(0.5f, 0.5f));
 
         screen.SetParts(group, background, hours.SceneObject, minutes.SceneObject, nose.SceneObject);
+    }
+
+    /// <summary>A band of sky along the bottom whose clouds drift slowly by while the next place loads.</summary>
+    private static void SkyStrip(SceneObject root)
+    {
+        var strip = new SceneObject(SKY_STRIP_NAME, root.Transform).AddComponent<UiTextureImage>();
+        var rect = strip.Rect;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, SKY_TILE_HEIGHT);
+        strip.RaycastTarget = false;
+        strip.Texture = SkyTile();
+        // The tile repeats across the reference width, so the clouds keep their shape.
+        strip.UvRect = new Vector4(0f, 0f, s_referenceResolution.X / SKY_TILE_WIDTH, 1f);
+        strip.SceneObject.AddComponent<RawImageOffsetTweener>().Speed = new Vector2(SKY_DRIFT, 0f);
+    }
+
+    // Clouds stand clear of the tile's sides, so tiles side by side show no seam.
+    private static Texture2D? SkyTile()
+    {
+        var drawing = new VectorDrawing(SKY_TILE_WIDTH, SKY_TILE_HEIGHT);
+        drawing.Add(VectorShape.RoundedRectangle(new Vector2(SKY_TILE_WIDTH / 2f, SKY_TILE_HEIGHT / 2f), new Vector2(SKY_TILE_WIDTH, SKY_TILE_HEIGHT), s_sky.Lighten(0.45f), 0f) with { OutlineWidth = 0f });
+        foreach (var (x, y, width) in new[] { (110f, 46f, 150f), (330f, 80f, 110f), (520f, 40f, 130f) })
+        {
+            drawing.Add(Styled(VectorShape.Ellipse(new Vector2(x, y), new Vector2(width, width * 0.42f), Color.White)) with { Outline = s_sky.Darken(0.2f), OutlineWidth = 2f });
+        }
+
+        var tile = SpriteFactory.GetOrCreate("loading_screen/sky-tile", drawing, Engine.Rendering.Sprite.CenterPivot)?.Texture;
+        if (tile is not null)
+        {
+            tile.Wrap = TextureWrap.Repeat;
+        }
+
+        return tile;
     }
 
     /// <summary>A hand drawn upright from its round foot, which is also its pivot, so it turns about the clock's centre.</summary>

@@ -19,12 +19,16 @@ public static class GameIcons
         VectorShape.Polygon([new(1f, -26f), new(20f, -16f), new(20f, -6f), new(1f, -14f)], Color.White, 3f),
     ]);
 
-    public static Sprite? Speaker() => Draw("speaker",
-    [
-        VectorShape.Polygon([new(-26f, -9f), new(-12f, -9f), new(4f, -24f), new(4f, 24f), new(-12f, 9f), new(-26f, 9f)], Color.White, 3f),
-        VectorShape.Capsule(new Vector2(14f, -8f), new Vector2(14f, 8f), 3.5f, Color.White),
-        VectorShape.Capsule(new Vector2(24f, -15f), new Vector2(24f, 15f), 3.5f, Color.White),
-    ]);
+    public static Sprite? Speaker() => Draw("speaker", SpeakerShapes(Vector2.Zero, 1f));
+
+    /// <summary>The speaker's cone and two waves around <paramref name="center"/>, <paramref name="scale"/> times the icon's size, outlined.</summary>
+    public static IEnumerable<VectorShape> SpeakerShapes(Vector2 center, float scale) =>
+        new[]
+        {
+            VectorShape.Polygon([new(-26f, -9f), new(-12f, -9f), new(4f, -24f), new(4f, 24f), new(-12f, 9f), new(-26f, 9f)], Color.White, 3f),
+            VectorShape.Capsule(new Vector2(14f, -8f), new Vector2(14f, 8f), 3.5f, Color.White),
+            VectorShape.Capsule(new Vector2(24f, -15f), new Vector2(24f, 15f), 3.5f, Color.White),
+        }.Select(shape => Scaled(shape, center, scale));
 
     /// <summary>A slash across an icon: the sound is off.</summary>
     public static Sprite? Slash() => Draw("slash", [VectorShape.Capsule(new Vector2(-26f, -26f), new Vector2(26f, 26f), 5f, ContentArt.Coral)]);
@@ -84,6 +88,16 @@ public static class GameIcons
 
     private static Sprite? Draw(string name, IEnumerable<VectorShape> shapes) =>
         ContentArt.Sprite($"ui/icon-{name}", SIZE, SIZE, c => shapes.Select(s => Place(s, c)));
+
+    private static VectorShape Scaled(VectorShape shape, Vector2 center, float scale) => shape with
+    {
+        Center = center + (shape.Center * scale),
+        Size = shape.Size * scale,
+        Points = [.. shape.Points.Select(p => p * scale)],
+        CornerRadius = shape.CornerRadius * scale,
+        Outline = ContentArt.Ink,
+        OutlineWidth = OUTLINE,
+    };
 
     /// <summary>Moves a shape drawn around the origin to the canvas centre, and gives it the icons' ink outline unless it has one.</summary>
     private static VectorShape Place(VectorShape shape, Vector2 center) => shape with

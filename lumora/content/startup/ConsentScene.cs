@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Scenes;
 using Engine.Ui;
+using KelmCore;
 using KelmCore.GDPR;
 
 namespace Lumora.Content.Startup;
@@ -37,7 +38,7 @@ public static class ConsentScene
 
         var words = content.AddComponent<ConsentWords>()!;
         words.Load();
-        var avatar = AvatarLayout(content, words);
+        var avatar = AvatarLayout(content, words, portrait: !KelmCore.Utils.IsLandscape());
         var landscape = LandscapeLayout(content, words);
         var portrait = PortraitLayout(content, words);
         var privacyPolicy = TextPanel(content, "Privacy Policy", words[ConsentWords.PRIVACY_POLICY], words[ConsentWords.PRIVACY_POLICY_TEXT]);
@@ -67,17 +68,50 @@ public static class ConsentScene
         return banner;
     }
 
-    private static ConsentLayout AvatarLayout(SceneObject parent, ConsentWords words)
+    private static ConsentLayout AvatarLayout(SceneObject parent, ConsentWords words, bool portrait)
     {
         var root = Layout(parent, "Avatar Layout");
         var avatar = StartupUi.Rect(root, "Avatar", new Vector2(170f, -40f), new Vector2(296f, 416f), new Vector2(0f, 0.5f));
         StartupUi.Image(avatar, StartupArt.Avatar());
         MessagePanel(root, new Vector2(150f, 0f), new Vector2(760f, 280f), StartupUi.TITLE_SIZE, StartupUi.BODY_SIZE, words);
-        return new ConsentLayout(
+        var layout = new ConsentLayout(
             root,
             StartupUi.Button(root, "Privacy Policy Button", ContentArt.Sky, new Vector2(-105f, -215f), new Vector2(240f, 80f), words[ConsentWords.PRIVACY_POLICY], StartupUi.BODY_SIZE),
             StartupUi.Button(root, "Terms Of Use Button", ContentArt.Sky, new Vector2(145f, -215f), new Vector2(240f, 80f), words[ConsentWords.TERMS_OF_USE], StartupUi.BODY_SIZE),
             StartupUi.Button(root, "Accept Button", ContentArt.Leaf, new Vector2(405f, -215f), new Vector2(250f, 96f), words[ConsentWords.ACCEPT], 36));
+        if (portrait)
+        {
+            StackForTallScreens(avatar, root.Transform.Find("Message")!.SceneObject, layout);
+        }
+
+        return layout;
+    }
+
+    /// <summary>
+    /// A tall screen fits the wide layout by its width, which leaves it small in a band across the middle: there the
+    /// child stands above the message and the buttons stack under it, each larger, down the screen's middle line (so a
+    /// right-to-left flip leaves them where they are).
+    /// </summary>
+    private static void StackForTallScreens(SceneObject avatar, SceneObject message, ConsentLayout layout)
+    {
+        var avatarRect = avatar.GetComponent<UiRect>()!;
+        avatarRect.AnchorMin = avatarRect.AnchorMax = new Vector2(0.5f, 0.5f);
+        FitTall(avatar, (new(0f, 400f), 1f), (new(0f, 560f), 1.4f), (new(0f, 700f), 1.6f));
+        FitTall(message, (Vector2.Zero, 1.25f), (new(0f, 20f), 1.5f), (new(0f, 90f), 1.55f));
+        FitTall(layout.Accept.SceneObject, (new(0f, -290f), 1.3f), (new(0f, -330f), 1.6f), (new(0f, -300f), 1.8f));
+        FitTall(layout.PrivacyPolicy.SceneObject, (new(0f, -420f), 1.3f), (new(0f, -510f), 1.6f), (new(0f, -500f), 1.8f));
+        FitTall(layout.TermsOfUse.SceneObject, (new(0f, -540f), 1.3f), (new(0f, -670f), 1.6f), (new(0f, -680f), 1.8f));
+    }
+
+    // Applied when the manager shows the layout, before its first frame is drawn or tapped.
+    private static void FitTall(SceneObject obj, (Vector2 Position, float Scale) tablet, (Vector2 Position, float Scale) tall, (Vector2 Position, float Scale) veryTall)
+    {
+        var position = obj.AddComponent<PositionToPortraitScreen>()!;
+        (position._tablet, position._tall, position._veryTall) = (tablet.Position, tall.Position, veryTall.Position);
+        position.CallType = CallType.Enabled;
+        var scale = obj.AddComponent<ScaleToPortraitScreen>()!;
+        (scale._tablet, scale._tall, scale._veryTall) = (tablet.Scale, tall.Scale, veryTall.Scale);
+        scale.CallType = CallType.Enabled;
     }
 
     private static ConsentLayout LandscapeLayout(SceneObject parent, ConsentWords words)

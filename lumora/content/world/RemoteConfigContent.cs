@@ -1,10 +1,16 @@
 using System.Numerics;
 using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
 using Engine.Resources;
 using Engine.Ui;
+using Engine.Video;
 using KelmCore;
+using KelmCore.MediaGeneric;
+using Lumora.Content.Sound;
 using Trov.RemoteConfig;
 using Trov.Shapes;
+using Trov.UITools;
 using Trov.World.Buildings;
 
 namespace Lumora.Content.World;
@@ -20,7 +26,12 @@ public static class RemoteConfigContent
     public const int CANVAS_SORTING_ORDER = 400;
 
     private const int SIGN_ORDER = 40;
+    public const string MUTE_BUTTON_NAME = "VideoSoundButton";
+
+    private const int MUTE_BUTTON_PIXELS = 76;
     private static readonly Vector2 PanelSize = new(900f, 600f);
+    private static readonly Vector2 CoverSize = new(PanelSize.X - 120f, PanelSize.Y - 300f);
+    private static readonly Vector2 CoverAt = new(0f, 60f);
 
     public static void Register() => TemplateRegistry.Register(TrovGameUpdatePopup.TEMPLATE_PATH, BuildPopup);
 
@@ -51,8 +62,17 @@ public static class RemoteConfigContent
         var panel = WindowArt.Panel(root, "Panel", PanelSize, Vector2.Zero);
         popup._content = panel;
 
+        // The clip plays behind the cover, which fades away once it runs.
+        var video = new SceneObject("Video", panel.Transform);
+        WindowArt.Rect(video, WindowArt.Center, CoverAt, CoverSize);
+        var frames = video.AddComponent<UiTextureImage>()!;
+        frames.RaycastTarget = false;
+        var player = video.AddComponent<VideoView>()!;
+        popup._videoComponent = video.AddComponent<VideoComponent>();
+        popup._videoComponent!.Setup(frames, player);
+
         var cover = new SceneObject("Cover", panel.Transform);
-        WindowArt.Rect(cover, WindowArt.Center, new Vector2(0f, 60f), new Vector2(PanelSize.X - 120f, PanelSize.Y - 300f));
+        WindowArt.Rect(cover, WindowArt.Center, CoverAt, CoverSize);
         var image = cover.AddComponent<UiImage>()!;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
@@ -62,5 +82,30 @@ public static class RemoteConfigContent
         WindowArt.Button(panel, UPDATE_BUTTON_NAME, ContentArt.Leaf, GameUpdateTemplates.BUTTON, new Vector2(300f, 110f), new Vector2(0f, -PanelSize.Y * 0.5f + 90f),
             popup.OnCTAClick, GameUpdateTemplates.BUTTON_KEY);
         WindowArt.CloseButton(panel, PanelSize, popup.Hide);
+        AddMuteButton(panel, player);
     }
+
+    // The clip's sound button, in the clip's top right corner; it shows once the clip runs and clicks when pressed.
+    private static void AddMuteButton(SceneObject panel, VideoView player)
+    {
+        var button = new SceneObject(MUTE_BUTTON_NAME, panel.Transform);
+        WindowArt.Rect(button, WindowArt.Center, CoverAt + (CoverSize * 0.5f) - new Vector2(MUTE_BUTTON_PIXELS * 0.5f + 16f), new Vector2(MUTE_BUTTON_PIXELS));
+        var icon = new SceneObject("Icon", button.Transform);
+        WindowArt.Rect(icon, WindowArt.Center, Vector2.Zero, new Vector2(MUTE_BUTTON_PIXELS));
+        var image = icon.AddComponent<UiImage>()!;
+        using (Objects.BeginBuild())
+        {
+            button.AddComponent<ToggleVideoMuteButton>()!.Setup(player, image, SoundSprite(muted: true), SoundSprite(muted: false));
+            button.AddComponent<UIButtonPlaySound>()!.SoundName = GameSounds.BUTTON_CLICK;
+        }
+    }
+
+    // A sky-blue round button with the speaker on it, crossed out while the clip is silent.
+    private static Sprite? SoundSprite(bool muted) =>
+        ContentArt.Sprite(muted ? "ui/video-sound-off" : "ui/video-sound-on", MUTE_BUTTON_PIXELS, MUTE_BUTTON_PIXELS, c =>
+        [
+            ContentArt.Styled(VectorShape.Circle(c, MUTE_BUTTON_PIXELS / 2f - 3f, ContentArt.Sky), 3f) with { Shadow = true },
+            .. GameIcons.SpeakerShapes(c, 0.8f),
+            .. muted ? [VectorShape.Capsule(c + new Vector2(-22f, -22f), c + new Vector2(22f, 22f), 5f, ContentArt.Coral) with { Outline = ContentArt.Ink, OutlineWidth = 2f }] : Array.Empty<VectorShape>(),
+        ], margin: 0);
 }

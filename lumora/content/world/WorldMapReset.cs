@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Ui;
 using KelmCore;
 using Trov;
 using Trov.Game.World.Buildings;
@@ -19,9 +20,14 @@ public static class WorldMapReset
 {
     public const string DONE_NAME = "ResetDone";
     public const float BUTTON_UNITS = 1.3f;
+    public const string RESET_HINT_NAME = "ResetHint";
+    public const string RESET_HINT = "Tap a round arrow to make a place like new.";
+    public const string RESET_HINT_KEY = "world_reset_hint";
 
     private const int BUTTON_PIXELS = 130;
     private const int BUTTON_ORDER = 45;
+    private const int HINT_SIZE = 28;
+    private const float RESET_HINT_WIDTH = 640f;
 
     public static void Register()
     {
@@ -42,8 +48,11 @@ public static class WorldMapReset
         }
     }
 
-    /// <summary>The button that ends reset mode, a check beside the way home; it shows only in the mode.</summary>
-    public static void AddDoneButton(SceneObject canvas)
+    /// <summary>
+    /// The button that ends reset mode, a check beside the way home, with what to do written beside it; both show only
+    /// in the mode, while the map's own <paramref name="hint"/> about doors waits until the mode is over.
+    /// </summary>
+    public static void AddDoneButton(SceneObject canvas, UiText hint)
     {
         var layer = new SceneObject("ResetLayer", canvas.Transform);
         WindowArt.Stretch(layer);
@@ -53,9 +62,17 @@ public static class WorldMapReset
         WindowArt.Localize(label, "world_reset_done");
         WorldMapTextsByTimeOfDay.JoinOutdoorSky(label);
         layer.AddComponent<FlipLayout>();
+        var resetHint = SceneUi.CreateText(button.SceneObject, RESET_HINT_NAME, RESET_HINT, HINT_SIZE, new Vector2(1f, 0.5f), new Vector2(24f, 0f), new Vector2(RESET_HINT_WIDTH, 110f));
+        resetHint.Rect.Pivot = new Vector2(0f, 0.5f);
+        resetHint.Alignment = UiAlignment.MiddleLeft;
+        WindowArt.Localize(resetHint, RESET_HINT_KEY);
+        resetHint.SceneObject.AddComponent<LineBreaksFollowWidth>();
+        WorldMapTextsByTimeOfDay.JoinOutdoorSky(resetHint);
         using (Objects.BeginBuild())
         {
             button.SceneObject.AddComponent<ExitResetGameModeButton>();
+            resetHint.SceneObject.AddComponent<ActiveInGameResetMode>();
+            hint.SceneObject.AddComponent<InactiveInGameResetMode>();
         }
     }
 

@@ -115,7 +115,7 @@ public static class WorldMapScene
         var canvas = SceneUi.CreateCanvas();
         var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
         var back = GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
-        WorldMapReset.AddDoneButton(canvas);
+        WorldMapReset.AddDoneButton(canvas, hint);
         var texts = canvas.AddComponent<WorldMapTextsByTimeOfDay>()!;
         texts.Texts.Add(hint);
         if (back.GetComponentInChildren<UiText>() is { } backLabel)

@@ -306,6 +306,9 @@ public static class MallSportsAndTravelCorner
         var handle = new SceneObject("Handle", stroller.Transform);
         handle.Transform.LocalPosition = new Vector3(RoomStrollers.HandlePoint, 0f);
         stroller.AddComponent<LevelItemInCharacterBoneTransformOverride>()!.Point = handle.Transform;
+
+        // Its seat stays free for a toddler while someone pushes.
+        stroller.AddComponent<LevelAllowAvatarChildrenWhileHeldHandler>();
         stroller.AddComponent<LevelCAFrontBabyStrollerItemHandler>()!._sit = seat;
     }
 

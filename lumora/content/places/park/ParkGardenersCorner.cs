@@ -148,6 +148,9 @@ public static class ParkGardenersCorner
         var handle = new SceneObject("Handle", stroller.Transform);
         handle.Transform.LocalPosition = new Vector3(RoomStrollers.HandlePoint, 0f);
         stroller.SceneObject.AddComponent<LevelItemInCharacterBoneTransformOverride>()!.Point = handle.Transform;
+
+        // A toddler may be seated while Theo pushes, and those already seated ride along.
+        stroller.SceneObject.AddComponent<LevelAllowAvatarChildrenWhileHeldHandler>();
         var handler = stroller.SceneObject.AddComponent<LevelCAToddlerTwinsStrollerItemHandler>()!;
         handler._leftToddler = PlaceFurniture.Area<LevelSitArea>("Twins Stroller Left Seat", stroller.SceneObject, LEFT_SEAT_GUID, new Vector2(-0.3f, SEAT_HEIGHT), new Vector2(0.6f, 0.4f));
         handler._rightToddler = PlaceFurniture.Area<LevelSitArea>("Twins Stroller Right Seat", stroller.SceneObject, RIGHT_SEAT_GUID, new Vector2(0.4f, SEAT_HEIGHT), new Vector2(0.6f, 0.4f));

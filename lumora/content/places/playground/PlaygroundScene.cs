@@ -53,6 +53,7 @@ public static class PlaygroundScene
             PlaygroundToyCorner.Build(GROUND_TOP);
             PlaygroundMagicCorner.Build(GROUND_TOP);
             PlaygroundSeesaw.Build(GROUND_TOP);
+            PlaygroundSpinners.Build(GROUND_TOP);
         }
     }
 }

@@ -45,6 +45,7 @@ public static class TalentShowScene
             TalentShowEffects.Build(GROUND_TOP);
             TalentShowMagicCorner.Build(GROUND_TOP);
             TalentShowClownCorner.Build(GROUND_TOP);
+            TalentShowCarpet.Build(GROUND_TOP);
             PlaceAnimationMenu.Build(canvas);
         }
 

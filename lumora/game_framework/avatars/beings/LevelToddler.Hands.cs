@@ -210,15 +210,15 @@ public partial class LevelToddler
         {
             if (item.GetComponent<LevelCAEatableItemHandler>() is not null)
             {
-                EnsureComponent<LevelCAToddlerEdiblesItemHandler>(item);
+                AddComponentIfMissing<LevelCAToddlerEdiblesItemHandler>(item);
             }
             else if (item.GetComponent<LevelCADrinkableItemHandler>() is not null)
             {
-                EnsureComponent<LevelCAToddlerDrinkablesItemHandler>(item);
+                AddComponentIfMissing<LevelCAToddlerDrinkablesItemHandler>(item);
             }
             else if (!item.SceneObject.GetComponents<LevelCAItemHandlerBase>().Any(h => h.GetSpineType() == SpineType.Toddler))
             {
-                EnsureComponent<LevelCAToddlerPlayablesItemHandler>(item);
+                AddComponentIfMissing<LevelCAToddlerPlayablesItemHandler>(item);
             }
         }
 
@@ -419,7 +419,7 @@ public partial class LevelToddler
         }
     }
 
-    private static void EnsureComponent<T>(LevelItem item)
+    private static void AddComponentIfMissing<T>(LevelItem item)
         where T : Component, new()
     {
         if (item.GetComponent<T>() is null)

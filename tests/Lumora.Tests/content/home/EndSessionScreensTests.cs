@@ -86,6 +86,26 @@ public sealed class EndSessionScreensTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 0.68f, 24f)]
+    [InlineData(2400, 1080, 0.68f, 24f)]
+    [InlineData(1024, 768, 0.62f, 30f)]
+    [InlineData(720, 1280, 0.85f, 300f)]
+    [InlineData(768, 1024, 0.8f, 260f)]
+    public void The_cards_slide_in_to_their_screen_class_size_above_the_bottom_edge(int width, int height, float scale, float bottom)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        var controller = OpenQuitWindow(game);
+
+        Assert.True(game.RunUntil(() => controller.IsInitedDefault, 5f));
+        game.Seconds(2.5f);
+
+        var rect = controller.GetComponent<UiRect>()!;
+        Assert.Equal((scale, 0f, bottom), (controller.Transform.LocalScale.X, rect.AnchoredPosition.X, MathF.Round(rect.AnchoredPosition.Y, 1)));
+        Assert.DoesNotContain(game.Errors, e => e.Contains("No case found", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     [InlineData(768, 1024)]

@@ -68,6 +68,30 @@ public sealed class LanguagesSceneTests
         Assert.Empty(launch.Errors);
     }
 
+    // Four columns fit a wide screen; a tall one takes fewer, so that the tiles stay large enough to read and press.
+    [Theory]
+    [InlineData(1280, 720, 4, 1f)]
+    [InlineData(720, 1280, 2, 1f)]
+    [InlineData(540, 1170, 2, 1f)]
+    [InlineData(768, 1024, 3, 0.9f)]
+    public void The_pickers_tiles_stand_in_as_many_columns_as_the_screens_shape_gives_room_for(int width, int height, int columns, float leastScale)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        launch.Tap(StartupDriver.CenterOf(Objects.Find("Settings")!));
+        launch.Seconds(0.5f);
+        launch.Tap(StartupDriver.CenterOf(Objects.FindFirst<GameSettingsWindow>()!.SceneObject.Transform.Find("Panel/LanguagesButton")!.SceneObject));
+        launch.Seconds(1f);
+
+        var tiles = Tiles();
+        Assert.Equal(8, tiles.Count);
+        var centers = tiles.Select(tile => StartupDriver.CenterOf(tile.SceneObject)).ToList();
+        Assert.Equal(columns, centers.Select(c => MathF.Round(c.X / 10f)).Distinct().Count());
+        Assert.All(centers, c => Assert.True(c.X > 0f && c.X < width && c.Y > 0f && c.Y < height, $"a tile at {c} off the {width}x{height} screen"));
+        Assert.InRange(Objects.FindFirst<LanguagesController>()!.FlagsContainer!.LocalScale.X, leastScale, 1f);
+        Assert.Empty(launch.Errors);
+    }
+
     /// <summary>How far right of the button's label the flag sits on screen; negative on its left. They stay on either side of the button's middle.</summary>
     private static float FlagSide(LanguagesButton button)
     {

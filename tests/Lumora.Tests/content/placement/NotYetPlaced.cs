@@ -120,10 +120,7 @@ internal static class NotYetPlaced
             "LevelCAStressBallItemHandler",
             "LevelCAStudentDeskSitAreaHandler",
             "LevelCATerrasseSitAreaHandler",
-            "LevelCAToddlerDrinkablesItemHandler",
-            "LevelCAToddlerEdiblesItemHandler",
             "LevelCAToddlerMirrorDropAreaHandler",
-            "LevelCAToddlerPlayablesItemHandler",
             "LevelCAToddlerSnowDropAreaHandler",
             "LevelCAToddlerWaterPuddleDropAreaHandler",
             "LevelCAWeightHeightMeasureDropAreaHandler",
@@ -232,7 +229,6 @@ internal static class NotYetPlaced
         ]),
         (PLACE_PROPS,
         [
-            "LevelAllowAvatarChildrenWhileHeldHandler",
             "LevelAvatarRestAreaEventOnAvatarDropHandler",
             "LevelBabyDropAreaHandler",
             "LevelCShapeHolder",

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Resources;
 using Engine.Storage;
@@ -98,6 +99,35 @@ public sealed class ConsentSceneTests
         Assert.Empty(consent.Launch.Errors);
     }
 
+    // A tall screen shows the wide layout by its width; stacked down the middle it fills the screen and the finger finds the buttons.
+    [Theory]
+    [InlineData("en_US.UTF-8", 720, 1280)]
+    [InlineData("en_US.UTF-8", 540, 1170)]
+    [InlineData("en_US.UTF-8", 768, 1024)]
+    [InlineData("he_IL.UTF-8", 720, 1280)]
+    public void On_a_tall_screen_the_child_stands_above_the_message_and_the_buttons_stack_under_it_each_large_enough_for_a_finger(string device, int width, int height)
+    {
+        using var consent = Open(device, width: width, height: height);
+
+        string[] column = ["Avatar", "Message", "Accept Button", "Privacy Policy Button", "Terms Of Use Button"];
+        var boxes = column.Select(name => Box(consent.Object("Avatar Layout/" + name))).ToArray();
+        Assert.All(boxes, box => Assert.Equal(width / 2f, box.Center.X, 0));
+        var downwards = MathF.Sign(boxes[^1].Center.Y - boxes[0].Center.Y);
+        for (var i = 1; i < boxes.Length; i++)
+        {
+            var gap = downwards > 0 ? boxes[i].Min.Y - boxes[i - 1].Max.Y : boxes[i - 1].Min.Y - boxes[i].Max.Y;
+            Assert.True(gap > 0f, $"{column[i]} overlaps {column[i - 1]} by {-gap} px");
+        }
+
+        var least = 44f * width / 720f;
+        Assert.All(boxes[2..], box => Assert.True(box.Max.Y - box.Min.Y >= least && box.Max.X - box.Min.X >= least, $"a button of {box.Max - box.Min} px"));
+        Assert.All(boxes, box => Assert.True(box.Min.X >= 0f && box.Max.X <= width && box.Min.Y >= 0f && box.Max.Y <= height, $"{box.Min}..{box.Max} off the screen"));
+
+        consent.Launch.Tap(boxes[2].Center);
+        Assert.Equal(StartScene.NAME, consent.Launch.ActiveScene);
+        Assert.Empty(consent.Launch.Errors);
+    }
+
     [Fact]
     public void A_language_the_player_chose_wins_over_the_devices()
     {
@@ -110,11 +140,11 @@ public sealed class ConsentSceneTests
         Assert.Equal(Table("de")[ConsentWords.ACCEPT], consent.Text("Avatar Layout/Accept Button/Face/Label/Text").Text);
     }
 
-    private static ConsentScreen Open(string device, StartupDriver? previous = null)
+    private static ConsentScreen Open(string device, StartupDriver? previous = null, int width = 1280, int height = 720)
     {
         AppInfo.OverrideCultureName = device;
         LocalizationInfo.OnGameResume();
-        var launch = StartupDriver.Launch(previous);
+        var launch = StartupDriver.Launch(previous, width, height);
         launch.T.Frames(1);
         Assert.Equal(ConsentScene.NAME, launch.ActiveScene);
 
@@ -128,6 +158,15 @@ public sealed class ConsentSceneTests
     {
         var asset = Resources.Load<TextAsset>(LocalizationManager.CORE_TABLES_FOLDER + "localizedText_" + language)!;
         return JObject.Parse(asset.Text)["items"]!.ToDictionary(i => (string)i["key"]!, i => (string)i["value"]!);
+    }
+
+    private static (Vector2 Min, Vector2 Max, Vector2 Center) Box(SceneObject obj)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        var min = new Vector2(MathF.Min(corners[0].X, corners[2].X), MathF.Min(corners[0].Y, corners[2].Y));
+        var max = new Vector2(MathF.Max(corners[0].X, corners[2].X), MathF.Max(corners[0].Y, corners[2].Y));
+        return (min, max, (min + max) * 0.5f);
     }
 
     private static string Letters(string text) => new(text.Where(c => !char.IsWhiteSpace(c)).Order().ToArray());

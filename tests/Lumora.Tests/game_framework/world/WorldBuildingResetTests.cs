@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Serialization;
+using Engine.Ui;
 using KelmCore;
 using Lumora.Content;
 using Lumora.Content.World;
@@ -44,6 +45,7 @@ public sealed class WorldBuildingResetTests
         Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
         launch.Seconds(0.5f);
         Assert.True(WorldResetManager.IsGameInResetMode);
+        AssertHintsShown(resetHint: true);
 
         // Only buildings with places that may be reset show a button; the girls' room is the child's own.
         var buttons = Objects.FindAll<WorldBuildingResetButton>().ToList();
@@ -79,7 +81,17 @@ public sealed class WorldBuildingResetTests
         Assert.True(launch.RunUntil(() => !WorldResetManager.IsGameInResetMode && WorldManager.IsManagerPostInit, 5f));
         launch.Seconds(0.5f);
         Assert.Empty(Objects.FindAll<WorldBuildingResetButton>());
+        AssertHintsShown(resetHint: false);
         Assert.Equal("", string.Join("\n", launch.Errors));
+    }
+
+    // In reset mode the map says what the round arrows do instead of telling the child to go in.
+    private static void AssertHintsShown(bool resetHint)
+    {
+        var canvas = Objects.FindFirst<WorldMapTextsByTimeOfDay>()!;
+        var doors = canvas.SceneObject.GetComponentsInChildren<UiText>(includeInactive: true).Single(text => text.SceneObject.Name == "Hint");
+        var arrows = canvas.SceneObject.GetComponentsInChildren<UiText>(includeInactive: true).Single(text => text.SceneObject.Name == WorldMapReset.RESET_HINT_NAME);
+        Assert.Equal((resetHint, !resetHint), (arrows.SceneObject.ActiveInHierarchy, doors.SceneObject.ActiveInHierarchy));
     }
 
     [Theory]

@@ -101,6 +101,27 @@ public sealed class ParkGardenersCornerTests
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
+    // The seat of a stroller in someone's hands still takes a toddler, who rides in it as the pusher keeps it.
+    [Fact]
+    public void A_toddler_let_go_over_the_seat_of_the_stroller_theo_pushes_sits_in_it()
+    {
+        using var t = Load(ParkGardenersCorner.STROLLER_X);
+        var theo = Person(ParkGardenersCorner.GARDENER);
+        var stroller = Item(ParkGardenersCorner.STROLLER);
+        var seat = stroller.GetComponent<LevelCAToddlerTwinsStrollerItemHandler>()!._rightToddler!;
+        var twin = Objects.Find(ParkGardenersCorner.TWIN)!.GetComponent<LevelToddler>()!;
+        DropOnHand(t, stroller, theo, AvatarHandType.RightHand);
+        Assert.Same(theo, stroller.InAvatar);
+        t.Frames(30);
+
+        DragAndRelease(t, twin, () => new Vector2(seat.Transform.Position.X, seat.Transform.Position.Y), 0.8f);
+        t.Frames(30);
+        Assert.True(twin.Transform.IsChildOf(seat.Transform), $"on {twin.Transform.Parent?.SceneObject.Name} at {twin.Position2D}, seat at {seat.Transform.Position}");
+        Assert.Same(seat, twin.CurrentRestArea);
+        Assert.Same(theo, stroller.InAvatar);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
     private static void Hold(TestEngine t, float x)
     {
         Trov.GameCamera.Current!.FocusOnXPosition(x);

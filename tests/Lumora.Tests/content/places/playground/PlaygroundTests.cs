@@ -90,6 +90,25 @@ public sealed class PlaygroundTests
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(PlaygroundSpinners.PINWHEEL_SAILS_NAME, 0f, 0f, 1f)]
+    [InlineData(PlaygroundSpinners.PENNANT_NAME, 0f, 1f, 0f)]
+    public void The_pinwheel_and_the_carousel_pennant_turn_half_round_in_less_than_two_seconds(string name, float axisX, float axisY, float axisZ)
+    {
+        using var t = Load();
+        var turning = Objects.Find(name)!.Transform;
+        var before = turning.Rotation;
+
+        t.Frames(108);
+
+        // 100 degrees a second: half a turn in 1.8 s, about the sails' own axis or the pennant's pole.
+        var turn = Quaternion.Normalize(turning.Rotation * Quaternion.Inverse(before));
+        var degrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(turn.W), 0f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(degrees, 178f, 180f);
+        Assert.InRange(MathF.Abs(Vector3.Dot(Vector3.Normalize(new Vector3(turn.X, turn.Y, turn.Z)), new Vector3(axisX, axisY, axisZ))), 0.999f, 1.001f);
+        Assert.Empty(t.Errors);
+    }
+
     private static TestEngine Load()
     {
         var t = TestEngine.Create();

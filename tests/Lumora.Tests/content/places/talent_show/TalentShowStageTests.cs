@@ -14,6 +14,26 @@ namespace Lumora.Tests.content.places.talent_show;
 public sealed class TalentShowStageTests
 {
     [Fact]
+    public void The_red_carpet_keeps_its_width_at_the_stages_foot_and_widens_towards_the_front()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(TalentShowScene.NAME);
+
+        var vertices = Objects.Find(TalentShowCarpet.NAME)!.GetComponent<MeshView>()!.Mesh!.Vertices.ToArray();
+        var top = vertices.Max(v => v.Y);
+        var bottom = vertices.Min(v => v.Y);
+        float Width(float y) => vertices.Where(v => MathF.Abs(v.Y - y) < 1e-4f).Max(v => v.X) - vertices.Where(v => MathF.Abs(v.Y - y) < 1e-4f).Min(v => v.X);
+
+        var spread = 2f * TalentShowCarpet.Size.Y * MathF.Tan(TalentShowCarpet.ANGLE * MathF.PI / 180f);
+        Assert.Equal(0f, top, 3);
+        Assert.Equal(-TalentShowCarpet.Size.Y, bottom, 3);
+        Assert.Equal(TalentShowCarpet.Size.X, Width(top), 3);
+        Assert.Equal(TalentShowCarpet.Size.X + spread, Width(bottom), 3);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_fantasy_rope_closes_the_curtain_swaps_the_scenery_behind_it_moves_the_actors_onto_its_floor_reopens_and_stays_after_a_relaunch()
     {
         var game = StartupDriver.LaunchToHome();

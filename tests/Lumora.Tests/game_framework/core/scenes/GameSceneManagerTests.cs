@@ -226,6 +226,23 @@ public sealed class GameSceneManagerTests
         Assert.Equal(stored ?? string.Empty, Preferences.GetString(GameSceneManager.PLAYER_PREFS_CURRENT_WORLD_KEY));
     }
 
+    [Fact]
+    public void While_the_cover_shows_the_clouds_of_its_sky_strip_drift_sideways_and_keep_their_size()
+    {
+        using var t = TestEngine.Create();
+        var manager = Start(t);
+
+        GameSceneManager.LoadScene(HOME);
+        var strip = manager.CurrentScreen!.SceneObject.Transform.Find(LoadingScreenContent.SKY_STRIP_NAME)!.SceneObject.GetComponent<Engine.Ui.UiTextureImage>()!;
+        var before = strip.UvRect;
+        t.Frames(12);
+
+        var after = strip.UvRect;
+        Assert.Equal(LoadingScreenContent.SKY_DRIFT * 12f / 60f, after.X - before.X, 3);
+        Assert.Equal((before.Y, before.Z, before.W), (after.Y, after.Z, after.W));
+        Assert.NotNull(strip.Texture);
+    }
+
     private static LoadingScreenManager Start(TestEngine t)
     {
         foreach (var name in new[] { FIRST, HOME, "Level", "Vacation" })

@@ -1,7 +1,9 @@
 using Engine;
+using Engine.Rendering;
 using Game.World;
 using KelmCore;
 using Lumora.Content.Places.FashionShop;
+using Lumora.Content.Sound;
 using Lumora.Content.World;
 using Lumora.Tests.content;
 using Trov;
@@ -166,6 +168,53 @@ public sealed class WorldBuildingNoticesTests
         game.TapOnScreenAt(view.UpdateAvailable.Transform.Position);
         Assert.True(game.RunUntil(() => TrovGameUpdatePopup.Instance is not null, 2f));
         Assert.Equal(WorldMapScene.NAME, game.ActiveScene);
+    }
+
+    /// <summary>The update window's clip plays behind its cover; its sound button shows once it runs, and each tap mutes or unmutes it.</summary>
+    [Fact]
+    public void The_update_windows_clip_shows_its_sound_button_and_a_tap_on_it_mutes_the_clip_and_another_brings_the_sound_back()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        game.Seconds(1f);
+        const string COVER = "https://cdn.example.org/mall-update-cover.png";
+        FileManager.Instance!.SaveTexture(RemoteAssetsManager.Instance!.GetTextureNameForUrl(COVER), new Texture2D(8, 4), true, true);
+        var clip = Path.Combine(t.DataFolder, "mall-clip");
+        Directory.CreateDirectory(clip);
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllBytes(Path.Combine(clip, $"{i:0000}.png"), TextureExport.ToPng(new Texture2D(8, 4)));
+        }
+
+        var view = Objects.FindAll<WorldBuildingRemoteConfigView>().First(v => v.WorldBuildingType == WorldBuildingType.Mall_T1Z3);
+        view.Apply(new ConfigData.ZoneBuildingItem
+        {
+            id = (int)WorldBuildingType.Mall_T1Z3,
+            type = ConfigData.ZoneBuildingItem.Type.UpdateAvailable,
+            coverUrl = COVER,
+            videoUrl = Engine.Net.Http.FileUrl(clip),
+        });
+        GameCamera.Current!.FocusOnXPosition(view.UpdateAvailable!.Transform.Position.X);
+        game.Seconds(0.5f);
+        game.TapOnScreenAt(view.UpdateAvailable.Transform.Position);
+        Assert.True(game.RunUntil(() => TrovGameUpdatePopup.Instance is not null, 2f));
+
+        var button = TrovGameUpdatePopup.Instance!.SceneObject.GetComponentInChildren<ToggleVideoMuteButton>()!;
+        var player = TrovGameUpdatePopup.Instance.SceneObject.GetComponentInChildren<Engine.Video.VideoView>()!;
+        var icon = button.SceneObject.GetComponentInChildren<Engine.Ui.UiImage>(includeInactive: true)!;
+        Assert.True(game.RunUntil(() => icon.Enabled, 2f));
+        game.Seconds(0.5f);
+
+        foreach (var muted in new[] { true, false })
+        {
+            SoundManager.Instance!.Stop(SoundManager.DEFAULT_CHANNEL);
+            game.Tap(StartupDriver.CenterOf(icon.SceneObject));
+            Assert.Equal((muted, muted), (ToggleVideoMuteButton.IsVideoMute, player.IsTrackMuted(0)));
+            Assert.Equal(GameSounds.BUTTON_CLICK, SoundManager.Instance.AudioSources[SoundManager.DEFAULT_CHANNEL].LastOneShotClip?.Name);
+        }
+
+        Assert.Equal("", string.Join("\n", game.Errors.Where(e => !e.Contains("No texture found", StringComparison.Ordinal))));
     }
 
     [Theory]
