@@ -22,13 +22,8 @@ public static class FashionShopWindows
     public const float BOTTOM = 2.2f;
     public const float HEIGHT = 4.1f;
 
-    /// <summary>The glass by day, at sunset and at night, before the room's light multiplies it.</summary>
-    public static readonly ColorByTimeOfDay GlassColors = new()
-    {
-        DayColor = ContentArt.Sky.Lighten(0.35f),
-        SunsetColor = ContentArt.Coral.Lighten(0.25f),
-        NightColor = ContentArt.Ink.Lighten(0.1f),
-    };
+    /// <summary>The glass by day, at sunset and at night, before the room's light multiplies it: the sky of the other windows.</summary>
+    public static readonly ColorByTimeOfDay GlassColors = GirlsRoomScene.PaneColors;
 
     private const int GLASS_ORDER = -80;
     private const int FRAME_ORDER = -70;
@@ -45,9 +40,10 @@ public static class FashionShopWindows
         ModernHouseWindows.Build(SMALL_WINDOW_X);
         var centre = new Vector3(FashionShopHourRail.RAIL_X, groundTop + BOTTOM + HEIGHT / 2f, 0f);
 
-        // The light takes the glass's alpha down with the room's light, so the dark sky behind shows through at dusk.
+        // The room's light takes the glass's alpha down with its colour, so behind it stands the hour's sky itself.
         PlaceSetting.Place("Hour Window Sky", centre, GLASS_ORDER - 1, ContentArt.Sprite("dressing/hour-window-sky", (int)(WIDTH * PIXELS), (int)(HEIGHT * PIXELS), c =>
-            [VectorShape.RoundedRectangle(c, new Vector2(WIDTH * PIXELS, HEIGHT * PIXELS), ContentArt.Ink, 4f) with { OutlineWidth = 0f }]));
+            [VectorShape.RoundedRectangle(c, new Vector2(WIDTH * PIXELS, HEIGHT * PIXELS), Color.White, 4f) with { OutlineWidth = 0f }]))
+            .SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = GlassColors;
         Glass(centre);
         PlaceSetting.Place("Hour Window Stars", centre, GLASS_ORDER + 1, Stars())
             .SceneObject.AddComponent<LitSpriteByTimeOfDayRenderer>().ColorByTimeOfDay = ModernHouseWindows.StarColors;
