@@ -507,7 +507,8 @@ public sealed class PetPlacesTests
             PetShopSwimmingPool.Build(GROUND);
         });
         string[] others = [Trov.TrovGameLevelUtils.PICKUP_SMALL_ITEM, Trov.TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, Trov.TrovGameLevelUtils.PICKUP_SOFT_ITEM,
-            Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND, LevelCatTunnel.AFRAID_SOUND];
+            Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND, LevelCatTunnel.AFRAID_SOUND,
+            Trov.SceneObjects.LevelLight.DEFAULT_ON_SOUND, Trov.SceneObjects.LevelLight.DEFAULT_OFF_SOUND];
         TestSoundManager.Create([.. Content.Sound.PetPlaceSounds.Names.Concat(others).Select(name => (name, 0.5f, 0.3f))]);
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);
