@@ -13,6 +13,8 @@ public sealed class LevelTechDog : LevelTechPetBase
 {
     public const string PD_KEY = "LevelTechDog";
 
+    private static readonly string[] s_idles = [LOOKING_AROUND, BLINKING, "Barking"];
+
     private bool _isTurnedOn = true;
 
     /// <summary>Raised each time the dog goes from off to on.</summary>
@@ -23,6 +25,8 @@ public sealed class LevelTechDog : LevelTechPetBase
         get => _isTurnedOn;
         set => _isTurnedOn = value;
     }
+
+    public override string[] GetIdleAnimations() => s_idles;
 
     public void TurnOn()
     {

@@ -3,4 +3,9 @@ namespace Game.Level;
 /// <summary>The toy robot of a place.</summary>
 public sealed class LevelTechRobot : LevelTechPetBase
 {
+    private static readonly string[] s_idles = [LOOKING_AROUND, BLINKING, "Thinking_Idle"];
+
+    public override string[] GetIdleAnimations() => s_idles;
+
+    public override bool CanSit() => false;
 }

@@ -71,7 +71,7 @@ public static class FashionShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, 6.5f);
+        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
         RenamedPlaces.AddMigrationHelper(LevelType.Fashionshop_L2);
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
         // A boutique's striped paper runs the whole shop, past the catwalk to the hat corner.
@@ -98,6 +98,7 @@ public static class FashionShopScene
         FashionShopToddler.Build(ParkScene.GROUND_TOP);
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
         FashionShopHourRail.Build(ParkScene.GROUND_TOP);
+        FashionShopWindows.Build(ParkScene.GROUND_TOP);
         FashionShopBand.Build(ParkScene.GROUND_TOP);
         FashionShopMannequin.Build(ParkScene.GROUND_TOP);
         FashionShopDropWindow.Build(ParkScene.GROUND_TOP);

@@ -5,13 +5,17 @@ using Engine.Rendering;
 using Game.Level;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.LightSystem;
 using Trov.PersistentData;
 using Trov.Shapes;
 using Trov.World;
 
 namespace Lumora.Content.Places.Park;
 
-/// <summary>What the park does in the rain: a puddle shows on the path, and the people outside get their rain animations.</summary>
+/// <summary>
+/// What the park does in the rain: the drops take the park's light, puddles show on the path, and the people outside
+/// get their rain animations.
+/// </summary>
 public static class ParkRain
 {
     public const float PUDDLE_X = -1.2f;
@@ -36,6 +40,21 @@ public static class ParkRain
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
+
+        // The park's light, full by day, dims the rain at sunset and at night. The park has no sun and moon of its own
+        // to set its sky light: the hour the map left it at holds for the visit.
+        if (Objects.FindFirst<LightManager>() is null)
+        {
+            var lights = new SceneObject("Light Manager").AddComponent<LightManager>();
+            lights.SkyLightIntensity = LightManager.FULL_DAY_SKY_LIGHT_INTENSITY;
+            lights.SetCurrentSkyLightIntensity(lights.SkyLightIntensity * BackgroundPlanet.GetRestingLightFactor(BackgroundPlanet.CurrentTimeOfDay));
+        }
+
+        if (Objects.FindFirst<LevelWeatherManager>() is { } weather)
+        {
+            weather.LightsRain = true;
+        }
+
         Puddle(PUDDLE_NAME, PUDDLE_X, groundTop, PUDDLE_GUID, PUDDLE_AREA_GUID);
         Puddle(SECOND_PUDDLE_NAME, SECOND_PUDDLE_X, groundTop, SECOND_PUDDLE_GUID, SECOND_PUDDLE_AREA_GUID);
         Cafeteria.CafeteriaSpill.MopInBucket(new Vector2(BUCKET_X, groundTop), BUCKET_GUID, MOP_GUID);

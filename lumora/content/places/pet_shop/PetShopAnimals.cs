@@ -8,6 +8,7 @@ using Trov;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.LightSystem;
 using Trov.PersistentData;
 using Trov.Shapes;
 
@@ -44,11 +45,16 @@ public static class PetShopAnimals
         using var build = Objects.BeginBuild();
         foreach (var (kind, x, guid) in Animals)
         {
-            PetMenuPictures.RegisterFor(Animal(kind, new Vector2(x, groundTop), guid)?.SceneObject);
+            var animal = Animal(kind, new Vector2(x, groundTop), guid);
+            Lit(animal);
+            PetMenuPictures.RegisterFor(animal?.SceneObject);
         }
 
-        Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID);
+        Lit(Horse(new Vector2(HORSE_X, groundTop), HORSE_GUID, HORSE_ID));
     }
+
+    // The shop's light dims the animal at sunset and night; every page of its skeleton is lit, whatever it shows now.
+    private static void Lit(LevelAnimal? animal) => animal?.SceneObject.AddComponent<LitSpineAllMaterials>();
 
     /// <summary>A horse of its breed with its emotes, standing at <paramref name="position"/>; the park's farm corner has one too.</summary>
     public static LevelHorse? Horse(Vector2 position, string guid, int id)

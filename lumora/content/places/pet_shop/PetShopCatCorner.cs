@@ -184,16 +184,22 @@ public static class PetShopCatCorner
             VectorShape.Capsule(new Vector2(c.X - 70f, bottom - 10f), new Vector2(c.X - 70f, bottom - 80f), 3f, ContentArt.Teal.Darken(0.2f)) with { OutlineWidth = 0f },
             VectorShape.Capsule(new Vector2(c.X + 70f, bottom - 10f), new Vector2(c.X + 70f, bottom - 80f), 3f, ContentArt.Teal.Darken(0.2f)) with { OutlineWidth = 0f },
         ]);
-        Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Left Hole", TUNNEL_LEFT_GUID, new Vector2(-1.9f, PetShopPlaces.PET_AREA_HEIGHT));
-        Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Right Hole", TUNNEL_RIGHT_GUID, new Vector2(1.9f, PetShopPlaces.PET_AREA_HEIGHT));
-        Hole<LevelCACatTunnelHoleTopAreaHandler>(tunnel, "Cat Tunnel Top Hole", TUNNEL_TOP_GUID, new Vector2(0f, 0.95f));
-        var cat = tunnel.AddComponent<LevelCatTunnel>()!;
-        cat._soundPlayer = tunnel.AddComponent<GameSoundPlayer>();
+        var holes = new Dictionary<LevelCatTunnel.Side, LevelDropArea>
+        {
+            [LevelCatTunnel.Side.Left] = Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Left Hole", TUNNEL_LEFT_GUID, new Vector2(-1.9f, PetShopPlaces.PET_AREA_HEIGHT)),
+            [LevelCatTunnel.Side.Right] = Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Right Hole", TUNNEL_RIGHT_GUID, new Vector2(1.9f, PetShopPlaces.PET_AREA_HEIGHT)),
+            [LevelCatTunnel.Side.Top] = Hole<LevelCACatTunnelHoleTopAreaHandler>(tunnel, "Cat Tunnel Top Hole", TUNNEL_TOP_GUID, new Vector2(0f, 0.95f)),
+        };
+        var cats = tunnel.AddComponent<LevelCatTunnel>()!;
+        cats._dropAreas = holes;
+        cats._soundPlayer = tunnel.AddComponent<GameSoundPlayer>();
     }
 
-    private static void Hole<T>(SceneObject tunnel, string name, string guid, Vector2 localCenter)
+    private static LevelDropArea Hole<T>(SceneObject tunnel, string name, string guid, Vector2 localCenter)
         where T : LevelCACatTunnelHoleAreaHandlerBase, new()
     {
-        PetShopPlaces.Seat(tunnel, name, guid, localCenter, 1f).SceneObject.AddComponent<T>();
+        var hole = PetShopPlaces.Seat(tunnel, name, guid, localCenter, 1f);
+        hole.SceneObject.AddComponent<T>();
+        return hole;
     }
 }

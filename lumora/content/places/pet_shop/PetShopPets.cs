@@ -47,7 +47,8 @@ public static class PetShopPets
         {
             if (Objects.FindFirst<LightManager>() is null)
             {
-                new SceneObject("Light Manager").AddComponent<LightManager>();
+                // Full by day, so the animals lit by the room's light look as drawn until the sun goes down.
+                new SceneObject("Light Manager").AddComponent<LightManager>().SkyLightIntensity = LightManager.FULL_DAY_SKY_LIGHT_INTENSITY;
             }
 
             Cat(CAT_NAME, CAT_GUID, CAT_ID, CAT_X, groundTop, null);

@@ -29,6 +29,8 @@ public static class PetShopScene
     public const string HINT = "Tap an animal to see how it feels!";
     public const string HINT_KEY = "level_pet_shop_hint";
 
+    private static readonly float[] s_windowXs = [-5f, 5f];
+
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
@@ -53,7 +55,7 @@ public static class PetShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -5f, 5f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true);
         PlaceFurniture.AddLevel(GROUND_TOP);
         // Bringing up the sun hurries the hatchery's egg.
         GirlsHouse.GirlsRoomScene.SunAndMoon();
@@ -70,9 +72,11 @@ public static class PetShopScene
         PetShopAnimals.Build(GROUND_TOP);
         PetShopAquarium.Build(GROUND_TOP);
         BuildPetsPlaces(GROUND_TOP);
+        // After the pets' light system is made, so the windows' glass shares it: the sky of the hour.
+        ModernHouse.ModernHouseWindows.Build(s_windowXs);
         PetShopRightWing.Build(GROUND_TOP);
         PetShopHideaway.Build(GROUND_TOP);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, [-5f, 5f]);
+        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
         PetShopFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, GROUND_TOP);
     }
 }

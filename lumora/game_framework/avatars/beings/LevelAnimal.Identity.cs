@@ -128,6 +128,11 @@ public abstract partial class LevelAnimal
         return true;
     }
 
+    /// <summary>Water, or a place that takes this animal's species, that a thing or being carries: where a big animal goes besides floors.</summary>
+    protected bool IsCarriedWaterOrSpeciesPlace(LevelDropArea dropArea) =>
+        (dropArea is Trov.Level.Water.LevelWaterArea || (dropArea.GetComponent<LevelConsumerAreaSpineTypeConditionHandler>() is { } condition && condition.PerformCheck(this)))
+        && LevelEntityExtensionMethods.IsAlive(dropArea.OwnerEntity);
+
     /// <summary>A record of an old premade pet was restored into this pet; species with old looks migrate it.</summary>
     protected virtual void OnRestoreOldPremadePet(AvatarSpineData record)
     {

@@ -1,5 +1,4 @@
 using Trov.Level;
-using Trov.Level.Water;
 
 namespace Trov.Avatars;
 
@@ -40,8 +39,6 @@ public class LevelCow : LevelAnimal
             return true;
         }
 
-        var takesCows = dropArea is LevelWaterArea ||
-            dropArea.GetComponent<LevelConsumerAreaSpineTypeConditionHandler>() is { } condition && condition.PerformCheck(this);
-        return takesCows && LevelEntityExtensionMethods.IsAlive(dropArea.OwnerEntity);
+        return IsCarriedWaterOrSpeciesPlace(dropArea);
     }
 }

@@ -61,6 +61,10 @@ public class LevelHorse : LevelAnimal
 
     public override bool CanSit() => false;
 
+    /// <summary>Too big for shelves, tables and the like: only a floor, or water or a place for horses that something carries.</summary>
+    public override bool CanBeDroppedOn(LevelDropArea dropArea) =>
+        base.CanBeDroppedOn(dropArea) && (dropArea is LevelFloorArea || IsCarriedWaterOrSpeciesPlace(dropArea));
+
     protected override void AddIdentityRecord(Dictionary<string, string> data, int avatarId) => PDUtils.AddData(data, new LevelHorsePD { id = avatarId });
 
     protected override bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)

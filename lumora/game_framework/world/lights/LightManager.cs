@@ -13,6 +13,9 @@ public sealed class LightManager : Component
 {
     public const float LOWEST_LIGHT_INTENSITY = 0.6f;
     public const float DEFAULT_SKY_LIGHT_INTENSITY = 0.2f;
+
+    /// <summary>The sky light that, on top of the lowest light, makes a room with no lamps exactly full by day.</summary>
+    public const float FULL_DAY_SKY_LIGHT_INTENSITY = 1f - LOWEST_LIGHT_INTENSITY;
     public const float DEFAULT_AREA_SIZE = 1000f;
 
     // Late in the phase, after the UI layout, so whatever the frame moved is where it ends up before the lights follow.

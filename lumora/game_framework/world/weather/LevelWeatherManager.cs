@@ -73,6 +73,9 @@ public sealed class LevelWeatherManager : Component
 
     public IObjectTemplate? RainBackgroundParticleSystem { get; set; }
 
+    /// <summary>Scene data: the drops take the place's light (a place with a light system), dimming at sunset and night.</summary>
+    public bool LightsRain { get; set; }
+
     /// <summary>The two cloud banks; the first child of each is what moves.</summary>
     public Transform? CloudsLeftCluster { get; set; }
 
@@ -422,6 +425,11 @@ public sealed class LevelWeatherManager : Component
 
         rain.Name = name;
         rain.Transform.Position = new Vector3(0f, height, 0f);
+        if (LightsRain && rain.GetComponent<LightSystem.LitParticleSystem>() is null)
+        {
+            rain.AddComponent<LightSystem.LitParticleSystem>();
+        }
+
         var emitter = rain.GetOrAddComponent<LevelParticleSpawnInArea>();
         emitter.AddParticleSytem(left, right, height);
         return emitter;

@@ -279,13 +279,87 @@ public sealed class PetPlacesTests
         hole.OnBeginEnterTunnelHole += (c, fight) => events.Add($"begin {c.Name} {fight}");
         hole.OnEndEnterTunnelHole += (c, area, fight) => events.Add($"end {c?.Name} {area?.Name} {fight}");
 
+        // The side the cat aims for is drawn first, then the shuffle swaps the two side holes' cats.
+        var draws = new ScriptedDraws(0, 2, 0);
+        Find<LevelCatTunnel>("Cat Tunnel").Draws = draws;
         cat.PlayContextualAnimation(hole, hole.GetAnimations()[3]);
-        t.Seconds(1.5f);
+        t.Seconds(0.5f);
+        Assert.Equal("Tunnel_Laying/Check_Place_Leave_Angry", Track(other, 0));
+        t.Seconds(1f);
         Assert.Equal([$"begin {PetShopPets.CAT_NAME} True", $"end {PetShopPets.CAT_NAME} {left.Name} True"], events);
-        Assert.Equal("Tunnel_Laying/Check_Place_Leave_Angry", Track(other, 0) ?? "hidden");
+        Assert.All([cat, other], c => Assert.False(c.MyRenderer!.Enabled, $"{c.Name} hidden in the tunnel"));
         t.Seconds(2f);
-        Assert.True(cat.SceneObject.ActiveInHierarchy && other.SceneObject.ActiveInHierarchy);
-        Assert.NotEqual(left.Transform, cat.Transform.Parent);
+        Assert.Equal(3, draws.Used);
+        Assert.Equal(right.Transform, cat.Transform.Parent);
+        Assert.Equal(left.Transform, other.Transform.Parent);
+        Assert.All([cat, other], c => Assert.True(c.MyRenderer!.Enabled && c.MyCShape!.Enabled, $"{c.Name} shown and touchable"));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>
+    /// A cat going in by one hole comes out of the hole the draw names, the tunnel shaking meanwhile and the cat
+    /// unseen and out of reach of the finger until it is out.
+    /// </summary>
+    [Theory]
+    [InlineData("Left", 0, "Top")]
+    [InlineData("Left", 1, "Right")]
+    [InlineData("Right", 0, "Left")]
+    [InlineData("Top", 0, "Right")]
+    public void A_cat_going_into_the_tunnel_comes_out_of_the_hole_drawn(string from, int draw, string to)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.SECOND_CAT_NAME);
+        var tunnel = Find<LevelCatTunnel>("Cat Tunnel");
+        tunnel.Draws = new ScriptedDraws(draw);
+        LetGoOn(t, cat, Objects.Find($"Cat Tunnel {from} Hole")!);
+        var hole = Assert.Single(cat.CAHandlers.OfType<LevelCACatTunnelHoleAreaHandlerBase>());
+
+        cat.PlayContextualAnimation(hole, hole.GetAnimations()[2]);
+        t.Seconds(1.5f);
+        Assert.False(cat.MyRenderer!.Enabled);
+        Assert.False(cat.MyCShape!.Enabled);
+        t.Seconds(2f);
+        Assert.Equal(Objects.Find($"Cat Tunnel {to} Hole")!.Transform, cat.Transform.Parent);
+        Assert.Same(cat, tunnel.CatIn(Enum.Parse<LevelCatTunnel.Side>(to)));
+        Assert.Null(tunnel.CatIn(Enum.Parse<LevelCatTunnel.Side>(from)));
+        Assert.True(cat.MyRenderer.Enabled && cat.MyCShape.Enabled);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>
+    /// A cat going in by the left hole towards a cat on top either scares it out of the tunnel onto the floor and
+    /// takes its place, or is pushed back to the left hole, as the second draw says.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Top", null)]
+    [InlineData(1, "Left", "Top")]
+    public void A_cat_meeting_a_cat_in_the_hole_drawn_scares_it_out_or_is_pushed_back(int draw, string catEnds, string? otherEnds)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var other = Find<LevelCat>(PetShopPets.SECOND_CAT_NAME);
+        var tunnel = Find<LevelCatTunnel>("Cat Tunnel");
+        tunnel.Draws = new ScriptedDraws(0, draw);
+        LetGoOn(t, other, Objects.Find("Cat Tunnel Top Hole")!);
+        LetGoOn(t, cat, Objects.Find("Cat Tunnel Left Hole")!);
+        var hole = Assert.Single(cat.CAHandlers.OfType<LevelCACatTunnelHoleSideAreaHandler>());
+
+        cat.PlayContextualAnimation(hole, hole.GetAnimations()[2]);
+        t.Seconds(6f);
+        Assert.Equal(Objects.Find($"Cat Tunnel {catEnds} Hole")!.Transform, cat.Transform.Parent);
+        if (otherEnds is null)
+        {
+            Assert.DoesNotContain(tunnel.Holes, h => h.Transform == other.Transform.Parent);
+            Assert.True(Objects.FindAll<LevelFloorArea>().Any(f => f.MyCShape?.IsPointInsideShape(other.Position2D) == true), $"scared cat at {other.Position2D}, on the floor");
+            Assert.DoesNotContain(other, tunnel.CatsInHoles());
+        }
+        else
+        {
+            Assert.Equal(Objects.Find($"Cat Tunnel {otherEnds} Hole")!.Transform, other.Transform.Parent);
+        }
+
+        Assert.All([cat, other], c => Assert.True(c.MyRenderer!.Enabled && c.MyCShape!.Enabled, $"{c.Name} shown and touchable"));
+        Assert.True(Objects.Find("Cat Tunnel")!.GetComponent<Trov.Shapes.CShape>() is not { Enabled: false });
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
@@ -433,7 +507,8 @@ public sealed class PetPlacesTests
             PetShopSwimmingPool.Build(GROUND);
         });
         string[] others = [Trov.TrovGameLevelUtils.PICKUP_SMALL_ITEM, Trov.TrovGameLevelUtils.PICKUP_MEDIUM_ITEM, Trov.TrovGameLevelUtils.PICKUP_SOFT_ITEM,
-            Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND];
+            Trov.TrovGameLevelUtils.PICKUP_STIFF_ITEM, LevelCatTunnel.ANGRY_SOUND, LevelCatTunnel.AFRAID_SOUND,
+            Trov.SceneObjects.LevelLight.DEFAULT_ON_SOUND, Trov.SceneObjects.LevelLight.DEFAULT_OFF_SOUND];
         TestSoundManager.Create([.. Content.Sound.PetPlaceSounds.Names.Concat(others).Select(name => (name, 0.5f, 0.3f))]);
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(5);

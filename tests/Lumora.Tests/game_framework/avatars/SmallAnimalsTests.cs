@@ -16,9 +16,10 @@ public sealed class SmallAnimalsTests
     private const float GROUND = ParkScene.GROUND_TOP;
     private const float COW_X = 6f;
 
-    /// <summary>Let go over the table, the cow is too big for it and comes down to the floor; a rabbit stays on the table.</summary>
+    /// <summary>Let go over the table, the cow and the horse are too big for it and come down to the floor; a rabbit stays on the table.</summary>
     [Theory]
     [InlineData(SpineType.Cow, false)]
+    [InlineData(SpineType.Horse, false)]
     [InlineData(SpineType.Rabbit, true)]
     public void Only_small_animals_stay_on_a_table_the_cow_comes_down_to_the_floor(SpineType kind, bool staysOnTable)
     {
@@ -33,21 +34,28 @@ public sealed class SmallAnimalsTests
     }
 
     /// <summary>
-    /// Floors and areas that carry things between levels take a cow; water and a place for its species take it only
-    /// when an item carries them; any other area refuses it.
+    /// Floors take a cow and a horse, and areas that carry things between levels a cow; water and a place for their
+    /// species take them only when an item carries them; any other area refuses them.
     /// </summary>
     [Theory]
-    [InlineData("floor", false, true)]
-    [InlineData("cross", false, true)]
-    [InlineData("water", false, false)]
-    [InlineData("water", true, true)]
-    [InlineData("species", false, false)]
-    [InlineData("species", true, true)]
-    [InlineData("plain", true, false)]
-    public void A_cow_is_taken_by_floors_and_by_carried_water_or_species_places(string kind, bool carried, bool takes)
+    [InlineData(SpineType.Cow, "floor", false, true)]
+    [InlineData(SpineType.Cow, "cross", false, true)]
+    [InlineData(SpineType.Cow, "water", false, false)]
+    [InlineData(SpineType.Cow, "water", true, true)]
+    [InlineData(SpineType.Cow, "species", false, false)]
+    [InlineData(SpineType.Cow, "species", true, true)]
+    [InlineData(SpineType.Cow, "plain", true, false)]
+    [InlineData(SpineType.Horse, "floor", false, true)]
+    [InlineData(SpineType.Horse, "cross", false, false)]
+    [InlineData(SpineType.Horse, "water", false, false)]
+    [InlineData(SpineType.Horse, "water", true, true)]
+    [InlineData(SpineType.Horse, "species", false, false)]
+    [InlineData(SpineType.Horse, "species", true, true)]
+    [InlineData(SpineType.Horse, "plain", true, false)]
+    public void Big_animals_are_taken_by_floors_and_by_carried_water_or_species_places(SpineType species, string kind, bool carried, bool takes)
     {
-        using var t = Load(SpineType.Cow);
-        var cow = Objects.FindFirst<LevelCow>()!;
+        using var t = Load(species);
+        var animal = Objects.FindFirst<LevelAnimal>()!;
         var owner = new SceneObject("Owner");
         owner.Transform.Position = new Vector3(-8f, GROUND + 3f, 0f);
         if (carried)
@@ -68,8 +76,8 @@ public sealed class SmallAnimalsTests
         }
 
         t.Frames(2);
-        Assert.Equal(takes, cow.CanBeDroppedOn(area));
-        Assert.Equal(takes, area.CanConsumeItem(cow));
+        Assert.Equal(takes, animal.CanBeDroppedOn(area));
+        Assert.Equal(takes, area.CanConsumeItem(animal));
     }
 
     /// <summary>A lizard still falling asleep is awake and eats; once the sleeping loop plays it does not.</summary>
@@ -93,7 +101,14 @@ public sealed class SmallAnimalsTests
         t.Engine.Scenes.Register(TRIAL, _ =>
         {
             PlaceFurnitureTests.BuildTrial();
-            PetShopAnimals.Animal(kind, new Vector2(COW_X, GROUND), "5a0c2e4f-6b8d-4a1c-9e3f-7b5d9f1a3c02");
+            if (kind == SpineType.Horse)
+            {
+                PetShopAnimals.Horse(new Vector2(COW_X, GROUND), "5a0c2e4f-6b8d-4a1c-9e3f-7b5d9f1a3c02", PetShopAnimals.HORSE_ID);
+            }
+            else
+            {
+                PetShopAnimals.Animal(kind, new Vector2(COW_X, GROUND), "5a0c2e4f-6b8d-4a1c-9e3f-7b5d9f1a3c02");
+            }
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);

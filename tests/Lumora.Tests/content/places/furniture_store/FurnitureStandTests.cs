@@ -59,6 +59,42 @@ public sealed class FurnitureStandTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A box pulled from a stand on one device is pulled from the same stand on the other: both stands count one taken
+    /// and hold one box of the same furniture.
+    /// </summary>
+    [Fact]
+    public void A_pull_on_one_device_is_a_pull_from_the_same_stand_on_the_other()
+    {
+        var sent = string.Empty;
+        var messages = Lumora.Tests.game_framework.multiplayer.ReplaySession.Record(t => Load(t), t =>
+        {
+            var stand = FurnitureStoreTests.Stand("Sofa");
+            FurnitureStoreTests.PullBox(t, stand, PointerGestures.ToScreen(new Vector2(stand.Transform.Position.X - 2f, FurnitureStoreScene.GROUND_TOP + 0.5f)));
+            t.Frames(30);
+            sent = Pulled(stand);
+        });
+
+        Assert.NotEmpty(messages);
+        using var t = TestEngine.Create();
+        using var session = Lumora.Tests.game_framework.multiplayer.ReplaySession.Enter(Lumora.Tests.game_framework.multiplayer.ReplaySession.RECEIVER_UID);
+        Load(t);
+        session.ShareActiveScene(Lumora.Tests.game_framework.multiplayer.ReplaySession.SENDER_UID);
+        foreach (var message in messages)
+        {
+            message.CallHandleReceviedData();
+            t.Frames();
+        }
+
+        t.Frames(30);
+        Assert.Equal("1 1 " + FurnitureStoreTemplates.Furnitures[0].Guid, sent);
+        Assert.Equal(sent, Pulled(FurnitureStoreTests.Stand("Sofa")));
+    }
+
+    // How many the stand counts taken, how many boxes it holds, and the furniture of its last box.
+    private static string Pulled(LevelFurnitureSpawner stand) =>
+        $"{stand.NumberOfSpawnedFurnitures} {stand._spawner!.GetInstancesCount()} {stand._spawner.Instances.LastOrDefault()?.GetComponent<LevelBoxedFurnitureSpawn>()?.PDPrefabGUID}";
+
     /// <summary>Furniture given back lowers its stand's record though the store is not loaded; the stand shows the new count on the next visit.</summary>
     [Fact]
     public void Furniture_given_back_elsewhere_lowers_the_stand_count_seen_on_the_next_visit()

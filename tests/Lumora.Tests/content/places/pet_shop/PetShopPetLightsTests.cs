@@ -34,6 +34,37 @@ public sealed class PetShopPetLightsTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// The shop's other animals and its horse take the room's light on every page of their skeletons: as drawn by day,
+    /// dimmer at sunset, dimmest at night.
+    /// </summary>
+    [Theory]
+    [InlineData(TimeOfDay.Day, 1f)]
+    [InlineData(TimeOfDay.Sunset, 0.8f)]
+    [InlineData(TimeOfDay.Night, 0.7f)]
+    public void The_other_animals_take_the_room_s_light_on_every_page(TimeOfDay timeOfDay, float light)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        Preferences.SetInt(BackgroundPlanet.PLAYERPREFS_KEY, (int)timeOfDay);
+        game.EnterFromMap(PetShopScene.NAME);
+        game.Seconds(0.5f);
+        var lit = Objects.FindAll<LitSpineAllMaterials>();
+        Assert.Equal(PetShopAnimals.Animals.Select(a => a.Kind.ToString()).Append("Horse").Order(), lit.Select(l => l.SceneObject.Name).Order());
+        foreach (var animal in lit)
+        {
+            var copies = AvatarSpineCustomMaterials.For(animal.MeshRenderer)!;
+            var pages = animal.GetComponent<Engine.Skeletal.RigPlayer>()!.Data!.Atlas!.Regions.Select(r => r.Page).Distinct().ToList();
+            Assert.All(pages, page =>
+            {
+                Assert.True(copies.TryGet(page, out var copy), $"{animal.SceneObject.Name}: page {page.Texture} has no lit copy");
+                AssertClose(new Color(light, light, light, 1f), copy.GetColor(LitSpine.LIGHT_COLOR_PROPERTY));
+            });
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
     private static Color LightOf(LitSpine lit)
     {
         var copies = AvatarSpineCustomMaterials.For(lit.MeshRenderer)!.Copies.Values.Where(m => m.Has(LitSpine.LIGHT_COLOR_PROPERTY)).ToList();

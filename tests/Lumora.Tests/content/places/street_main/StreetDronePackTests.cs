@@ -92,6 +92,48 @@ public sealed class StreetDronePackTests
         }
     }
 
+    /// <summary>
+    /// A drone sent during play with a box handed to it beforehand, as a gift is sent: it carries that box, leaves its
+    /// empty instantiator alone, and flies away once the child pulls the box down.
+    /// </summary>
+    [Fact]
+    public void A_drone_handed_a_box_before_it_is_sent_carries_that_box_and_leaves_its_instantiator_alone()
+    {
+        var t = LoadSavedPlace(StreetMainScene.NAME, StreetDronePack.SPAWNER_X);
+        try
+        {
+            // The street's own drone came on the first visit; the next visit has none, and a gift's drone is sent in.
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = LoadSavedPlace(StreetMainScene.NAME, StreetDronePack.SPAWNER_X, t.Relaunch());
+            Assert.Empty(Objects.FindAll<DeliverySystemDrone>());
+            var gift = PDUtils.Spawn(StreetDronePack.COOKIE_GUID, new Vector2(StreetDronePack.SPAWNER_X, StreetMainScene.GROUND_TOP), null, null, true)!.GetComponent<LevelItem>()!;
+            var sent = new SceneObject("Gift Drone");
+            LevelBulkDataInstantiator instantiator;
+            using (Objects.BeginBuild())
+            {
+                Lumora.Content.PlaceDeliveries.BuildDrone(sent);
+                instantiator = sent.AddComponent<LevelBulkDataInstantiator>();
+                sent.AddComponent<LevelDronePack>().BoxLevelItem = gift;
+            }
+
+            LevelUtils.CallSpawnDuringGameplay(sent);
+            var drone = sent.GetComponent<DeliverySystemDrone>()!;
+            Assert.Equal(drone.DropArea!.Transform, gift.Transform.Parent);
+            Assert.False(instantiator.IsSpawned(), "the drone unpacked its instantiator");
+            Assert.True(RunUntil(t, () => gift.Enabled && MathF.Abs(drone.Transform.Position.Y - DeliverySystemDrone.HOVER_Y) < 0.01f), "the drone never hovered with the gift");
+
+            t.ScrollUntilInView(gift.Position2D.X);
+            DragAndRelease(t, gift, new Vector2(gift.Position2D.X, StreetMainScene.GROUND_TOP));
+            Assert.False(gift.Transform.IsChildOf(drone.Transform), "the gift still hangs under the drone");
+            Assert.True(RunUntil(t, () => !drone.IsAlive()), "the drone stayed");
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     /// <summary>A staged person whose thing offers no animations keeps holding it, and the staging stays.</summary>
     [Fact]
     public void A_staged_person_whose_thing_has_no_animations_keeps_holding_it()
