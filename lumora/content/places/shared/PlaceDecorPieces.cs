@@ -8,7 +8,7 @@ namespace Lumora.Content;
 /// <summary>
 /// Pictures more than one place hangs or stands as its decoration: framed flowers and hills, a wall clock, a shelf of
 /// books, a potted plant, a dog and a cat in frames, a paw, a fish and a bone for a frieze, and out of doors far trees,
-/// pines, bushes, flower beds, reeds, fences, lamp posts and benches. Each is drawn once per key and colour.
+/// pines, palms, bushes, flower beds, reeds, fences, lamp posts, benches and sunshades. Each is drawn once per key and colour.
 /// </summary>
 public static class PlaceDecorPieces
 {
@@ -175,6 +175,30 @@ public static class PlaceDecorPieces
     [
         .. new[] { -34f, -12f, 10f, 32f }.Select((dx, i) => VectorShape.Capsule(new Vector2(c.X + (dx * 0.5f), bottom), new Vector2(c.X + dx, bottom - 120f - (i % 2 * 30f)), 4f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f }),
         .. new[] { -12f, 32f }.Select(dx => ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + dx, bottom - 154f), new Vector2(c.X + dx, bottom - 124f), 8f, ContentArt.Cocoa))),
+    ]);
+
+    /// <summary>A palm: a leaning trunk of rings under a crown of long leaves and two coconuts.</summary>
+    public static Sprite? Palm() => PlaceDecor.StandingSprite("pieces/palm", 300, 420, (c, bottom) =>
+    [
+        .. Enumerable.Range(0, 7).Select(i => ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + (i * 4f), bottom - 24f - (i * 46f)), new Vector2(40f - (i * 1.5f), 52f), ContentArt.Sand.Darken(0.12f)))),
+        .. new[] { -2.9f, -2.4f, -1.8f, -1.2f, -0.6f, -0.15f }.Select(angle => ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 28f, bottom - 330f),
+            new Vector2(c.X + 28f, bottom - 330f) + (new Vector2(MathF.Cos(angle), (MathF.Sin(angle) * 0.5f) + 0.45f) * 120f), 16f, ContentArt.Leaf.Lighten(0.05f)), ContentArt.LARGE_OUTLINE)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 18f, bottom - 314f), 13f, ContentArt.Cocoa)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 40f, bottom - 318f), 13f, ContentArt.Cocoa)),
+    ]);
+
+    /// <summary>A sunshade striped with <paramref name="stripe"/> over a lounger.</summary>
+    public static Sprite? Sunshade(Color stripe) => PlaceDecor.StandingSprite($"pieces/sunshade-{Key(stripe)}", 300, 300, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 140f), new Vector2(10f, 280f), ContentArt.Slate.Lighten(0.2f), 4f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 140f, bottom - 220f), new(c.X, bottom - 296f), new(c.X + 140f, bottom - 220f)], Color.White, 10f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 46f, bottom - 220f), new(c.X, bottom - 296f), new(c.X + 46f, bottom - 220f)], stripe, 6f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 140f, bottom - 220f), new(c.X - 100f, bottom - 242f), new(c.X - 96f, bottom - 220f)], stripe, 4f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X + 140f, bottom - 220f), new(c.X + 100f, bottom - 242f), new(c.X + 96f, bottom - 220f)], stripe, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 30f, bottom - 34f), new Vector2(200f, 18f), stripe.Lighten(0.3f), 6f)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 110f, bottom - 40f), new Vector2(c.X + 140f, bottom - 90f), 9f, stripe.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 50f, bottom - 14f), new Vector2(8f, 28f), ContentArt.Slate.Lighten(0.2f), 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 110f, bottom - 14f), new Vector2(8f, 28f), ContentArt.Slate.Lighten(0.2f), 3f)),
     ]);
 
     /// <summary>The point <paramref name="radius"/> from the middle at the <paramref name="i"/>th of <paramref name="count"/> even steps round, from the top.</summary>
