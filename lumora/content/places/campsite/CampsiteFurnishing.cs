@@ -28,7 +28,7 @@ public static class CampsiteFurnishing
             PlaceSetting.Place("Pine", new Vector3(x, back, 0f), PINE_ORDER, PlaceDecorPieces.Pine(i % 3 == 0 ? 380 : 300, green));
         }
 
-        Back("Tent", 2.6f, back, Tent(ContentArt.Coral.Lighten(0.25f)));
+        Back("Tent", 2.6f, back, Tent(ContentArt.Sky.Lighten(0.15f)));
         Back("Tent", 9.6f, back, Tent(ContentArt.Lilac.Lighten(0.15f)));
         Back("Campsite Sign", -4f, back, CampSign());
         Back("Picnic Table", 5.9f, back, PicnicTable());

@@ -32,7 +32,8 @@ public static class StadiumFurnishing
         }
 
         var light = Floodlight();
-        foreach (var x in new[] { standLeftX + 0.6f, (standLeftX + standRightX) / 2f, standRightX - 0.6f })
+        // Clear of the map button and its word where the view opens, at the stand's left end.
+        foreach (var x in new[] { standLeftX / 2f, standRightX / 2f, standRightX - 0.6f })
         {
             PlaceSetting.Place("Floodlight", new Vector3(x, back, 0f), LIGHT_ORDER, light);
         }

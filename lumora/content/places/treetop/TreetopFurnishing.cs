@@ -15,23 +15,25 @@ public static class TreetopFurnishing
     private const int TREE_ORDER = -96;
     private const int ON_TREE_ORDER = -95;
 
-    private const float TREE_HOUSE_X = -8.6f;
+    // The second tree, clear of the map button and its word at the view's top left.
+    private const float TREE_HOUSE_X = -3.2f;
+    private const float NEXT_TREE_X = 1.4f;
     private const float BRIDGE_Y = 4.3f;
 
     public static void Build(float doorTreeX, float doorTreeTop, float groundTop)
     {
         var back = groundTop + 0.2f;
         var tree = BigTree();
-        foreach (var x in new[] { TREE_HOUSE_X, -3.2f, 1.4f, 9.8f })
+        foreach (var x in new[] { -8.6f, TREE_HOUSE_X, NEXT_TREE_X, 9.8f })
         {
             PlaceSetting.Place("Big Tree", new Vector3(x, back, 0f), TREE_ORDER, tree);
         }
 
         PlaceSetting.Place("Tree Crown", new Vector3(doorTreeX, doorTreeTop + 0.7f, 0f), TREE_ORDER, Crown());
-        OnTree("Tree House", TREE_HOUSE_X - 0.3f, groundTop + BRIDGE_Y + 0.6f, TreeHouse());
-        OnTree("Rope Ladder", TREE_HOUSE_X - 0.9f, groundTop + 2.2f, RopeLadder());
-        OnTree("Plank Bridge", (TREE_HOUSE_X - 3.2f) / 2f + 0.2f, groundTop + BRIDGE_Y, PlankBridge());
-        OnTree("Bird House", 1.4f, groundTop + 3f, BirdHouse());
+        OnTree("Tree House", TREE_HOUSE_X - 0.2f, groundTop + BRIDGE_Y + 0.6f, TreeHouse());
+        OnTree("Rope Ladder", TREE_HOUSE_X + 0.7f, groundTop + 2.2f, RopeLadder());
+        OnTree("Plank Bridge", ((TREE_HOUSE_X + NEXT_TREE_X) / 2f) + 0.2f, groundTop + BRIDGE_Y, PlankBridge());
+        OnTree("Bird House", NEXT_TREE_X, groundTop + 3f, BirdHouse());
         foreach (var (x, isFern) in new[] { (-9.8f, true), (-4.9f, false), (-0.2f, true), (4.2f, false), (8.6f, true) })
         {
             OnTree(isFern ? "Fern" : "Mushrooms", x, back, isFern ? Fern() : Mushrooms());
