@@ -57,11 +57,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Toddler Legs_Socks",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_DoctorOffice_L17: Weight 1",
-        "Level_DoctorOffice_L17: Weight 2",
-        "Level_DoctorOffice_L17: Weight 3",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Fashionshop_L2: Cheek Powder",
         "Level_Fashionshop_L2: Drum Sticks",
         "Level_Fashionshop_L2: Eye Shadow",
@@ -195,7 +190,6 @@ internal static class KnownSizeMisses
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
         "Level_MiniBarbershop_Z1B5L1: Blue Hair Spray",
-        "Level_MiniBarbershop_Z1B5L1: Hair Scissors",
         "Level_MiniBarbershop_Z1B5L1: Makeup Brush",
         "Level_MiniBarbershop_Z1B5L1: Pink Hair Spray",
 
