@@ -56,14 +56,13 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Toddler Legs_Shoes",
         "Level_Daycare_L25: Toddler Legs_Socks",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Fashionshop_L2: Cheek Powder",
         "Level_Fashionshop_L2: Drum Sticks",
         "Level_Fashionshop_L2: Eye Shadow",
-        "Level_Fashionshop_L2: Hand Mirror",
         "Level_Fashionshop_L2: Lipstick",
         "Level_Fashionshop_L2: Makeup Brush",
-        "Level_Fashionshop_L2: Powder Puff",
         "Level_Fashionshop_L2: Toddler Bottom",
         "Level_Fashionshop_L2: Toddler Shirt",
 
@@ -278,15 +277,12 @@ internal static class KnownSizeMisses
         "Level_Playground_LM201: Toy Chest Lid",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_SchoolHallway_L12: Basketball",
         "Level_SchoolHallway_L12: Chalk",
         "Level_SchoolHallway_L12: Class Photo",
         "Level_SchoolHallway_L12: Crayon 1",
         "Level_SchoolHallway_L12: Crayon 2",
         "Level_SchoolHallway_L12: Crayon 3",
-        "Level_SchoolHallway_L12: Key Card",
         "Level_SchoolHallway_L12: KeyCard(Clone)",
-        "Level_SchoolHallway_L12: Magnet Key",
         "Level_SchoolHallway_L12: Paint Brush",
         "Level_SchoolHallway_L12: Pencil",
 
@@ -331,9 +327,6 @@ internal static class KnownSizeMisses
         "Level_GirlsRoom_Z1B1L2: Treasure Gem",
         "Level_GirlsRoom_Z1B1L2: Treasure Shell",
         "Level_GirlsRoom_Z1B1L2: Treasure Star",
-        "Level_SchoolHallway_L12: Blue Food Colour",
-        "Level_SchoolHallway_L12: Green Food Colour",
-        "Level_SchoolHallway_L12: Red Food Colour",
     };
 
     public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
