@@ -31,7 +31,8 @@ public static class FashionShopFurnishing
         PlaceDecor.OnWall("Bag Shelf", 21.4f, groundTop + 3.7f, BagShelf());
         PlaceDecor.OnWall("Shoe Shelf", 42.2f, groundTop + 4.3f, ShoeShelf());
         PlaceDecor.Stand("Plant", 46.3f, groundTop, PlaceDecorPieces.PottedPlant(200, ContentArt.Berry.Lighten(0.2f)));
-        PlaceSpecks.EnlargeAll();
+        // The puff grown would reach over the eye shadow drawn in front of it and take its presses.
+        PlaceSpecks.EnlargeAll(FashionShopMakeupTable.PUFF);
     }
 
     // A dress on a hanger: a narrow top, a bell of a skirt and a belt.

@@ -63,6 +63,7 @@ internal static class KnownSizeMisses
         "Level_Fashionshop_L2: Eye Shadow",
         "Level_Fashionshop_L2: Lipstick",
         "Level_Fashionshop_L2: Makeup Brush",
+        "Level_Fashionshop_L2: Powder Puff",
         "Level_Fashionshop_L2: Toddler Bottom",
         "Level_Fashionshop_L2: Toddler Shirt",
 
