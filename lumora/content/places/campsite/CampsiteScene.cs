@@ -44,5 +44,8 @@ public static class CampsiteScene
             CampsiteCreek.Build(GROUND_TOP);
             CampsiteWoods.Build(GROUND_TOP);
         }
+
+        // Once every thing lies where it belongs, the specks among them are drawn big enough to tell apart.
+        PlaceSpecks.EnlargeAll();
     }
 }

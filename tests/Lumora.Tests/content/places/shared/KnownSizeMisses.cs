@@ -27,22 +27,17 @@ internal static class KnownSizeMisses
         "Level_Cafeteria_L14: Lemon 2",
         "Level_Cafeteria_L14: Lemon 3",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Campsite_Z2B1L1: Axe",
-        "Level_Campsite_Z2B1L1: Butterfly",
-        "Level_Campsite_Z2B1L1: Camp Record 1",
-        "Level_Campsite_Z2B1L1: Camp Record 2",
         "Level_Campsite_Z2B1L1: Cooking Stick 1",
         "Level_Campsite_Z2B1L1: Cooking Stick 2",
         "Level_Campsite_Z2B1L1: Log 1",
         "Level_Campsite_Z2B1L1: Log 2",
         "Level_Campsite_Z2B1L1: Log 3",
         "Level_Campsite_Z2B1L1: Log 4",
-        "Level_Campsite_Z2B1L1: Marshmallow",
         "Level_Campsite_Z2B1L1: Rocket(Clone)",
         "Level_Campsite_Z2B1L1: Sausage",
-        "Level_Campsite_Z2B1L1: Spare Marshmallow",
-        "Level_Campsite_Z2B1L1: Spare Sausage",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
@@ -314,7 +309,6 @@ internal static class KnownSizeMisses
         "Level_Waterpark_PlayArea_L72: Lifeguard Whistle",
 
         // Added by this stop's other changes while the size check was written: still to be grown or redrawn.
-        "Level_Campsite_Z2B1L1: Lantern Record",
         "Level_Daycare_L25: Baby Bottle",
         "Level_Daycare_L25: Chain Link 01",
         "Level_Daycare_L25: Chain Link 02",
