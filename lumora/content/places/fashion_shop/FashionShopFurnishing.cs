@@ -12,7 +12,8 @@ namespace Lumora.Content.Places.FashionShop;
 /// </summary>
 public static class FashionShopFurnishing
 {
-    private const float FRIEZE_Y = 3.9f;
+    // Under the hint at the top of the screen.
+    private const float FRIEZE_Y = 3.35f;
     private const float POSTER_Y = 1.5f;
 
     // Where the wall is clear of the window, the drop window, the hour rail, the hat shelf and the signs.
