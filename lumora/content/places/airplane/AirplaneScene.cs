@@ -56,6 +56,7 @@ public static class AirplaneScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         var sky = AirplaneSky.Build(HALF_WIDTH + 9f, WINDOW_Y, SKY_ORDER, SCENERY_ORDER);
         Walls();
+        AirplaneFurnishing.Build(DOOR_X + 1f, HALF_WIDTH - 2f, WINDOW_Y, DOOR_X, 5.4f, GROUND_TOP, s_windowXs);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         AirplaneCabin.Build(GROUND_TOP);
 

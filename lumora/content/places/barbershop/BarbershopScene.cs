@@ -113,7 +113,7 @@ public static class BarbershopScene
     // Snipping at a head lets bits of hair fall in that head's colours.
     private static void Scissors(Vector2 position)
     {
-        var obj = GirlsLivingRoomTable.Thing(SCISSORS, "d6b3f8a1-9c2e-4b57-8a04-7e5c1d9f3b68", position, ScissorsSprite(), 0.5f, 0.3f);
+        var obj = GirlsLivingRoomTable.Thing(SCISSORS, "d6b3f8a1-9c2e-4b57-8a04-7e5c1d9f3b68", position, ScissorsSprite(), 0.64f, 0.4f);
         var tips = new SceneObject("Snipped Hair", obj.Transform);
         tips.Transform.LocalPosition = new Vector3(-0.2f, 0.15f, 0f);
         var handler = obj.AddComponent<LevelScissorsParticleSystemOnCharacterAreaItemHandler>()!;
@@ -138,11 +138,15 @@ public static class BarbershopScene
         return emitter;
     }
 
-    private static Sprite? ScissorsSprite() => PlaceFurniture.StandingSprite("barbershop/scissors", 50, 30, (c, bottom) =>
+    // Drawn larger than life, so the scissors read at a glance beside the sprays.
+    private static Sprite? ScissorsSprite() => PlaceFurniture.StandingSprite("barbershop/scissors-big", 64, 40, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 14f, bottom - 8f), 7f, ContentArt.Berry)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 14f, bottom - 22f), 7f, ContentArt.Berry)),
-        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 8f, bottom - 10f), new Vector2(c.X - 24f, bottom - 17f), new Vector2(c.X + 8f, bottom - 14f)], ContentArt.Slate.Lighten(0.4f))),
-        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 8f, bottom - 20f), new Vector2(c.X - 24f, bottom - 13f), new Vector2(c.X + 8f, bottom - 16f)], ContentArt.Slate.Lighten(0.4f))),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 20f, bottom - 10f), 9f, ContentArt.Berry)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 20f, bottom - 30f), 9f, ContentArt.Berry)),
+        VectorShape.Circle(new Vector2(c.X + 20f, bottom - 10f), 4f, ContentArt.Cream) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 20f, bottom - 30f), 4f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 12f, bottom - 13f), new Vector2(c.X - 30f, bottom - 22f), new Vector2(c.X + 12f, bottom - 19f)], ContentArt.Slate.Lighten(0.4f))),
+        ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 12f, bottom - 27f), new Vector2(c.X - 30f, bottom - 18f), new Vector2(c.X + 12f, bottom - 21f)], ContentArt.Slate.Lighten(0.4f))),
+        VectorShape.Circle(new Vector2(c.X + 8f, bottom - 20f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
     ]);
 }

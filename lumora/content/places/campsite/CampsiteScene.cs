@@ -32,6 +32,7 @@ public static class CampsiteScene
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - CampsiteWoods.LEFT_EXTENSION, HALF_WIDTH + CampsiteCreek.WIDTH, -HALF_WIDTH, CAMERA_GUID);
         CampsiteHill.Build(GROUND_TOP);
+        CampsiteFurnishing.Build(CampsiteHill.FOOT_X, HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP);
         World.LocationWeather.AddOutdoor(HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
@@ -43,5 +44,8 @@ public static class CampsiteScene
             CampsiteCreek.Build(GROUND_TOP);
             CampsiteWoods.Build(GROUND_TOP);
         }
+
+        // Once every thing lies where it belongs, the specks among them are drawn big enough to tell apart.
+        PlaceSpecks.EnlargeAll();
     }
 }

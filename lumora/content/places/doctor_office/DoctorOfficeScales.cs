@@ -25,6 +25,7 @@ public static class DoctorOfficeScales
     public const float HEIGHT_ROD_X = -3f;
     public const float TABLE_SCALE_X = -0.2f;
     public const float BALANCE_X = 2.6f;
+    public const float WEIGHTS_X = 0.6f;
     public const float TABLE_HEIGHT = 0.9f;
     public const float ROD_TOP = 3.2f;
     public const string PERSON_SCALE_GUID = "56804dd3-f021-40d8-a924-97c54c252151";
@@ -50,7 +51,8 @@ public static class DoctorOfficeScales
         Kettlebell(new Vector2(TABLE_SCALE_X - 1.2f, groundTop));
         for (var i = 0; i < s_weightGuids.Length; i++)
         {
-            Weight(i, new Vector2(BALANCE_X + 1.2f + (i * 0.4f), groundTop));
+            // Under the table, where there is room for them drawn big enough to tell apart.
+            Weight(i, new Vector2(WEIGHTS_X + (i * 0.8f), groundTop));
         }
     }
 
@@ -181,9 +183,17 @@ public static class DoctorOfficeScales
     private static void Weight(int index, Vector2 position)
     {
         var color = s_weightColors[index];
-        var size = 24 + (index * 8);
-        Thing($"Weight {index + 1}", s_weightGuids[index], position, size, size, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (size / 2f)), new Vector2(size, size), color, 4f)) with { Shadow = true }]);
+        var width = 50 + (index * 4);
+        var height = 64 + (index * 6);
+        Thing($"Weight {index + 1}", s_weightGuids[index], position, width, height, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 12f, bottom - height + 10f), new Vector2(c.X - 12f, bottom - height + 26f), 4f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 12f, bottom - height + 10f), new Vector2(c.X + 12f, bottom - height + 26f), 4f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 12f, bottom - height + 8f), new Vector2(c.X + 12f, bottom - height + 8f), 4f, color.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - (width / 2f) + 8f, bottom - height + 26f), new(c.X + (width / 2f) - 8f, bottom - height + 26f), new(c.X + (width / 2f), bottom), new(c.X - (width / 2f), bottom)], color, 8f)) with { Shadow = true },
+            // One, two or three dots: which weight it is, for a child who cannot read numbers yet.
+            .. Enumerable.Range(0, index + 1).Select(dot => VectorShape.Circle(new Vector2(c.X + ((dot - (index / 2f)) * 13f), bottom - ((height - 26f) / 2f)), 5f, ContentArt.Cream) with { OutlineWidth = 0f }),
+        ]);
     }
 
     internal static TextView Display(SceneObject owner, Vector2 local, float fontSize)

@@ -110,6 +110,7 @@ public static class FashionShopScene
         FashionShopAvatarSign.Build(ParkScene.GROUND_TOP);
         FashionShopCostumeCorner.Build(ParkScene.GROUND_TOP);
         FashionShopHatCorner.Build(ParkScene.GROUND_TOP);
+        FashionShopFurnishing.Build(-HALF_WIDTH, FashionShopHatCorner.ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
     }
 
     /// <summary>A cape that fastens round a person's whole body when dropped on it.</summary>

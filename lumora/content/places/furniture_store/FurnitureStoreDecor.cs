@@ -7,7 +7,8 @@ namespace Lumora.Content.Places.FurnitureStore;
 
 /// <summary>
 /// What makes the showroom a furniture shop, behind what a child plays with: the shop's sign of a sofa, a lamp and a
-/// table over the stands, framed pictures, hanging lamps, a rug under the stands and plants in pots.
+/// table over the stands, a striped wall with a frieze of chairs, lamps and sofas, framed pictures, a book shelf, a
+/// clock, hanging lamps, a rug under the stands and plants in pots.
 /// </summary>
 public static class FurnitureStoreDecor
 {
@@ -16,6 +17,11 @@ public static class FurnitureStoreDecor
 
     public static void Build(float groundTop)
     {
+        PlaceDecor.Wallpaper(-FurnitureStoreScene.HALF_WIDTH, FurnitureStoreScene.HALF_WIDTH, groundTop, PlaceDecor.Pattern.Stripes, ContentArt.Teal.Lighten(0.75f));
+        // Its pictures fall between the hanging lamps' cords, which are 4.4 apart from -7.4.
+        PlaceDecor.Frieze(-9.6f, FurnitureStoreScene.HALF_WIDTH, groundTop + 6.45f, 2.2f, [Chair(ContentArt.Coral), Lamp(), Sofa(ContentArt.Berry), Chair(ContentArt.Teal), Sofa(ContentArt.Lilac)]);
+        PlaceSetting.Place("Book Shelf", new Vector3(-7.4f, groundTop + 2.6f, 0f), WALL_ORDER, PlaceDecorPieces.BookShelf(220, [ContentArt.Coral, ContentArt.Sky, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Lilac]));
+        PlaceSetting.Place("Clock", new Vector3(9.4f, groundTop + 5.2f, 0f), WALL_ORDER, PlaceDecorPieces.Clock(ContentArt.Teal));
         var sign = ContentArt.Sprite("furniture-store/sign", 560, 150, c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(550f, 140f), ContentArt.Cream, 30f), ContentArt.LARGE_OUTLINE),
@@ -68,4 +74,30 @@ public static class FurnitureStoreDecor
             ]));
         }
     }
+
+    // Little furniture for the frieze: a chair, a standing lamp and a sofa, each a silhouette of its own.
+    private static Sprite? Chair(Color colour) => ContentArt.Sprite($"furniture-store/frieze-chair-{PlaceDecorPieces.Key(colour)}", 70, 80, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-18f, -10f), new Vector2(12f, 56f), colour.Darken(0.15f), 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 6f), new Vector2(48f, 12f), colour, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-18f, 24f), new Vector2(8f, 28f), colour.Darken(0.25f), 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(18f, 24f), new Vector2(8f, 28f), colour.Darken(0.25f), 3f)),
+    ]);
+
+    private static Sprite? Lamp() => ContentArt.Sprite("furniture-store/frieze-lamp", 60, 90, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, -14f), c + new Vector2(0f, 34f), 3f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 38f), new Vector2(34f, 8f), ContentArt.Slate, 4f)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-12f, -38f), c + new Vector2(12f, -38f), c + new Vector2(22f, -12f), c + new Vector2(-22f, -12f)], ContentArt.Lemon, 5f)),
+    ]);
+
+    private static Sprite? Sofa(Color colour) => ContentArt.Sprite($"furniture-store/frieze-sofa-{PlaceDecorPieces.Key(colour)}", 110, 70, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -8f), new Vector2(80f, 30f), colour.Darken(0.1f), 10f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 12f), new Vector2(92f, 20f), colour, 8f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-44f, 4f), new Vector2(16f, 36f), colour.Lighten(0.1f), 8f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(44f, 4f), new Vector2(16f, 36f), colour.Lighten(0.1f), 8f)),
+        VectorShape.RoundedRectangle(c + new Vector2(-34f, 27f), new Vector2(6f, 10f), ContentArt.Cocoa, 2f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(c + new Vector2(34f, 27f), new Vector2(6f, 10f), ContentArt.Cocoa, 2f) with { OutlineWidth = 0f },
+    ]);
 }

@@ -39,6 +39,7 @@ public static class LakeScene
         {
             LakeFishing.Build(GROUND_TOP);
             LakeShore.Build(GROUND_TOP);
+            LakeFurnishing.Build(LakeFishing.WATER_LEFT, LakeFishing.WATER_RIGHT, GROUND_TOP, LakeFishing.SURFACE_HEIGHT);
         }
     }
 }

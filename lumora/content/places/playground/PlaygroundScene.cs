@@ -40,6 +40,7 @@ public static class PlaygroundScene
         PlaceSetting.BuildBetween(-HALF_WIDTH, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP, [(RIGHT_EXTENSION / 2f, 2f * HALF_WIDTH + RIGHT_EXTENSION, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
+        PlaygroundFurnishing.Build(-HALF_WIDTH, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {

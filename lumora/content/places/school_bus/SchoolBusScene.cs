@@ -59,6 +59,7 @@ public static class SchoolBusScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         var scenery = BusScenery.Build(HALF_WIDTH + 9f, WINDOW_Y, SKY_ORDER, SCENERY_ORDER);
         Walls();
+        SchoolBusFurnishing.Build(-9f, 9f, WINDOW_Y + 1.95f, new Vector2(6.3f, WINDOW_Y - 2.6f), s_stations.Select(s => s.Color).ToList());
 
         using var build = Objects.BeginBuild();
         var managerObject = new SceneObject("Station Manager");

@@ -47,15 +47,18 @@ public static class PlaceDecor
         Panels,
     }
 
-    /// <summary>The wall from <paramref name="leftX"/> to <paramref name="rightX"/> papered with <paramref name="pattern"/> in <paramref name="color"/>.</summary>
-    public static void Wallpaper(float leftX, float rightX, float groundTop, Pattern pattern, Color color)
+    /// <summary>
+    /// The wall from <paramref name="leftX"/> to <paramref name="rightX"/> papered with <paramref name="pattern"/> in
+    /// <paramref name="color"/>, whole tiles from the left; <paramref name="order"/> lifts it over a wall a place draws itself.
+    /// </summary>
+    public static void Wallpaper(float leftX, float rightX, float groundTop, Pattern pattern, Color color, int order = WALLPAPER_ORDER)
     {
         var height = (int)(WALL_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var tile = ContentArt.Sprite($"decor/wallpaper-{pattern}-{color.ToColor32().GetHashCode():x8}", TILE_PIXELS, height, c => PatternShapes(pattern, color, c, height), margin: 0);
         var width = TILE_PIXELS / ContentArt.PIXELS_PER_UNIT;
         for (var x = leftX + (width / 2f); x - (width / 2f) < rightX; x += width)
         {
-            PlaceSetting.Place("Wallpaper", new Vector3(x, groundTop + SKIRTING_TOP + (WALL_HEIGHT / 2f), 0f), WALLPAPER_ORDER, tile);
+            PlaceSetting.Place("Wallpaper", new Vector3(x, groundTop + SKIRTING_TOP + (WALL_HEIGHT / 2f), 0f), order, tile);
         }
     }
 

@@ -7,7 +7,8 @@ namespace Lumora.Content;
 
 /// <summary>
 /// Pictures more than one place hangs or stands as its decoration: framed flowers and hills, a wall clock, a shelf of
-/// books, a potted plant, a dog and a cat in frames, a paw, a fish and a bone for a frieze. Each is drawn once per key and colour.
+/// books, a potted plant, a dog and a cat in frames, a paw, a fish and a bone for a frieze, and out of doors far trees,
+/// pines, palms, bushes, flower beds, reeds, fences, lamp posts, benches and sunshades. Each is drawn once per key and colour.
 /// </summary>
 public static class PlaceDecorPieces
 {
@@ -102,6 +103,102 @@ public static class PlaceDecorPieces
         VectorShape.Ellipse(c + new Vector2(12f, 0f), new Vector2(10f, 14f), ContentArt.Leaf) with { OutlineWidth = 0f },
         VectorShape.Polygon([c + new Vector2(-5f, 14f), c + new Vector2(5f, 14f), c + new Vector2(0f, 20f)], ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
         .. new[] { -1f, 1f }.SelectMany(side => new[] { 14f, 22f }.Select(y => VectorShape.Capsule(c + new Vector2(side * 14f, y), c + new Vector2(side * 40f, y - 4f), 1.2f, ContentArt.Ink.Lighten(0.3f)) with { OutlineWidth = 0f })),
+    ]);
+
+    /// <summary>A pale tree far off, round (<paramref name="kind"/> 0 and 2) or pointed (1), its foot at the picture's base.</summary>
+    public static Sprite? FarTree(int kind) => PlaceDecor.StandingSprite($"park/far-tree-{kind}", 120, 190, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(16f, 80f), ContentArt.Cocoa.Lighten(0.35f), 5f)),
+        kind == 1
+            ? ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - 190f), new(c.X + 50f, bottom - 60f), new(c.X - 50f, bottom - 60f)], ContentArt.Teal.Lighten(0.35f), 12f))
+            : ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 118f), kind == 0 ? 52f : 44f, ContentArt.Leaf.Lighten(kind == 0 ? 0.2f : 0.3f))),
+    ]);
+
+    /// <summary>A low bed of round flowers over their leaves, its colours turned by <paramref name="turn"/>.</summary>
+    public static Sprite? FlowerBed(int turn) => PlaceDecor.StandingSprite($"park/flower-bed-{turn}", 150, 60, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 14f), new Vector2(150f, 32f), ContentArt.Leaf.Darken(0.1f))),
+        .. Enumerable.Range(0, 5).Select(i => ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 56f + (i * 28f), bottom - 30f - (i % 2 * 10f)), 10f, ((i + turn) % 3) switch { 0 => ContentArt.Coral, 1 => ContentArt.Lemon, _ => ContentArt.Lilac }))),
+    ]);
+
+    /// <summary>A round green bush of three puffs.</summary>
+    public static Sprite? Bush() => PlaceDecor.StandingSprite("park/bush", 140, 80, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 36f, bottom - 30f), 30f, ContentArt.Leaf.Darken(0.05f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 36f, bottom - 30f), 30f, ContentArt.Leaf.Darken(0.05f)), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 44f), 38f, ContentArt.Leaf), ContentArt.LARGE_OUTLINE),
+    ]);
+
+    /// <summary>A tall pine tree of three stacked points, <paramref name="height"/> pixels tall, in <paramref name="green"/>.</summary>
+    public static Sprite? Pine(int height, Color green) => PlaceDecor.StandingSprite($"pieces/pine-{height}-{Key(green)}", 180, height, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(26f, 60f), ContentArt.Cocoa, 6f), ContentArt.LARGE_OUTLINE),
+        .. Enumerable.Range(0, 3).Select(i =>
+        {
+            var baseY = bottom - 50f - (i * (height - 60f) / 4f);
+            var half = 86f - (i * 18f);
+            return ContentArt.Styled(VectorShape.Polygon([new(c.X - half, baseY), new(c.X + half, baseY), new(c.X, baseY - ((height - 60f) / 2f))], i % 2 == 0 ? green : green.Lighten(0.12f), 10f), ContentArt.LARGE_OUTLINE);
+        }),
+    ]);
+
+    /// <summary>A wooden fence of <paramref name="posts"/> round-topped posts on two rails, in <paramref name="wood"/>.</summary>
+    public static Sprite? Fence(int posts, Color wood) => PlaceDecor.StandingSprite($"pieces/fence-{posts}-{Key(wood)}", posts * 50, 110, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 70f), new Vector2(posts * 50f, 12f), wood.Darken(0.08f), 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(posts * 50f, 12f), wood.Darken(0.08f), 4f)),
+        .. Enumerable.Range(0, posts).Select(i => ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - (posts * 25f) + 25f + (i * 50f), bottom - 50f), new Vector2(28f, 100f), wood, 12f))),
+    ]);
+
+    /// <summary>A street lamp: a slate post with a round lemon lamp at its top.</summary>
+    public static Sprite? LampPost() => PlaceDecor.StandingSprite("pieces/lamp-post", 90, 340, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(50f, 16f), ContentArt.Slate, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 150f), new Vector2(14f, 290f), ContentArt.Slate, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 292f), new Vector2(56f, 14f), ContentArt.Slate, 6f)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 314f), 24f, ContentArt.Lemon)),
+    ]);
+
+    /// <summary>A park bench: two slatted boards of <paramref name="wood"/> on slate legs.</summary>
+    public static Sprite? Bench(Color wood) => PlaceDecor.StandingSprite($"pieces/bench-{Key(wood)}", 220, 120, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 26f), new Vector2(12f, 52f), ContentArt.Slate, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 26f), new Vector2(12f, 52f), ContentArt.Slate, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 54f), new Vector2(210f, 16f), wood, 5f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 92f), new Vector2(210f, 16f), wood, 5f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 110f), new Vector2(210f, 14f), wood.Lighten(0.1f), 5f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 82f), new Vector2(10f, 56f), ContentArt.Slate, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 82f), new Vector2(10f, 56f), ContentArt.Slate, 4f)),
+    ]);
+
+    /// <summary>A clump of reeds with brown heads, for a bank.</summary>
+    public static Sprite? Reeds() => PlaceDecor.StandingSprite("pieces/reeds", 120, 170, (c, bottom) =>
+    [
+        .. new[] { -34f, -12f, 10f, 32f }.Select((dx, i) => VectorShape.Capsule(new Vector2(c.X + (dx * 0.5f), bottom), new Vector2(c.X + dx, bottom - 120f - (i % 2 * 30f)), 4f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f }),
+        .. new[] { -12f, 32f }.Select(dx => ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + dx, bottom - 154f), new Vector2(c.X + dx, bottom - 124f), 8f, ContentArt.Cocoa))),
+    ]);
+
+    /// <summary>A palm: a leaning trunk of rings under a crown of long leaves and two coconuts.</summary>
+    public static Sprite? Palm() => PlaceDecor.StandingSprite("pieces/palm", 300, 420, (c, bottom) =>
+    [
+        .. Enumerable.Range(0, 7).Select(i => ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + (i * 4f), bottom - 24f - (i * 46f)), new Vector2(40f - (i * 1.5f), 52f), ContentArt.Sand.Darken(0.12f)))),
+        .. new[] { -2.9f, -2.4f, -1.8f, -1.2f, -0.6f, -0.15f }.Select(angle => ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 28f, bottom - 330f),
+            new Vector2(c.X + 28f, bottom - 330f) + (new Vector2(MathF.Cos(angle), (MathF.Sin(angle) * 0.5f) + 0.45f) * 120f), 16f, ContentArt.Leaf.Lighten(0.05f)), ContentArt.LARGE_OUTLINE)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 18f, bottom - 314f), 13f, ContentArt.Cocoa)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 40f, bottom - 318f), 13f, ContentArt.Cocoa)),
+    ]);
+
+    /// <summary>A sunshade striped with <paramref name="stripe"/> over a lounger.</summary>
+    public static Sprite? Sunshade(Color stripe) => PlaceDecor.StandingSprite($"pieces/sunshade-{Key(stripe)}", 300, 300, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 140f), new Vector2(10f, 280f), ContentArt.Slate.Lighten(0.2f), 4f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 140f, bottom - 220f), new(c.X, bottom - 296f), new(c.X + 140f, bottom - 220f)], Color.White, 10f), ContentArt.LARGE_OUTLINE),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 46f, bottom - 220f), new(c.X, bottom - 296f), new(c.X + 46f, bottom - 220f)], stripe, 6f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 140f, bottom - 220f), new(c.X - 100f, bottom - 242f), new(c.X - 96f, bottom - 220f)], stripe, 4f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X + 140f, bottom - 220f), new(c.X + 100f, bottom - 242f), new(c.X + 96f, bottom - 220f)], stripe, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 30f, bottom - 34f), new Vector2(200f, 18f), stripe.Lighten(0.3f), 6f)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 110f, bottom - 40f), new Vector2(c.X + 140f, bottom - 90f), 9f, stripe.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 50f, bottom - 14f), new Vector2(8f, 28f), ContentArt.Slate.Lighten(0.2f), 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 110f, bottom - 14f), new Vector2(8f, 28f), ContentArt.Slate.Lighten(0.2f), 3f)),
     ]);
 
     /// <summary>The point <paramref name="radius"/> from the middle at the <paramref name="i"/>th of <paramref name="count"/> even steps round, from the top.</summary>

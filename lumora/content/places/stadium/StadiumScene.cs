@@ -48,6 +48,7 @@ public static class StadiumScene
         World.LocationWeather.AddOutdoor(RIGHT_END, GROUND_TOP, Splashes);
         PlaceFurniture.AddLevel(GROUND_TOP);
         StadiumGrounds.Build(GROUND_TOP);
+        StadiumFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, RIGHT_END, GROUND_TOP);
         StadiumMiniGolf.Build(GROUND_TOP);
         StadiumCarParkGate.Build(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);

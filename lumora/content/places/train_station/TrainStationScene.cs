@@ -48,6 +48,7 @@ public static class TrainStationScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         Platform();
+        TrainStationFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var train = StationTrain.Build(GROUND_TOP);

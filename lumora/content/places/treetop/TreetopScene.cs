@@ -38,6 +38,7 @@ public static class TreetopScene
         using (Objects.BeginBuild())
         {
             TreetopHunt.Build(GROUND_TOP);
+            TreetopFurnishing.Build(TreetopHunt.TREE_X, GROUND_TOP + 5.6f, GROUND_TOP);
         }
     }
 }

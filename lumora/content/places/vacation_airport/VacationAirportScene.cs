@@ -44,6 +44,7 @@ public static class VacationAirportScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportRunway.Build(GLASS_LEFT_X, HALF_WIDTH, GROUND_TOP, GATE_X, worldIndex: 1, GATE_GUID);
         Welcome();
+        VacationAirportFurnishing.Build(GLASS_LEFT_X, -HALF_WIDTH, GROUND_TOP);
         Airport.AirportSuitcaseBelt.BuildArrivals(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);

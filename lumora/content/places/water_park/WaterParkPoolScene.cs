@@ -38,6 +38,7 @@ public static class WaterParkPoolScene
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
+        WaterParkFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP, [5.4f], [-10f, 4.4f, 8.7f], []);
         using (Objects.BeginBuild())
         {
             PlaceAnimationMenu.Build(canvas);

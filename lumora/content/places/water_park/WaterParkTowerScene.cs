@@ -52,6 +52,7 @@ public static class WaterParkTowerScene
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
+        WaterParkFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP, [9.4f], [-11.6f, 7.9f], [10.8f]);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
         {

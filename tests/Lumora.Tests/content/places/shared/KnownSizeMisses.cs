@@ -27,22 +27,17 @@ internal static class KnownSizeMisses
         "Level_Cafeteria_L14: Lemon 2",
         "Level_Cafeteria_L14: Lemon 3",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Campsite_Z2B1L1: Axe",
-        "Level_Campsite_Z2B1L1: Butterfly",
-        "Level_Campsite_Z2B1L1: Camp Record 1",
-        "Level_Campsite_Z2B1L1: Camp Record 2",
         "Level_Campsite_Z2B1L1: Cooking Stick 1",
         "Level_Campsite_Z2B1L1: Cooking Stick 2",
         "Level_Campsite_Z2B1L1: Log 1",
         "Level_Campsite_Z2B1L1: Log 2",
         "Level_Campsite_Z2B1L1: Log 3",
         "Level_Campsite_Z2B1L1: Log 4",
-        "Level_Campsite_Z2B1L1: Marshmallow",
         "Level_Campsite_Z2B1L1: Rocket(Clone)",
         "Level_Campsite_Z2B1L1: Sausage",
-        "Level_Campsite_Z2B1L1: Spare Marshmallow",
-        "Level_Campsite_Z2B1L1: Spare Sausage",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
@@ -56,16 +51,11 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Toddler Legs_Shoes",
         "Level_Daycare_L25: Toddler Legs_Socks",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_DoctorOffice_L17: Weight 1",
-        "Level_DoctorOffice_L17: Weight 2",
-        "Level_DoctorOffice_L17: Weight 3",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
+        // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Fashionshop_L2: Cheek Powder",
         "Level_Fashionshop_L2: Drum Sticks",
         "Level_Fashionshop_L2: Eye Shadow",
-        "Level_Fashionshop_L2: Hand Mirror",
         "Level_Fashionshop_L2: Lipstick",
         "Level_Fashionshop_L2: Makeup Brush",
         "Level_Fashionshop_L2: Powder Puff",
@@ -195,7 +185,6 @@ internal static class KnownSizeMisses
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
         "Level_MiniBarbershop_Z1B5L1: Blue Hair Spray",
-        "Level_MiniBarbershop_Z1B5L1: Hair Scissors",
         "Level_MiniBarbershop_Z1B5L1: Makeup Brush",
         "Level_MiniBarbershop_Z1B5L1: Pink Hair Spray",
 
@@ -284,15 +273,12 @@ internal static class KnownSizeMisses
         "Level_Playground_LM201: Toy Chest Lid",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_SchoolHallway_L12: Basketball",
         "Level_SchoolHallway_L12: Chalk",
         "Level_SchoolHallway_L12: Class Photo",
         "Level_SchoolHallway_L12: Crayon 1",
         "Level_SchoolHallway_L12: Crayon 2",
         "Level_SchoolHallway_L12: Crayon 3",
-        "Level_SchoolHallway_L12: Key Card",
         "Level_SchoolHallway_L12: KeyCard(Clone)",
-        "Level_SchoolHallway_L12: Magnet Key",
         "Level_SchoolHallway_L12: Paint Brush",
         "Level_SchoolHallway_L12: Pencil",
 
@@ -323,7 +309,6 @@ internal static class KnownSizeMisses
         "Level_Waterpark_PlayArea_L72: Lifeguard Whistle",
 
         // Added by this stop's other changes while the size check was written: still to be grown or redrawn.
-        "Level_Campsite_Z2B1L1: Lantern Record",
         "Level_Daycare_L25: Baby Bottle",
         "Level_Daycare_L25: Chain Link 01",
         "Level_Daycare_L25: Chain Link 02",
@@ -337,9 +322,6 @@ internal static class KnownSizeMisses
         "Level_GirlsRoom_Z1B1L2: Treasure Gem",
         "Level_GirlsRoom_Z1B1L2: Treasure Shell",
         "Level_GirlsRoom_Z1B1L2: Treasure Star",
-        "Level_SchoolHallway_L12: Blue Food Colour",
-        "Level_SchoolHallway_L12: Green Food Colour",
-        "Level_SchoolHallway_L12: Red Food Colour",
     };
 
     public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
