@@ -17,7 +17,8 @@ namespace Lumora.Content.World.Zone;
 
 /// <summary>
 /// What build mode's catalogue offers on the map's zone: the ice-cream shop (its door in front, or turned with its door
-/// on the side), whose door opens its own furnishable shop, and a park bench to put on a floor or a roof.
+/// on the side), whose door opens its own furnishable shop, a flower box to hang on a shop's wall, and a park bench and
+/// a flower bed to put on a floor or a roof.
 /// </summary>
 public static class ZoneCatalogue
 {
@@ -28,10 +29,11 @@ public static class ZoneCatalogue
     public const string ICE_CREAM_PRESET_GUID = "af715d24-6e90-4c8b-a13a-d405f6e7b829";
     public const string FLOWER_PATCH_GUID = "6a3683aa-d880-441d-8082-3ea31db611a6";
     public const string SWEETS_PRESET_GUID = "024dac12-37e9-457f-b5d0-087a92469c76";
+    public const string WINDOW_BOX_GUID = "5b1e7c3d-2f48-4a96-b0d7-9c8e6f4a2b13";
     public const string SHOPS_PACK = "UGC_Shops";
     public const string PARK_PACK = "UGC_Park";
 
-    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, FLOWER_PATCH_GUID, ICE_CREAM_PRESET_GUID, SWEETS_PRESET_GUID];
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, FLOWER_PATCH_GUID, ICE_CREAM_PRESET_GUID, SWEETS_PRESET_GUID, WINDOW_BOX_GUID];
 
     /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
@@ -39,6 +41,8 @@ public static class ZoneCatalogue
     public const float SHOP_HEIGHT_UNITS = 2f;
     public const float PATCH_WIDTH = UGCConstants.UNIT_WIDTH;
     public const float PATCH_DEPTH = UGCConstants.UNIT_DEPTH;
+    public const float WINDOW_BOX_WIDTH = 0.5f;
+    public const float WINDOW_BOX_HEIGHT = 0.3f;
 
     // The flower bed's slant, in degrees: its front edge lies this far left of its back edge, as the lot's cells do.
     private const float PATCH_ANGLE = -50f;
@@ -50,7 +54,7 @@ public static class ZoneCatalogue
 
     private const string SHOPS = """
         { "packName": "UGC_Shops", "iconName": "UGCShops", "hasProperLayoutData": false,
-          "prefabDatas": [ { "section": "", "prefabName": "UGCIceCreamShop" } ] }
+          "prefabDatas": [ { "section": "", "prefabName": "UGCIceCreamShop" }, { "section": "", "prefabName": "UGCWindowBox" } ] }
         """;
 
     private const string PARK = """
@@ -69,6 +73,7 @@ public static class ZoneCatalogue
         Template("UGCIceCreamShopSide", ICE_CREAM_SIDE_GUID, root => Shop(root, ICE_CREAM_GUID, doorOnSide: true));
         Template("UGCBench", BENCH_GUID, Bench);
         Template("UGCFlowerPatch", FLOWER_PATCH_GUID, FlowerPatch);
+        Template("UGCWindowBox", WINDOW_BOX_GUID, WindowBox);
         Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, root => ShopPreset(root, "UGCIceCreamShopPreset", ICE_CREAM_GUID));
         Template("UGCSweetsShopPreset", SWEETS_PRESET_GUID, root => ShopPreset(root, "UGCSweetsShopPreset", ICE_CREAM_SIDE_GUID));
         Resources.Register(LevelMakerItemsCategoriesData.UGC_PATH, new LevelMakerItemsCategoriesData
@@ -175,6 +180,49 @@ public static class ZoneCatalogue
         root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelTransformPDHandler>();
         root.AddComponent<UGCFlatFloorItem>();
+    }
+
+    /// <summary>A box of flowers hung on a shop's wall: drawn flat on the front face, slanted along the side face.</summary>
+    private static void WindowBox(SceneObject root)
+    {
+        root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WINDOW_BOX_WIDTH, height = WINDOW_BOX_HEIGHT };
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelTransformPDHandler>();
+        var front = new SceneObject("Front", root.Transform);
+        front.AddComponent<SpriteView>().Sprite = WindowBoxSprite("ugc/window-box-front", 0f);
+        var side = new SceneObject("Side", root.Transform);
+        side.AddComponent<SpriteView>().Sprite = WindowBoxSprite("ugc/window-box-side", 1f / UGCUtils.GetSkewMatrix().jColumn.X);
+        side.SetActive(false);
+        var item = root.AddComponent<UGCFlatWallItem>();
+        item._frontState = front;
+        item._sideState = side;
+    }
+
+    /// <summary>The box with flowers over its rim; <paramref name="rise"/> tilts it upward to the right, as the side face runs.</summary>
+    private static Sprite? WindowBoxSprite(string key, float rise)
+    {
+        var w = WINDOW_BOX_WIDTH * ContentArt.PIXELS_PER_UNIT;
+        var h = WINDOW_BOX_HEIGHT * ContentArt.PIXELS_PER_UNIT;
+        var lift = w * rise;
+        return ContentArt.Sprite(key, (int)w, (int)(h + lift), c =>
+        {
+            // Pixel y grows downward: a point further right stands higher by its share of the lift.
+            Vector2 P(float x, float y) => c + new Vector2(x, y - (x / w * lift));
+            var (left, right, rim, bottom) = (-w / 2f, w / 2f, h * 0.05f, h / 2f);
+            var shapes = new List<VectorShape>();
+            Color[] colors = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Lilac, ContentArt.Berry];
+            for (var i = 0; i < 4; i++)
+            {
+                var x = left + (w * (i + 0.5f) / 4f);
+                shapes.Add(ContentArt.Styled(VectorShape.Circle(P(x, rim - (h * 0.12f)), h * 0.22f, ContentArt.Leaf)));
+                shapes.Add(ContentArt.Styled(VectorShape.Circle(P(x, rim - (h * 0.28f)), h * 0.17f, colors[i])));
+                shapes.Add(VectorShape.Circle(P(x, rim - (h * 0.28f)), h * 0.06f, ContentArt.Cream) with { OutlineWidth = 0f });
+            }
+
+            shapes.Add(ContentArt.Styled(VectorShape.Polygon([P(left, rim), P(right, rim), P(right - (w * 0.04f), bottom), P(left + (w * 0.04f), bottom)], ContentArt.Cocoa, 3f), ContentArt.LARGE_OUTLINE));
+            return shapes;
+        });
     }
 
     /// <summary>A bed of flowers laid flat on the lot, its tiles slanted like the lot's cells.</summary>
