@@ -39,8 +39,8 @@ public static class ZoneCatalogue
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
     public const float SHOP_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
     public const float SHOP_HEIGHT_UNITS = 2f;
-    public const float PATCH_WIDTH = UGCConstants.UNIT_WIDTH;
-    public const float PATCH_DEPTH = UGCConstants.UNIT_DEPTH;
+    public const float PATCH_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
+    public const float PATCH_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
     public const float WINDOW_BOX_WIDTH = 0.5f;
     public const float WINDOW_BOX_HEIGHT = 0.3f;
 
@@ -225,18 +225,21 @@ public static class ZoneCatalogue
         });
     }
 
-    /// <summary>A bed of flowers laid flat on the lot, its tiles slanted like the lot's cells.</summary>
+    /// <summary>A bed of flowers laid flat on the lot, two cells by two, its tiles slanted like the lot's cells.</summary>
     private static void FlowerPatch(SceneObject root)
     {
         root.AddComponent<TrovSortingGroup>();
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = PATCH_WIDTH, height = PATCH_DEPTH };
+        var (half, slant) = (new Vector2(PATCH_WIDTH, PATCH_DEPTH) / 2f, PATCH_DEPTH * PATCH_SLANT / 2f);
+        var hit = root.AddComponent<CShape>();
+        hit.cShapeModel = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
+        hit.cShapeModel.SetCustomPolygon([[new(-half.X - slant, -half.Y), new(-half.X + slant, half.Y), new(half.X + slant, half.Y), new(half.X - slant, -half.Y)]]);
         root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelTransformPDHandler>();
         root.AddComponent<UGCFlatFloorItem>();
 
         // Half the slant to the right, so that the slanted bed stays centred on its footprint.
         var bed = new SceneObject("Flower Bed", root.Transform);
-        bed.Transform.LocalPosition = new Vector3(PATCH_DEPTH * PATCH_SLANT / 2f, 0f, 0f);
+        bed.Transform.LocalPosition = new Vector3(slant, 0f, 0f);
         bed.AddComponent<MeshView>().SharedMaterial = FlowerMaterial();
         var skew = bed.AddComponent<MeshSkew>();
         skew.SetSize(new Vector2(PATCH_WIDTH, PATCH_DEPTH));
@@ -245,21 +248,36 @@ public static class ZoneCatalogue
         skew.RestorePivot(new Vector2(0.5f, 0.5f));
         skew.PreventColliderSync = true;
 
+        // One tile a cell: the tile is a cell's shape, so its flowers stay round.
+        skew.TextureScale = new Vector2(1f / UGCConstants.UNIT_WIDTH);
+
         // A copy drawn in the catalogue rebuilds its quad, which the copy does not bring along.
         root.AddComponent<UGCMeshSkewGridItemHandler>()._meshSkew = skew;
     }
 
+    /// <summary>A seamless tile of grass with two flowers, half as tall as wide like a cell: the quad repeats it.</summary>
     private static Material FlowerMaterial()
     {
+        const int W = 100;
+        const int H = 50;
+        var drawing = new VectorDrawing(W, H);
+        var c = new Vector2(W / 2f, H / 2f);
+        drawing.Add(VectorShape.VerticalGradient(c, new Vector2(W, H), ContentArt.Leaf, ContentArt.Leaf));
+        drawing.Add(VectorShape.RoundedRectangle(c, new Vector2(W - 6f, H - 6f), ContentArt.Leaf.Darken(0.12f), 8f) with { OutlineWidth = 0f });
+        drawing.Add(VectorShape.RoundedRectangle(c, new Vector2(W - 14f, H - 14f), ContentArt.Leaf.Lighten(0.1f), 6f) with { OutlineWidth = 0f });
+        foreach (var (at, petals) in new[] { (new Vector2(28f, 25f), ContentArt.Coral), (new Vector2(72f, 25f), ContentArt.Lemon) })
+        {
+            foreach (var dx in new[] { -8f, 8f })
+            {
+                drawing.Add(ContentArt.Styled(VectorShape.Ellipse(at + new Vector2(dx, 0f), new Vector2(16f, 11f), petals)));
+            }
+
+            drawing.Add(ContentArt.Styled(VectorShape.Ellipse(at, new Vector2(12f, 16f), petals)));
+            drawing.Add(VectorShape.Circle(at, 4.5f, petals == ContentArt.Lemon ? ContentArt.Coral : ContentArt.Lemon) with { OutlineWidth = 0f });
+        }
+
         var material = new Material(Shaders.Get(GameShaders.WEMB_SPRITE) ?? Shaders.Default) { Name = "Flower Bed" };
-        var tile = ContentArt.Sprite("ugc/flower-bed-tile", 60, 60, c =>
-        [
-            VectorShape.RoundedRectangle(c, new Vector2(60f), ContentArt.Leaf, 4f) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-14f, -12f), 8f, ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(14f, 12f), 8f, ContentArt.Lemon)),
-            VectorShape.Circle(c + new Vector2(-14f, -12f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Circle(c + new Vector2(14f, 12f), 3f, ContentArt.Coral) with { OutlineWidth = 0f },
-        ])?.Texture;
+        var tile = SpriteFactory.GetOrCreate("ugc/flower-bed-cell", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT)?.Texture;
         if (tile is not null)
         {
             tile.Wrap = TextureWrap.Repeat;
