@@ -16,6 +16,9 @@ public class TouchMouseInputModule : PointerModuleBase
     // Frame times add up in floating point; a repeat due at 0.5 s must not slip a frame.
     private const float TIME_TOLERANCE = 1e-4f;
 
+    /// <summary>How far a quick drag may have gone, as a part of the screen's short side, when its press is first read.</summary>
+    private const float PRESS_SLIP_OF_SHORT_SIDE = 0.06f;
+
     private Vector2 _lastMove;
     private int _repeatedMoves;
     private float _lastMoveTime;
@@ -110,7 +113,10 @@ public class TouchMouseInputModule : PointerModuleBase
 
             if (button.PressedThisFrame)
             {
-                ProcessPress(button.Pointer, button.PressTime);
+                if (b != 0 || !PressWhereTheButtonWentDown(button))
+                {
+                    ProcessPress(button.Pointer, button.PressTime);
+                }
             }
 
             if (button.ReleasedThisFrame && !button.ReleasedBeforePressed)
@@ -129,6 +135,44 @@ public class TouchMouseInputModule : PointerModuleBase
 
         ProcessScroll(buttons[0].Pointer);
     }
+
+    /// <summary>
+    /// A press and a move read in the same frame: the button went down somewhere along the move. When the end of the
+    /// move is over nothing that takes a press but its start is, the press is taken there, so a quick drag that starts
+    /// on a small thing carries the thing. A longer jump is a tap somewhere else (a touch screen moves the cursor and
+    /// presses at once), never a press where the cursor was. Returns true when it pressed.
+    /// </summary>
+    private bool PressWhereTheButtonWentDown(MouseButtonState button)
+    {
+        var pointer = button.Pointer;
+        var moved = pointer.Delta;
+        var slip = PRESS_SLIP_OF_SHORT_SIDE * MathF.Min(Screen.Width, Screen.Height);
+        if (moved == Vector2.Zero || moved.LengthSquared() > slip * slip || TakesPress(pointer.CurrentHit.Object))
+        {
+            return false;
+        }
+
+        var now = pointer.Position;
+        pointer.Position = now - moved;
+        HitTest(pointer);
+        if (!TakesPress(pointer.CurrentHit.Object))
+        {
+            pointer.Position = now;
+            HitTest(pointer);
+            return false;
+        }
+
+        ProcessPress(pointer, button.PressTime);
+        pointer.Position = now;
+        pointer.Delta = moved;
+        HitTest(pointer);
+        return true;
+    }
+
+    private static bool TakesPress(SceneObject? hit) =>
+        hit is not null && (PointerDispatch.FindReceiver(PointerEventKind.PointerDown, hit) is not null
+            || PointerDispatch.FindReceiver(PointerEventKind.PointerClick, hit) is not null
+            || PointerDispatch.FindReceiver(PointerEventKind.Drag, hit) is not null);
 
     /// <summary>Arrow keys, Enter and Escape go to the selected object.</summary>
     protected void ProcessNavigation()

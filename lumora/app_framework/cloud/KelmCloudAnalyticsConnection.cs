@@ -7,6 +7,8 @@ public sealed class KelmCloudAnalyticsConnection : IAnalyticsCloud
 
     public string? GetUserUUID() => KelmCloud.User.GetUserUUID();
 
+    public string? GetDeviceToken() => KelmCloud.User.GetDeviceToken();
+
     public void SendOperation(string operation, Dictionary<string, object?> payload, Action<string> callback)
     {
         var manager = KelmCloudManager.Instance;

@@ -218,10 +218,9 @@ public sealed class ContactsContent : ApplicationContentBase
             && (allowedToHavePremades || !AvatarSpineDataManager.IsPremadeID(id) || IsShownInPhone(id))).ToList();
     }
 
-    // A record whose kind is known and differs is left out; one without a record keeps its place.
+    // An avatar whose kind is known and differs is left out; one without a record or a kind keeps its place.
     private static bool IsOfType(int id, AvatarType avatarType) =>
-        avatarType == AvatarType.None || !AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) || record is null
-        || SpineTypeUtils.GetAvatarTypeFromSpineType(record.SpineType) == avatarType;
+        avatarType == AvatarType.None || !TrovAvatarsUtils.TryGetAvatarTypeFromAvatarID(id, out var kind) || kind == avatarType;
 
     private static bool IsShownInPhone(int id) =>
         AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && record?.Config is { isDisplayInPhone: true };

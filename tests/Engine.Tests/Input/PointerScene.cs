@@ -74,6 +74,11 @@ public sealed class PointerScene : IDisposable
                 case "move":
                     Backend.PointerMove(Point(parts));
                     break;
+                case "downmove":
+                    // Pressed and moved on before the next frame reads the mouse: a quick drag's first frame.
+                    Backend.PointerDown(Point(parts));
+                    Backend.PointerMove(new Vector2(float.Parse(parts[3], CultureInfo.InvariantCulture), float.Parse(parts[4], CultureInfo.InvariantCulture)));
+                    break;
                 case "up":
                     Backend.PointerUp();
                     break;

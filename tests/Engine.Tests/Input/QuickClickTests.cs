@@ -35,4 +35,20 @@ public sealed class QuickClickTests
 
         Assert.Equal(["True True False PressedAndReleased", "False False False Unchanged"], probe.Seen);
     }
+
+    [Theory]
+    [InlineData("move 190 150|downmove 190 150 225 150|up", "A:down A:potential A:begin A:drag A:up A:end")]
+    [InlineData("move 225 150|downmove 225 150 190 150|up", "A:down A:potential A:up A:click1")]
+    [InlineData("move 150 150|downmove 150 150 230 150|up", "")]
+    [InlineData("move 220 150|downmove 220 150 230 150|up", "")]
+    public void A_press_read_with_a_short_move_is_taken_where_the_button_went_down_when_the_move_ends_over_nothing_and_a_jump_never_is(string script, string expected)
+    {
+        using var scene = new PointerScene();
+        scene.Target("A", 100, 100, 200, 200);
+        scene.Test.Frames(2);
+
+        scene.Run(script);
+
+        Assert.Equal(expected, scene.Events);
+    }
 }

@@ -234,15 +234,18 @@ public sealed class AnalyticsManager : AppService<AnalyticsManager>
     {
         SetEngineCloudDiagnosticsValue("KelmCloudID", KeychainManager.IsReady ? KeychainManager.GetString("kelm_cloud_id") : null);
         SetEngineCloudDiagnosticsValue("KelmCoreVersion", KELMCORE_VERSION.ToString(CultureInfo.InvariantCulture));
+        SetEngineCloudDiagnosticsValue("KelmAltID", KelmCloudDuplicatedDeviceTracker.GetAID());
+        SetEngineCloudDiagnosticsValue("LocalDeviceID", HashOrNone(Cloud.GetUserUUID()));
 
-        // The duplicated-device tracker belongs to the cloud client; until it exists its entry reads "NONE".
-        SetEngineCloudDiagnosticsValue("KelmAltID", null);
-        var userId = Cloud.GetUserUUID();
-        SetEngineCloudDiagnosticsValue("LocalDeviceID", string.IsNullOrEmpty(userId) ? "None" : Utils.CalculateSHA1(userId));
+        // The token signs the device's requests: a crash report carries only its hash.
+        SetEngineCloudDiagnosticsValue("CloudDeviceID", HashOrNone(Cloud.GetDeviceToken()));
     }
+
+    private static string HashOrNone(string? text) => string.IsNullOrEmpty(text) ? "None" : Utils.CalculateSHA1(text);
 
     protected override void OnServiceCreate()
     {
+        BackgroundEventListener.InitNative();
         var scenes = GameEngine.Current.Scenes;
         scenes.SceneLoaded += OnSceneLoaded;
         scenes.SceneUnloaded += OnSceneUnloaded;

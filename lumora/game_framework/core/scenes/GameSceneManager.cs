@@ -129,6 +129,12 @@ public static class GameSceneManager
     /// </summary>
     public static void LoadSceneImplement(string sceneName)
     {
+        if (MPManager.IsMultiplayerGame)
+        {
+            // Owners are kept by object: none of the old scene's may outlive it.
+            MPOwnership.ClearAll();
+        }
+
         var operation = GameEngine.Current.Scenes.LoadAsync(sceneName, LoadSceneMode.Single);
         if (operation is null)
         {

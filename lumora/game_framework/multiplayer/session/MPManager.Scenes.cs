@@ -184,6 +184,8 @@ public sealed partial class MPManager
             SendMessageToNetwork(request);
         }
 
+        // Nothing of the old scene may act on messages while the host's answer is awaited behind the cover.
+        MPUtils.DestroyAllGameObjectsInLoadedScenes();
         ClearPlayerFromScenes(LocalPlayerUID);
         GameSceneManager.Multiplayer_LoadingSceneNameInProgress = request.toSceneId;
     }

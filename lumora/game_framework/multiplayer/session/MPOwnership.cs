@@ -52,6 +52,15 @@ public static class MPOwnership
         Session.DataOnOwnerSet.Remove(gameObject);
     }
 
+    /// <summary>Forgets every owner, previous owner and set-time data: a new scene starts with none.</summary>
+    public static void ClearAll()
+    {
+        Session.Owners.Clear();
+        Session.PreviousOwners.Clear();
+        Session.DataOnOwnerSet.Clear();
+        Session.LastOwnerSet = 0;
+    }
+
     public static void SetOwnerForThisFrameWithoutGameObject(int playerUID)
     {
         Session.LastOwnerSet = playerUID;

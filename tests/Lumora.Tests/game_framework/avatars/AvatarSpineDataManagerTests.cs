@@ -127,4 +127,19 @@ public sealed class AvatarSpineDataManagerTests : IDisposable
     private static SkinData Skin(int category) => new(category, $"C{category}/1", Color.White, Color.White);
 
     private static void Store(AvatarSpineData data) => Preferences.SetString("AvatarSpineData_" + data.ID, FieldJson.ToJson(data));
+
+    [Theory]
+    [InlineData(SpineType.Character, AvatarType.Human, true)]
+    [InlineData(SpineType.Toddler, AvatarType.Human, true)]
+    [InlineData(SpineType.Horse, AvatarType.Pet, true)]
+    [InlineData(SpineType.None, AvatarType.None, false)]
+    public void A_saved_avatars_kind_comes_from_its_species_and_one_without_a_record_has_none(SpineType species, AvatarType kind, bool known)
+    {
+        AvatarSpineDataManager.SaveCharacter(new AvatarSpineData(31, [], AvatarSizeType.Big, null, species, 120));
+
+        Assert.Equal(known, Trov.TrovAvatarsUtils.TryGetAvatarTypeFromAvatarID(31, out var found));
+        Assert.Equal(kind, found);
+        Assert.False(Trov.TrovAvatarsUtils.TryGetAvatarTypeFromAvatarID(32, out found));
+        Assert.Equal(AvatarType.None, found);
+    }
 }

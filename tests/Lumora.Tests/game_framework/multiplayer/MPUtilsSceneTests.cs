@@ -186,6 +186,29 @@ public sealed class MPUtilsSceneTests : IDisposable
         Assert.Equal(followed ? "2" : null, Trov.GameSceneManager.CurrentSceneSuffix);
     }
 
+    [Fact]
+    public void A_guests_change_waits_for_the_host_with_the_old_scene_gone_and_the_new_scene_starts_with_no_owners()
+    {
+        _t.Engine.Scenes.Register("Level_Garden_L1", _ => { });
+        Lumora.Content.LoadingScreenContent.CreateManager();
+        var scene = _t.Engine.Scenes.LoadImmediate(SCENE)!;
+        using var session = ReplaySession.Enter(ReplaySession.RECEIVER_UID);
+        var table = Objects.Find("Table")!;
+        MPOwnership.Set(table, ReplaySession.RECEIVER_UID);
+
+        Trov.GameSceneManager.LoadScene("Level_Garden_L1");
+        _t.Frames(60);
+
+        Assert.Equal(["Level_Garden_L1"], session.ReadSent().OfType<MPData_SceneChangeRequest>().Select(r => r.toSceneId));
+        Assert.Empty(scene.Roots);
+        Assert.True(Trov.GameSceneManager.IsSceneChangingInProgress);
+        Assert.True(MPOwnership.TryGet(table, out _));
+
+        Trov.GameSceneManager.LoadSceneImplement("Level_Garden_L1");
+        Assert.False(MPOwnership.TryGet(table, out _));
+        Assert.False(MPOwnership.TryGetPrevious(table, out _));
+    }
+
     private List<string> LoadAndPrepare()
     {
         var scene = _t.Engine.Scenes.LoadImmediate(SCENE)!;

@@ -69,13 +69,14 @@ public sealed class AFCAudio : Component, IAFCLocalResourcesUser
         }
     });
 
-    protected override void OnEnable()
+    // The source was added after this component, so it is switched on after it: play once both are on.
+    protected override void OnEnable() => CallNextFrame(() =>
     {
-        if (_callType == CallType.Enabled && _audioSource?.Clip is not null && !_audioSource.Playing)
+        if (_callType == CallType.Enabled && IsActiveAndEnabled && _audioSource?.Clip is not null && !_audioSource.Playing)
         {
             PlayAudio();
         }
-    }
+    });
 
     protected override void OnDisable()
     {

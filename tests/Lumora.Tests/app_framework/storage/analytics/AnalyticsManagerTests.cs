@@ -190,12 +190,34 @@ public class AnalyticsManagerTests
         f.WaitForBatch(1);
 
         var metadata = f.Manager.CrashReportMetadata;
-        Assert.Equal(new[] { "KelmCloudID", "KelmCoreVersion", "KelmAltID", "LocalDeviceID" }.Order(), metadata.Keys.Order());
+        Assert.Equal(new[] { "KelmCloudID", "KelmCoreVersion", "KelmAltID", "LocalDeviceID", "CloudDeviceID" }.Order(), metadata.Keys.Order());
         Assert.Equal("126", metadata["KelmCoreVersion"]);
         Assert.Equal("NONE", metadata["KelmCloudID"]);
+        Assert.Equal(KelmCloudDuplicatedDeviceTracker.GetAID(), metadata["KelmAltID"]);
         Assert.Equal(Utils.CalculateSHA1("user-1"), metadata["LocalDeviceID"]);
+        Assert.Equal(Utils.CalculateSHA1("device-token-1"), metadata["CloudDeviceID"]);
         Assert.Contains(f.Test.Logged, e => e.Message == "CrashReportMetadata: KelmCoreVersion[126]");
+        Assert.DoesNotContain(f.Test.Logged, e => e.Message.Contains("device-token-1", StringComparison.Ordinal));
         Assert.All(f.Cloud.Sent, sent => Assert.Equal("clientEvent", sent.Operation));
+    }
+
+    [Fact]
+    public void Going_to_the_background_says_where_the_child_was_under_the_pause_events_id()
+    {
+        using var f = new AnalyticsFixture();
+        f.Cloud.CanUseCloud = false;
+        f.StartAnalytics();
+        Context.Set(["Feed"]);
+
+        f.Minimise(true);
+        var pause = Assert.IsType<EventDataUseTimeEnd>(f.Made.Last(e => e is EventDataUseTimeEnd { useTimeEventType: UseTimeEventType.GamePause }));
+        var data = f.Manager.CreateClientLeftData(pause.id);
+
+        Assert.Equal(["configGuid", "clientTimestamp", "analyticsEventId", "analyticsSceneName", "analyticsContext", "gameSceneName", "breadCrumb", "isOpeningGame"], data.Keys);
+        Assert.Equal(pause.id, data["analyticsEventId"]);
+        Assert.Equal(new[] { "Feed" }, data["analyticsContext"]);
+        Assert.Equal("Home", data["gameSceneName"]);
+        Assert.Equal(false, data["isOpeningGame"]);
     }
 
     [Fact]

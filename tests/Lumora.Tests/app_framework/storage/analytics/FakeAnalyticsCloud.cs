@@ -16,6 +16,10 @@ internal sealed class FakeAnalyticsCloud : IAnalyticsCloud
 
     public string? GetUserUUID() => "user-1";
 
+    public string? DeviceToken { get; set; } = "device-token-1";
+
+    public string? GetDeviceToken() => DeviceToken;
+
     public void SendOperation(string operation, Dictionary<string, object?> payload, Action<string> callback)
     {
         Sent.Add((operation, payload));
