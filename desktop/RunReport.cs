@@ -64,6 +64,7 @@ public sealed class RunReport
             fishFoodSeen = _fishFoodSeen.ToArray(),
             openPowderBoxes = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelBabyPowderHandler>().Count(b => b.HasSwallowed) : 0,
             openBusDoors = GameEngine.HasCurrent ? Objects.FindAll<Game.Level.LevelSchoolBus>().Count(b => b._busDoor is { IsOpen: true }) : 0,
+            streetHouses = GameEngine.HasCurrent ? Objects.FindAll<Trov.Street.StreetHouse>().Count(h => !h.IsDestroyed) : 0,
             qa = QaAutoPlay(),
             simon = Simon(),
             soccer = Soccer(),

@@ -114,6 +114,9 @@ public static class WorldMapScene
 
         var canvas = SceneUi.CreateCanvas();
         var hint = SceneUi.CreateHint(canvas, "Tap a door to go in!", "world_hint");
+
+        // While building, doors do not open: the hint to tap one goes.
+        hint.SceneObject.AddComponent<UGCInactiveInEditMode>();
         var back = GameSettingsContent.AddBackButton(canvas, SceneType.Home, "Home", new Vector2(94f, -96f), "back_home");
         WorldMapReset.AddDoneButton(canvas, hint);
         var texts = canvas.AddComponent<WorldMapTextsByTimeOfDay>()!;

@@ -9,7 +9,7 @@ namespace Trov.LevelMaker;
 
 /// <summary>
 /// The small menu over a tapped build piece: delete and turn. It stands just above the piece while shown and hides as
-/// soon as any piece is dragged or build mode ends. Deleting a block that holds a level or other pieces asks first.
+/// soon as any piece is dragged, another thing is chosen, the catalogue opens over it or build mode ends. Deleting a block that holds a level or other pieces asks first.
 /// </summary>
 public sealed class LevelMakerObjectSimpleOptionsMenu : Component
 {
@@ -155,6 +155,8 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
         LevelMakerItem.OnItemBeginDragAction += OnMakerItemBeginDrag;
         LevelMakerManager.OnMakerModeChangedAction += OnEditModeChange;
         LevelMakerItemDestroyButton.OnClickAction += OnAnyDelete;
+        IUGCEntity.OnUGCEntitySelectedAction += OnSelected;
+        LevelMakerItemsMenu.OnSetVisibleAction += OnItemsMenuVisible;
         Hide();
     }
 
@@ -177,6 +179,8 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
         LevelMakerItem.OnItemBeginDragAction -= OnMakerItemBeginDrag;
         LevelMakerManager.OnMakerModeChangedAction -= OnEditModeChange;
         LevelMakerItemDestroyButton.OnClickAction -= OnAnyDelete;
+        IUGCEntity.OnUGCEntitySelectedAction -= OnSelected;
+        LevelMakerItemsMenu.OnSetVisibleAction -= OnItemsMenuVisible;
         if (_listenedCamera.IsAlive())
         {
             _listenedCamera.OnPointerDownAction -= OnCameraPointerDown;
@@ -203,6 +207,23 @@ public sealed class LevelMakerObjectSimpleOptionsMenu : Component
     private void OnAnyDelete(ILevelMakerDeletableByUIItem? target)
     {
         if (IsShown)
+        {
+            Hide();
+        }
+    }
+
+    private void OnSelected(IUGCEntity entity)
+    {
+        if (IsShown && !ReferenceEquals(entity, _target))
+        {
+            Hide();
+        }
+    }
+
+    // The open catalogue stands where the menu may be; its cards come first.
+    private void OnItemsMenuVisible(bool isVisible)
+    {
+        if (isVisible && IsShown)
         {
             Hide();
         }

@@ -8,6 +8,7 @@ public enum StorePackType
     MallPlushToysP2 = 2,
     MallSweetsP3 = 3,
     CozyPlantsL4 = 4,
+    FloorTilesL5 = 5,
 
     /// <summary>The bound: values from here on are no content packs and are never mapped.</summary>
     EndOfNormalPacks = 1000000,

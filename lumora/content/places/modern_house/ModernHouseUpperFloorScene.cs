@@ -58,6 +58,7 @@ public static class ModernHouseUpperFloorScene
     public const float PLATFORM_X = 3.2f;
     public const float GIFT_BOX_X = -7.6f;
     public const float CURTAIN_WINDOW_X = 2.5f;
+    public const float TILES_BOX_X = 1.75f;
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
@@ -66,6 +67,7 @@ public static class ModernHouseUpperFloorScene
     {
         MakerCatalogue.Register();
         MakerPackGiftBox.RegisterTemplate();
+        MakerTilesGiftBox.RegisterTemplates();
         MakerFurniture.RegisterTemplates();
         scenes.Register(NAME, Build);
         MakerWarehouses.Register(scenes);
@@ -110,7 +112,7 @@ public static class ModernHouseUpperFloorScene
             var backWall = Walls();
             StairwellWall(stairs.SceneObject);
             var floorTop = GROUND_TOP + PlaceFurniture.FLOOR_DEPTH / 2f;
-            MakerRoomParts.SkewFloor(new Vector2(STAIRS_X + 2f, floorTop), new Vector2(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH - STAIRS_X - 2f, PlaceFurniture.FLOOR_DEPTH));
+            var floor = MakerRoomParts.SkewFloor(new Vector2(STAIRS_X + 2f, floorTop), new Vector2(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH - STAIRS_X - 2f, PlaceFurniture.FLOOR_DEPTH));
             var sideWall = MakerRoomParts.SideWall(HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, floorTop, LevelMakerCeilingItem.CEILING_Y);
             MakerRoomParts.Line("Back Wall Line", backWall, floorTop, -HALF_WIDTH, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, MakerRoomParts.BACK_LINE_GUID);
             MakerRoomParts.Line("Side Wall Line", sideWall, floorTop, HALF_WIDTH - MakerRoomParts.SIDE_WALL_WIDTH, HALF_WIDTH, MakerRoomParts.SIDE_LINE_GUID);
@@ -121,6 +123,7 @@ public static class ModernHouseUpperFloorScene
             Place(MakerCatalogue.FOLDER + "MakerPlatform", new Vector2(PLATFORM_X, GROUND_TOP - 0.35f), PLACED_PLATFORM_GUID);
             MakerPackGiftBox.Build(new Vector2(GIFT_BOX_X, GROUND_TOP - 0.3f));
             MakerCurtain.Hang(CURTAIN_WINDOW_X, customizable: true);
+            MakerTilesGiftBox.Build(new Vector2(TILES_BOX_X, GROUND_TOP - 0.3f), floor.GetComponent<Trov.LevelMaker.Customization.LevelMakerCustomizationStaticElementHandler>());
             EditFrame(canvas);
             EditButton(canvas);
             MakerMenuContent.Build(canvas);

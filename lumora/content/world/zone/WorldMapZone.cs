@@ -57,7 +57,8 @@ public static class WorldMapZone
 
     // How far a lot's depth reaches sideways on the map, per unit of depth, in the zone's slanted view.
     private const float SLANT = 1.1917536f;
-    private const int FLOOR_ORDER = 2;
+    // Below the floor's own order (0): what lies on the floor draws at 1, over its paving and its grid.
+    private const int FLOOR_ORDER = -2;
     private const int CANVAS_ORDER = 10;
 
     public static UGCGridFloor Add(float groundTop)

@@ -17,7 +17,8 @@ namespace Lumora.Content.World.Zone;
 
 /// <summary>
 /// What build mode's catalogue offers on the map's zone: the ice-cream shop (its door in front, or turned with its door
-/// on the side), whose door opens its own furnishable shop, and a park bench to put on a floor or a roof.
+/// on the side), whose door opens its own furnishable shop, a flower box to hang on a shop's wall, and a park bench and
+/// a flower bed to put on a floor or a roof.
 /// </summary>
 public static class ZoneCatalogue
 {
@@ -28,17 +29,20 @@ public static class ZoneCatalogue
     public const string ICE_CREAM_PRESET_GUID = "af715d24-6e90-4c8b-a13a-d405f6e7b829";
     public const string FLOWER_PATCH_GUID = "6a3683aa-d880-441d-8082-3ea31db611a6";
     public const string SWEETS_PRESET_GUID = "024dac12-37e9-457f-b5d0-087a92469c76";
+    public const string WINDOW_BOX_GUID = "5b1e7c3d-2f48-4a96-b0d7-9c8e6f4a2b13";
     public const string SHOPS_PACK = "UGC_Shops";
     public const string PARK_PACK = "UGC_Park";
 
-    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, FLOWER_PATCH_GUID, ICE_CREAM_PRESET_GUID, SWEETS_PRESET_GUID];
+    public static readonly string[] TemplateGuids = [ICE_CREAM_GUID, ICE_CREAM_SIDE_GUID, BENCH_GUID, FLOWER_PATCH_GUID, ICE_CREAM_PRESET_GUID, SWEETS_PRESET_GUID, WINDOW_BOX_GUID];
 
     /// <summary>The shop's footprint: two cells wide, two deep, two tall (world units at scale 1).</summary>
     public const float SHOP_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
     public const float SHOP_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
     public const float SHOP_HEIGHT_UNITS = 2f;
-    public const float PATCH_WIDTH = UGCConstants.UNIT_WIDTH;
-    public const float PATCH_DEPTH = UGCConstants.UNIT_DEPTH;
+    public const float PATCH_WIDTH = 2 * UGCConstants.UNIT_WIDTH;
+    public const float PATCH_DEPTH = 2 * UGCConstants.UNIT_DEPTH;
+    public const float WINDOW_BOX_WIDTH = 0.5f;
+    public const float WINDOW_BOX_HEIGHT = 0.3f;
 
     // The flower bed's slant, in degrees: its front edge lies this far left of its back edge, as the lot's cells do.
     private const float PATCH_ANGLE = -50f;
@@ -50,7 +54,7 @@ public static class ZoneCatalogue
 
     private const string SHOPS = """
         { "packName": "UGC_Shops", "iconName": "UGCShops", "hasProperLayoutData": false,
-          "prefabDatas": [ { "section": "", "prefabName": "UGCIceCreamShop" } ] }
+          "prefabDatas": [ { "section": "", "prefabName": "UGCIceCreamShop" }, { "section": "", "prefabName": "UGCWindowBox" } ] }
         """;
 
     private const string PARK = """
@@ -69,6 +73,7 @@ public static class ZoneCatalogue
         Template("UGCIceCreamShopSide", ICE_CREAM_SIDE_GUID, root => Shop(root, ICE_CREAM_GUID, doorOnSide: true));
         Template("UGCBench", BENCH_GUID, Bench);
         Template("UGCFlowerPatch", FLOWER_PATCH_GUID, FlowerPatch);
+        Template("UGCWindowBox", WINDOW_BOX_GUID, WindowBox);
         Template("UGCIceCreamShopPreset", ICE_CREAM_PRESET_GUID, root => ShopPreset(root, "UGCIceCreamShopPreset", ICE_CREAM_GUID));
         Template("UGCSweetsShopPreset", SWEETS_PRESET_GUID, root => ShopPreset(root, "UGCSweetsShopPreset", ICE_CREAM_SIDE_GUID));
         Resources.Register(LevelMakerItemsCategoriesData.UGC_PATH, new LevelMakerItemsCategoriesData
@@ -177,18 +182,64 @@ public static class ZoneCatalogue
         root.AddComponent<UGCFlatFloorItem>();
     }
 
-    /// <summary>A bed of flowers laid flat on the lot, its tiles slanted like the lot's cells.</summary>
+    /// <summary>A box of flowers hung on a shop's wall: drawn flat on the front face, slanted along the side face.</summary>
+    private static void WindowBox(SceneObject root)
+    {
+        root.AddComponent<TrovSortingGroup>();
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WINDOW_BOX_WIDTH, height = WINDOW_BOX_HEIGHT };
+        root.AddComponent<PDSceneObject>();
+        root.AddComponent<LevelTransformPDHandler>();
+        var front = new SceneObject("Front", root.Transform);
+        front.AddComponent<SpriteView>().Sprite = WindowBoxSprite("ugc/window-box-front", 0f);
+        var side = new SceneObject("Side", root.Transform);
+        side.AddComponent<SpriteView>().Sprite = WindowBoxSprite("ugc/window-box-side", 1f / UGCUtils.GetSkewMatrix().jColumn.X);
+        side.SetActive(false);
+        var item = root.AddComponent<UGCFlatWallItem>();
+        item._frontState = front;
+        item._sideState = side;
+    }
+
+    /// <summary>The box with flowers over its rim; <paramref name="rise"/> tilts it upward to the right, as the side face runs.</summary>
+    private static Sprite? WindowBoxSprite(string key, float rise)
+    {
+        var w = WINDOW_BOX_WIDTH * ContentArt.PIXELS_PER_UNIT;
+        var h = WINDOW_BOX_HEIGHT * ContentArt.PIXELS_PER_UNIT;
+        var lift = w * rise;
+        return ContentArt.Sprite(key, (int)w, (int)(h + lift), c =>
+        {
+            // Pixel y grows downward: a point further right stands higher by its share of the lift.
+            Vector2 P(float x, float y) => c + new Vector2(x, y - (x / w * lift));
+            var (left, right, rim, bottom) = (-w / 2f, w / 2f, h * 0.05f, h / 2f);
+            var shapes = new List<VectorShape>();
+            Color[] colors = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Lilac, ContentArt.Berry];
+            for (var i = 0; i < 4; i++)
+            {
+                var x = left + (w * (i + 0.5f) / 4f);
+                shapes.Add(ContentArt.Styled(VectorShape.Circle(P(x, rim - (h * 0.12f)), h * 0.22f, ContentArt.Leaf)));
+                shapes.Add(ContentArt.Styled(VectorShape.Circle(P(x, rim - (h * 0.28f)), h * 0.17f, colors[i])));
+                shapes.Add(VectorShape.Circle(P(x, rim - (h * 0.28f)), h * 0.06f, ContentArt.Cream) with { OutlineWidth = 0f });
+            }
+
+            shapes.Add(ContentArt.Styled(VectorShape.Polygon([P(left, rim), P(right, rim), P(right - (w * 0.04f), bottom), P(left + (w * 0.04f), bottom)], ContentArt.Cocoa, 3f), ContentArt.LARGE_OUTLINE));
+            return shapes;
+        });
+    }
+
+    /// <summary>A bed of flowers laid flat on the lot, two cells by two, its tiles slanted like the lot's cells.</summary>
     private static void FlowerPatch(SceneObject root)
     {
         root.AddComponent<TrovSortingGroup>();
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = PATCH_WIDTH, height = PATCH_DEPTH };
+        var (half, slant) = (new Vector2(PATCH_WIDTH, PATCH_DEPTH) / 2f, PATCH_DEPTH * PATCH_SLANT / 2f);
+        var hit = root.AddComponent<CShape>();
+        hit.cShapeModel = new CShapeModel { type = CShapeModel.Type.CustomPolygon };
+        hit.cShapeModel.SetCustomPolygon([[new(-half.X - slant, -half.Y), new(-half.X + slant, half.Y), new(half.X + slant, half.Y), new(half.X - slant, -half.Y)]]);
         root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelTransformPDHandler>();
         root.AddComponent<UGCFlatFloorItem>();
 
         // Half the slant to the right, so that the slanted bed stays centred on its footprint.
         var bed = new SceneObject("Flower Bed", root.Transform);
-        bed.Transform.LocalPosition = new Vector3(PATCH_DEPTH * PATCH_SLANT / 2f, 0f, 0f);
+        bed.Transform.LocalPosition = new Vector3(slant, 0f, 0f);
         bed.AddComponent<MeshView>().SharedMaterial = FlowerMaterial();
         var skew = bed.AddComponent<MeshSkew>();
         skew.SetSize(new Vector2(PATCH_WIDTH, PATCH_DEPTH));
@@ -197,21 +248,36 @@ public static class ZoneCatalogue
         skew.RestorePivot(new Vector2(0.5f, 0.5f));
         skew.PreventColliderSync = true;
 
+        // One tile a cell: the tile is a cell's shape, so its flowers stay round.
+        skew.TextureScale = new Vector2(1f / UGCConstants.UNIT_WIDTH);
+
         // A copy drawn in the catalogue rebuilds its quad, which the copy does not bring along.
         root.AddComponent<UGCMeshSkewGridItemHandler>()._meshSkew = skew;
     }
 
+    /// <summary>A seamless tile of grass with two flowers, half as tall as wide like a cell: the quad repeats it.</summary>
     private static Material FlowerMaterial()
     {
+        const int W = 100;
+        const int H = 50;
+        var drawing = new VectorDrawing(W, H);
+        var c = new Vector2(W / 2f, H / 2f);
+        drawing.Add(VectorShape.VerticalGradient(c, new Vector2(W, H), ContentArt.Leaf, ContentArt.Leaf));
+        drawing.Add(VectorShape.RoundedRectangle(c, new Vector2(W - 6f, H - 6f), ContentArt.Leaf.Darken(0.12f), 8f) with { OutlineWidth = 0f });
+        drawing.Add(VectorShape.RoundedRectangle(c, new Vector2(W - 14f, H - 14f), ContentArt.Leaf.Lighten(0.1f), 6f) with { OutlineWidth = 0f });
+        foreach (var (at, petals) in new[] { (new Vector2(28f, 25f), ContentArt.Coral), (new Vector2(72f, 25f), ContentArt.Lemon) })
+        {
+            foreach (var dx in new[] { -8f, 8f })
+            {
+                drawing.Add(ContentArt.Styled(VectorShape.Ellipse(at + new Vector2(dx, 0f), new Vector2(16f, 11f), petals)));
+            }
+
+            drawing.Add(ContentArt.Styled(VectorShape.Ellipse(at, new Vector2(12f, 16f), petals)));
+            drawing.Add(VectorShape.Circle(at, 4.5f, petals == ContentArt.Lemon ? ContentArt.Coral : ContentArt.Lemon) with { OutlineWidth = 0f });
+        }
+
         var material = new Material(Shaders.Get(GameShaders.WEMB_SPRITE) ?? Shaders.Default) { Name = "Flower Bed" };
-        var tile = ContentArt.Sprite("ugc/flower-bed-tile", 60, 60, c =>
-        [
-            VectorShape.RoundedRectangle(c, new Vector2(60f), ContentArt.Leaf, 4f) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(-14f, -12f), 8f, ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(14f, 12f), 8f, ContentArt.Lemon)),
-            VectorShape.Circle(c + new Vector2(-14f, -12f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Circle(c + new Vector2(14f, 12f), 3f, ContentArt.Coral) with { OutlineWidth = 0f },
-        ])?.Texture;
+        var tile = SpriteFactory.GetOrCreate("ugc/flower-bed-cell", drawing, Sprite.CenterPivot, ContentArt.PIXELS_PER_UNIT)?.Texture;
         if (tile is not null)
         {
             tile.Wrap = TextureWrap.Repeat;

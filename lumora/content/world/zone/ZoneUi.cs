@@ -41,9 +41,16 @@ public static class ZoneUi
         }
 
         TemplateRegistry.Register(UGCSelectionIndicator.RESOURCE_PATH, (Transform? parent) => Indicator(parent));
-        Art("Categories/HMUI_HMIcon/HMUI_HMIcon_Buildings", BlockIcon("ugc/icon-buildings", ContentArt.Peach));
-        Art("Subcategories/HMUI_ICON/HMUI_Icon_UGCShops", BlockIcon("ugc/icon-shops", ContentArt.Berry));
-        Art("Subcategories/HMUI_ICON/HMUI_Icon_UGCPark", BlockIcon("ugc/icon-park", ContentArt.Leaf));
+        // The strip of sibling packs shows the same pictures small, so a child tells shops from the park there too.
+        var buildings = BlockIcon("ugc/icon-buildings", ContentArt.Peach);
+        Art("Categories/HMUI_HMIcon/HMUI_HMIcon_Buildings", buildings);
+        Art("Categories/HMUI_Small_Icons/HMUI_MenuIcon_Buildings", buildings);
+        var shops = ShopIcon();
+        Art("Subcategories/HMUI_ICON/HMUI_Icon_UGCShops", shops);
+        Art("Subcategories/HMUI_Small_Icons/HMUI_MenuIcon_UGCShops", shops);
+        var park = TreeIcon();
+        Art("Subcategories/HMUI_ICON/HMUI_Icon_UGCPark", park);
+        Art("Subcategories/HMUI_Small_Icons/HMUI_MenuIcon_UGCPark", park);
     }
 
     /// <summary>Everything build mode shows on the map's canvas.</summary>
@@ -196,6 +203,23 @@ public static class ZoneUi
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-24f, 26f), c + new Vector2(16f, 26f), c + new Vector2(16f, -10f), c + new Vector2(-24f, -10f)], color, 4f)),
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(16f, 26f), c + new Vector2(28f, 14f), c + new Vector2(28f, -22f), c + new Vector2(16f, -10f)], color.Darken(0.2f), 4f)),
         ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-24f, -10f), c + new Vector2(16f, -10f), c + new Vector2(28f, -22f), c + new Vector2(-12f, -22f)], color.Lighten(0.2f), 4f)),
+    ]);
+
+    private static Sprite? ShopIcon() => ContentArt.Sprite("ugc/icon-shops", GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 8f), new Vector2(52f, 40f), ContentArt.Peach, 4f)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-32f, -12f), c + new Vector2(32f, -12f), c + new Vector2(26f, -26f), c + new Vector2(-26f, -26f)], ContentArt.Berry, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-12f, 16f), new Vector2(12f, 22f), ContentArt.Teal, 3f)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(10f, 4f), 7f, ContentArt.Lilac)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(4f, 9f), c + new Vector2(16f, 9f), c + new Vector2(10f, 22f)], ContentArt.Sand, 3f)),
+    ]);
+
+    private static Sprite? TreeIcon() => ContentArt.Sprite("ugc/icon-park", GameIcons.SIZE, GameIcons.SIZE, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c + new Vector2(0f, 4f), c + new Vector2(0f, 28f), 6f, ContentArt.Cocoa)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -8f), 22f, ContentArt.Leaf)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(-8f, -12f), 4f, ContentArt.Coral)),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(9f, -2f), 4f, ContentArt.Coral)),
     ]);
 
     private static Sprite? HammerIcon(bool isOn) => ContentArt.Sprite(isOn ? "ugc/icon-build-on" : "ugc/icon-build", GameIcons.SIZE, GameIcons.SIZE, c =>

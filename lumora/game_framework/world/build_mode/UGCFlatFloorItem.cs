@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Trov.LevelMaker;
+using Trov.Shapes;
 using Trov.Sorting;
 
 namespace Trov.World;
@@ -12,6 +13,8 @@ namespace Trov.World;
 /// </summary>
 public sealed class UGCFlatFloorItem : UGCItemBase, ILevelMakerUIMenuItem
 {
+    private const int INWARD_STEPS = 20;
+
     private IUGCGridItemOwner? _owner;
     private TrovSortingGroup? _sortingGroup;
 
@@ -57,11 +60,39 @@ public sealed class UGCFlatFloorItem : UGCItemBase, ILevelMakerUIMenuItem
             if (!top.IsPointInsideShape(Position2D))
             {
                 var nearest = top.GetClosesetPoint(Position2D);
-                Transform.Position = new Vector3(nearest, Transform.Position.Z);
+                Transform.Position = new Vector3(WhollyOnTop(top, nearest), Transform.Position.Z);
             }
         }
 
         SetSortingOrder(Math.Max(_owner.GetSortingOrder() + 1, 1));
+    }
+
+    /// <summary>
+    /// The top's edge point would leave half the piece hanging off the ground: step in toward the top's middle until
+    /// its whole footprint lies on the top. A piece too big for the top (a bed on a shop's roof) keeps the edge point.
+    /// </summary>
+    private Vector2 WhollyOnTop(CShapeModel top, Vector2 edge)
+    {
+        var own = GetComponent<CShape>();
+        own?.UpdateTransformDataIfNeeded(forceUpdate: true);
+        var footprint = own?.cShapeModel?.GetWorldPoints()?.SelectMany(points => points).Select(point => point - Position2D).ToArray();
+        var outline = top.GetWorldPoints()?.SelectMany(points => points).ToArray();
+        if (footprint is not { Length: > 0 } || outline is not { Length: > 0 })
+        {
+            return edge;
+        }
+
+        var middle = outline.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Length;
+        for (var step = 0; step < INWARD_STEPS; step++)
+        {
+            var at = Vector2.Lerp(edge, middle, (float)step / INWARD_STEPS);
+            if (footprint.All(offset => top.IsPointInsideShape(at + offset)))
+            {
+                return at;
+            }
+        }
+
+        return edge;
     }
 
     /// <summary>Off its owner's top the piece stops at the top's nearest edge; inside, it stays under the finger.</summary>

@@ -18,12 +18,15 @@ public sealed class EveryThingStandsInAPlaceTests
         Assert.True(stale.Count == 0, "Take these off the list of what waits for a place; they are reached or gone:\n" + string.Join("\n", stale));
     }
 
-    [Fact]
-    public void A_component_taken_out_of_its_place_is_named_with_its_file()
+    [Theory]
+    [InlineData(typeof(LevelPlantFruitSpawner), "lumora/game_framework/behaviours/plants/LevelPlantFruitSpawner.cs")]
+    [InlineData(typeof(Trov.World.UGCStorePackHandler), "lumora/game_framework/world/build_mode/UGCStorePackHandler.cs")]
+    [InlineData(typeof(Trov.Street.StreetDeleteButton), "lumora/game_framework/world/street/StreetDeleteButton.cs")]
+    public void A_component_taken_out_of_its_place_is_named_with_its_file(Type takenOut, string file)
     {
         using var t = TestEngine.Create();
-        var reach = PlacementReach.Collect(t, new HashSet<Type> { typeof(LevelPlantFruitSpawner) });
+        var reach = PlacementReach.Collect(t, new HashSet<Type> { takenOut });
 
-        Assert.Contains("LevelPlantFruitSpawner (lumora/game_framework/behaviours/plants/LevelPlantFruitSpawner.cs)", reach.Unreached(NotYetPlaced.Reasons));
+        Assert.Contains($"{takenOut.Name} ({file})", reach.Unreached(NotYetPlaced.Reasons));
     }
 }

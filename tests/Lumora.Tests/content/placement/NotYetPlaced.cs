@@ -13,10 +13,10 @@ internal static class NotYetPlaced
     private const string EXAMINATION_ROOM = "waits for the doctor's examination room, where people lie down to be looked at";
     private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
-    private const string PACK_EFFECTS = "waits for a pack that brings a hair style, a vehicle or wall tiles; the game's packs bring things only";
+    private const string PACK_EFFECTS = "waits for a pack that brings a hair style or a vehicle; the game's packs bring things and floor tiles only";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
-        (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle", "LevelStorePackTiles", "LevelStorePackTilesSpawner"]),
+        (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
         (MAKER,
         [
             "LevelMakerSwitcher",

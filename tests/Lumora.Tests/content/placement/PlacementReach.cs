@@ -22,6 +22,8 @@ internal sealed partial class PlacementReach
         "lumora/game_framework/toys/",
         "lumora/game_framework/level/items/",
         "lumora/game_framework/level/areas/",
+        "lumora/game_framework/world/build_mode/",
+        "lumora/game_framework/world/street/",
     ];
 
     private readonly Dictionary<string, List<string>> _filesByClassName = new(StringComparer.Ordinal);
@@ -221,8 +223,9 @@ internal sealed partial class PlacementReach
     [GeneratedRegex(@"\b(?:class|record|struct)\s+([A-Z]\w*)")]
     private static partial Regex DeclarationPattern();
 
-    // AddComponent<T> (GetOrAddComponent<T> too), and the helpers that add a component of their type argument (AddStartAreaHandler<T>).
-    [GeneratedRegex(@"Add\w*<([A-Z]\w*)>|typeof\(([A-Z]\w*)\)")]
+    // AddComponent<T> (GetOrAddComponent<T> too), the helpers that add a component of their type argument
+    // (AddStartAreaHandler<T>), and the catalogue's card maker, which makes its cards of its type argument (ItemButton<T>).
+    [GeneratedRegex(@"(?:Add\w*|ItemButton)<([A-Z]\w*)>|typeof\(([A-Z]\w*)\)")]
     private static partial Regex ComponentUsePattern();
 
     [GeneratedRegex(@"\b[A-Z]\w+\b")]

@@ -10,7 +10,7 @@ using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.modern_house;
 
-/// <summary>The house plants box of the room to furnish, tapped as a child would, and the room after the next launch.</summary>
+/// <summary>The gift boxes of the room to furnish, tapped as a child would, and the room after the next launch.</summary>
 public sealed class UpperFloorGiftBoxTests
 {
     [Fact]
@@ -40,6 +40,48 @@ public sealed class UpperFloorGiftBoxTests
             Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 15f));
             next.EnterFromMap(ModernHouseUpperFloorScene.NAME);
             Assert.Null(Objects.FindFirst<LevelItemsMenuShopPack>());
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The floor tiles box: a tap opens it, the room goes into edit mode and the floor's own menu opens by itself; what
+    /// sprang out of the box is gone, and the next launch has no box and no menu open.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_tiles_box_opens_the_floors_menu_in_edit_mode_and_the_box_is_gone_for_good()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        try
+        {
+            launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            var box = Objects.FindAll<LevelPDBulkDataShopPack>().Single(b => b.GetComponent<LevelStorePackSpawnHandler>()?.GetStorePackType() == MakerTilesGiftBox.PACK);
+            var floor = Objects.FindAll<Trov.LevelMaker.Customization.LevelMakerCustomizationStaticElementHandler>().Single(h => h.SceneObject.GetComponent<Trov.MeshSkew>() is not null);
+            var menu = Objects.FindFirst<Trov.LevelMaker.Customization.LevelMakerItemCustomizationMenu>()!;
+            Assert.True(launch.RunUntil(() => PersistentDataManager.Instance is { IsSaveDue: false }, 3f));
+            Assert.False(menu.IsVisible);
+
+            launch.TapOnScreenAt(box.Transform.Position + new Vector3(0f, PlaceGiftBoxes.BOX_SIZE / 2f, 0f));
+            Assert.True(box.IsClicked);
+            Assert.True(LevelMakerManager.Instance!.IsInMakerMode);
+            Assert.True(launch.RunUntil(() => menu.IsVisible, 3f));
+            Assert.Same(floor, menu.CurrentObjectHandler?.GetComponent<Trov.LevelMaker.Customization.LevelMakerCustomizationStaticElementHandler>());
+            Assert.Null(Objects.FindFirst<LevelStorePackTiles>());
+            Assert.True(launch.RunUntil(() => box.IsDestroyed, 5f));
+            PersistentDataManager.Instance!.SaveAtSavePoint();
+            Assert.Empty(launch.Errors);
+
+            launch = StartupDriver.Launch(launch);
+            var next = launch;
+            Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 15f));
+            next.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            next.Seconds(1.5f);
+            Assert.DoesNotContain(Objects.FindAll<LevelPDBulkDataShopPack>(), b => b.GetComponent<LevelStorePackSpawnHandler>()?.GetStorePackType() == MakerTilesGiftBox.PACK);
+            Assert.False(Objects.FindFirst<Trov.LevelMaker.Customization.LevelMakerItemCustomizationMenu>()!.IsVisible);
             Assert.Empty(next.Errors);
         }
         finally

@@ -140,6 +140,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(PlaceDeliveries.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
         expected.AddRange([Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID]);
+        expected.AddRange([Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.TILES_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.FashionShop.FashionShopHaunts.PowderGuids, Lumora.Content.Places.School.SchoolHallwayNotebook.SHEET_GUID]);
         expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
@@ -149,7 +150,7 @@ public sealed class PlacesSavedTests
         string[] maker = [.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID];
 
         // A pack box is opened where it stands, not carried: it carries its pack's tag.
-        string[] packBoxes = [.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID];
+        string[] packBoxes = [.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.TILES_GUID];
 
         // Footprints are marks on the ground, not things to carry.
         var marks = PlaceTraces.Templates.Where(trace => trace.Name is not PlaceTraces.COIN and not PlaceTraces.SNOWBALL).Select(trace => trace.Guid).ToList();

@@ -62,4 +62,38 @@ public sealed class BuildModeOptionsTests
         Assert.Null(UGCManager.Instance.SelectedItem);
         Assert.Empty(game.Errors);
     }
+    /// <summary>
+    /// The delete-and-turn menu of a tapped shop goes once the ground is chosen or the catalogue opens, so the
+    /// catalogue's first card, drawn where the menu stood, takes the tap and the shop stays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shops_menu_goes_when_the_ground_is_chosen_or_the_catalogue_opens_and_the_first_card_takes_the_tap(bool groundFirst)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        BuildZone.StartBuilding(game);
+        BuildZone.PlaceFromCatalogue(game, ZoneCatalogue.SHOPS_PACK);
+        game.Tap("Items Menu Close");
+        var shop = Assert.Single(BuildZone.Blocks());
+        var options = Objects.FindFirst<LevelMakerObjectSimpleOptionsMenu>()!;
+
+        game.TapOnScreenAt(new System.Numerics.Vector3(shop.GetFrontCenter(), 0f));
+        Assert.True(options.IsShown);
+        if (groundFirst)
+        {
+            game.TapOnScreenAt(new System.Numerics.Vector3(BuildZone.Floor().GetCetnerPosition(), 0f));
+            Assert.Same(BuildZone.Floor(), UGCManager.Instance!.SelectedItem);
+            Assert.False(options.IsShown);
+        }
+
+        game.Tap("Build Items Button");
+        Assert.False(options.IsShown);
+        BuildZone.PlaceFromCatalogue(game, ZoneCatalogue.SHOPS_PACK);
+        Assert.True(shop.IsAlive());
+        Assert.Equal(2, BuildZone.Floor().SceneObject.GetComponentsInChildren<UGCGridItem>().Count);
+        Assert.Empty(game.Errors);
+    }
 }

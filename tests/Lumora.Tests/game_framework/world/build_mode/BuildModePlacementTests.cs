@@ -54,6 +54,30 @@ public sealed class BuildModePlacementTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// A bench from the catalogue, put on the ground, lies wholly on it: the placement's edge point would leave it
+    /// half over the pavement.
+    /// </summary>
+    [Fact]
+    public void A_bench_from_the_catalogue_lies_wholly_on_the_ground()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        BuildZone.StartBuilding(game);
+        var floor = BuildZone.Floor();
+        Assert.Equal(SpawnResultType.Success, Place(floor, ZoneCatalogue.BENCH_GUID));
+        game.T.Frames(1);
+        var bench = Objects.FindAll<UGCFlatFloorItem>().Single();
+        Assert.Same(floor, bench.GetOwner());
+        var top = floor.GetTopCShape()!;
+        top.UpdateTransformDataIfNeeded(forceUpdate: true);
+        var footprint = bench.GetComponent<Trov.Shapes.CShape>()!;
+        footprint.UpdateTransformDataIfNeeded(forceUpdate: true);
+        Assert.All(footprint.cShapeModel!.GetWorldPoints()!.SelectMany(p => p), corner => Assert.True(top.IsPointInsideShape(corner), $"{corner} is off the ground"));
+        Assert.Empty(game.Errors);
+    }
+
     private static SpawnResultType Place(IUGCEntity? selected, string guid)
     {
         var spawnable = GetSpawnableFromTemplate(PDUtils.GetPrefab(guid, logError: true)!, out var holder);

@@ -47,6 +47,50 @@ public sealed class BuildModeZoneTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// The catalogue's category and pack buttons, big in the list and small in the strip above it, each show their
+    /// own picture: a blank button tells a child nothing.
+    /// </summary>
+    [Fact]
+    public void Every_button_of_the_catalogue_and_of_its_strip_shows_its_own_picture()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        BuildZone.StartBuilding(game);
+        game.Tap("Build Items Button");
+        var menu = LevelMakerItemsMenu.Instance!;
+        game.T.Frames(2);
+        var category = Assert.Single(Shown<LevelMakerCategoryButton>(menu._itemsParent!.SceneObject));
+        AssertPictured([category]);
+
+        game.Tap(StartupDriver.CenterOf(category.SceneObject));
+        game.T.Frames(2);
+        var packs = Shown<LevelMakerCategoryButton>(menu._itemsParent!.SceneObject);
+        Assert.Equal([ZoneCatalogue.SHOPS_PACK, ZoneCatalogue.PARK_PACK], packs.Select(b => b.PackName));
+        AssertPictured(packs);
+        AssertPictured(Shown<LevelMakerSmallCategoryButton>(menu._categoriesParent!.SceneObject));
+
+        game.Tap(StartupDriver.CenterOf(packs[1].SceneObject));
+        Assert.True(game.RunUntil(() => menu.CurrentItems.Count > 0));
+        var strip = Shown<LevelMakerSmallCategoryButton>(menu._categoriesParent!.SceneObject);
+        Assert.Equal([ZoneCatalogue.SHOPS_PACK, ZoneCatalogue.PARK_PACK], strip.Select(b => b.PackName));
+        AssertPictured(strip);
+        Assert.Equal(packs.Select(b => b._image!.Sprite), strip.Select(b => b._image!.Sprite));
+        Assert.Empty(game.Errors);
+    }
+
+    private static List<T> Shown<T>(SceneObject parent)
+        where T : Component =>
+        [.. parent.Transform.Children.Select(c => c.SceneObject.GetComponent<T>()).OfType<T>().Where(b => b.SceneObject.ActiveInHierarchy && b.GetType() == typeof(T))];
+
+    private static void AssertPictured(IReadOnlyList<LevelMakerCategoryButton> buttons)
+    {
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.NotNull(b._image?.Sprite));
+        Assert.Equal(buttons.Count, buttons.Select(b => b._image!.Sprite).Distinct().Count());
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.02f, $"expected {expected}, got {actual}");
 }

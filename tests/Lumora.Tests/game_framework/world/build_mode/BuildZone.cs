@@ -36,7 +36,10 @@ internal static class BuildZone
         Assert.Same(Floor(), UGCManager.Instance.SelectedItem);
     }
 
-    /// <summary>Opens the catalogue, its one category and <paramref name="pack"/>, and taps the pack's first piece, or the card whose picture is <paramref name="picture"/>.</summary>
+    /// <summary>
+    /// Opens the catalogue, its one category and <paramref name="pack"/>, and taps the card whose picture is
+    /// <paramref name="picture"/>, else the shop of the shops' pack or the first piece of another pack.
+    /// </summary>
     public static void PlaceFromCatalogue(StartupDriver game, string pack, string? picture = null)
     {
         if (LevelMakerItemsMenu.Instance is not { IsVisible: true })
@@ -53,8 +56,9 @@ internal static class BuildZone
         TapButton(game, Objects.FindAll<LevelMakerCategoryButton>().Where(b => b.SceneObject.ActiveInHierarchy).ElementAt(packIndex).SceneObject);
         Assert.True(game.RunUntil(() => menu.CurrentItems.Count > 0));
         game.T.Frames(2);
-        var card = picture is null ? menu.CurrentItems[0]
-            : menu.CurrentItems.First(c => c.SceneObject.GetComponentsInChildren<UiGraphic>(includeInactive: true).Any(g => g.SceneObject.Name == picture));
+        var card = picture is not null ? menu.CurrentItems.First(c => c.SceneObject.GetComponentsInChildren<UiGraphic>(includeInactive: true).Any(g => g.SceneObject.Name == picture))
+            : pack == ZoneCatalogue.SHOPS_PACK ? menu.CurrentItems.First(c => c.PrefabGuid == ZoneCatalogue.ICE_CREAM_GUID)
+            : menu.CurrentItems[0];
         TapButton(game, card.SceneObject);
         game.T.Frames(2);
     }
