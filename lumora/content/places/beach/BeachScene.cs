@@ -18,7 +18,7 @@ public static class BeachScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
-    public const float RIGHT_END = BeachBinoculars.RIGHT_END;
+    public const float RIGHT_END = BeachDeckRow.RIGHT_END;
 
     /// <summary>The digging corner past the left end, where the beach began before.</summary>
     public const float LEFT_END = -HALF_WIDTH - BeachDigging.LEFT_EXTENSION;
@@ -70,6 +70,7 @@ public static class BeachScene
             BeachCostumeHut.Build(GROUND_TOP);
             BeachBoardwalk.Build(GROUND_TOP);
             BeachBinoculars.Build(GROUND_TOP);
+            BeachDeckRow.Build(GROUND_TOP);
             BeachDigging.Build(GROUND_TOP);
         }
     }

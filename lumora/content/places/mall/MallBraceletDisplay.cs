@@ -19,7 +19,7 @@ namespace Lumora.Content.Places.Mall;
 public static class MallBraceletDisplay
 {
     public const float WIDTH = 7f;
-    public const float LEFT_END = -MallScene.HALF_WIDTH - MallScene.LEFT_EXTENSION;
+    public const float LEFT_END = -MallScene.HALF_WIDTH - MallScene.LEFT_EXTENSION + MallShowRow.WIDTH;
     public const float DISPLAY_X = LEFT_END + 2.4f;
     public const float JEWELLER_X = LEFT_END + 4.6f;
     public const float DISPLAY_HEIGHT = 1.1f;

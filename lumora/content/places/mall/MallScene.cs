@@ -31,8 +31,8 @@ public static class MallScene
     /// <summary>The floor past the sports and travel corner, for the furniture order desk.</summary>
     public const float ORDER_DESK_EXTENSION = MallFurnitureOrder.FLOOR_WIDTH;
 
-    /// <summary>The floor past the sign robots, for the vending corner, the packing line and the bracelet display.</summary>
-    public const float LEFT_EXTENSION = 62f + MallBraceletDisplay.WIDTH;
+    /// <summary>The floor past the sign robots, for the vending corner, the packing line, the bracelet display and the show row.</summary>
+    public const float LEFT_EXTENSION = 62f + MallBraceletDisplay.WIDTH + MallShowRow.WIDTH;
     public const float ARCADE_DOOR_X = HALF_WIDTH + 2.4f;
     public const string ARCADE_DOOR_GUID = "c6a0e4d8-3f1b-4927-8e5c-7b2d9a1f0e43";
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
@@ -96,6 +96,7 @@ public static class MallScene
             MallGamingCorner.Build(GROUND_TOP);
             MallGiftBoxes.Build(GROUND_TOP);
             MallBraceletDisplay.Build(GROUND_TOP);
+            MallShowRow.Build(GROUND_TOP);
             MallSlidingDoor.Create(ARCADE_DOOR_X, GROUND_TOP, LevelType.Mall_F2_L9, ARCADE_DOOR_GUID);
         }
 

@@ -24,8 +24,8 @@ public static class ParkScene
 {
     public const string NAME = CoreExtensions.LEVEL_SCENE_PREFIX + nameof(LevelType.Park_L40);
 
-    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, the farm corner, the gardener's corner, then the wedding and the seesaw.</summary>
-    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH + ParkGardenersCorner.WIDTH + WEDDING_EXTENSION;
+    /// <summary>The stretch past the play places: the fairy tree, the bush and the gifts train, the zipline, the farm corner, the gardener's corner, then the path to the wedding, the wedding and the seesaw.</summary>
+    public const float RIGHT_EXTENSION = 24f + ParkZipline.WIDTH + ParkFarm.WIDTH + ParkGardenersCorner.WIDTH + ParkWeddingPath.WIDTH + WEDDING_EXTENSION;
 
     /// <summary>The wedding and the seesaw at the far right end.</summary>
     public const float WEDDING_EXTENSION = ParkWeddingAndSeesaw.WIDTH;
@@ -115,6 +115,7 @@ public static class ParkScene
         ParkHorseComb.Build(GROUND_TOP);
         ParkGardenersCorner.Build(GROUND_TOP);
         ParkWeddingAndSeesaw.Build(GROUND_TOP);
+        ParkWeddingPath.Build(GROUND_TOP);
         ParkLivingSigns.Build(GROUND_TOP);
 
         var canvas = SceneUi.CreateCanvas();

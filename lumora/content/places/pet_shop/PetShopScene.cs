@@ -55,7 +55,7 @@ public static class PetShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, PetShopVisitRow.RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true);
         PlaceFurniture.AddLevel(GROUND_TOP);
         // Bringing up the sun hurries the hatchery's egg.
         GirlsHouse.GirlsRoomScene.SunAndMoon();
@@ -76,7 +76,8 @@ public static class PetShopScene
         ModernHouse.ModernHouseWindows.Build(s_windowXs);
         PetShopRightWing.Build(GROUND_TOP);
         PetShopHideaway.Build(GROUND_TOP);
+        PetShopVisitRow.Build(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
-        PetShopFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, PetShopRightWing.RIGHT_END, GROUND_TOP);
+        PetShopFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, PetShopVisitRow.RIGHT_END, GROUND_TOP);
     }
 }
