@@ -87,7 +87,6 @@ internal static class NotYetPlaced
             "LevelCAPartyHornItemHandler",
             "LevelCAPetEnclosureDropAreaHandler",
             "LevelCAPetPoopHandler",
-            "LevelCAPetToyRodItemHandler",
             "LevelCAPhotoBoothDropAreaHandler",
             "LevelCAPhotoBoothPackDropAreaHandler",
             "LevelCAPointUpTalkingDropAreaHandler",
