@@ -46,6 +46,8 @@ public static class AirportScene
     private static void Build(Scene scene)
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceVisitorEmotes.Add(Game.Level.ContextualAnimation.LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAAirportF2CharacterHandler);
+        PlaceVisitorEmotes.Add(Game.Level.ContextualAnimation.LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAWalkwayCharacterHandler);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportQueuePosts.Build();
         AirportDesks.Build(GROUND_TOP);

@@ -72,6 +72,7 @@ public static class FashionShopScene
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
+        PlaceVisitorEmotes.Add(Game.Level.ContextualAnimation.LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAKPopShopCharacterHandler);
         RenamedPlaces.AddMigrationHelper(LevelType.Fashionshop_L2);
         PlaceFurniture.AddLevel(ParkScene.GROUND_TOP);
         // A boutique's striped paper runs the whole shop, past the catwalk to the hat corner.

@@ -71,6 +71,7 @@ public static class MovieStudioScene
     private static void Build(Scene scene)
     {
         PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -8f, 9f, 21f, 41f);
+        PlaceVisitorEmotes.Add(Game.Level.ContextualAnimation.LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAStarsBoulevardCharacterHandler);
         if (Objects.Find("Main Camera") is { } camera)
         {
             camera.Transform.LocalPosition = new Vector3(0f, 0f, camera.Transform.LocalPosition.Z);

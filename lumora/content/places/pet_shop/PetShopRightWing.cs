@@ -17,6 +17,7 @@ public static class PetShopRightWing
         PetShopEggs.Build(groundTop);
         PetShopPetProps.Build(groundTop);
         PetShopCatSign.Build(groundTop);
+        PetShopToyRod.Build(groundTop);
         PetShopPlanetLooks.Build(groundTop);
         PetShopSwimmingPool.Build(groundTop);
         PetShopColoredFish.Build(groundTop);

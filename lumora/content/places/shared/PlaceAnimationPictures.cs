@@ -129,7 +129,7 @@ public static class PlaceAnimationPictures
         _ when Has(name, "Throw", "Catch", "Shakes", "Showing_Off", "Ball", "Dribbl", "Bounc", "Serve", "Pass_To") => Prop.Ball,
         _ when Has(name, "Hand_Framing", "Wave", "Jump", "Look_Around", "Excited", "Likes", "Chilling", "Asleep", "Sleep", "Hold_The_Hand", "Play") => Prop.None,
         _ when Has(name, "Dance", "Dancing", "Yoga", "Clap", "Applause", "Stretch", "Curtsy", "Pirouette", "Penche", "Frappe", "Squats", "High_Knees", "Photo_", "Waiting",
-            "Faint", "Toilet", "Arrogant", "Mount", "Lose_Balance", "Tie_Shoe") => Prop.None,
+            "Faint", "Toilet", "Arrogant", "Mount", "Lose_Balance", "Tie_Shoe", "Wipes_Shoes", "Try_To_Touch") => Prop.None,
         _ => Prop.Thing,
     };
 
