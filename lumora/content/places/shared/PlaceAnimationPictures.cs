@@ -193,6 +193,10 @@ public static class PlaceAnimationPictures
 
         // How the moves of places and sports feel, so their pictures say more than a plain tile.
         _ when Has(name, "Idea") => Mark.Exclaim,
+        _ when Has(name, "Startled") => Mark.Exclaim,
+        _ when Has(name, "Bummed") => Mark.Drops,
+        _ when Has(name, "Speaking") => Mark.Question,
+        _ when Has(name, "Quick_Fix") => Mark.Sparkles,
         _ when Has(name, "Calling", "Texting") => Mark.Question,
         _ when Has(name, "Scrolling") => Mark.Up,
         _ when Has(name, "Gaming", "Shared_Selfie") => Mark.Star,
