@@ -18,8 +18,8 @@ public static class DaycareScene
 
     public const float HALF_WIDTH = 12f;
 
-    /// <summary>The room opens at its left end and reaches past the playground, the puzzle corner and the care row to here.</summary>
-    public const float RIGHT_END = DaycareCareRow.START + DaycareCareRow.WIDTH;
+    /// <summary>The room opens at its left end and reaches past the playground, the puzzle corner, the care row and the toddlers' yard to here.</summary>
+    public const float RIGHT_END = DaycareToddlerYard.START + DaycareToddlerYard.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "823edb6d-b84f-492c-8b90-fa1175c07ec7";
     public const string HINT = "Dress the little ones and play with them!";
@@ -55,6 +55,7 @@ public static class DaycareScene
             DaycareCaregiver.Build(GROUND_TOP);
             DaycarePuzzleCorner.Build(GROUND_TOP);
             DaycareCareRow.Build(GROUND_TOP);
+            DaycareToddlerYard.Build(GROUND_TOP);
         }
 
         DaycareFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);

@@ -17,9 +17,9 @@ public static class FurnitureStoreDecor
 
     public static void Build(float groundTop)
     {
-        PlaceDecor.Wallpaper(-FurnitureStoreScene.HALF_WIDTH, FurnitureStoreScene.HALF_WIDTH, groundTop, PlaceDecor.Pattern.Stripes, ContentArt.Teal.Lighten(0.75f));
+        PlaceDecor.Wallpaper(-FurnitureStoreScene.HALF_WIDTH, FurnitureStoreScene.RIGHT_END, groundTop, PlaceDecor.Pattern.Stripes, ContentArt.Teal.Lighten(0.75f));
         // Its pictures fall between the hanging lamps' cords, which are 4.4 apart from -7.4.
-        PlaceDecor.Frieze(-9.6f, FurnitureStoreScene.HALF_WIDTH, groundTop + 6.45f, 2.2f, [Chair(ContentArt.Coral), Lamp(), Sofa(ContentArt.Berry), Chair(ContentArt.Teal), Sofa(ContentArt.Lilac)]);
+        PlaceDecor.Frieze(-9.6f, FurnitureStoreScene.RIGHT_END, groundTop + 6.45f, 2.2f, [Chair(ContentArt.Coral), Lamp(), Sofa(ContentArt.Berry), Chair(ContentArt.Teal), Sofa(ContentArt.Lilac)]);
         PlaceSetting.Place("Book Shelf", new Vector3(-7.4f, groundTop + 2.6f, 0f), WALL_ORDER, PlaceDecorPieces.BookShelf(220, [ContentArt.Coral, ContentArt.Sky, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Lilac]));
         PlaceSetting.Place("Clock", new Vector3(9.4f, groundTop + 5.2f, 0f), WALL_ORDER, PlaceDecorPieces.Clock(ContentArt.Teal));
         var sign = ContentArt.Sprite("furniture-store/sign", 560, 150, c =>

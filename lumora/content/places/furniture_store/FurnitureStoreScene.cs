@@ -18,6 +18,9 @@ public static class FurnitureStoreScene
     public static readonly string NAME = LevelType.FurnitureStoreShowRoom_F1_L46.GetSceneName();
 
     public const float HALF_WIDTH = 11f;
+
+    /// <summary>The showroom reaches past its stands to the furniture to try out.</summary>
+    public const float RIGHT_END = FurnitureStoreTryOut.START + FurnitureStoreTryOut.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const float BELT_X = 6.4f;
     public const string CAMERA_GUID = "6c2e9a41-7d3b-4f58-a1e6-2b9c4d7f3e15";
@@ -36,16 +39,17 @@ public static class FurnitureStoreScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
         {
             FurnitureStoreDecor.Build(GROUND_TOP);
             FurnitureStoreStands.Build(GROUND_TOP);
+            FurnitureStoreTryOut.Build(GROUND_TOP);
             PlaceDeliveryBelts.Sending("Furniture Belt", BELT_X, GROUND_TOP, LevelDeliverySendingPlatformHandler.DeliveryType.Furniture, BELT_AREA_GUID, ContentArt.Teal);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

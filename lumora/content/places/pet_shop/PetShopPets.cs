@@ -66,6 +66,7 @@ public static class PetShopPets
         if (Beings.Pet<CatSpineSkinsManager, LevelCat>(name, SpineType.Cat, guid, id, new Vector2(x, groundTop), breed) is { } cat)
         {
             Own<LevelCACatHandler>(cat);
+            PetShopPetToilet.Give(cat, SpineType.Cat);
             cat.SceneObject.AddComponent<LitSpineByTimeOfDay>().ColorByTimeOfDay = PetColors;
             PetMenuPictures.RegisterFor(cat.SceneObject);
         }
@@ -76,6 +77,7 @@ public static class PetShopPets
         if (Beings.Pet<DogSpineSkinsManager, LevelDog>(name, SpineType.Dog, guid, id, new Vector2(x, groundTop), breed) is { } dog)
         {
             Own<LevelCADogHandler>(dog);
+            PetShopPetToilet.Give(dog, SpineType.Dog);
             dog.SceneObject.AddComponent<LitSpineByTimeOfDay>().ColorByTimeOfDay = PetColors;
             PetMenuPictures.RegisterFor(dog.SceneObject);
         }

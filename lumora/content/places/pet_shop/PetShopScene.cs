@@ -51,6 +51,7 @@ public static class PetShopScene
         PetShopCatCorner.Build(groundTop);
         PetShopRobots.Build(groundTop);
         PetShopToyShelf.Build(groundTop);
+        PetShopBigBox.Build(groundTop);
     }
 
     private static void Build(Scene scene)

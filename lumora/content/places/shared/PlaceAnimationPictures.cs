@@ -87,8 +87,9 @@ public static class PlaceAnimationPictures
             "Tighten", "Clean", "Keys", "Rolling_Pin", "Sautes", "Petals", "Diaper") => Mark.Sparkles,
         _ when Has(words, "Dunking", "Poors", "Salt", "Squeez", "Dispenser", "Paste", "Nose", "Dabbing", "Wipers", "Umbrella", "Extinguisher", "Coffee", "Ink",
             "Embaressed", "Sipping", "Aiming") => Mark.Drops,
-        _ when Has(words, "Bends_Down", "To_Floor", "Slice_Down", "Empty_Dust", "Take_Out", "Take_Item", "Pack_The_Bag", "Donate", "Paying", "Cutting", "Exausted", "Duck", "Sigh") => Mark.Down,
-        _ when Has(words, "Get_Up", "Kneel", "Suitcase", "Inflating", "Starting_Engine", "Climbing") => Mark.Up,
+        _ when Has(words, "Bends_Down", "To_Floor", "Slice_Down", "Empty_Dust", "Take_Out", "Take_Item", "Pack_The_Bag", "Donate", "Paying", "Cutting", "Exausted", "Duck", "Sigh",
+            "Something_Below") => Mark.Down,
+        _ when Has(words, "Get_Up", "Kneel", "Suitcase", "Inflating", "Starting_Engine", "Climbing", "Something_Above") => Mark.Up,
         _ when Has(words, "Asks", "Explains", "Interview", "Measur", "Where_To_Put", "Counting", "Examines", "Tap", "Reciting", "Newspaper", "Sniffing",
             "Opening", "Tuning", "Windows", "Button", "Move_Tail", "Turning_Off", "Pulling", "Walk", "Sharpen", "Try_To_Touch") => Mark.Question,
         _ when Has(words, "Flying", "Rock", "Drumming", "Guitar", "Running", "Cycling", "Diving", "Leap", "Goof", "Bow", "Pictures", "Shot", "Action", "Jet",
@@ -194,6 +195,10 @@ public static class PlaceAnimationPictures
 
         // How the moves of places and sports feel, so their pictures say more than a plain tile.
         _ when Has(name, "Idea") => Mark.Exclaim,
+        _ when Has(name, "Startled") => Mark.Exclaim,
+        _ when Has(name, "Bummed") => Mark.Drops,
+        _ when Has(name, "Speaking") => Mark.Question,
+        _ when Has(name, "Quick_Fix") => Mark.Sparkles,
         _ when Has(name, "Calling", "Texting") => Mark.Question,
         _ when Has(name, "Scrolling") => Mark.Up,
         _ when Has(name, "Gaming", "Shared_Selfie") => Mark.Star,

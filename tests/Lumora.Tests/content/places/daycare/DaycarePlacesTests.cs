@@ -10,7 +10,7 @@ using Trov.Level;
 
 namespace Lumora.Tests.content.places.daycare;
 
-/// <summary>The daycare's strollers, bed, bath, changing table, carrier and playground, each reached by carrying a little one there with the finger.</summary>
+/// <summary>The daycare's strollers, bed, bath, changing table, carrier, playground and toddlers' yard, each reached by carrying a little one there with the finger.</summary>
 public sealed class DaycarePlacesTests
 {
     private const float FRAME = 1f / 60f;
@@ -57,6 +57,10 @@ public sealed class DaycarePlacesTests
     [InlineData("Toddler", "Daycare Ball Pit Balls", typeof(LevelCAToddlerBallPitDropAreaHandler))]
     [InlineData("Toddler", "Play Fountain Water", typeof(LevelCAPlayFountainToddlerDropAreaHandler))]
     [InlineData("Toddler", "Daycare Mirror Spot", typeof(LevelCASittingToddlerMirrorDropAreaHandler))]
+    [InlineData("Toddler", DaycareToddlerYard.SNOW, typeof(LevelCAToddlerSnowDropAreaHandler))]
+    [InlineData("Toddler", DaycareToddlerYard.PUDDLE, typeof(LevelCAToddlerWaterPuddleDropAreaHandler))]
+    [InlineData("Toddler", DaycareToddlerYard.DANCE_FLOOR, typeof(LevelCAPoolDanceFloorToddlerDropAreaHandler))]
+    [InlineData("Toddler", DaycareToddlerYard.MIRROR, typeof(LevelCAToddlerMirrorDropAreaHandler))]
     public void A_little_one_carried_onto_a_place_gets_its_animations(string being, string areaName, Type handlerType)
     {
         using var t = Load();

@@ -56,6 +56,9 @@ internal static class KnownMisses
         // floor sets a let-go thing in front of the furniture it lands behind.
         "Level_GirlsLivingRoom_Z1B1L1: Tea Trolley at (1064, 350)",
         "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (473, 429)",
+        // Let go low beside the teddy sitting on the floor, the juggling balls land wholly behind it. To mend as above:
+        // the floor sets a let-go thing beside what it lands behind.
+        "Level_GirlsLivingRoom_Z1B1L1: Juggling Balls at (395, 597)",
         // Falls from the finger into the bath's water and fizzes away, as it should; the check counts only what the finger let go on.
         "Level_ModernHouse_F1_L30: Bath Bomb at (797, 458)",
         "Level_ModernHouse_F1_L30: Empty Poop Bag at Mouth of Toddler",

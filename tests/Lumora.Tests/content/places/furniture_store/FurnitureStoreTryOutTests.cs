@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.FurnitureStore;
+using Trov.Avatars;
+using Trov.ContextualAnimation;
+using Trov.Level;
+
+namespace Lumora.Tests.content.places.furniture_store;
+
+/// <summary>The showroom's furniture tried out: the shopper or the little one carried with the finger onto each seat and bed.</summary>
+public sealed class FurnitureStoreTryOutTests
+{
+    /// <summary>Let go on a seat or the bed, the one carried sits or lies there and plays the first of the place's animations.</summary>
+    [Theory]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.CHAIR_SEAT, typeof(LevelCAFurnitureShopSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.BED_MATTRESS, typeof(LevelCAFurnitureShopSleepAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.LITTLE_ONE, FurnitureStoreTryOut.BED_MATTRESS, typeof(LevelCAFurnitureShopToddlerSleepAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.GAMER_SEAT, typeof(LevelCAGamerChairSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.THRONE_SEAT, typeof(LevelCAPrincessThroneSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.BIRTHDAY_SEAT, typeof(LevelCABirthdayChairSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.OFFICE_SEAT, typeof(LevelCACEOOfficeSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.COMPUTER_SEAT, typeof(LevelCAComputerDeskSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.MEETING_SEAT, typeof(LevelCAMeetingRoomSitAreaHandler))]
+    [InlineData(FurnitureStoreTryOut.SHOPPER, FurnitureStoreTryOut.RECEPTION_SEAT, typeof(LevelCAReceptionDeskSitAreaHandler))]
+    public void One_let_go_on_a_seat_or_the_bed_plays_its_animations(string beingName, string areaName, Type handlerType)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(FurnitureStoreScene.NAME);
+        var being = Objects.Find(beingName)!.GetComponent<LevelItem>()!;
+        var area = Objects.Find(areaName)!;
+        being.Transform.Position = new Vector3(area.Transform.Position.X - 1.4f, FurnitureStoreScene.GROUND_TOP, 0f);
+        t.Frames(2);
+        t.ScrollUntilInView(area.Transform.Position.X);
+
+        // The finger holds the one carried by the middle of its picture and lets go over the seat.
+        t.Carry(being, () => new Vector2(area.Transform.Position.X, area.Transform.Position.Y));
+        Assert.True(being.Transform.IsChildOf(area.Transform), $"{beingName} is under {being.Transform.Parent?.SceneObject.Name}, not on {areaName}; at {being.Transform.Position}, area at {area.Transform.Position}, cam {Engine.Rendering.Camera.Main!.WorldToScreenPoint(area.Transform.Position)}");
+
+        var target = (ICATarget)being;
+        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
+        var config = handler.GetAnimations()[0];
+        target.PlayContextualAnimation(handler, config);
+        t.Frames(2);
+        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        Assert.Empty(game.Errors);
+    }
+}
