@@ -147,7 +147,6 @@ internal static class NotYetPlaced
             "LevelClickEnablerTransformableItemHandler",
             "LevelClothingMannequinSecret",
             "LevelConeConsumerArea",
-            "LevelCookableSpawner",
             "LevelDayNightInteractionHandler",
             "LevelDefaultDropAreaOnCharacterReleaseItemsSitAreaHandler",
             "LevelDestoyObjectsOnDropAreaHandler",
