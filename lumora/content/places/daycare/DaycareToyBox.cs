@@ -17,12 +17,13 @@ namespace Lumora.Content.Places.Daycare;
 /// The daycare's toy box past the puzzle corner, minded by a play helper: a pop toy that pops on each tap, a squid that
 /// turns happy or grumpy, a dust bunny that squeaks, a game console whose screen lights on a tap and a controller the
 /// helper plays with, a hairbrush that sheds sparkles and a diamond that glitters while carried; then the little
-/// ones' washroom with a toilet that flushes and splashes and a bar of soap that foams.
+/// ones' washroom with a toilet that flushes and splashes, a bar of soap that foams and a broom the helper sweeps
+/// with.
 /// </summary>
 public static class DaycareToyBox
 {
     public const float START = DaycarePuzzleCorner.START + DaycarePuzzleCorner.WIDTH;
-    public const float WIDTH = 12f;
+    public const float WIDTH = 13f;
     public const float BOX_X = START + 0.9f;
     public const float POP_IT_X = START + 2.2f;
     public const float SQUID_X = START + 3f;
@@ -34,6 +35,7 @@ public static class DaycareToyBox
     public const float HELPER_X = START + 8.1f;
     public const float TOILET_X = START + 9.7f;
     public const float SOAP_X = START + 11f;
+    public const float BROOM_X = START + 12.2f;
 
     public const string HELPER_NAME = "Play Helper";
     public const int HELPER_ID = 259_260;
@@ -49,6 +51,7 @@ public static class DaycareToyBox
     public const string DIAMOND_GUID = "cafc6f52-1d3d-4bae-8036-f10aad287f7c";
     public const string FLUSH_GUID = "c71b5786-0fb4-4acf-9538-a4ae8357fb88";
     public const string SOAP_GUID = "5730da10-f3c5-4917-aa85-b5eb865175af";
+    public const string BROOM_GUID = "c177fa3b-0748-43a3-94d0-86a4872a96d3";
 
     // Just over the furniture, under the carried things.
     private const int FURNITURE_ORDER = 2;
@@ -71,7 +74,15 @@ public static class DaycareToyBox
 
         Toilet(new Vector2(TOILET_X, groundTop));
         Soap(new Vector2(SOAP_X, groundTop));
+        Broom(new Vector2(BROOM_X, groundTop));
     }
+
+    // Leant by the washroom, for sweeping up after the little ones.
+    private static void Broom(Vector2 position) => PlaceKit.Thing<LevelBroom>("Broom", BROOM_GUID, position, "daycare/broom", 60, 150, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 40f), new Vector2(c.X, bottom - 146f), 5f, ContentArt.Cocoa.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 10f, bottom - 44f), new(c.X + 10f, bottom - 44f), new(c.X + 26f, bottom - 2f), new(c.X - 26f, bottom - 2f)], ContentArt.Lemon, 4f)) with { Shadow = true },
+    ]);
 
     // An open chest of toys, the others spread on the floor beside it.
     private static void ToyBox(Vector2 position)

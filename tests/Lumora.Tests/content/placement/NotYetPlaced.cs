@@ -138,7 +138,6 @@ internal static class NotYetPlaced
             "LevelAvatarRestAreaEventListener",
             "LevelBakeryCharacterDropAreaCounter",
             "LevelBlockToggleOnDropAreaItems",
-            "LevelBroom",
             "LevelCALabeledItemInHandHandler",
             "LevelCAToggleSpriteInHandItemHandlerWithData",
             "LevelCatClothingArea",

@@ -107,16 +107,18 @@ public sealed class DaycareToyBoxTests
         Assert.Empty(t.Errors);
     }
 
-    [Fact]
-    public void The_helper_given_the_controller_plays_with_it_in_her_left_hand()
+    [Theory]
+    [InlineData("Game Controller", LevelConsoleController.WHITE_ANIMATION)]
+    [InlineData("Broom", LevelBroom.ANIMATION_NAME)]
+    public void The_helper_given_a_thing_for_the_whole_body_plays_its_animation(string name, string animation)
     {
         using var t = Load();
         var helper = Person(DaycareToyBox.HELPER_NAME);
-        var controller = (LevelConsoleController)Item("Game Controller");
+        var thing = (LevelItemOnCharacterBase)Item(name);
         var middle = helper.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.Sit);
-        t.Carry(controller, () => middle.GetWorldCenter());
-        Assert.Same(helper, controller.CurrentCharacter);
-        Assert.Equal(LevelConsoleController.WHITE_ANIMATION, helper.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        t.Carry(thing, () => middle.GetWorldCenter());
+        Assert.Same(helper, thing.CurrentCharacter);
+        Assert.Equal(animation, helper.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(t.Errors);
     }
 
