@@ -301,6 +301,7 @@ public static class GameSounds
         .. LockerAndStationSounds.Effects,
         .. WeighingAndVendingSounds.Effects,
         .. ShowSounds.Effects,
+        .. ToyBoxSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -15,8 +15,8 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.Bakery;
 
 /// <summary>
-/// What the bakery's machines make: the mixer's dough, the moulds' muffin and heart cake, the oven's products by base
-/// and top, and the topping, sauce and decoration sprites laid over them.
+/// What the bakery's machines make: the mixer's dough, the moulds' muffin and heart cake with the slices a baked one is
+/// cut into, the oven's products by base and top, and the topping, sauce and decoration sprites laid over them.
 /// </summary>
 public static class BakeryPastries
 {
@@ -24,6 +24,10 @@ public static class BakeryPastries
     public const string DOUGH_GUID = "4157fa38-de1f-47fe-8e36-72e00152fbc4";
     public const string MUFFIN_GUID = "14c0f7e7-0867-43ec-887f-20eda6b3be02";
     public const string HEART_CAKE_GUID = "7658f299-ac4a-4fac-aafa-446c61730304";
+    public const string CAKE_SLICE_GUID = "fcb68c78-69ef-4a26-9c6a-797670a81dc3";
+
+    /// <summary>A baked cake is cut into this many slices, one a tap; the last one takes the cake's plate away.</summary>
+    public const int CAKE_SLICES = 4;
 
     /// <summary>The toppings the bakery has, by the index their items carry in their names.</summary>
     public static readonly (int Index, Color Color)[] Toppings = [(2, ContentArt.Lilac), (8, ContentArt.Berry)];
@@ -39,7 +43,7 @@ public static class BakeryPastries
     public static readonly string[] BaseNames = ["Cake", "Cupcake", "Cookie"];
     public static readonly string[] TopNames = ["Cream", "Cherry", "Sprinkles"];
 
-    public static IEnumerable<string> TemplateGuids => new[] { DOUGH_GUID, MUFFIN_GUID, HEART_CAKE_GUID }.Concat(ProductGuids.Cast<string>());
+    public static IEnumerable<string> TemplateGuids => new[] { DOUGH_GUID, MUFFIN_GUID, HEART_CAKE_GUID, CAKE_SLICE_GUID }.Concat(ProductGuids.Cast<string>());
 
     // Bodies are drawn light, so that the food's colour shows through the multiply tint.
     private static readonly Color s_body = Color.FromHex("#FFF8EC");
@@ -65,6 +69,7 @@ public static class BakeryPastries
         ]));
         Template("HeartCake", HEART_CAKE_GUID, root => Pastry(root, "heart-cake", true, LevelBakingMoldItemHandler.MoldShape.Heart, 80, 70, (c, bottom) =>
             [ContentArt.Styled(VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 35f), 36f), s_body, 4f)) with { Shadow = true }]));
+        Template("CakeSlice", CAKE_SLICE_GUID, Slice);
         for (var b = 0; b < BaseNames.Length; b++)
         {
             for (var t = 0; t < TopNames.Length; t++)
@@ -102,6 +107,13 @@ public static class BakeryPastries
             Layer("Food_BakeryToppings/Big_Mold/" + name + "_HeartButterflyShape_L20", 54, 34, color);
         }
 
+        foreach (var (index, color) in Toppings)
+        {
+            Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_" + LevelBakeryToppingHandler.GetNameFromIndex(index) + "_L20", 40, 12, color);
+        }
+
+        Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_Almonds_L20", 40, 12, ContentArt.Sand.Darken(0.2f), big: true);
+        Glaze(LevelBakeryToppingHandler.SLICE_MELTED_CHOCOLATE_PATH, 46, 14, chips: false);
         Layer("Food_BakeryToppings/Big_Mold/Almonds_HeartShape_L20", 50, 30, ContentArt.Sand.Darken(0.2f), big: true);
         Layer("Food_BakeryToppings/Muffin_and_Buns/Almonds_Muffin_RoundShape_L20", 36, 12, ContentArt.Sand.Darken(0.2f), big: true);
         Glaze("Food_BakeryToppings/Big_Mold/ChocolateChips_GreyScale_L20", 56, 36, chips: true);
@@ -156,6 +168,47 @@ public static class BakeryPastries
         pastry._shape = shape;
         var toppings = AddLayers(root, new Vector2(0f, height * 0.62f / ContentArt.PIXELS_PER_UNIT), new Vector2(0f, height * 0.5f / ContentArt.PIXELS_PER_UNIT), cookable);
         toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, height * 0.55f / ContentArt.PIXELS_PER_UNIT), 4);
+        if (big)
+        {
+            toppings._cookableSpawner = SliceCutter(root, cookable, height);
+        }
+
+        return model;
+    }
+
+    // A tap on the baked cake cuts a slice that hops out beside it; the cake is gone with its last slice. A raw cake
+    // gives none, and a drag carries the cake.
+    private static LevelCookableSpawner SliceCutter(SceneObject root, LevelCookableItemHandler cookable, int height)
+    {
+        var point = new SceneObject("Slice Point", root.Transform);
+        point.Transform.LocalPosition = new Vector3(0f, height * 0.5f / ContentArt.PIXELS_PER_UNIT, 0f);
+        var cutter = root.AddComponent<LevelCookableSpawner>();
+        cutter._cookableItemHandler = cookable;
+        cutter._spawner = root.AddComponent<LevelSpawner>();
+        cutter._prefabReference = new PDPrefabReference { prefabGuid = CAKE_SLICE_GUID };
+        cutter._spawnPoint = point.Transform;
+        cutter._maxInstances = CAKE_SLICES;
+        cutter._destroyOnMaxInstances = true;
+        cutter._isJump = true;
+        return cutter;
+    }
+
+    // A wedge of sponge under a cream top; the cake's topping, sauce and decoration are laid over it when it is cut.
+    private static PDSceneObject Slice(SceneObject root)
+    {
+        var model = Body(root, "cake-slice", 56, 44, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 26f, bottom - 2f), new(c.X + 26f, bottom - 2f), new(c.X + 26f, bottom - 30f), new(c.X - 26f, bottom - 42f)], s_body, 4f)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 18f), new Vector2(c.X + 22f, bottom - 14f), 3f, ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
+        ]);
+        var toppings = root.AddComponent<LevelBakeryToppingHandler>();
+        toppings._toppingRenderer = Layer(root, "Topping", new Vector2(0f, 0.36f), 3);
+        toppings._sauceRenderer = Layer(root, "Sauce", new Vector2(0f, 0.3f), 2);
+        var sauceColor = toppings._sauceRenderer.SceneObject.AddComponent<LevelEffectColorHandler>();
+        var colored = toppings._sauceRenderer.SceneObject.AddComponent<LevelRuntimeColoredSpriteHandler>();
+        colored._spriteRenderer = toppings._sauceRenderer;
+        colored._effectColorHandler = sauceColor;
+        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, 0.34f), 4);
         return model;
     }
 

@@ -18,8 +18,8 @@ public static class DaycareScene
 
     public const float HALF_WIDTH = 12f;
 
-    /// <summary>The room opens at its left end and reaches past the playground, the puzzle corner, the care row and the toddlers' yard to here.</summary>
-    public const float RIGHT_END = DaycareToddlerYard.START + DaycareToddlerYard.WIDTH;
+    /// <summary>The room opens at its left end and reaches past the playground, the puzzle corner, the care row, the toddlers' yard and the toy box to here.</summary>
+    public const float RIGHT_END = DaycareToyBox.START + DaycareToyBox.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "823edb6d-b84f-492c-8b90-fa1175c07ec7";
     public const string HINT = "Dress the little ones and play with them!";
@@ -28,7 +28,7 @@ public static class DaycareScene
     /// <summary>Free wall past the walker, kept for the floating hooks.</summary>
     public const float FLOATING_HOOKS_X = 10f;
 
-    private static readonly float[] s_windowXs = [-6f, 6f, 18f, 30f, 42f];
+    private static readonly float[] s_windowXs = [-6f, 6f, 18f, 30f, 42f, 54f];
 
     public static void Register(SceneManager scenes)
     {
@@ -56,6 +56,7 @@ public static class DaycareScene
             DaycarePuzzleCorner.Build(GROUND_TOP);
             DaycareCareRow.Build(GROUND_TOP);
             DaycareToddlerYard.Build(GROUND_TOP);
+            DaycareToyBox.Build(GROUND_TOP);
         }
 
         DaycareFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
