@@ -105,6 +105,12 @@ public class LevelDeliverySendingPlatformHandler : Component
             return;
         }
 
+        // Only what has a saved template can be sent and made again at the other end; a person let go here stays.
+        if (item.GetComponent<PDPrefab>() is null)
+        {
+            return;
+        }
+
         if (_limitNumberOfItems > 0 && _numberOfItemsOnPlatform >= _limitNumberOfItems && _levelDropAreaWhenCanNotAccept.IsAlive())
         {
             item.DropOnDropArea(_levelDropAreaWhenCanNotAccept!, false, null);

@@ -1,9 +1,14 @@
 using Engine;
 using Game.Level.ContextualAnimation;
+using Trov.Avatars;
+using Trov.Level;
 
 namespace Lumora.Content.Places;
 
-/// <summary>A place's own emotes, handed to every visitor of the place, the ones who come later too.</summary>
+/// <summary>
+/// A place's own emotes, handed to every grown-up or child visitor of the place, the ones who come later too; toddlers,
+/// babies and animals have no such moves.
+/// </summary>
 public static class PlaceVisitorEmotes
 {
     public static LevelAddCAOnAllCharactersHandler Add(LevelAddCAOnAllCharactersHandler.CAScriptsEnum kind)
@@ -11,7 +16,7 @@ public static class PlaceVisitorEmotes
         using var build = Objects.BeginBuild();
         var emotes = new SceneObject(kind + " Emotes").AddComponent<LevelAddCAOnAllCharactersHandler>()!;
         emotes._caScriptToAdd = kind;
-        emotes._acceptAllAvatars = true;
+        emotes._conditions.Add(new SpineTypeCondition { spineType = SpineType.Character, sizeTypes = [AvatarSizeType.Big, AvatarSizeType.Medium, AvatarSizeType.Small] });
         return emotes;
     }
 }

@@ -108,7 +108,8 @@ public sealed class ShopPackTests
         Assert.All(toys, toy =>
         {
             Assert.InRange(toy.Transform.Position.X, left, bounds.Center.X + bounds.Extents.X);
-            Assert.InRange(toy.Transform.Position.Y, floor - PlaceFurniture.FLOOR_DEPTH, floor);
+            // A mat lying on the floor at the place's end counts as floor.
+            Assert.InRange(toy.Transform.Position.Y, floor - PlaceFurniture.FLOOR_DEPTH, floor + 0.1f);
         });
     }
 

@@ -47,4 +47,23 @@ public sealed class FurnitureStoreTryOutTests
         Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_shopper_let_go_on_the_sending_belt_stays_in_the_store_and_nothing_is_sent()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(FurnitureStoreScene.NAME);
+        var shopper = Objects.Find(FurnitureStoreTryOut.SHOPPER)!.GetComponent<LevelItem>()!;
+        var belt = Objects.FindFirst<Game.Level.LevelDeliverySendingPlatformHandler>()!;
+        shopper.Transform.Position = new Vector3(belt.Transform.Position.X - 1.6f, FurnitureStoreScene.GROUND_TOP, 0f);
+        t.Frames(2);
+        t.ScrollUntilInView(belt.Transform.Position.X);
+
+        t.Carry(shopper, () => new Vector2(belt.Transform.Position.X - 0.4f, belt.Transform.Position.Y + Lumora.Content.Places.PlaceDeliveryBelts.BELT_TOP + 0.3f));
+        game.Seconds(3f);
+        Assert.True(shopper.IsAlive());
+        Assert.False(Trov.PersistentData.SeparatedPDManager.TryLoadBulkData(Game.Level.LevelDeliverySendingPlatformHandler.FURNITURE_KEY, out _));
+        Assert.Empty(game.Errors);
+    }
 }
