@@ -196,6 +196,20 @@ internal static class TestKit
         DragAndRelease(t, person, () => new Vector2(middle.X, middle.Y) - (sit.GetWorldCenter() - person.Position2D), grabHeight: 1f);
     }
 
+    /// <summary>
+    /// Plays the first animation of <paramref name="being"/>'s handler of <paramref name="handlerType"/> (the one valid
+    /// for it) and checks the skeleton's first track shows it two frames later.
+    /// </summary>
+    public static void PlayFirstAnimationOf(TestEngine t, LevelItem being, Type handlerType)
+    {
+        var target = (ICATarget)being;
+        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
+        var config = handler.GetAnimations()[0];
+        target.PlayContextualAnimation(handler, config);
+        t.Frames(2);
+        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), being.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+    }
+
     public static void DragAndRelease(TestEngine t, LevelItem item, Vector2 target) => DragAndRelease(t, item, () => target);
 
     /// <summary>Picks the item up, asks where to take it (as it hangs once lifted), carries it there in short steps and lets go.</summary>

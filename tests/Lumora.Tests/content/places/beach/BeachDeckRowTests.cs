@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
-using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.Beach;
-using Trov.ContextualAnimation;
 using Trov.Level;
 using static Lumora.Tests.TestKit;
 
@@ -29,12 +27,7 @@ public sealed class BeachDeckRowTests
 
         var area = Objects.Find(spot + " Top")!;
         Assert.True(person.Transform.IsChildOf(area.Transform), $"on {person.Transform.Parent?.SceneObject.Name}");
-        var target = (ICATarget)person;
-        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
-        var config = handler.GetAnimations()[0];
-        target.PlayContextualAnimation(handler, config);
-        t.Frames(2);
-        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), person.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        PlayFirstAnimationOf(t, person, handlerType);
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.FurnitureStore;
 using Trov.Avatars;
-using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests.content.places.furniture_store;
@@ -39,12 +37,7 @@ public sealed class FurnitureStoreTryOutTests
         t.Carry(being, () => new Vector2(area.Transform.Position.X, area.Transform.Position.Y));
         Assert.True(being.Transform.IsChildOf(area.Transform), $"{beingName} is under {being.Transform.Parent?.SceneObject.Name}, not on {areaName}; at {being.Transform.Position}, area at {area.Transform.Position}, cam {Engine.Rendering.Camera.Main!.WorldToScreenPoint(area.Transform.Position)}");
 
-        var target = (ICATarget)being;
-        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
-        var config = handler.GetAnimations()[0];
-        target.PlayContextualAnimation(handler, config);
-        t.Frames(2);
-        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), being.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        TestKit.PlayFirstAnimationOf(t, being, handlerType);
         Assert.Empty(game.Errors);
     }
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.School;
 using Trov;
-using Trov.ContextualAnimation;
 using Trov.Level;
 using static Lumora.Tests.TestKit;
 
@@ -39,12 +37,7 @@ public sealed class SchoolHallwayExerciseTests
         DragAndRelease(t, person, () => new Vector2(x, SchoolHallwayScene.GROUND_TOP + 0.2f), grabHeight: 1.2f);
 
         Assert.True(person.Transform.IsChildOf(area().Transform), $"on {person.Transform.Parent?.SceneObject.Name}");
-        var target = (ICATarget)person;
-        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
-        var config = handler.GetAnimations()[0];
-        target.PlayContextualAnimation(handler, config);
-        t.Frames(2);
-        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), person.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        PlayFirstAnimationOf(t, person, handlerType);
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 }

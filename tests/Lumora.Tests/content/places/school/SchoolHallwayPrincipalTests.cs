@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
-using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.School;
 using Trov.Avatars;
-using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests.content.places.school;
@@ -31,12 +29,7 @@ public sealed class SchoolHallwayPrincipalTests
         t.Carry(person, () => new Vector2(seat.Transform.Position.X, seat.Transform.Position.Y));
         Assert.True(person.Transform.IsChildOf(seat.Transform), $"{personName} is under {person.Transform.Parent?.SceneObject.Name}, not on {seatName}");
 
-        var target = (ICATarget)person;
-        var handler = target.CAHandlers.Single(h => handlerType.IsInstanceOfType(h) && h.IsValidForTarget(target));
-        var config = handler.GetAnimations()[0];
-        target.PlayContextualAnimation(handler, config);
-        t.Frames(2);
-        Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), person.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0));
+        TestKit.PlayFirstAnimationOf(t, person, handlerType);
         Assert.Empty(game.Errors);
     }
 }
