@@ -55,7 +55,9 @@ public static class SpriteFactory
             return null;
         }
 
-        if (s_spritesByKey.TryGetValue(key, out var weak) && weak.TryGetTarget(out var cached) && cached.IsAlive() && cached.Texture.IsAlive())
+        // A key drawn again at another size is another picture (a strip cut to another map's width): drawn anew.
+        if (s_spritesByKey.TryGetValue(key, out var weak) && weak.TryGetTarget(out var cached) && cached.IsAlive() && cached.Texture.IsAlive()
+            && cached.Texture.Width == drawing.Width && cached.Texture.Height == drawing.Height)
         {
             Keep(key, cached);
             return cached;

@@ -45,6 +45,19 @@ public sealed class SpriteFactoryTests : IDisposable
     }
 
     [Fact]
+    public void A_key_drawn_again_at_another_size_gets_a_picture_of_that_size()
+    {
+        using var t = TestEngine.Create();
+
+        var wide = SpriteFactory.GetOrCreate("strip", new VectorDrawing(200, 20) { VectorShape.Circle(new Vector2(10f, 10f), 8f, Color.White) }, Sprite.CenterPivot);
+        var narrow = SpriteFactory.GetOrCreate("strip", new VectorDrawing(100, 20) { VectorShape.Circle(new Vector2(10f, 10f), 8f, Color.White) }, Sprite.CenterPivot);
+
+        Assert.Equal(200, wide!.Texture.Width);
+        Assert.Equal(100, narrow!.Texture.Width);
+        Assert.Same(narrow, SpriteFactory.GetOrCreate("strip", new VectorDrawing(100, 20) { VectorShape.Circle(new Vector2(10f, 10f), 8f, Color.White) }, Sprite.CenterPivot));
+    }
+
+    [Fact]
     public void A_drawing_that_cannot_be_rasterized_gives_null_and_an_error()
     {
         using var t = TestEngine.Create();

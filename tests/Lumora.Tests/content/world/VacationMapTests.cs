@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content.Home;
 using Lumora.Content.Places.Beach;
 using Lumora.Content.Places.VacationAirport;
 using Lumora.Content.World;
@@ -93,6 +94,37 @@ public sealed class VacationMapTests
         game.Tap(PointerGestures.ToScreen(new Vector2(drawn.X, drawn.Y)));
         var place = door == WorldBuildingType.Beach_L63 ? BeachScene.NAME : VacationAirportScene.NAME;
         Assert.True(game.RunUntil(() => game.ActiveScene == place, 5f), $"not in {place} but {game.ActiveScene}");
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// After a launch that reopened on the seaside map, the town's ground runs unbroken under the whole town: both maps
+    /// drew their ground under one name, and the town took the seaside's narrower pieces, leaving sky between them.
+    /// </summary>
+    [Fact]
+    public void The_towns_ground_is_whole_after_a_relaunch_on_the_seaside_map()
+    {
+        var first = ToSeaside(1280, 720);
+
+        // A new process starts with no pictures in memory.
+        SpriteFactory.Clear();
+        var game = StartupDriver.Launch(first);
+        using var t = game.T;
+        Assert.True(game.RunUntil(() => game.ActiveScene == HomeScene.NAME, 15f), $"not home but {game.ActiveScene}");
+        game.Seconds(1f);
+        game.Tap("Play");
+        Assert.True(game.RunUntil(() => game.ActiveScene == VacationMapScene.NAME && WorldManager.IsManagerPostInit, 5f), $"reopened on {game.ActiveScene}");
+        game.Tap(LevelWorldType.World + " Button");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
+        game.Seconds(0.5f);
+
+        var pieces = Drawn("Ground").Select(v => v.Bounds).OrderBy(b => b.Min.X).ToList();
+        Assert.True(pieces[0].Min.X <= -WorldMapScene.HALF_WIDTH && pieces[^1].Max.X >= WorldMapScene.HALF_WIDTH, $"the ground runs {pieces[0].Min.X}..{pieces[^1].Max.X}");
+        for (var i = 1; i < pieces.Count; i++)
+        {
+            Assert.True(pieces[i].Min.X <= pieces[i - 1].Max.X + 0.01f, $"sky between the ground's pieces at x {pieces[i - 1].Max.X}..{pieces[i].Min.X}");
+        }
+
         Assert.Empty(game.Errors);
     }
 
