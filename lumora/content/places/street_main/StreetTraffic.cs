@@ -46,8 +46,8 @@ public static class StreetTraffic
     public const float QUEUE_X = 5f;
     public const float BUS_STOP_X = 12f;
     public const float BUS_SIGN_X = 13.3f;
-    public const float FOOD_TRUCK_X = -13.2f;
-    public const float PUMP_X = -10.6f;
+    public const float FOOD_TRUCK_X = -18.35f;
+    public const float PUMP_X = FOOD_TRUCK_X - 0.6f;
     public const float DELIVERY_STOP_X = 9f;
 
     /// <summary>The belt the truck's box rides down to the pavement, leftward from its hatch at the truck's back door.</summary>

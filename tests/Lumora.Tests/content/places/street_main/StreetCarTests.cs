@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.Level;
 using Lumora.Content.Home;
 using Lumora.Content.Places.Park;
@@ -49,6 +50,15 @@ public sealed class StreetCarTests
             t.Frames(30);
             Assert.True(car.IsParked);
             Assert.Equal(StreetRoad.LEFT_SPOT_X, car.Transform.Position.X, 3);
+
+            // The bay is free: the parked car stands in front of neither the food truck nor the air pump.
+            var carLeft = car.Transform.Position.X - StreetCar.HALF_LENGTH;
+            foreach (var name in new[] { "Food Truck Body", "Air Pump Stand" })
+            {
+                var right = Objects.Find(name)!.GetComponentInChildren<SpriteView>()!.Bounds.Max.X;
+                Assert.True(right < carLeft, $"the {name} reaches {right}, into the parked car from {carLeft}");
+            }
+
             t.Backend.PointerUp();
             t.Frames(30);
             Assert.Equal(LevelCharacterAnimations.CA_Vehicle_Hands_On_Wheel, nell.Animator.GetCurrentAnimationName(LevelPlayerVehicle.DRIVER_TRACK));
