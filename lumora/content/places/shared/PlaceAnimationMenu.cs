@@ -116,8 +116,11 @@ public static class PlaceAnimationMenu
         mainImage.RaycastTarget = false;
         button.AddComponent<UiButton>()!.Clicked.AddListener(menu.OnButtonClick);
 
-        var category = new SceneObject("Category Button", button.Transform);
-        Rect(category, new Vector2(BUTTON_SIZE * 0.42f, BUTTON_SIZE * 0.42f), new Vector2(CATEGORY_BUTTON_SIZE), centred: true);
+        // The category button pops in and out on its own scale; its holder on the shoulder grows where the menu shrank.
+        var categoryHolder = new SceneObject("Category Button Holder", button.Transform);
+        Rect(categoryHolder, new Vector2(BUTTON_SIZE * 0.42f, BUTTON_SIZE * 0.42f), new Vector2(CATEGORY_BUTTON_SIZE), centred: true);
+        var category = new SceneObject("Category Button", categoryHolder.Transform);
+        Rect(category, Vector2.Zero, new Vector2(CATEGORY_BUTTON_SIZE), centred: true);
         category.AddComponent<UiImage>()!.Sprite = ContentArt.Sprite("ui/ca-category-button", (int)CATEGORY_BUTTON_SIZE, (int)CATEGORY_BUTTON_SIZE,
             c => [ContentArt.Styled(VectorShape.Circle(c, CATEGORY_BUTTON_SIZE / 2f, ContentArt.Sky), ContentArt.LARGE_OUTLINE)]);
         var categoryIcon = new SceneObject("Category Icon", category.Transform);

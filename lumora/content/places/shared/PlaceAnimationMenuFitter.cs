@@ -26,6 +26,9 @@ public sealed class PlaceAnimationMenuFitter : Component
     /// <summary>Smaller than this the pictures grow too small for a finger; it then covers a little rather than shrink.</summary>
     public const float MIN_SCALE = 0.5f;
 
+    /// <summary>The least a pressable part of the menu is across on the screen, in pixels.</summary>
+    private const float FINGER = 44f;
+
     /// <summary>How long after a let-go the thing let go counts as just given, in seconds.</summary>
     public const float JUST_GIVEN_SECONDS = 2f;
 
@@ -135,6 +138,24 @@ public sealed class PlaceAnimationMenuFitter : Component
         rect.AnchoredPosition = position;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
         _placedCovering = keepClear is { } kept && Overlaps(position, size * scale, kept);
+        KeepCategoryButtonFingerWide(menu, scale * Screen.Width / canvas.Width);
+    }
+
+    /// <summary>
+    /// The category button sits half size on the button's shoulder; where the menu shrank, its holder grows it back to
+    /// a finger's width (<paramref name="pixelsPerUnit"/>: screen pixels per unit of the menu's own size).
+    /// </summary>
+    private static void KeepCategoryButtonFingerWide(LevelContextualAnimationMenu? menu, float pixelsPerUnit)
+    {
+        if (menu?.CategoryButton is not { } button || button.Transform.Parent is not { } holder || button.GetComponent<UiRect>() is not { } rect
+            || holder == menu.Button?.Transform || pixelsPerUnit <= 0f)
+        {
+            return;
+        }
+
+        var drawn = rect.SizeDelta.X * LevelContextualAnimationMenu.CATEGORY_BUTTON_SCALE * pixelsPerUnit;
+        var grow = MathF.Max(1f, (FINGER + 1f) / drawn);
+        holder.LocalScale = new Vector3(grow, grow, 1f);
     }
 
     /// <summary>Where the one the menu belongs to and the thing just given stand on the canvas, from its lower left.</summary>

@@ -52,7 +52,8 @@ public sealed class PlaceAnimationMenuBesideTests
 
             // What the menu shows stays a finger wide however far it shrank, once its pictures have popped in.
             t.Frames(30);
-            var shown = menu.AnimationItems.Where(i => i.SceneObject.ActiveInHierarchy).Select(i => i.SceneObject).Append(menu.Button!);
+            var shown = menu.AnimationItems.Where(i => i.SceneObject.ActiveInHierarchy).Select(i => i.SceneObject).Append(menu.Button!)
+                .Concat(menu.CategoryButton is { ActiveInHierarchy: true } category ? [category] : []);
             foreach (var part in shown)
             {
                 var drawn = UiScreenRect(part);
