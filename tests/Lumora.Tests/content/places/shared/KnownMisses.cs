@@ -19,22 +19,17 @@ internal static class KnownMisses
         "Level_Park_L40: part LevelDropArea Left Hand of Park Toddler <- Basketball",
         // The saved toy nearest the hatch is the Sky Ball, whose press takes nothing (on the press misses below too).
         "Level_Park_L40: slot ParkHatch Hatch Opening of Hatch <- Sky Ball",
-        "Level_Street_Main_L41: hand right hand of Nell <- Air Pump",
-        "Level_Street_Main_L41: hand right hand of Pip <- Air Pump",
     };
 
     public static readonly IReadOnlySet<string> Press = new HashSet<string>(StringComparer.Ordinal)
     {
         "Level_Bakery_L20: Cookie Dome Gift <- nothing",
-        "Level_Beach_L63: Paddleboard <- Toy Fish",
         "Level_Beach_L63: Paddleboard <- nothing",
         "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
-        "Level_Mall_F1_L8: Gaming Chair <- nothing",
         "Level_ModernHouse_F1_L30: Frisbee <- Second Dog",
         "Level_ModernHouse_F1_L30: Slate Tray <- Baby",
         "Level_Park_L40: Sky Ball <- nothing",
         "Level_Park_L40: Star Mould <- nothing",
-        "Level_Street_Main_L41: Air Pump <- Car",
         "Level_Street_Main_L41: Coral Spray Can <- Cab",
         "Level_Street_Main_L41: Star Nozzle <- Cab",
         "Level_Waterpark_PlayArea_L72: Pool Mattress <- Toy Fish",
@@ -61,8 +56,6 @@ internal static class KnownMisses
         "Level_GirlsLivingRoom_Z1B1L1: Juggling Balls at (395, 597)",
         // Falls from the finger into the bath's water and fizzes away, as it should; the check counts only what the finger let go on.
         "Level_ModernHouse_F1_L30: Bath Bomb at (797, 458)",
-        "Level_ModernHouse_F1_L30: Empty Poop Bag at Mouth of Toddler",
-        "Level_ModernHouse_F1_L30: Lemon Shaker at Mouth of Toddler",
         // What a shopper turns away falls at her feet, on the spot where the football she turned away before lies; drawn
         // as big as the ball now, the spoon lands wholly behind it. To mend: the floor sets a let-go thing beside one lying there.
         "Level_Mall_F1_L8: Spoon at Mouth of Lina",
