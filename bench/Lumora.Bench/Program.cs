@@ -6,6 +6,7 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
+    /// "people" the same 50 people headless only against their stand-ins,
     /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "cloud-save"
     /// the cloud's saves per second against a plain file endpoint, "visits"
     /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
@@ -26,6 +27,11 @@ public static class Program
         if (args is ["render", "people"])
         {
             return RenderPeopleFrame.Run();
+        }
+
+        if (args is ["people"])
+        {
+            return PeopleHeadlessTimes.Run();
         }
 
         if (args is ["render"])
