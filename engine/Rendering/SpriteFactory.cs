@@ -71,7 +71,7 @@ public static class SpriteFactory
         if (sprite is not null)
         {
             // From a copy: the caller may go on adding shapes to its drawing for the next sprite.
-            shapes ??= Copy(drawing);
+            shapes ??= drawing.Copy();
             sprite.SetOutlinesLater(() => VectorOutlines.From(shapes, pivot, pixelsPerUnit));
             s_spritesByKey[key] = new WeakReference<Sprite>(sprite);
             Keep(key, sprite);
@@ -84,7 +84,7 @@ public static class SpriteFactory
     /// Until the scope ends, drawings asked for are rasterized on worker threads (their textures read as soon as their
     /// pixels are needed); its end waits for the rest. Scopes nest; the outermost one waits.
     /// </summary>
-    internal static IDisposable BeginBatch()
+    public static IDisposable BeginBatch()
     {
         s_batchDepth++;
         return new BatchScope();
@@ -152,7 +152,7 @@ public static class SpriteFactory
         {
             // The worker draws a copy: a caller may go on adding shapes to its drawing for the next sprite. The cache
             // entry is written after the pixels are handed over, so the build's end does not wait for the disk.
-            copy = Copy(drawing);
+            copy = drawing.Copy();
             texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, copy, hash, writeLater: true)), key);
             s_pending.Add(texture);
         }
@@ -163,17 +163,6 @@ public static class SpriteFactory
 
         s_texturesByHash[hash] = new WeakReference<Texture2D>(texture);
         return (texture, copy);
-    }
-
-    private static VectorDrawing Copy(VectorDrawing drawing)
-    {
-        var copy = new VectorDrawing(drawing.Width, drawing.Height);
-        foreach (var shape in drawing.Shapes)
-        {
-            copy.Add(shape);
-        }
-
-        return copy;
     }
 
     private static byte[] Rasterize(VectorArtCache? disk, VectorDrawing drawing, string hash, bool writeLater) =>

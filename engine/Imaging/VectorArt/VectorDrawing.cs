@@ -24,6 +24,14 @@ public sealed class VectorDrawing : IEnumerable<VectorShape>
     /// <summary>Back to front.</summary>
     public IReadOnlyList<VectorShape> Shapes => _shapes;
 
+    /// <summary>Another drawing of the same canvas and shapes, which later additions to this one leave as it is.</summary>
+    public VectorDrawing Copy()
+    {
+        var copy = new VectorDrawing(Width, Height);
+        copy._shapes.AddRange(_shapes);
+        return copy;
+    }
+
     public VectorDrawing Add(VectorShape shape)
     {
         _shapes.Add(shape);
