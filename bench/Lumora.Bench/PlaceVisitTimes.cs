@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Rendering;
 using Lumora.Content;
@@ -11,9 +12,11 @@ namespace Lumora.Bench;
 /// visit); a second engine on the same data folder shows the first visit of a later run, whose art comes from the
 /// cache on disk. Medians of the rounds are printed with their ratios. All rounds run in one process, so from the
 /// second round on the place's code is compiled: the figures are the art's and the build's share of a first visit,
-/// not the compiling a fresh process adds (the log's "built in" lines show that).
+/// not the compiling a fresh process adds (the log's "built in" lines show that). Beside the wall times, the CPU time
+/// of the main thread and of the whole process during each visit: on a machine others load, those say what the visit
+/// costs where the wall time says how many cores it was lent.
 /// </summary>
-public static class PlaceVisitTimes
+public static partial class PlaceVisitTimes
 {
     public const double GOAL_RATIO = 1.5;
 
@@ -23,9 +26,9 @@ public static class PlaceVisitTimes
 
     public static int Run()
     {
-        var first = new List<double>();
-        var later = new List<double>();
-        var nextRun = new List<double>();
+        var first = new List<Cost>();
+        var later = new List<Cost>();
+        var nextRun = new List<Cost>();
         for (var round = 0; round < ROUNDS; round++)
         {
             var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
@@ -58,14 +61,19 @@ public static class PlaceVisitTimes
             }
         }
 
-        var (f, l, n) = (BenchWindow.Median(first), BenchWindow.Median(later), BenchWindow.Median(nextRun));
-        Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each):");
-        Console.WriteLine($"  first visit of a run with an empty cache: {f:F0} ms");
-        Console.WriteLine($"  first visit of the next run (art from the disk cache): {n:F0} ms");
-        Console.WriteLine($"  later visit (map to park): {l:F0} ms");
+        var (f, l, n) = (BenchWindow.Median(first.Select(c => c.Wall)), BenchWindow.Median(later.Select(c => c.Wall)), BenchWindow.Median(nextRun.Select(c => c.Wall)));
+        Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each); wall, main thread's CPU, process CPU:");
+        Console.WriteLine($"  first visit of a run with an empty cache: {Line(first)}");
+        Console.WriteLine($"  first visit of the next run (art from the disk cache): {Line(nextRun)}");
+        Console.WriteLine($"  later visit (map to park): {Line(later)}");
         Console.WriteLine($"  first / later: {f / l:F2} (empty cache), {n / l:F2} (disk cache); goal at most {GOAL_RATIO}");
+        var mainLater = BenchWindow.Median(later.Select(c => c.MainCpu));
+        Console.WriteLine($"  main thread's CPU, first / later: {BenchWindow.Median(first.Select(c => c.MainCpu)) / mainLater:F2} (empty cache), {BenchWindow.Median(nextRun.Select(c => c.MainCpu)) / mainLater:F2} (disk cache)");
         return 0;
     }
+
+    private static string Line(List<Cost> costs) =>
+        $"{BenchWindow.Median(costs.Select(c => c.Wall)):F0} ms, {BenchWindow.Median(costs.Select(c => c.MainCpu)):F0} ms, {BenchWindow.Median(costs.Select(c => c.ProcessCpu)):F0} ms";
 
     /// <summary>An engine with the app's services on <paramref name="dataFolder"/>, started into <paramref name="scene"/> as a developer start does.</summary>
     internal static GameEngine Open(string dataFolder, string scene = MAP)
@@ -86,8 +94,11 @@ public static class PlaceVisitTimes
     }
 
     // From the load's start to the first frame drawn with the place built and its art ready.
-    private static double Visit(GameEngine engine, string scene)
+    private static Cost Visit(GameEngine engine, string scene)
     {
+        var process = Process.GetCurrentProcess();
+        var processStart = process.TotalProcessorTime;
+        var mainStart = ThreadCpuMilliseconds();
         var clock = Stopwatch.StartNew();
         engine.Scenes.LoadImmediate(scene);
         engine.RunFrame(BenchEngine.FRAME_STEP);
@@ -97,11 +108,39 @@ public static class PlaceVisitTimes
         }
 
         var elapsed = clock.Elapsed.TotalMilliseconds;
+        var main = ThreadCpuMilliseconds() - mainStart;
+        process.Refresh();
+        var all = (process.TotalProcessorTime - processStart).TotalMilliseconds;
         for (var i = 0; i < 10; i++)
         {
             engine.RunFrame(BenchEngine.FRAME_STEP);
         }
 
-        return elapsed;
+        return new Cost(elapsed, main, all);
     }
+
+    private const int CLOCK_THREAD_CPUTIME_ID = 3;
+
+    // The calling thread's CPU time; NaN where the clock cannot be read (the column then shows NaN).
+    private static double ThreadCpuMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux() || ClockGetTime(CLOCK_THREAD_CPUTIME_ID, out var time) != 0)
+        {
+            return double.NaN;
+        }
+
+        return time.Seconds * 1000.0 + time.Nanoseconds / 1e6;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    private readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu);
 }

@@ -6,9 +6,10 @@ public static class Program
 {
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
+    /// "people" the same 50 people headless only against their stand-ins,
     /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "cloud-save"
     /// the cloud's saves per second against a plain file endpoint, "visits"
-    /// the park's first visit against its later ones headless, "park-save" the park's save against a plain write,
+    /// the park's first visit against its later ones headless, "register" the launch's registering of the game, "park-save" the park's save against a plain write,
     /// "skaters" the skaters' frame against the plain level frame; "phone" the street's frame with the phone shut and open;
     /// "library" the library scrolled with its pictures loading and letting go against the same pictures as plain sprites;
     /// "park-rain" the park's frame in clear weather against rain; "split-view" the upper floor in maker mode with the
@@ -28,6 +29,11 @@ public static class Program
             return RenderPeopleFrame.Run();
         }
 
+        if (args is ["people"])
+        {
+            return PeopleHeadlessTimes.Run();
+        }
+
         if (args is ["render"])
         {
             return RenderSideBySide.Run();
@@ -36,6 +42,11 @@ public static class Program
         if (args is ["park-save"])
         {
             return ParkSaveTimes.Run();
+        }
+
+        if (args is ["register"])
+        {
+            return RegisterTimes.Run();
         }
 
         if (args is ["visits"])

@@ -224,6 +224,7 @@ public sealed class GameEngine : IDisposable
         }
 
         Runner.Clear();
+        Rendering.SpriteFactory.WaitForCacheWrites();
         _disposed = true;
         Backend.Dispose();
         if (Options.LogToFile)

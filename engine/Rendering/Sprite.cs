@@ -14,6 +14,10 @@ public sealed class Sprite : EngineObject
 
     private List<Vector2[]>? _outlines;
 
+    // Outlines made when first asked for: most sprites are never hit-tested by shape, and making them all took a
+    // tenth of a place's first build.
+    private Func<IEnumerable<IReadOnlyList<Vector2>>>? _outlinesLater;
+
     private Sprite(Texture2D texture, Vector4 rect, Vector2 pivot, float pixelsPerUnit, Vector4 border, string name)
     {
         Texture = texture;
@@ -32,7 +36,18 @@ public sealed class Sprite : EngineObject
     /// <summary>How many physics outlines the sprite has (tracing them first when none were given).</summary>
     public int OutlineCount => Outlines.Count;
 
-    private List<Vector2[]> Outlines => _outlines ??= TraceOutlines();
+    private List<Vector2[]> Outlines
+    {
+        get
+        {
+            if (_outlines is null && _outlinesLater is { } later)
+            {
+                SetOutlines(later());
+            }
+
+            return _outlines ??= TraceOutlines();
+        }
+    }
 
     /// <summary>Outline <paramref name="index"/>'s points in world units around the pivot; empty with a logged error for a bad index.</summary>
     public IReadOnlyList<Vector2> GetOutline(int index)
@@ -63,6 +78,14 @@ public sealed class Sprite : EngineObject
         }
 
         _outlines = kept;
+        _outlinesLater = null;
+    }
+
+    /// <summary>Outlines that <paramref name="make"/> gives when they are first asked for, checked as <see cref="SetOutlines"/> checks them.</summary>
+    internal void SetOutlinesLater(Func<IEnumerable<IReadOnlyList<Vector2>>> make)
+    {
+        _outlines = null;
+        _outlinesLater = make;
     }
 
     /// <summary>

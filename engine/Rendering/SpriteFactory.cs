@@ -63,7 +63,7 @@ public static class SpriteFactory
             return cached;
         }
 
-        var texture = GetOrRasterize(key, drawing);
+        var (texture, shapes) = GetOrRasterize(key, drawing);
         if (texture is null)
         {
             return null;
@@ -72,7 +72,9 @@ public static class SpriteFactory
         var sprite = Sprite.Create(texture, new Vector4(0f, 0f, texture.Width, texture.Height), pivot, pixelsPerUnit, name: key);
         if (sprite is not null)
         {
-            sprite.SetOutlines(VectorOutlines.From(drawing, pivot, pixelsPerUnit));
+            // From a copy: the caller may go on adding shapes to its drawing for the next sprite.
+            shapes ??= drawing.Copy();
+            sprite.SetOutlinesLater(() => VectorOutlines.From(shapes, pivot, pixelsPerUnit));
             s_spritesByKey[key] = new WeakReference<Sprite>(sprite);
             Keep(key, sprite);
         }
@@ -84,7 +86,7 @@ public static class SpriteFactory
     /// Until the scope ends, drawings asked for are rasterized on worker threads (their textures read as soon as their
     /// pixels are needed); its end waits for the rest. Scopes nest; the outermost one waits.
     /// </summary>
-    internal static IDisposable BeginBatch()
+    public static IDisposable BeginBatch()
     {
         s_batchDepth++;
         return new BatchScope();
@@ -94,6 +96,7 @@ public static class SpriteFactory
     public static void Clear()
     {
         FinishPending();
+        WaitForCacheWrites();
         s_spritesByKey.Clear();
         s_texturesByHash.Clear();
         s_kept.Clear();
@@ -127,44 +130,45 @@ public static class SpriteFactory
 
     private static long Bytes(Sprite sprite) => 4L * sprite.Texture.Width * sprite.Texture.Height;
 
-    private static Texture2D? GetOrRasterize(string key, VectorDrawing drawing)
+    /// <summary>Waits until the art drawn this run is written to the disk cache (the engine's end, before its data folder may go).</summary>
+    internal static void WaitForCacheWrites() => s_diskCache.ValueIfMade?.WaitForWrites();
+
+    // The texture, and the copy of the drawing a worker draws when one was made.
+    private static (Texture2D? Texture, VectorDrawing? Copy) GetOrRasterize(string key, VectorDrawing drawing)
     {
         var hash = drawing.ContentHash();
         if (s_texturesByHash.TryGetValue(hash, out var weak) && weak.TryGetTarget(out var texture) && texture.IsAlive())
         {
-            return texture;
+            return (texture, null);
         }
 
         if (drawing.Width <= 0 || drawing.Height <= 0 || drawing.Width > VectorRasterizer.MAX_SIZE || drawing.Height > VectorRasterizer.MAX_SIZE)
         {
             Log.Error($"SpriteFactory: drawing of key[{key}] with size[{drawing.Width}x{drawing.Height}] cannot be rasterized");
-            return null;
+            return (null, null);
         }
 
         var disk = GameEngine.HasCurrent ? s_diskCache.Value : null;
+        VectorDrawing? copy = null;
         if (s_batchDepth > 0)
         {
-            // The worker draws a copy: a caller may go on adding shapes to its drawing for the next sprite.
-            var copy = new VectorDrawing(drawing.Width, drawing.Height);
-            foreach (var shape in drawing.Shapes)
-            {
-                copy.Add(shape);
-            }
-
-            texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, copy, hash)), key);
+            // The worker draws a copy: a caller may go on adding shapes to its drawing for the next sprite. The cache
+            // entry is written after the pixels are handed over, so the build's end does not wait for the disk.
+            copy = drawing.Copy();
+            texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, copy, hash, writeLater: true)), key);
             s_pending.Add(texture);
         }
         else
         {
-            texture = new Texture2D(drawing.Width, drawing.Height, Rasterize(disk, drawing, hash), key);
+            texture = new Texture2D(drawing.Width, drawing.Height, Rasterize(disk, drawing, hash, writeLater: false), key);
         }
 
         s_texturesByHash[hash] = new WeakReference<Texture2D>(texture);
-        return texture;
+        return (texture, copy);
     }
 
-    private static byte[] Rasterize(VectorArtCache? disk, VectorDrawing drawing, string hash) =>
-        disk?.GetOrRasterize(drawing, hash) ?? VectorRasterizer.Rasterize(drawing);
+    private static byte[] Rasterize(VectorArtCache? disk, VectorDrawing drawing, string hash, bool writeLater) =>
+        disk?.GetOrRasterize(drawing, hash, writeLater) ?? VectorRasterizer.Rasterize(drawing);
 
     private static void FinishPending()
     {

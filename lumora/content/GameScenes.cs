@@ -24,6 +24,15 @@ public static class GameScenes
     /// </summary>
     public static void RegisterAll(SceneManager scenes)
     {
+        // Registering draws the templates' art; drawn on worker threads meanwhile, it costs the launch a part of it.
+        using (Engine.Rendering.SpriteFactory.BeginBatch())
+        {
+            RegisterInOrder(scenes);
+        }
+    }
+
+    private static void RegisterInOrder(SceneManager scenes)
+    {
         StartupArt.Register();
         StartupSounds.Register();
         GameSounds.Register();

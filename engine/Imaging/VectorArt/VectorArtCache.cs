@@ -25,6 +25,7 @@ public sealed class VectorArtCache
     private const uint MARK = 0x5452414C; // "LART"
     private const int HEADER_BYTES = 24;
 
+    private readonly List<Task> _writes = new();
     private long _writtenSinceTrim;
     private int _trimming;
 
@@ -40,8 +41,12 @@ public sealed class VectorArtCache
 
     public string EntryPath(string hash, int width, int height) => Path.Combine(Folder, $"{hash}.{width}x{height}{EXTENSION}");
 
-    /// <summary>The pixels from the cache, or those of a fresh rasterization, which then go into the cache; empty when the drawing cannot be drawn.</summary>
-    public byte[] GetOrRasterize(VectorDrawing drawing, string hash)
+    /// <summary>
+    /// The pixels from the cache, or those of a fresh rasterization, which then go into the cache; empty when the
+    /// drawing cannot be drawn. With <paramref name="writeLater"/> the entry is written after the pixels are returned,
+    /// so whoever waits for them does not wait for the deflating too (<see cref="WaitForWrites"/> waits for those writes).
+    /// </summary>
+    public byte[] GetOrRasterize(VectorDrawing drawing, string hash, bool writeLater = false)
     {
         var cached = TryRead(hash, drawing.Width, drawing.Height);
         if (cached is not null)
@@ -50,12 +55,40 @@ public sealed class VectorArtCache
         }
 
         var rgba = VectorRasterizer.Rasterize(drawing);
-        if (rgba.Length > 0)
+        if (rgba.Length == 0)
+        {
+            return rgba;
+        }
+
+        if (!writeLater)
         {
             Write(hash, drawing.Width, drawing.Height, rgba);
+            return rgba;
+        }
+
+        // Queued behind the drawings still waiting, not ahead of them on this worker.
+        var write = Task.Factory.StartNew(() => Write(hash, drawing.Width, drawing.Height, rgba), CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default);
+        lock (_writes)
+        {
+            _writes.RemoveAll(t => t.IsCompleted);
+            _writes.Add(write);
         }
 
         return rgba;
+    }
+
+    /// <summary>Waits until the entries queued by <see cref="GetOrRasterize"/> are on disk (before the data folder goes away).</summary>
+    public void WaitForWrites()
+    {
+        Task[] writes;
+        lock (_writes)
+        {
+            writes = _writes.ToArray();
+            _writes.Clear();
+        }
+
+        // Write catches its own failures, so waiting cannot throw.
+        Task.WaitAll(writes);
     }
 
     /// <summary>The entry's pixels; null when it is missing, damaged or stale.</summary>

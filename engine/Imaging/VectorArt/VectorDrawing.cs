@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace Engine.Imaging;
 
@@ -24,6 +24,14 @@ public sealed class VectorDrawing : IEnumerable<VectorShape>
     /// <summary>Back to front.</summary>
     public IReadOnlyList<VectorShape> Shapes => _shapes;
 
+    /// <summary>Another drawing of the same canvas and shapes, which later additions to this one leave as it is.</summary>
+    public VectorDrawing Copy()
+    {
+        var copy = new VectorDrawing(Width, Height);
+        copy._shapes.AddRange(_shapes);
+        return copy;
+    }
+
     public VectorDrawing Add(VectorShape shape)
     {
         _shapes.Add(shape);
@@ -31,12 +39,13 @@ public sealed class VectorDrawing : IEnumerable<VectorShape>
     }
 
     /// <summary>
-    /// A stable key for caching the rasterized pixels: lowercase hex SHA-256 over the canvas size, every shape
-    /// field that affects the pixels and the rasterizer's version. Equal descriptions give equal keys across runs.
+    /// A stable key for caching the rasterized pixels: lowercase hex XXH128 over the canvas size, every shape field that
+    /// affects the pixels and the rasterizer's version. Equal descriptions give equal keys across runs. The keys name
+    /// our own drawings, not outside input, so a fast hash serves; it runs on the main thread for every drawing a place asks for.
     /// </summary>
     public string ContentHash()
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         VectorShape.Write(hash, VectorRasterizer.VERSION);
         VectorShape.Write(hash, Width);
         VectorShape.Write(hash, Height);

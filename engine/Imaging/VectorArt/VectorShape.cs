@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Numerics;
-using System.Security.Cryptography;
 
 namespace Engine.Imaging;
 
@@ -131,7 +131,7 @@ public sealed record VectorShape
         };
 
     /// <summary>Feeds every field that changes the pixels into <paramref name="hash"/>, in a fixed binary form.</summary>
-    internal void AppendTo(IncrementalHash hash)
+    internal void AppendTo(NonCryptographicHashAlgorithm hash)
     {
         Write(hash, (int)Kind);
         Write(hash, Center.X);
@@ -158,21 +158,21 @@ public sealed record VectorShape
         Write(hash, Shadow ? 1 : 0);
     }
 
-    internal static void Write(IncrementalHash hash, int value)
+    internal static void Write(NonCryptographicHashAlgorithm hash, int value)
     {
         Span<byte> bytes = stackalloc byte[4];
         BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
-        hash.AppendData(bytes);
+        hash.Append(bytes);
     }
 
-    private static void Write(IncrementalHash hash, float value)
+    private static void Write(NonCryptographicHashAlgorithm hash, float value)
     {
         Span<byte> bytes = stackalloc byte[4];
         BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
-        hash.AppendData(bytes);
+        hash.Append(bytes);
     }
 
-    private static void Write(IncrementalHash hash, Color color)
+    private static void Write(NonCryptographicHashAlgorithm hash, Color color)
     {
         Write(hash, color.R);
         Write(hash, color.G);

@@ -108,6 +108,9 @@ public sealed class VectorArtCacheTests : IDisposable
         Assert.Equal(0, SpriteFactory.PendingCount);
         Assert.False(sprite!.Texture.IsPending);
         Assert.Equal(VectorRasterizer.Rasterize(Drawing()), sprite.Texture.Pixels);
+
+        // The entry goes to disk after the build; the engine's end waits for it.
+        SpriteFactory.WaitForCacheWrites();
         Assert.Single(Directory.GetFiles(Path.Combine(t.DataFolder, VectorArtCache.FOLDER_NAME), "*" + VectorArtCache.EXTENSION));
         Assert.Empty(t.Errors);
     }
@@ -130,6 +133,8 @@ public sealed class VectorArtCacheTests : IDisposable
         var grown = Drawing().Add(VectorShape.RoundedRectangle(new Vector2(24f, 20f), new Vector2(44f, 36f), Color.FromHex("#2E3A59")));
         Assert.Equal(VectorRasterizer.Rasterize(Drawing()), first!.Texture.Pixels);
         Assert.Equal(VectorRasterizer.Rasterize(grown), second!.Texture.Pixels);
+        Assert.Equal(2, first.OutlineCount);
+        Assert.Equal(3, second.OutlineCount);
     }
 
     private static void Spoil(string path, byte[] whole, Damage damage)

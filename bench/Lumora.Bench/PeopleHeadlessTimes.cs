@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Engine.Rendering;
+
+namespace Lumora.Bench;
+
+/// <summary>
+/// The caps level's 50 dressed, animating people (ten carried) against their sprite stand-ins, headless only, in
+/// longer alternating rounds than the window's run takes, so that a profiler sees enough of the people's frame; the
+/// medians, their ratio and what one person adds to the frame.
+/// </summary>
+public static class PeopleHeadlessTimes
+{
+    public const double GOAL_RATIO = 2.0;
+
+    private const int ROUNDS = 15;
+    private const int FRAMES_PER_ROUND = 400;
+    private const int FRAMES_AFTER_SWITCH = 10;
+    private const int WARM_UP_FRAMES = 400;
+
+    public static int Run()
+    {
+        SpriteFactory.Clear();
+        using var bench = new BenchEngine();
+        bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
+        var room = new PeopleRoom();
+        for (var i = 0; i < WARM_UP_FRAMES; i++)
+        {
+            room.ShowsPeople = i % 2 == 0;
+            room.Carry();
+            bench.Frame();
+        }
+
+        var people = new List<double>();
+        var standIns = new List<double>();
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            people.Add(Round(bench, room, people: true));
+            standIns.Add(Round(bench, room, people: false));
+        }
+
+        var (p, s) = (BenchWindow.Median(people), BenchWindow.Median(standIns));
+        var (peopleBytes, standInBytes) = (Allocated(bench, room, people: true), Allocated(bench, room, people: false));
+        var ratio = p / s;
+        Console.WriteLine($"{PeopleRoom.PEOPLE} dressed people, headless, medians of {ROUNDS} alternating rounds of {FRAMES_PER_ROUND} frames:");
+        Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {GOAL_RATIO}{(ratio <= GOAL_RATIO ? ", met" : ", missed")})");
+        Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / PeopleRoom.PEOPLE:F2} µs");
+        Console.WriteLine($"  allocated a frame: people {peopleBytes:F0} bytes, stand-ins {standInBytes:F0} bytes");
+        return 0;
+    }
+
+    // Garbage a frame makes, which the collector's pauses charge to the frames that follow.
+    private static double Allocated(BenchEngine bench, PeopleRoom room, bool people)
+    {
+        room.ShowsPeople = people;
+        for (var i = 0; i < FRAMES_AFTER_SWITCH; i++)
+        {
+            room.Carry();
+            bench.Frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < FRAMES_PER_ROUND; i++)
+        {
+            room.Carry();
+            bench.Frame();
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FRAMES_PER_ROUND;
+    }
+
+    private static double Round(BenchEngine bench, PeopleRoom room, bool people)
+    {
+        room.ShowsPeople = people;
+        var frames = new double[FRAMES_PER_ROUND];
+        for (var i = 0; i < FRAMES_AFTER_SWITCH + FRAMES_PER_ROUND; i++)
+        {
+            room.Carry();
+            var start = Stopwatch.GetTimestamp();
+            bench.Frame();
+            if (i >= FRAMES_AFTER_SWITCH)
+            {
+                frames[i - FRAMES_AFTER_SWITCH] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+
+        return BenchWindow.Median(frames);
+    }
+}
