@@ -100,6 +100,7 @@ public static class ModernHouseUpperFloorScene
             middle.AddComponent<LevelMakerMiddlePoint>();
 
             var stairs = GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.ModernHouse_F1_L30, goesUp: false, STAIRS_GUID, WorldBuildingType.MKR_Modern_Build_T1Z1);
+            BuiltHouseStairs.Follow(STAIRS_GUID, goesUp: false);
             MakerFurniture.Bed(new Vector2(BED_X, GROUND_TOP), BED_GUID, BED_MATTRESS_GUID);
             var table = MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
             if (table.GetComponentInChildren<LevelDropArea>() is { } tableTop)

@@ -19,7 +19,6 @@ internal static class NotYetPlaced
         (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
         (MAKER,
         [
-            "LevelMakerSwitcher",
             "LevelScreenCaptureMakerItemHandler",
             "LevelUnflipableChildOfMakerItemHandler",
         ]),
