@@ -244,12 +244,13 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
 
     public virtual void OnSpawnDuringGameplay() => Ready();
 
-    /// <summary>A copy shown as a catalogue picture has no live screen.</summary>
+    /// <summary>A copy shown as a catalogue picture has no live screen; it goes at once, before the picture is drawn from the copy.</summary>
     public virtual void OnCreatedInsideUIItem()
     {
         if (_preview.IsAlive())
         {
-            Objects.Destroy(_preview!.SceneObject);
+            Objects.DestroyImmediate(_preview!.SceneObject);
+            _preview = null;
         }
     }
 

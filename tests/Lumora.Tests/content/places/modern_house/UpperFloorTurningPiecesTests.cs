@@ -95,7 +95,11 @@ public sealed class UpperFloorTurningPiecesTests
             .OfType<LevelMakerCategoryButton>().Single(button => button.PackName == MakerCatalogue.BEDROOM_PACK);
         launch.Tap(StartupDriver.CenterOf(bedroom.SceneObject));
         Assert.True(launch.RunUntil(() => menu.CurrentItems.Any(button => button.PrefabGuid == guid), 2f));
-        launch.Tap(StartupDriver.CenterOf(menu.CurrentItems.Single(button => button.PrefabGuid == guid).SceneObject));
+        var button = menu.CurrentItems.Single(button => button.PrefabGuid == guid);
+
+        // The menu's picture is the television without a live screen, which would show there as a blank white pane.
+        Assert.DoesNotContain(button.SceneObject.GetComponentsInChildren<Engine.Ui.UiRect>(includeInactive: true), part => part.SceneObject.Name == MakerCameraTv.SCREEN);
+        launch.Tap(StartupDriver.CenterOf(button.SceneObject));
         launch.Seconds(0.3f);
         Assert.True(Assert.IsAssignableFrom<LevelMakerItemWithArea>(Piece(guid)).IsInGoodPosition);
     }
