@@ -293,6 +293,9 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
         {
             InitScreenCameraIfNeeded();
             FixCaptureCameraPosition();
+
+            // A screen brought in during play is set up here, so its ready step finds nothing left to do: it must not film itself meanwhile.
+            CheckForVisbility();
         }
 
         EnsureCullingMask();

@@ -10,9 +10,9 @@ using Trov.LevelMaker;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// A television on a low stand with a little camera on top, from the bedroom pack: its screen shows, live and as in a
-/// mirror, whoever stands around it. Carried in edit mode its camera goes along; the television itself stays out of
-/// its own picture.
+/// A television on a low stand with a little camera on top, from the bedroom pack: its screen shows, live, whoever
+/// stands around it. Carried in edit mode its camera goes along, and its picture keeps the same way round whichever
+/// way the television faces; the television itself stays out of its own picture.
 /// </summary>
 public static class MakerCameraTv
 {

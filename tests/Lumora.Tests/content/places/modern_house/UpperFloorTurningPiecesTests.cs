@@ -14,8 +14,8 @@ public sealed class UpperFloorTurningPiecesTests
     /// <summary>
     /// In edit mode a finger presses a piece where it is drawn, carries it to the right and lets it go: the piece turns
     /// to face right, and what it shows stays as it should: the wall clock's hands still read three o'clock, the camera
-    /// television's camera films around where the television now stands, its picture as in a mirror and the
-    /// television left out of it. After a new start the room is as it was left, facing and all. The television comes
+    /// television's camera films around where the television now stands, its picture the same way round whichever way
+    /// the television faces, and the television left out of it (from the moment it comes out of the menu). After a new start the room is as it was left, facing and all. The television comes
     /// from the bedroom pack of the items menu.
     /// </summary>
     [Theory]
@@ -83,7 +83,7 @@ public sealed class UpperFloorTurningPiecesTests
         Assert.True(tv.HasRendererTexture());
         Assert.Equal(piece.Transform.Position.X, tv.CaptureCamera!.Transform.Position.X, 2);
         Assert.Equal(piece.Transform.Position.Y + MakerCameraTv.CaptureOffset.Y, tv.CaptureCamera.Transform.Position.Y, 2);
-        Assert.True(tv._preview!.Transform.LossyScale.X < 0f, "the picture is not shown as in a mirror");
+        Assert.True(tv._preview!.Transform.LossyScale.X < 0f, "the picture turned with the television");
         Assert.False(tv.IsVisibleForCapture);
     }
 
@@ -101,6 +101,8 @@ public sealed class UpperFloorTurningPiecesTests
         Assert.DoesNotContain(button.SceneObject.GetComponentsInChildren<Engine.Ui.UiRect>(includeInactive: true), part => part.SceneObject.Name == MakerCameraTv.SCREEN);
         launch.Tap(StartupDriver.CenterOf(button.SceneObject));
         launch.Seconds(0.3f);
-        Assert.True(Assert.IsAssignableFrom<LevelMakerItemWithArea>(Piece(guid)).IsInGoodPosition);
+        var tv = Piece(guid);
+        Assert.True(Assert.IsAssignableFrom<LevelMakerItemWithArea>(tv).IsInGoodPosition);
+        Assert.False(tv.GetComponent<LevelScreenCaptureMakerItemHandler>()!.IsVisibleForCapture, "the new television films itself");
     }
 }
