@@ -244,12 +244,13 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
 
     public virtual void OnSpawnDuringGameplay() => Ready();
 
-    /// <summary>A copy shown as a catalogue picture has no live screen.</summary>
+    /// <summary>A copy shown as a catalogue picture has no live screen; it goes at once, before the picture is drawn from the copy.</summary>
     public virtual void OnCreatedInsideUIItem()
     {
         if (_preview.IsAlive())
         {
-            Objects.Destroy(_preview!.SceneObject);
+            Objects.DestroyImmediate(_preview!.SceneObject);
+            _preview = null;
         }
     }
 
@@ -292,6 +293,9 @@ public class LevelScreenCaptureHandler : Component, ILevelSpawnDuringGameplay, I
         {
             InitScreenCameraIfNeeded();
             FixCaptureCameraPosition();
+
+            // A screen brought in during play is set up here, so its ready step finds nothing left to do: it must not film itself meanwhile.
+            CheckForVisbility();
         }
 
         EnsureCullingMask();

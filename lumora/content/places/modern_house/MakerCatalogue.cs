@@ -63,7 +63,7 @@ public static class MakerCatalogue
 
     private const string BEDROOM = """
         { "packName": "MKR_Bedroom", "iconName": "Bedroom", "hasProperLayoutData": false,
-          "prefabDatas": [ { "section": "", "prefabName": "MakerArmchair" }, { "section": "", "prefabName": "MakerNightstand" }, { "section": "", "prefabName": "MakerWardrobe" }, { "section": "", "prefabName": "MakerToyBox" }, { "section": "", "prefabName": "MakerWallPicture" }, { "section": "", "prefabName": "MakerWindowSeat" } ] }
+          "prefabDatas": [ { "section": "", "prefabName": "MakerArmchair" }, { "section": "", "prefabName": "MakerNightstand" }, { "section": "", "prefabName": "MakerWardrobe" }, { "section": "", "prefabName": "MakerToyBox" }, { "section": "", "prefabName": "MakerWallPicture" }, { "section": "", "prefabName": "MakerWindowSeat" }, { "section": "", "prefabName": "MakerCameraTv" } ] }
         """;
 
     private const string LIGHTS = """

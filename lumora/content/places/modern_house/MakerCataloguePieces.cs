@@ -33,12 +33,14 @@ public static class MakerCataloguePieces
     public const string CACTUS_GUID = "98c8a9cf-8c53-453a-9334-7d3abcbe38ab";
     public const string HANGING_PLANT_GUID = "03cad933-718e-4e67-b24c-ca89f3fabd16";
     public const string WALL_CLOCK_GUID = "bdd871d3-00c2-49ee-bae2-e566fea68279";
+    public const string CLOCK_HANDS = "Clock Hands";
+    public static readonly Vector2 ClockSize = new(0.8f, 0.8f);
 
     public static readonly string[] TemplateGuids =
     [
         DINING_TABLE_GUID, ROUND_TABLE_GUID, COFFEE_TABLE_GUID, CHAIR_GUID, STOOL_GUID, BENCH_GUID, ARMCHAIR_GUID, NIGHTSTAND_GUID, WARDROBE_GUID,
         TOY_BOX_GUID, WALL_PICTURE_GUID, ROUND_WINDOW_GUID, STANDING_LAMP_GUID, HANGING_STAR_GUID, POTTED_PLANT_GUID, TALL_PLANT_GUID, CACTUS_GUID,
-        HANGING_PLANT_GUID, WALL_CLOCK_GUID,
+        HANGING_PLANT_GUID, WALL_CLOCK_GUID, MakerCameraTv.GUID,
     ];
 
     public static void Register()
@@ -54,7 +56,7 @@ public static class MakerCataloguePieces
         MakerCatalogue.Template("MakerWardrobe", WARDROBE_GUID, root => Box(root, "wardrobe", new Vector2(1.8f, 2.6f), ContentArt.Peach.Darken(0.1f), drawers: 0));
         MakerCatalogue.Template("MakerToyBox", TOY_BOX_GUID, root => Box(root, "toy-box", new Vector2(1.3f, 0.8f), ContentArt.Berry.Lighten(0.2f), drawers: 1));
         MakerCatalogue.Template("MakerWallPicture", WALL_PICTURE_GUID, root => WallPiece<LevelMakerWallFlatItem>(root, "wall-picture", new Vector2(1.2f, 0.9f), Picture));
-        MakerCatalogue.Template("MakerWallClock", WALL_CLOCK_GUID, root => WallPiece<LevelMakerWallFlatItem>(root, "wall-clock", new Vector2(0.8f, 0.8f), Clock));
+        MakerCatalogue.Template("MakerWallClock", WALL_CLOCK_GUID, WallClock);
         MakerCatalogue.Template("MakerRoundWindow", ROUND_WINDOW_GUID, root => WallPiece<LevelMakerWindowItem>(root, "round-window", new Vector2(1.3f, 1.3f), RoundWindow));
         MakerCatalogue.Template("MakerStandingLamp", STANDING_LAMP_GUID, StandingLamp);
         MakerCatalogue.Template("MakerHangingStar", HANGING_STAR_GUID, root => Hanging(root, "hanging-star", 1.4f, Star));
@@ -62,6 +64,7 @@ public static class MakerCataloguePieces
         MakerCatalogue.Template("MakerPottedPlant", POTTED_PLANT_GUID, root => Plant(root, "potted-plant", new Vector2(0.8f, 1.1f), ContentArt.Coral, leaves: 3));
         MakerCatalogue.Template("MakerTallPlant", TALL_PLANT_GUID, root => Plant(root, "tall-plant", new Vector2(1f, 2.2f), ContentArt.Sky, leaves: 5));
         MakerCatalogue.Template("MakerCactus", CACTUS_GUID, root => Plant(root, "cactus", new Vector2(0.6f, 1f), ContentArt.Sand, leaves: 0));
+        MakerCameraTv.Register();
     }
 
     private static LevelMakerFloorItem Floor(SceneObject root, Sprite? sprite, Vector2 size)
@@ -182,12 +185,33 @@ public static class MakerCataloguePieces
         VectorShape.Polygon([c + new Vector2(-w * 0.38f, h * 0.36f), c + new Vector2(-w * 0.05f, -h * 0.1f), c + new Vector2(w * 0.3f, h * 0.36f)], ContentArt.Leaf) with { OutlineWidth = 0f },
     ];
 
-    private static IEnumerable<VectorShape> Clock(Vector2 c, float w, float h) =>
+    /// <summary>
+    /// A clock whose hands keep telling the same time when it hangs mirrored: they are a child the clock turns back.
+    /// </summary>
+    private static void WallClock(SceneObject root)
+    {
+        WallPiece<LevelMakerWallFlatItem>(root, "wall-clock", ClockSize, Dial);
+        var hands = new SceneObject(CLOCK_HANDS, root.Transform);
+        hands.Transform.LocalPosition = new Vector3(0f, ClockSize.Y / 2f, 0f);
+        var view = hands.AddComponent<SpriteView>();
+        view.Sprite = ClockHandsSprite();
+        view.SortingOrder = 1;
+        root.AddComponent<Game.Level.LevelUnflipableChildOfMakerItemHandler>().childObject = hands.Transform;
+    }
+
+    private static IEnumerable<VectorShape> Dial(Vector2 c, float w, float h) =>
     [
         ContentArt.Styled(VectorShape.Circle(c, w / 2f - 2f, ContentArt.Cream), ContentArt.LARGE_OUTLINE),
-        ContentArt.Styled(VectorShape.Capsule(c, c + new Vector2(0f, -h * 0.3f), 4f, ContentArt.Ink)),
-        ContentArt.Styled(VectorShape.Capsule(c, c + new Vector2(w * 0.22f, 0f), 4f, ContentArt.Berry)),
+        .. Enumerable.Range(0, 12).Select(i => VectorShape.Circle(c + (new Vector2(MathF.Sin(i * MathF.PI / 6f), -MathF.Cos(i * MathF.PI / 6f)) * w * 0.36f), i % 3 == 0 ? 5f : 2.5f, ContentArt.Ink.Lighten(0.3f)) with { OutlineWidth = 0f }),
     ];
+
+    // Three o'clock: the short hand right, the long hand up; a mirrored face would read nine.
+    private static Sprite? ClockHandsSprite() => ContentArt.Sprite("modernhouse/maker-wall-clock-hands", 80, 80, c =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(c, c + new Vector2(18f, 0f), 4f, ContentArt.Ink)),
+        ContentArt.Styled(VectorShape.Capsule(c, c + new Vector2(0f, -27f), 3f, ContentArt.Berry)),
+        ContentArt.Styled(VectorShape.Circle(c, 5f, ContentArt.Berry)),
+    ]);
 
     private static IEnumerable<VectorShape> RoundWindow(Vector2 c, float w, float h) =>
     [

@@ -126,6 +126,7 @@ public static class ModernHouseScene
         RoomGardenAndBath.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
         UpperFloorStairs();
+        BuiltHouseStairs.Follow(STAIRS_GUID, goesUp: true);
         ModernHouseFurnishing.Build(ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
     }
 

@@ -59,6 +59,9 @@ public static class ModernHouseUpperFloorScene
     public const float GIFT_BOX_X = -7.6f;
     public const float CURTAIN_WINDOW_X = 2.5f;
     public const float TILES_BOX_X = 1.75f;
+    public const float CLOCK_X = -0.6f;
+    public const float CLOCK_Y = GROUND_TOP + 3f;
+    public const string PLACED_CLOCK_GUID = "7e2d4c91-5a3b-4f86-9c0e-1b8d6f2a4e73";
 
     /// <summary>The edit button's centre from the canvas's bottom-left corner, in 1280x720 units.</summary>
     public static readonly Vector2 EditButtonPosition = new(94f, 110f);
@@ -100,6 +103,7 @@ public static class ModernHouseUpperFloorScene
             middle.AddComponent<LevelMakerMiddlePoint>();
 
             var stairs = GirlsHouseStairs.Create(STAIRS_X, GROUND_TOP, LevelType.ModernHouse_F1_L30, goesUp: false, STAIRS_GUID, WorldBuildingType.MKR_Modern_Build_T1Z1);
+            BuiltHouseStairs.Follow(STAIRS_GUID, goesUp: false);
             MakerFurniture.Bed(new Vector2(BED_X, GROUND_TOP), BED_GUID, BED_MATTRESS_GUID);
             var table = MakerFurniture.Table(new Vector2(TABLE_X, GROUND_TOP), TABLE_GUID, TABLE_TOP_GUID);
             if (table.GetComponentInChildren<LevelDropArea>() is { } tableTop)
@@ -121,6 +125,7 @@ public static class ModernHouseUpperFloorScene
             Place(MakerCatalogue.FOLDER + "MakerCeilingLamp", new Vector2(TABLE_X, 4.32f), PLACED_LAMP_GUID);
             Place(MakerCatalogue.FOLDER + "MakerWindow", new Vector2(WINDOW_X, WINDOW_Y), PLACED_WINDOW_GUID);
             Place(MakerCatalogue.FOLDER + "MakerPlatform", new Vector2(PLATFORM_X, GROUND_TOP - 0.35f), PLACED_PLATFORM_GUID);
+            Place(MakerCatalogue.FOLDER + "MakerWallClock", new Vector2(CLOCK_X, CLOCK_Y), PLACED_CLOCK_GUID);
             MakerPackGiftBox.Build(new Vector2(GIFT_BOX_X, GROUND_TOP - 0.3f));
             MakerCurtain.Hang(CURTAIN_WINDOW_X, customizable: true);
             MakerTilesGiftBox.Build(new Vector2(TILES_BOX_X, GROUND_TOP - 0.3f), floor.GetComponent<Trov.LevelMaker.Customization.LevelMakerCustomizationStaticElementHandler>());

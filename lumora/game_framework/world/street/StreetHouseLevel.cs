@@ -83,6 +83,8 @@ public sealed class StreetHouseLevel : StationaryInteractableItem, IPointerClick
             return;
         }
 
+        // The floor's stairs climb within the house visited, which may not be the plot the street was opened from.
+        WorldMakerDataManager.SetCurrentMakerHouseData(house.ID, WorldMakerDataManager.CurrentMakerStreetType);
         WorldMakerDataManager.CurrentMakerBuildingType = house.BuildingType;
         WorldMakerDataManager.CurrentMakerLevelID = _id;
         StreetManager.Instance?.RememberStreetAsWorld();

@@ -6,7 +6,6 @@ namespace Lumora.Tests.content.placement;
 /// </summary>
 internal static class NotYetPlaced
 {
-    private const string MAKER = "stands on maker mode and maker furniture, which the modern house's upper floor brings";
     private const string PEOPLE_AND_PETS = "waits for the seats, plain places, hiding spots and held things of people, toddlers and pets to stand in their places";
     private const string TOYS_AND_SECRETS = "waits for the tap toys, held props, secrets, spawners and trays to stand in their places";
     private const string HELD_PICTURE = "waits for the picture a person shows while holding it, which the person's skeleton does not have yet";
@@ -17,12 +16,6 @@ internal static class NotYetPlaced
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
         (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
-        (MAKER,
-        [
-            "LevelMakerSwitcher",
-            "LevelScreenCaptureMakerItemHandler",
-            "LevelUnflipableChildOfMakerItemHandler",
-        ]),
         (PEOPLE_AND_PETS,
         [
             "LevelAppliancesMachineHelper",
