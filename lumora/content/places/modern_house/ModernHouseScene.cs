@@ -126,7 +126,9 @@ public static class ModernHouseScene
         RoomGardenAndBath.Build(ParkScene.GROUND_TOP);
         WindowShelf.Build(ParkScene.GROUND_TOP);
         UpperFloorStairs();
-        ModernHouseFurnishing.Build(ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
+        ModernHouseBedroom.Build(ParkScene.GROUND_TOP);
+        ModernHouseBedroomPlay.Build(ParkScene.GROUND_TOP);
+        ModernHouseFurnishing.Build(ModernHouseBedroomPlay.ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
     }
 
     private static void UpperFloorStairs()
