@@ -19,7 +19,7 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.ModernHouse;
 
 /// <summary>
-/// The bedroom's play half: Leo and the guitar he strums when it is given to him, a ball pit a child sinks into, the
+/// The bedroom's play half: Leo and the guitar he strums, chords and all, when it is given to him, a ball pit a child sinks into, the
 /// closet whose door swings open on its shelf and lights the closet lamp, a fish tank whose toy submarine goes
 /// anywhere in the water, the ladder up to the attic room and the balcony door out to the park.
 /// </summary>
@@ -110,6 +110,7 @@ public static class ModernHouseBedroomPlay
         guitar._animationName = GUITAR_ANIMATION;
         guitar._boneName = GUITAR_BONE;
         guitar._useItemOnSpine = false;
+        obj.AddComponent<GuitarStrumming>();
     }
 
     // A child let go in the pit sinks in to the waist: the part below the balls' top is hidden by the pit's mask.

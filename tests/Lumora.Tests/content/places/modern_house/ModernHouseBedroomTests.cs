@@ -81,6 +81,11 @@ public sealed class ModernHouseBedroomTests
                 Assert.Same(leo, ((LevelItemOnCharacterBase)thing).CurrentCharacter);
                 Assert.Equal(ModernHouseBedroomPlay.GUITAR_ANIMATION, leo.GetComponent<Engine.Skeletal.RigPlayer>()!.Tracks!.CurrentAnimationName(0));
                 Assert.True(thing.MyRenderer!.Enabled, "the guitar is hidden while it is played");
+                var chords = thing.GetComponent<GuitarStrumming>()!.Channel;
+                Assert.True(chords is { } playing && KelmCore.SoundManager.Instance!.GetCurrentClipPlayingName(playing) == GuitarStrumming.STRUM_SOUND, "the guitar is played without a sound");
+                t.Carry(thing, () => new Vector2(ModernHouseBedroomPlay.GUITAR_X - 0.8f, GROUND));
+                Assert.Null(thing.GetComponent<GuitarStrumming>()!.Channel);
+                Assert.False(KelmCore.SoundManager.Instance!.IsPlaying(chords!.Value), "the chords go on with the guitar put down");
                 break;
             case ModernHouseBedroomPlay.LEO:
                 var pit = target.GetComponent<LevelDropArea>()!;
