@@ -21,7 +21,7 @@ namespace Lumora.Content.Places.ModernHouse;
 /// <summary>
 /// The bedroom's play half: Leo and the guitar he strums, chords and all, when it is given to him, a ball pit a child sinks into, the
 /// closet whose door swings open on its shelf and lights the closet lamp, a fish tank whose toy submarine goes
-/// anywhere in the water, the ladder up to the attic room and the balcony door out to the park.
+/// anywhere in the water, the ladder up to the attic room under its hatch and the balcony door out to the park.
 /// </summary>
 public static class ModernHouseBedroomPlay
 {
@@ -43,6 +43,7 @@ public static class ModernHouseBedroomPlay
     public const int LEO_ID = 272_104;
     public const float BALL_PIT_HEIGHT = 0.45f;
     public const float TANK_HEIGHT = 1.1f;
+    public const float HATCH_HEIGHT = 4.55f;
 
     /// <summary>Where the submarine may go inside the tank's water, from the water's middle.</summary>
     public static readonly Vector2 SubmarineXBounds = new(-0.55f, 0.55f);
@@ -273,6 +274,20 @@ public static class ModernHouseBedroomPlay
         ladder.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = 4.1f, offset = new Vector2(0f, 2.05f) };
         ladder.AddComponent<PDSceneObject>().SetSceneGuid(LADDER_GUID);
         ladder.AddComponent<LevelSwitcherOnClick>().SetLevelAndBuilding(LevelType.ModernHouse_F2_L31, WorldBuildingType.MKR_Modern_Build_T1Z1);
+
+        // The open hatch in the ceiling above the ladder, a thing of the ceiling's: a child taps where the way up
+        // shows, and the tap goes on to the ladder.
+        var hatch = new SceneObject("Attic Hatch");
+        hatch.Transform.Position = new Vector3(position.X, position.Y + HATCH_HEIGHT, 0f);
+        var view = hatch.AddComponent<SpriteView>();
+        view.Sprite = ContentArt.Sprite("bedroom/attic-hatch", 150, 70, c =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(146f, 66f), ContentArt.Sand.Darken(0.2f), 6f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(c, new Vector2(120f, 44f), ContentArt.Cocoa.Darken(0.45f), 4f) with { OutlineWidth = 0f },
+        ]);
+        view.SortingOrder = PlaceDecor.STANDING_ORDER + 1;
+        hatch.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.5f, height = 0.7f };
+        hatch.AddComponent<ClickForwarder>().Target = ladder;
     }
 
     // The balcony door out to the park, glass shut and open as two pictures: it opens once it comes into view.

@@ -189,9 +189,9 @@ public sealed class ModernHouseBedroomTests
         Assert.Empty(t.Errors);
     }
 
-    /// <summary>From the house by the map: the balcony door opens once seen and leads to the park; back through the park's door, the ladder climbs to the attic room.</summary>
+    /// <summary>From the house by the map: the balcony door opens once seen and leads to the park; back through the park's door, a tap on the hatch over the ladder climbs to the attic room.</summary>
     [Fact]
-    public void The_balcony_door_opens_once_seen_and_goes_to_the_park_and_the_ladder_climbs_to_the_attic()
+    public void The_balcony_door_opens_once_seen_and_goes_to_the_park_and_the_hatch_over_the_ladder_climbs_to_the_attic()
     {
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
@@ -209,7 +209,7 @@ public sealed class ModernHouseBedroomTests
         GameCamera.Current!.FocusOnXPosition(ModernHouseBedroom.BED_X);
         t.Frames(10);
         t.ScrollUntilInView(ModernHouseBedroomPlay.LADDER_X);
-        t.Click(PointerGestures.ToScreen(new Vector2(ModernHouseBedroomPlay.LADDER_X, GROUND + 1.5f)), settleFrames: 10);
+        t.Click(PointerGestures.ToScreen(new Vector2(ModernHouseBedroomPlay.LADDER_X, GROUND + ModernHouseBedroomPlay.HATCH_HEIGHT)), settleFrames: 10);
         Assert.True(game.RunUntil(() => game.ActiveScene == ModernHouseUpperFloorScene.NAME, 10f), $"not in the attic room but {game.ActiveScene}");
         Assert.Empty(game.Errors);
     }
