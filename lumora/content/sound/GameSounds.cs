@@ -302,6 +302,7 @@ public static class GameSounds
         .. WeighingAndVendingSounds.Effects,
         .. ShowSounds.Effects,
         .. ToyBoxSounds.Effects,
+        .. BedroomSounds.Effects,
     ];
 
     private static readonly (string Name, Func<SoundClip?> Make)[] s_music =

@@ -73,6 +73,12 @@ public static class LevelEntityExtensionMethods
     /// <summary>The first drop area of the entity, enabled or not.</summary>
     public static LevelDropArea? GetFirstDropArea(this ILevelEntity entity) => entity.MyAreas.OfType<LevelDropArea>().FirstOrDefault();
 
+    /// <summary>The first seat of the entity, of any kind of seat, enabled or not.</summary>
+    public static LevelSitArea? GetFirstSitArea(this ILevelEntity entity) => entity.MyAreas.OfType<LevelSitArea>().FirstOrDefault();
+
+    /// <summary>The first bed of the entity, of any kind of bed, enabled or not.</summary>
+    public static LevelSleepArea? GetFirstSleepArea(this ILevelEntity entity) => entity.MyAreas.OfType<LevelSleepArea>().FirstOrDefault();
+
     public static IItemsHolderArea? GetFirstItemsHolderArea(this ILevelEntity entity) => entity.MyAreas.OfType<IItemsHolderArea>().FirstOrDefault();
 
     // An item always owns its undroppable area; with nothing else it holds nothing.

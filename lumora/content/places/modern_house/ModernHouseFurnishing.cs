@@ -30,6 +30,7 @@ public static class ModernHouseFurnishing
         (BathAndStove.ROOM_RIGHT_EDGE, PlaceDecor.Pattern.Dots, ContentArt.Leaf.Lighten(0.6f)),
         (CraftBench.ROOM_RIGHT_EDGE, PlaceDecor.Pattern.Stripes, ContentArt.Lilac.Lighten(0.62f)),
         (RoomGardenAndBath.MATTRESS_X - 2f, PlaceDecor.Pattern.Tiles, ContentArt.Sky.Lighten(0.62f)),
+        (ModernHouseBedroom.LEFT_X, PlaceDecor.Pattern.Stripes, ContentArt.Coral.Lighten(0.66f)),
     ];
 
     public static void Build(float rightX, float groundTop)

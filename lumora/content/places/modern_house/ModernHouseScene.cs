@@ -127,7 +127,9 @@ public static class ModernHouseScene
         WindowShelf.Build(ParkScene.GROUND_TOP);
         UpperFloorStairs();
         BuiltHouseStairs.Follow(STAIRS_GUID, goesUp: true);
-        ModernHouseFurnishing.Build(ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
+        ModernHouseBedroom.Build(ParkScene.GROUND_TOP);
+        ModernHouseBedroomPlay.Build(ParkScene.GROUND_TOP);
+        ModernHouseFurnishing.Build(ModernHouseBedroomPlay.ROOM_RIGHT_EDGE, ParkScene.GROUND_TOP);
     }
 
     private static void UpperFloorStairs()

@@ -1,10 +1,14 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweening;
 using Trov.Avatars;
 
 namespace Trov.Level;
 
-/// <summary>A baby landing on the single-item drop area on its object is turned and moved into the seat's pose, also after a load.</summary>
+/// <summary>
+/// A baby landing on the single-item drop area on its object is turned and moved into the seat's pose, also after a
+/// load. A baby drawn by its own object, with no orientation handler, turns as a whole and stands straight once lifted.
+/// </summary>
 public class LevelBabyDropAreaHandler : Component
 {
     public const float POSE_SECONDS = 0.1f;
@@ -24,6 +28,7 @@ public class LevelBabyDropAreaHandler : Component
         }
 
         _dropArea.OnItemEndDropAction += TakePose;
+        _dropArea.OnItemPickUpAction += LeavePose;
         LevelManager.OnPostInitAction += OnLevelPostInit;
     }
 
@@ -38,6 +43,7 @@ public class LevelBabyDropAreaHandler : Component
         if (_dropArea.IsAlive())
         {
             _dropArea.OnItemEndDropAction -= TakePose;
+            _dropArea.OnItemPickUpAction -= LeavePose;
         }
     }
 
@@ -45,10 +51,28 @@ public class LevelBabyDropAreaHandler : Component
 
     private void TakePose(LevelItem? item)
     {
-        if (item is LevelBaby { OrientationHandler: { } handler })
+        if (item is not LevelBaby baby)
+        {
+            return;
+        }
+
+        if (baby.OrientationHandler is { } handler)
         {
             handler.SetCustomRotation(_angle, POSE_SECONDS);
             handler.SetCustomPosition(_position, POSE_SECONDS);
+            return;
+        }
+
+        Tweens.RotateZ(baby.Transform, _angle, POSE_SECONDS);
+        Tweens.MoveLocal(baby.Transform, new Vector3(_position, 0f), POSE_SECONDS);
+    }
+
+    // An orientation handler straightens its baby when the drag begins; a baby without one is straightened here.
+    private void LeavePose(LevelItem item)
+    {
+        if (item is LevelBaby { OrientationHandler: null } baby)
+        {
+            baby.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 }
