@@ -31,6 +31,9 @@ public static class BakeryScene
     /// <summary>The floor past the machines, for the take-away counter.</summary>
     public const float PACKAGING_EXTENSION = 4f;
     public const float PACKAGING_X = HALF_WIDTH + RIGHT_EXTENSION + (PACKAGING_EXTENSION / 2f);
+
+    /// <summary>Past the take-away counter and the warm-up corner beyond it.</summary>
+    public const float RIGHT_END = BakeryTreatCorner.START + BakeryTreatCorner.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "5d2e8b17-9c4a-4f63-a1e0-7b3c9d5f2a46";
     public const int BAKER_ID = 250_601;
@@ -51,7 +54,7 @@ public static class BakeryScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + PACKAGING_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, -4.5f, 4.5f, MACHINES_X + 5f);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
@@ -70,7 +73,8 @@ public static class BakeryScene
         BakeryMachines.Add(MACHINES_X, GROUND_TOP);
         BakeryCarpets.Build(GROUND_TOP);
         BakeryPackagingCounter.Build(PACKAGING_X, GROUND_TOP);
-        BakeryFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + PACKAGING_EXTENSION, GROUND_TOP);
-        World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(RIGHT_EXTENSION + PACKAGING_EXTENSION, LEFT_EXTENSION), [-4.5f, 4.5f, MACHINES_X + 5f]);
+        BakeryTreatCorner.Build(GROUND_TOP);
+        BakeryFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, GROUND_TOP);
+        World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }

@@ -9,13 +9,17 @@ namespace Lumora.Content.Places.Campsite;
 
 /// <summary>
 /// The campsite behind the park gate's second door: a campfire that grows with the logs laid on it, a camping stove,
-/// sticks with marshmallows and sausages to roast in the fire, and the creek at its right end.
+/// sticks with marshmallows and sausages to roast in the fire, the creek at its right end and
+/// the campers' hideouts past it.
 /// </summary>
 public static class CampsiteScene
 {
     public static readonly string NAME = LevelType.Campsite_Z2B1L1.GetSceneName();
 
     public const float HALF_WIDTH = 10f;
+
+    /// <summary>Past the creek and the hideouts beyond it.</summary>
+    public const float RIGHT_END = CampsiteHideouts.START + CampsiteHideouts.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2888c230-cef8-4231-be4a-146670011a41";
     public const string HINT = "Put logs on the fire, then roast a marshmallow!";
@@ -30,10 +34,10 @@ public static class CampsiteScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - CampsiteWoods.LEFT_EXTENSION, HALF_WIDTH + CampsiteCreek.WIDTH, -HALF_WIDTH, CAMERA_GUID);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - CampsiteWoods.LEFT_EXTENSION, RIGHT_END, -HALF_WIDTH, CAMERA_GUID);
         CampsiteHill.Build(GROUND_TOP);
-        CampsiteFurnishing.Build(CampsiteHill.FOOT_X, HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH + CampsiteCreek.WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
+        CampsiteFurnishing.Build(CampsiteHill.FOOT_X, RIGHT_END, GROUND_TOP);
+        World.LocationWeather.AddOutdoor(RIGHT_END, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         using (Objects.BeginBuild())
@@ -42,6 +46,7 @@ public static class CampsiteScene
             CampsiteThings.Build(GROUND_TOP);
             CampsiteFireworks.Build(GROUND_TOP);
             CampsiteCreek.Build(GROUND_TOP);
+            CampsiteHideouts.Build(GROUND_TOP);
             CampsiteWoods.Build(GROUND_TOP);
         }
 

@@ -62,6 +62,8 @@ public static class DaycareNurseryPlaces
         var right = Seat("Twin Stroller Right Seat", twin, RIGHT_SEAT_GUID, 0.45f);
         left.SceneObject.AddComponent<LevelCATwinStrollerToddlerSitAreaHandler>()._otherSitArea = right;
         right.SceneObject.AddComponent<LevelCATwinStrollerToddlerSitAreaHandler>()._otherSitArea = left;
+        left.SceneObject.AddComponent<LevelCABabyTwinStrollerSitAreaHandler>()._otherSitArea = right;
+        right.SceneObject.AddComponent<LevelCABabyTwinStrollerSitAreaHandler>()._otherSitArea = left;
         if (DaycareNursery.Toddler(LEFT_TWIN, LEFT_TWIN_GUID, LEFT_TWIN_ID, new Vector2(LEFT_TWIN_X, groundTop), LEFT_TWIN_MOUTH_GUID) is { } hooded)
         {
             DaycareHoodie.Dress(hooded);

@@ -19,8 +19,12 @@ public static class SchoolHallwayScene
     /// <summary>The stretch left of the lockers: the computer, the chalkboard, the projections and the menu sign.</summary>
     public const float LEFT_EXTENSION = 12f;
 
-    /// <summary>The gym past the cafeteria's door, then the class-photo corner, the science table, the exercise row, the principal's corner and her office.</summary>
-    public const float RIGHT_EXTENSION = 20f + SchoolHallwayScience.WIDTH + SchoolHallwayExercise.WIDTH + SchoolHallwayPrincipalCorner.WIDTH + SchoolHallwayPrincipal.WIDTH;
+    /// <summary>
+    /// The gym past the cafeteria's door, then the class-photo corner, the science table, the exercise row, the
+    /// principal's corner, her office, the assembly corner and the nurse's corner.
+    /// </summary>
+    public const float RIGHT_EXTENSION = 20f + SchoolHallwayScience.WIDTH + SchoolHallwayExercise.WIDTH + SchoolHallwayPrincipalCorner.WIDTH + SchoolHallwayPrincipal.WIDTH
+        + SchoolHallwayAssembly.WIDTH + SchoolHallwayNurse.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2c7e9a41-5f3b-4d86-a0c2-8e1b6d4f9a37";
     public const string HINT = "Open the lockers! What is inside?";
@@ -56,6 +60,8 @@ public static class SchoolHallwayScene
         SchoolHallwayExercise.Build(GROUND_TOP);
         SchoolHallwayPrincipalCorner.Build(GROUND_TOP);
         SchoolHallwayPrincipal.Build(GROUND_TOP);
+        SchoolHallwayAssembly.Build(GROUND_TOP);
+        SchoolHallwayNurse.Build(GROUND_TOP);
         SchoolHallwayFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
         PlaceSpecks.EnlargeAll();
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);

@@ -16,7 +16,8 @@ namespace Lumora.Content.Places.SchoolBus;
 
 /// <summary>
 /// The inside of the school bus, entered through its door on the street: windows onto scenery that moves, three
-/// station buttons (the street, the park, the train station), a stop button, and the door out onto the chosen station.
+/// station buttons (the street, the park, the train station), a stop button, the door out onto the chosen station, and
+/// two seats by the door with a pupil riding along.
 /// </summary>
 public static class SchoolBusScene
 {
@@ -74,6 +75,7 @@ public static class SchoolBusScene
         }
 
         new SceneObject("Bus Exit Marker").AddComponent<LevelBusExitButton>();
+        SchoolBusSeats.Build(GROUND_TOP);
     }
 
     /// <summary>The bus's inside around its windows: a band above, a band below with the buttons, pillars between.</summary>

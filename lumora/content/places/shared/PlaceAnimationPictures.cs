@@ -95,6 +95,10 @@ public static class PlaceAnimationPictures
         _ when Has(words, "Flying", "Rock", "Drumming", "Guitar", "Running", "Cycling", "Diving", "Leap", "Goof", "Bow", "Pictures", "Shot", "Action", "Jet",
             "Spinning", "Loop", "Press", "Paddle", "Ready", "Position", "Guarding", "Lunge", "Rolling", "Scratch", "Wiggle", "Resting", "Air_Chair", "Feet_Step",
             "Arabesque", "Cabriole", "Pas_De_Bourree") => Mark.Star,
+        // A horn's toot, a lid thrown open, a lazy float in a ring and lying upside down on a table.
+        _ when Has(words, "Doot", "Upside_Down") => Mark.Exclaim,
+        _ when Has(words, "Trash_Lid") => Mark.Up,
+        _ when Has(words, "Float_Ring") => Mark.Heart,
         _ => Mark.None,
     };
 

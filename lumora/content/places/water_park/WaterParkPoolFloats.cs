@@ -12,13 +12,18 @@ namespace Lumora.Content.Places.WaterPark;
 
 /// <summary>
 /// What floats in the pool: people in it splash, float on their backs or paddle; a mattress to lie on in the sun; a
-/// beach ball that will not stay down; and a buoy anchored in the water that only bobs.
+/// beach ball that will not stay down; and a buoy anchored in the water that only bobs. Beside the pool lies a swim
+/// ring to sit in.
 /// </summary>
 public static class WaterParkPoolFloats
 {
     public const string MATTRESS = "Pool Mattress";
     public const string MATTRESS_SEAT = "Pool Mattress Seat";
     public const string BALL = "Pool Beach Ball";
+    public const string RING = "Swim Ring";
+    public const string RING_SEAT = "Swim Ring Seat";
+    public const string RING_GUID = "4c2e7a91-6b3d-4f58-a0e2-9d5b1c7f3a46";
+    public const string RING_SEAT_GUID = "4c2e7a91-6b3d-4f58-a0e2-9d5b1c7f3a47";
     public const string BUOY = "Pool Buoy";
     public const string MATTRESS_GUID = "5a8e3c17-9d2b-4f61-b7e4-0c6f2a9d8e31";
     public const string MATTRESS_SEAT_GUID = "5a8e3c17-9d2b-4f61-b7e4-0c6f2a9d8e32";
@@ -27,6 +32,10 @@ public static class WaterParkPoolFloats
     /// <summary>Where each lies in the water, from its middle; the ball starts down in the deep water.</summary>
     public static readonly Vector2 MATTRESS_LOCAL = new(1f, 0.55f);
     public static readonly Vector2 BALL_LOCAL = new(-1.3f, -0.75f);
+    /// <summary>The swim ring lies on the ground under the slide's mouth, to be sat in there or carried into the pool.</summary>
+    public const float RING_X = WaterParkPoolScene.MOUTH_X - 1.1f;
+    public const float RING_WIDTH = 1.1f;
+    public const float RING_HEIGHT = 0.44f;
     public static readonly Vector2 BUOY_LOCAL = new(-1.85f, 0.55f);
     public const float MATTRESS_WIDTH = 1.9f;
     public const float MATTRESS_HEIGHT = 0.28f;
@@ -36,6 +45,7 @@ public static class WaterParkPoolFloats
         water.SceneObject.AddComponent<LevelCAWaterAreaHandler>();
         water.SceneObject.AddComponent<LevelCAWaterAreaToddlerHandler>();
         Mattress(water.SceneObject);
+        Ring();
         Ball(water.SceneObject);
         Buoy(water.SceneObject);
     }
@@ -53,6 +63,20 @@ public static class WaterParkPoolFloats
         mattress.Transform.LocalPosition = new Vector3(MATTRESS_LOCAL, 0f);
         var seat = PlaceFurniture.Area<LevelSitArea>(MATTRESS_SEAT, mattress, MATTRESS_SEAT_GUID, new Vector2(0f, MATTRESS_HEIGHT), new Vector2(MATTRESS_WIDTH - 0.3f, PlaceFurniture.AREA_THICKNESS));
         seat.SceneObject.AddComponent<LevelCAPoolMatressSitAreaHandler>();
+    }
+
+    private static void Ring()
+    {
+        var sprite = PlaceFurniture.StandingSprite("water_park/swim-ring", 110, 44, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 22f), new Vector2(106f, 40f), ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 24f), new Vector2(54f, 14f), ContentArt.Sky.Lighten(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X - 32f, bottom - 10f), new Vector2(c.X - 32f, bottom - 32f), 6f, ContentArt.Cream) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X + 32f, bottom - 10f), new Vector2(c.X + 32f, bottom - 32f), 6f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ]);
+        var ring = GirlsLivingRoomTable.Thing(RING, RING_GUID, new Vector2(RING_X, WaterParkPoolScene.GROUND_TOP), sprite, RING_WIDTH, RING_HEIGHT);
+        var seat = PlaceFurniture.Area<LevelSitArea>(RING_SEAT, ring, RING_SEAT_GUID, new Vector2(0f, RING_HEIGHT), new Vector2(RING_WIDTH - 0.2f, PlaceFurniture.AREA_THICKNESS));
+        seat.SceneObject.AddComponent<LevelCAFloatSitAreaHandler>();
     }
 
     private static void Ball(SceneObject water)

@@ -9,7 +9,6 @@ internal static class NotYetPlaced
     private const string PEOPLE_AND_PETS = "waits for the seats, plain places, hiding spots and held things of people, toddlers and pets to stand in their places";
     private const string TOYS_AND_SECRETS = "waits for the tap toys, held props, secrets, spawners and trays to stand in their places";
     private const string HELD_PICTURE = "waits for the picture a person shows while holding it, which the person's skeleton does not have yet";
-    private const string EXAMINATION_ROOM = "waits for the doctor's examination room, where people lie down to be looked at";
     private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
     private const string PACK_EFFECTS = "waits for a pack that brings a hair style or a vehicle; the game's packs bring things and floor tiles only";
@@ -18,31 +17,18 @@ internal static class NotYetPlaced
         (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
         (PEOPLE_AND_PETS,
         [
-            "LevelAppliancesMachineHelper",
-            "LevelCABabyTwinStrollerSitAreaHandler",
             "LevelCABalanceBoardItemHandler",
             "LevelCABalletPianoSitAreaHandler",
-            "LevelCABusSitAreaHandler",
             "LevelCACEOOfficeDropAreaHandler",
-            "LevelCAFloatSitAreaHandler",
-            "LevelCAHorseOnStickItemHandler",
             "LevelCALifeJacketClothingSpineSkinHandler",
             "LevelCAMakeupDataItemHandlerWithData",
-            "LevelCAMopCartItemHandler",
             "LevelCAOxygenMaskSpineSkinHandler",
             "LevelCAPairHorseNearCharacterHandler",
-            "LevelCAPaparatzziBushDropAreaHandler",
-            "LevelCAPaparatzziTrushDropAreaHandler",
-            "LevelCAPartyHornItemHandler",
-            "LevelCAPrincipalMicrophoneSitAreaHandler",
-            "LevelCAProjectorScreenDropAreaHandler",
             "LevelCAPutOnMakeupFromSpawnerItemHandlerWithData",
             "LevelCAPutOnMakeupFromTransformableItemHandlerWithData",
             "LevelCAPutOnMakeupItemHandlerWithData",
             "LevelCATerrasseSitAreaHandler",
             "LevelCampfireFryArea",
-            "LevelEventCashRegisterCardMachine",
-            "LevelSpineRoombaItemHandler",
         ]),
         (TOYS_AND_SECRETS,
         [
@@ -124,10 +110,6 @@ internal static class NotYetPlaced
         (HELD_PICTURE,
         [
             "LevelCAFoamRollerItemHandler",
-        ]),
-        (EXAMINATION_ROOM,
-        [
-            "LevelCAExaminationTableDropAreaHandler",
         ]),
         (PLACE_PROPS,
         [

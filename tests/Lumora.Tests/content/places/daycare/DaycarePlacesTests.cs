@@ -31,10 +31,10 @@ public sealed class DaycarePlacesTests
     /// Stands the little one on the floor beside the place, scrolls the room until the place shows, and carries the
     /// little one there with the finger: pressed on its body, let go over the place.
     /// </summary>
-    private static void CarryOnto(TestEngine t, LevelItem being, SceneObject area)
+    private static void CarryOnto(TestEngine t, LevelItem being, SceneObject area, float fromSide = -1.4f)
     {
         var target = new Vector2(area.Transform.Position.X, area.Transform.Position.Y);
-        being.Transform.Position = new Vector3(target.X - 1.4f, DaycareScene.GROUND_TOP, 0f);
+        being.Transform.Position = new Vector3(target.X + fromSide, DaycareScene.GROUND_TOP, 0f);
         t.Frames(2);
         t.ScrollUntilInView(target.X);
         var grab = being is LevelToddler ? 0.8f : 0.1f;
@@ -75,6 +75,17 @@ public sealed class DaycarePlacesTests
         t.Frames(2);
         Assert.Equal(LevelCAConfig.CreateAnimationName(handler, config), Track(little, 0));
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>A baby carried into the twin stroller, from past the twin standing beside it, gets the stroller's baby animations.</summary>
+    [Fact]
+    public void A_baby_carried_into_the_twin_stroller_gets_its_animations()
+    {
+        using var t = Load();
+        var baby = Objects.Find("Baby")!.GetComponent<LevelItem>()!;
+        CarryOnto(t, baby, Objects.Find("Twin Stroller Right Seat")!, fromSide: 2.4f);
+        TestKit.PlayFirstAnimationOf(t, baby, typeof(LevelCABabyTwinStrollerSitAreaHandler));
+        Assert.Empty(t.Errors);
     }
 
     /// <summary>A toddler carried onto the changing table lets go of what it holds and takes nothing until it is lifted off.</summary>

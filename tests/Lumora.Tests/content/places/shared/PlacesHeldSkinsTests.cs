@@ -41,9 +41,12 @@ public sealed class PlacesHeldSkinsTests
                 continue;
             }
 
-            Assert.NotNull(data);
-            var keys = data!.Skins.Where(s => s.Name.Contains('/', StringComparison.Ordinal)).Select(s => SUTUtils.GetSkinNameForSUTSkin(SpineType.Character, s.Name));
-            if (!keys.Contains(key) && !SUTUtils.TryGetTextures(nameof(SpineType.Character), key, out _))
+            // A thing only a little one wears (the hobby horse) names the little one's item.
+            var wearer = component is LevelCAHandlerBase { } owner && owner.GetSpineType() == SpineType.Toddler ? SpineType.Toddler : SpineType.Character;
+            var wearerData = wearer == SpineType.Toddler ? Objects.FindAll<LevelToddler>().Select(p => p.GetSkeletonAnimation()?.Data).FirstOrDefault(d => d is not null) : data;
+            Assert.NotNull(wearerData);
+            var keys = wearerData!.Skins.Where(s => s.Name.Contains('/', StringComparison.Ordinal)).Select(s => SUTUtils.GetSkinNameForSUTSkin(wearer, s.Name));
+            if (!keys.Contains(key) && !SUTUtils.TryGetTextures(wearer.ToString(), key, out _))
             {
                 wrong.Add($"{component.SceneObject.Name}: a person has no item {key}");
             }

@@ -176,6 +176,19 @@ public sealed class WaterParkPoolFloatsTests
     }
 
     [Fact]
+    public void A_person_let_go_on_the_swim_ring_floats_in_it()
+    {
+        using var t = Load(WaterParkPoolFloats.RING_X + 2f);
+        var lina = Person(WaterParkLifeguard.LIFEGUARD);
+        var seat = Objects.Find(WaterParkPoolFloats.RING_SEAT)!.GetComponent<LevelSitArea>()!;
+
+        t.Carry(lina, PointerGestures.DrawnMiddle(lina), () => new Vector2(seat.GetWorldBounds().Center.X, seat.GetWorldBounds().Center.Y + 0.3f));
+        Assert.True(RunUntil(t, () => lina.CurrentRestArea == seat && !lina.IsMoving, 600), lina.CurrentRestArea?.Name);
+        PlayFirstAnimationOf(t, lina, typeof(LevelCAFloatSitAreaHandler));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void The_beach_ball_rises_out_of_the_deep_water_after_loading_and_after_being_pushed_down_again()
     {
         using var t = TestEngine.Create();
