@@ -107,7 +107,8 @@ public static class IcecreamShopCounter
         var sprite = PlaceFurniture.StandingSprite("icecream/cone-holder", 60, 30, (c, bottom) =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), ContentArt.Lilac, 8f))]);
         var stand = PlaceFurniture.Furniture(name, position, sprite);
-        var area = PlaceFurniture.Area<LevelDropArea>(name + " Place", stand, guid, new Vector2(0f, 0.3f), new Vector2(0.4f, PlaceFurniture.AREA_THICKNESS));
+        // Cones only: a scoop or a cup let go on an empty holder is not taken.
+        var area = PlaceFurniture.Area<LevelConeConsumerArea>(name + " Place", stand, guid, new Vector2(0f, 0.3f), new Vector2(0.4f, PlaceFurniture.AREA_THICKNESS));
         var holder = stand.AddComponent<LevelConeHolder>();
         holder._dropArea = area;
         holder._prefabToSpawn = new PDPrefabReference { prefabGuid = MachineTemplates.CONE_GUID };

@@ -17,7 +17,8 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// The park's far right end, past the farm: a shaggy hedge that a person with the secateurs trims into a ball, a heart
+/// The park's far right end, past the farm: a magnifying glass that the gardener trades for a star while the ladybug
+/// by the tree still hides, a shaggy hedge that a person with the secateurs trims into a ball, a heart
 /// or a star, a broken street lamp that the wrench mends, and a twins stroller with a toddler to push about.
 /// </summary>
 public static class ParkGardenersCorner
@@ -27,6 +28,7 @@ public static class ParkGardenersCorner
     public const float GARDENER_X = START + 1f;
     public const float SECATEURS_X = START + 2f;
     public const float HEDGE_X = START + 3.6f;
+    public const float MAGNIFIER_X = START + 0.2f;
     public const float WRENCH_X = START + 5.4f;
     public const float LAMP_X = START + 6.6f;
     public const float STROLLER_X = START + 8.4f;
@@ -38,6 +40,8 @@ public static class ParkGardenersCorner
     public const string HEDGE_SPOT = "Hedge Spot";
     public const string SECATEURS = "Secateurs";
     public const string WRENCH = "Park Wrench";
+    public const string MAGNIFIER = "Bug Magnifier";
+    public const string MAGNIFIER_GIFT = "Lemon Star";
     public const string LAMP = "Broken Lamp";
     public const string LAMP_SPOT = "Lamp Spot";
     public const string LAMP_LABEL = "Broken_Lamp";
@@ -51,6 +55,8 @@ public static class ParkGardenersCorner
     private const string HEDGE_GUID = "dd155b7e-cf5f-48d4-9752-9347429ff4ce";
     private const string HEDGE_SPOT_GUID = "9b67726c-a0b8-41a4-bc68-adfacf0a4f7a";
     private const string SECATEURS_GUID = "d6feac40-df96-4450-9aff-8be601ae483b";
+    private const string MAGNIFIER_GUID = "4b8e2f63-9c1a-4d75-a3e6-8f2b5d1c7a94";
+    private const string MAGNIFIER_PREFAB_GUID = "e6a3c91d-5f2b-4e87-b4d1-2c9f7a3e5b68";
     private const string WRENCH_GUID = "31431281-c620-40cb-9fac-2b23f1159900";
     private const string LAMP_GUID = "5413bd9b-39e3-49e5-bfd8-5670453c92f9";
     private const string LAMP_GLASS_GUID = "3bcbc3a4-9772-44a4-a4c4-885e5d52ed35";
@@ -67,12 +73,42 @@ public static class ParkGardenersCorner
     {
         using var build = Objects.BeginBuild();
         PlacePeople.Person(GARDENER, GARDENER_GUID, GARDENER_ID, new Vector2(GARDENER_X, groundTop));
-        var secateurs = Beings.Thing(SECATEURS, SECATEURS_GUID, new Vector2(SECATEURS_X, groundTop), 44, 30, (_, _) => []);
+        var secateurs = Thing<Game.Level.LevelScissors>(SECATEURS, SECATEURS_GUID, new Vector2(SECATEURS_X, groundTop), 44, 30, (_, _) => []);
         MallFoodCourtAndTravelShelves.Secateurs(secateurs.SceneObject, secateurs.SceneObject.AddComponent<LevelLabelHandler>()!);
+        Magnifier(new Vector2(MAGNIFIER_X, groundTop));
         Hedge(groundTop);
         Lamp(groundTop);
         Stroller(new Vector2(STROLLER_X, groundTop));
         Beings.Toddler(TWIN, TWIN_GUID, ToddlerClothes.PREMADE_TODDLER_ID, new Vector2(TWIN_X, groundTop), TWIN_MOUTH_GUID);
+    }
+
+    // Theo looks for the ladybug hiding by the tree with it: handed to him while she is still hidden, he trades it for
+    // a star, once; after the ladybug is found he has no use for it.
+    private static void Magnifier(Vector2 position)
+    {
+        var glass = Thing<LevelItem>(MAGNIFIER, MAGNIFIER_GUID, position, 68, 68, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 10f, bottom - 24f), new Vector2(c.X + 29f, bottom - 5f), 6f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 7f, bottom - 41f), 23f, ContentArt.Sky.Lighten(0.5f)), ContentArt.LARGE_OUTLINE),
+        ]);
+        Beings.StaysGoneWhenUsedUp(glass, MAGNIFIER_PREFAB_GUID);
+        var trade = glass.SceneObject.AddComponent<Game.Level.LevelGivenToCharacterForExchangeItemWithBroadcastSystem>();
+        trade._characterID = GARDENER_ID;
+        trade._secretToCheck = new Trov.Secrets.SecretFullId(ParkSecret.SECRET_NUMBER, ParkSecret.SECRET_LOCATION);
+        trade._giftReference = new PDPrefabReference { prefabGuid = PlaceToys.Templates.First(t => t.Name == MAGNIFIER_GIFT).PrefabGuid };
+    }
+
+    // A thing standing at its position, drawn and touched in a box of the given pixels, of the kind that behaves as it should.
+    private static T Thing<T>(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+        where T : LevelItem, new()
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("beings/" + name, width, height, shapes);
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        return obj.AddComponent<T>()!;
     }
 
     private static void Hedge(float groundTop)

@@ -51,6 +51,8 @@ public sealed class ParkSecret : StationaryInteractableItem, IPointerClickReceiv
             ladybug.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = LADYBUG_SIZE };
             ladybug.AddComponent<PDSceneObject>()!.SetSceneGuid(LADYBUG_GUID);
             ladybug.AddComponent<LevelSecretSolveBroadcaster>()!.Secret = new SecretFullId(SECRET_NUMBER, SECRET_LOCATION);
+            // A living thing, not a prop: what tells beings apart (a crossing, a slide) counts it among them.
+            ladybug.AddComponent<Game.Level.LevelStaticLivingBeingItemHandler>();
             var secret = ladybug.AddComponent<ParkSecret>()!;
             secret._star = star;
 

@@ -36,7 +36,7 @@ public static class MachineTemplates
         Template("Burger", BURGER_GUID, root => Stackable(Draw(root, "burger", 60, 40, BurgerShapes), 0.4f));
         Template("Fries", FRIES_GUID, root => Stackable(Draw(root, "fries", 44, 50, FriesShapes), 0.5f));
         Template("Soda", SODA_GUID, root => Stackable(Draw(root, "soda", 36, 56, SodaShapes), 0.56f));
-        Template("Banknote", BANKNOTE_GUID, root => Draw(root, "banknote", 64, 32, (c, bottom) =>
+        Template("Banknote", BANKNOTE_GUID, root => Draw<LevelDollarBill>(root, "banknote", 64, 32, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(64f, 32f), ContentArt.Leaf, 4f)),
             VectorShape.Circle(new Vector2(c.X, bottom - 16f), 9f, ContentArt.Leaf.Darken(0.25f)) with { OutlineWidth = 0f },
@@ -86,7 +86,7 @@ public static class MachineTemplates
 
     private static PDSceneObject Cone(SceneObject root)
     {
-        var item = Draw(root, "cone", 36, 50, (c, bottom) =>
+        var item = Draw<LevelIceCreamCone>(root, "cone", 36, 50, (c, bottom) =>
             [ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 50f), new(c.X + 18f, bottom - 50f), new(c.X, bottom)], ContentArt.Sand, 6f))]);
         root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.IceCreamCone];
         root.AddComponent<LevelEatableItemHandler>();
@@ -116,13 +116,18 @@ public static class MachineTemplates
         VectorShape.Capsule(new Vector2(c.X + 5f, bottom - 48f), new Vector2(c.X + 10f, bottom - 56f), 2f, ContentArt.Berry) with { OutlineWidth = 0f },
     ];
 
-    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
+        Draw<LevelItem>(root, key, width, height, shapes);
+
+    // Of the kind that the places taking only it look for (a cone holder, a till).
+    private static PDSceneObject Draw<T>(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+        where T : LevelItem, new()
     {
         root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("machines/" + key, width, height, shapes);
         var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
-        root.AddComponent<LevelItem>();
+        root.AddComponent<T>();
         return sceneObject;
     }
 
