@@ -20,18 +20,20 @@ namespace Lumora.Content.Places.StorageUnit;
 /// The lockers past the roll door, each with its clue on the wall: a number safe that opens on the note's digits, a toy
 /// chest whose two fruit dials open it on the drawing's fruits, a locked back door whose shape dials unlock it for good
 /// on the sticker's shapes, and a music box whose colour buttons, played in the poster's order, make a rainbow. The
-/// first solve of each pops a reward that stays.
+/// first solve of each pops a reward that stays. At the end, a folding door moved by holding its two buttons.
 /// </summary>
 public static class StorageUnitLockers
 {
     public const float START = StorageUnitScene.HALF_WIDTH;
-    public const float WIDTH = 14f;
+    public const float WIDTH = 17f;
     public const float SAFE_X = START + 2f;
     public const float NOTE_X = START + 0.6f;
     public const float CHEST_X = START + 5.2f;
     public const float PANEL_X = START + 8f;
     public const float DOOR_X = START + 9.6f;
     public const float MUSIC_BOX_X = START + 12.4f;
+    public const float FOLDING_DOOR_X = START + 15.2f;
+    public static readonly string[] FoldingDoorMoves = [LevelSpineDoor.OPEN_ANIMATION, LevelSpineDoor.CLOSE_ANIMATION];
 
     public static readonly int[] SafeCode = [2, 7, 4];
 
@@ -67,6 +69,44 @@ public static class StorageUnitLockers
         Chest(groundTop);
         BackDoor(groundTop);
         MusicBox(groundTop);
+        FoldingDoor(groundTop);
+    }
+
+    // The end unit's folding door goes open while its green button is held and shut while the red one is, stopping
+    // wherever the finger lets go.
+    private static void FoldingDoor(float groundTop)
+    {
+        var doorObject = new SceneObject("Folding Door");
+        doorObject.Transform.Position = new Vector3(FOLDING_DOOR_X, groundTop, 0f);
+        doorObject.AddComponent<TrovSortingGroup>().SortingOrder = WALL_ORDER;
+        var player = doorObject.AddComponent<RigPlayer>();
+        player.Data = Resources.Load<RigData>(DOOR_SKELETON);
+        doorObject.AddComponent<RigMeshView>().SortingOrder = WALL_ORDER;
+        var mover = doorObject.AddComponent<LevelSpineObjectSymmetricMovement>();
+        mover._skeletonAnimation = player;
+        mover._transitionAnimationsNames = FoldingDoorMoves;
+        for (var i = 0; i < 2; i++)
+        {
+            var opens = i == 0;
+            var color = opens ? ContentArt.Leaf : ContentArt.Coral;
+            var key = opens ? "storage/folding-door-open-button" : "storage/folding-door-shut-button";
+            var button = PlaceKit.Button(doorObject, opens ? "Folding Door Open Button" : "Folding Door Shut Button", new Vector2(1.35f, opens ? 2f : 1.2f), 0.33f,
+                PlaceKit.RoundFace(key, 52, color, false), PlaceKit.RoundFace(key, 52, color, true), 2);
+            button._isPressedForDuration = true;
+            button._pressDuration = 0.1f;
+            button._onPointerDownEvent.Bind(mover, m =>
+            {
+                if (opens)
+                {
+                    m.TryPlayAnimation();
+                }
+                else
+                {
+                    m.TryPlayReverseAnimation();
+                }
+            });
+            button._onPointerUpEvent.Bind(mover, m => m.PauseAnimation());
+        }
     }
 
     // A floor safe: three digit wheels, a press button under them and its door below; the note on the wall tells the digits.

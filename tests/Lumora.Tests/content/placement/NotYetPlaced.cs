@@ -91,7 +91,6 @@ internal static class NotYetPlaced
             "LevelSliderTableContainerArea",
             "LevelSpawnsReturner",
             "LevelSpineObjectEventHelper",
-            "LevelSpineObjectSymmetricMovement",
             "LevelSpineSpawner",
             "LevelStaticLivingBeingItemHandler",
             "LevelToddlerClothingArea",

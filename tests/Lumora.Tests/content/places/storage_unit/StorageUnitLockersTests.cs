@@ -24,6 +24,15 @@ public sealed class StorageUnitLockersTests
         }
     }
 
+    private static void Hold(TestEngine t, string name, int frames)
+    {
+        var at = Objects.Find(name)!.Transform.Position;
+        t.Backend.PointerDown(PointerGestures.ToScreen(new Vector2(at.X, at.Y)));
+        t.Frames(frames);
+        t.Backend.PointerUp();
+        t.Frames(2);
+    }
+
     private static bool RewardShown(string name) => Objects.Find(name + " Reward")!.GetComponent<SavedReward>()!.IsShown;
 
     [Theory]
@@ -31,6 +40,7 @@ public sealed class StorageUnitLockersTests
     [InlineData("Toy Chest")]
     [InlineData("Back Door")]
     [InlineData("Music Box")]
+    [InlineData("Folding Door")]
     public void The_clue_played_by_the_finger_opens_the_locker_and_what_it_gives_stays_after_a_relaunch(string locker)
     {
         var x = locker switch
@@ -38,6 +48,7 @@ public sealed class StorageUnitLockersTests
             "Number Safe" => StorageUnitLockers.SAFE_X,
             "Toy Chest" => StorageUnitLockers.CHEST_X,
             "Back Door" => StorageUnitLockers.DOOR_X,
+            "Folding Door" => StorageUnitLockers.FOLDING_DOOR_X,
             _ => StorageUnitLockers.MUSIC_BOX_X,
         };
         var t = Load(x);
@@ -79,6 +90,21 @@ public sealed class StorageUnitLockersTests
                     Assert.True(backDoor.IsOpen);
                     Assert.True(RewardShown(locker));
                     break;
+                case "Folding Door":
+                    var player = Objects.Find(locker)!.GetComponent<Engine.Skeletal.RigPlayer>()!;
+                    Hold(t, "Folding Door Open Button", 15);
+                    var opened = player.Tracks!.Current(0)!;
+                    Assert.Equal(StorageUnitLockers.FoldingDoorMoves[0], opened.Animation.Name);
+                    Assert.True(opened.Time > 0.1f, "holding the green button did not move the door");
+                    Assert.Equal(0f, player.Speed);
+                    var stoppedAt = opened.Time;
+                    t.Frames(20);
+                    Assert.Equal(stoppedAt, player.Tracks.Current(0)!.Time);
+                    Hold(t, "Folding Door Shut Button", 10);
+                    var shutting = player.Tracks.Current(0)!;
+                    Assert.Equal(StorageUnitLockers.FoldingDoorMoves[1], shutting.Animation.Name);
+                    Assert.True(Objects.Find(locker)!.GetComponent<LevelSpineObjectSymmetricMovement>()!.IsReversed);
+                    break;
                 default:
                     // One wrong note sends the tune back to its start.
                     TapDrawn(t, "Music Box Button 2");
@@ -116,6 +142,12 @@ public sealed class StorageUnitLockersTests
                     TapDrawn(t, locker);
                     t.Frames(40);
                     Assert.False(backDoor.IsOpen, "the unlocked door did not shut on a tap");
+                    break;
+                case "Folding Door":
+                    // Nothing of its way is kept: it stands shut again, still.
+                    var rig = Objects.Find(locker)!.GetComponent<Engine.Skeletal.RigPlayer>()!;
+                    Assert.Equal(0f, rig.Speed);
+                    Assert.Equal(0f, rig.Tracks!.Current(0)!.Time);
                     break;
                 default:
                     Assert.True(RewardShown(locker));
