@@ -100,8 +100,9 @@ public static class FashionShopScene
         FashionShopCafe.Build(ParkScene.GROUND_TOP);
         FashionShopHourRail.Build(ParkScene.GROUND_TOP);
         FashionShopWindows.Build(ParkScene.GROUND_TOP);
+        FashionShopNightLights.Build(ParkScene.GROUND_TOP);
         FashionShopBand.Build(ParkScene.GROUND_TOP);
-        FashionShopMannequin.Build(ParkScene.GROUND_TOP);
+        FashionShopMannequinSecret.Build(FashionShopMannequin.Build(ParkScene.GROUND_TOP), ParkScene.GROUND_TOP);
         FashionShopDropWindow.Build(ParkScene.GROUND_TOP);
         FashionShopMakeupTable.Build(ParkScene.GROUND_TOP);
         FashionShopScares.Build(ParkScene.GROUND_TOP);

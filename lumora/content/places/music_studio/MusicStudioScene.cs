@@ -12,13 +12,15 @@ namespace Lumora.Content.Places.MusicStudio;
 /// <summary>
 /// The music studio, entered by the studio's first door on the map: three people, a DJ console with its records and
 /// light show over a dance floor, the DJ's place, pads with their speaker, pedal and lamps, a television with its
-/// speaker, an amplifier, a keyboard, a dance carpet, sticklights and a wall of pictures that only a sticklight shows.
+/// speaker, an amplifier, a keyboard, a dance carpet, sticklights and a wall of pictures that only a sticklight shows;
+/// past the keyboard, the practice room.
 /// </summary>
 public static class MusicStudioScene
 {
     public static readonly string NAME = LevelType.MusicStudio_L122.GetSceneName();
 
     public const float HALF_WIDTH = 19.5f;
+    public const float RIGHT_END = MusicStudioPracticeRoom.START + MusicStudioPracticeRoom.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "b12c7e40-8d3f-4a19-9e62-5c0f1a7d3b84";
     public const string HINT = "Put a record on! Tap the lights.";
@@ -37,12 +39,13 @@ public static class MusicStudioScene
     {
         PlacePeople.RegisterAvatarTemplate();
         MusicStudioConsole.RegisterTemplates();
+        MusicStudioPracticeRoom.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID, indoors: true, s_windowXs);
 
         // The first visit opens on the console, the people beside it.
         if (Objects.Find("Main Camera") is { } camera)
@@ -67,10 +70,11 @@ public static class MusicStudioScene
 
             MusicStudioConsole.Build(GROUND_TOP);
             MusicStudioProps.Build(GROUND_TOP);
+            MusicStudioPracticeRoom.Build(GROUND_TOP);
         }
 
-        MusicStudioFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
+        MusicStudioFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 }

@@ -12,13 +12,15 @@ namespace Lumora.Content.Places.StorageUnit;
 
 /// <summary>
 /// The storage unit, entered by its building on the map: a roomy store with two long shelves and a floor where what a
-/// reset took out of a place is kept, stacks of boxes, a roll door and two crates to play with.
+/// reset took out of a place is kept, stacks of boxes, a roll door and two crates to play with, and past the roll door
+/// the lockers with their clues.
 /// </summary>
 public static class StorageUnitScene
 {
     public static readonly string NAME = LevelType.StorageUnit_L125.GetSceneName();
 
     public const float HALF_WIDTH = 9f;
+    public const float RIGHT_END = StorageUnitLockers.START + StorageUnitLockers.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const float SHELF_HEIGHT = 1.6f;
     public const string CAMERA_GUID = "4e8a2c6f-1b3d-4f97-a5e0-9c7d1b3f5e28";
@@ -49,12 +51,11 @@ public static class StorageUnitScene
 
     private static void Build(Scene scene)
     {
-        // The room is about as wide as a landscape screen, where the camera stays where it starts: start it with the
-        // room's left wall at the screen's left edge, not in the middle of the screen.
-        PlaceSetting.BuildBetween(-HALF_WIDTH, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        // Start the camera with the room's left wall at the screen's left edge; the lockers are scrolled to.
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
-        StorageUnitFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
+        StorageUnitFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
         using (Objects.BeginBuild())
         {
             foreach (var x in new[] { 7.5f })
@@ -86,9 +87,11 @@ public static class StorageUnitScene
             {
                 Crate(name, x, guid, color);
             }
+
+            StorageUnitLockers.Build(GROUND_TOP);
         }
 
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }
 
     // Cardboard boxes stacked high against the wall, behind what a child plays with.

@@ -127,7 +127,7 @@ public static class StationTrain
             VectorShape.RoundedRectangle(c + new Vector2(0f, 8f), new Vector2(800f, 14f), ContentArt.Cocoa, 0f) with { OutlineWidth = 0f },
             VectorShape.RoundedRectangle(c + new Vector2(0f, -8f), new Vector2(800f, 8f), ContentArt.Slate, 0f) with { OutlineWidth = 0f },
         ], margin: 0);
-        for (var x = -20f; x <= 20f; x += 8f)
+        for (var x = -20f; x <= TrainStationScene.RIGHT_END + 4f; x += 8f)
         {
             PlaceSetting.Place("Track", new Vector3(x, groundTop + 0.2f, 0f), TRACK_ORDER, rail);
         }

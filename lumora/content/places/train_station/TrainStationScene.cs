@@ -18,6 +18,7 @@ public static class TrainStationScene
     public static readonly string NAME = LevelType.TrainStation_Z1B2.GetSceneName();
 
     public const float HALF_WIDTH = 14f;
+    public const float RIGHT_END = StationLeftLuggage.START + StationLeftLuggage.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
 
     /// <summary>Where a person just made in the avatar maker stands.</summary>
@@ -45,15 +46,16 @@ public static class TrainStationScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(RIGHT_END, GROUND_TOP, Splashes);
         Platform();
-        TrainStationFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
+        TrainStationFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var train = StationTrain.Build(GROUND_TOP);
         StationTrain.StopSign(train, new Vector2(-9.5f, GROUND_TOP));
         StationTicketProps.Build(GROUND_TOP);
+        StationLeftLuggage.Build(GROUND_TOP);
         NewPersonArrival(canvas);
     }
 
@@ -78,13 +80,13 @@ public static class TrainStationScene
             ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(1180f, 70f), ContentArt.Coral), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 45f), new Vector2(1140f, 20f), ContentArt.Cream)),
         ]);
-        foreach (var x in new[] { -12f, 0f, 12f })
+        foreach (var x in new[] { -12f, 0f, 12f, 24f })
         {
             PlaceSetting.Place("Station Roof", new Vector3(x, GROUND_TOP + 6.4f, 0f), BACKGROUND_ORDER, roof);
         }
 
         var post = ContentArt.Sprite("station/post", 40, 560, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(24f, 560f), ContentArt.Slate))]);
-        foreach (var x in new[] { -16f, -8f, 8f, 16f })
+        foreach (var x in new[] { -16f, -8f, 8f, 16f, 28f })
         {
             PlaceSetting.Place("Station Post", new Vector3(x, GROUND_TOP + 3.4f, 0f), BACKGROUND_ORDER - 1, post);
         }
@@ -95,7 +97,7 @@ public static class TrainStationScene
             VectorShape.VerticalGradient(c, new Vector2(800f, 80f), stone, stone.Darken(0.1f)),
             VectorShape.RoundedRectangle(c + new Vector2(0f, -30f), new Vector2(800f, 10f), ContentArt.Lemon, 0f) with { OutlineWidth = 0f },
         ], margin: 0);
-        for (var x = -20f; x <= 20f; x += 8f)
+        for (var x = -20f; x <= RIGHT_END + 4f; x += 8f)
         {
             PlaceSetting.Place("Platform", new Vector3(x, GROUND_TOP - 0.4f, 0f), PLATFORM_ORDER, edge);
         }

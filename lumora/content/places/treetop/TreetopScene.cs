@@ -9,13 +9,14 @@ namespace Lumora.Content.Places.Treetop;
 
 /// <summary>
 /// The treetop, entered by the big tree on the map: the hunt's start button under its countdown board, the row of
-/// finds to bring back, the nest that collects them, the table for the collecting box and the tree door with the reward.
+/// finds to bring back, the nest that collects them, the table for the collecting box and the tree door with the reward; past it the club's tree with its puzzles.
 /// </summary>
 public static class TreetopScene
 {
     public static readonly string NAME = LevelType.Treetop_Z2B3L1.GetSceneName();
 
     public const float HALF_WIDTH = 10f;
+    public const float RIGHT_END = TreetopClubhouse.START + TreetopClubhouse.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "efcf15ce-a87b-4b2b-a7a9-7c923753b0d4";
     public const string HINT = "Press the button! Find the hidden things!";
@@ -29,8 +30,8 @@ public static class TreetopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
+        PlaceSetting.BuildBetween(-HALF_WIDTH, RIGHT_END, -HALF_WIDTH, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(RIGHT_END, GROUND_TOP, [((RIGHT_END - HALF_WIDTH) / 2f, RIGHT_END + HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreateCanvas();
         SceneUi.CreateHint(canvas, HINT, HINT_KEY);
@@ -39,6 +40,7 @@ public static class TreetopScene
         {
             TreetopHunt.Build(GROUND_TOP);
             TreetopFurnishing.Build(TreetopHunt.TREE_X, GROUND_TOP + 5.6f, GROUND_TOP);
+            TreetopClubhouse.Build(GROUND_TOP);
         }
     }
 }

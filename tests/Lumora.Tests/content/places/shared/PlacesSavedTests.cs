@@ -86,6 +86,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryIngredients.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Supermarket.SupermarketGoods.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.MusicStudio.MusicStudioConsole.TemplateGuids);
+        expected.Add(Lumora.Content.Places.MusicStudio.MusicStudioPracticeRoom.SHEET_GUID);
         expected.Add(Lumora.Content.Places.MovieStudio.MovieStudioScene.PHOTO_PREFAB_GUID);
         expected.AddRange([Lumora.Content.Places.MovieStudio.MovieStudioFilms.SHORT_FILM_PREFAB_GUID, Lumora.Content.Places.MovieStudio.MovieStudioFilms.LONG_FILM_PREFAB_GUID, Lumora.Content.Places.MovieStudio.MovieStudioCameras.INSTANT_PHOTO_PREFAB_GUID, Lumora.Content.Places.MovieStudio.MovieStudioLiveScreens.LIVE_CAMERA_PREFAB_GUID]);
         expected.AddRange(MachineTemplates.TemplateGuids);
