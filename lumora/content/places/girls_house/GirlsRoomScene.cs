@@ -131,6 +131,7 @@ public static class GirlsRoomScene
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
             GirlsRoomStash.Build(GROUND_TOP);
             GirlsRoomKeepsakes.Build(GROUND_TOP);
+            GirlsRoomKeepsakeWall.Build();
             GirlsRoomButler.Build(GROUND_TOP, GROUND_TOP + GirlsRoomKeepsakes.TABLE_HEIGHT);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
