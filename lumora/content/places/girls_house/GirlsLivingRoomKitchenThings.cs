@@ -56,7 +56,7 @@ public static class GirlsLivingRoomKitchenThings
     public const float PUMP_X = 10.2f;
     public const float BALLOON_X = PUMP_X + 0.62f;
     public const float GIFT_X = 11.35f;
-    public const float SEEDS_X = 11.8f;
+    public const float SEEDS_X = 11.84f;
 
     // Rightmost of the floor things, so that its spout reaches over the pot and covers nothing to tap.
     public const float CAN_X = 12.25f;
@@ -409,11 +409,12 @@ public static class GirlsLivingRoomKitchenThings
 
     private static void Seeds()
     {
-        var seeds = Thing<LevelItem>("Seed Packet", SEEDS_GUID, null, new Vector2(SEEDS_X, GROUND_TOP), 34, 44, (c, bottom) =>
+        var seeds = Thing<LevelItem>("Seed Packet", SEEDS_GUID, null, new Vector2(SEEDS_X, GROUND_TOP), 37, 60, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(32f, 44f), ContentArt.Lemon, 3f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 8f, ContentArt.Coral)),
-            VectorShape.Ellipse(new Vector2(c.X, bottom - 33f), new Vector2(8f, 4f), ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(35f, 60f), ContentArt.Lemon, 4f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 54f), new Vector2(35f, 8f), ContentArt.Lemon.Darken(0.2f), 0f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 30f), 11f, ContentArt.Coral)),
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 44f), new Vector2(12f, 6f), ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
         ]);
         seeds.SceneObject.AddComponent<LevelSeedPacket>()._plantTemplate = new PDPrefabReference { prefabGuid = SEEDLING_GUID };
     }

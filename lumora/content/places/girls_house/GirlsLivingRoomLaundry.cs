@@ -41,7 +41,7 @@ public static class GirlsLivingRoomLaundry
             Vacuum(i, new Vector2(VacuumXs[i], groundTop));
         }
 
-        Cloth("Sock", SOCK_GUID, new Vector2(WASHER_X - 0.35f, groundTop), 34, 30, ContentArt.Berry);
+        Sock(new Vector2(WASHER_X - 0.35f, groundTop));
         Cloth("Towel", TOWEL_GUID, new Vector2(WASHER_X + 0.9f, groundTop), 50, 24, ContentArt.Lemon);
     }
 
@@ -154,6 +154,28 @@ public static class GirlsLivingRoomLaundry
         vacuum._offSprite = Look(false);
         vacuum._soundPlayer = obj.AddComponent<GameSoundPlayer>();
         vacuum.SetFlipped(index == 1, true);
+    }
+
+    // A sock lying on its side: its leg up, its foot to the right, with a striped cuff and a light heel and toe.
+    private static void Sock(Vector2 position)
+    {
+        const int WIDTH = 54;
+        const int HEIGHT = 48;
+        var obj = new SceneObject("Sock");
+        obj.Transform.Position = new Vector3(position, 0f);
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("livingroom/sock", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 10f, bottom - 26f), new Vector2(26f, 44f), ContentArt.Berry, 8f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 10f), new Vector2(46f, 20f), ContentArt.Berry, 10f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 10f, bottom - 42f), new Vector2(26f, 8f), ContentArt.Cream, 3f) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 22f, bottom - 10f), 7f, ContentArt.Cream) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 14f, bottom - 8f), 6f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ]);
+        var size = new Vector2(WIDTH, HEIGHT) / ContentArt.PIXELS_PER_UNIT;
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        obj.AddComponent<PDSceneObject>().SetSceneGuid(SOCK_GUID);
+        obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
+        obj.AddComponent<LevelItem>();
     }
 
     private static void Cloth(string name, string guid, Vector2 position, int width, int height, Color color)

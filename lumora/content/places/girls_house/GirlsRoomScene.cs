@@ -131,6 +131,7 @@ public static class GirlsRoomScene
             GirlsRoomFoldingAndClock.Build(GROUND_TOP);
             GirlsRoomStash.Build(GROUND_TOP);
             GirlsRoomKeepsakes.Build(GROUND_TOP);
+            GirlsRoomKeepsakeWall.Build();
             GirlsRoomButler.Build(GROUND_TOP, GROUND_TOP + GirlsRoomKeepsakes.TABLE_HEIGHT);
             GirlsRoomCurtain.Build(s_windowXs[0], WINDOW_Y);
             GirlsHouseFirePole.BuildTop(FIRE_POLE_X, GROUND_TOP);
@@ -157,6 +158,9 @@ public static class GirlsRoomScene
             toy.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
         }
 
+        // These keep their size: the beach ball lies by the projector, whose top takes the film roll, and the balloon
+        // kits and the magician hat lie at the girls' feet, where grown they would cover the hands they are given to.
+        PlaceSpecks.EnlargeAll([GirlsRoomHandHeld.BEACH_BALL, GirlsRoomBalloons.HAT, .. GirlsRoomBalloons.Kits.Select(kit => kit.Name)]);
         SceneUi.CreatePlaceCanvas("Tap a lamp to turn it on or off!", "girls_room_hint");
         PlaceFurniture.AddLevel(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, WINDOW_Y, s_windowXs);
@@ -170,6 +174,16 @@ public static class GirlsRoomScene
         wall.Color = ContentArt.Lilac.Lighten(0.7f);
         wall.Transform.LocalScale = new Vector3((2f * (HALF_WIDTH + RIGHT_EXTENSION) + 30f) / 0.64f, WALL_HEIGHT / 0.64f, 1f);
         wall.SceneObject.AddComponent<LitSpriteRenderer>();
+
+        // Dotted paper over the room and the keepsakes' stretch, lit like the wall so it dims with it at night.
+        PlaceDecor.Wallpaper(-HALF_WIDTH, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP, PlaceDecor.Pattern.Dots, ContentArt.Berry.Lighten(0.72f), WALL_ORDER + 1);
+        foreach (var view in Objects.FindAll<SpriteView>())
+        {
+            if (view.Name == "Wallpaper")
+            {
+                view.SceneObject.AddComponent<LitSpriteRenderer>();
+            }
+        }
     }
 
     // The setting's wooden floor strips dim with the room too.

@@ -52,6 +52,11 @@ public static class MallArcadeAirHockey
     public static readonly string[] TemplateGuids = [PUCK_TEMPLATE_GUID];
     public const float PUCK_X = PUCK_REACH;
     public const float STRIKER_X = 0.4f;
+
+    // Drawn big enough to tell apart from the strikers beside it, as a toy puck would be.
+    private const int PUCK_WIDTH = 62;
+    private const int PUCK_HEIGHT = 44;
+
     public const float PLAYER_X = 20.8f;
     public const string PLAYER = "Noor";
     public const string PLAYER_GUID = "61b2d4f9-a380-45c7-84d1-90f273b48e5b";
@@ -123,27 +128,31 @@ public static class MallArcadeAirHockey
     // puck away.
     private static void Striker(LevelHockeyDropArea field, string name, string guid, float x, Color color)
     {
-        var striker = Beings.Thing(name, guid, Vector2.Zero, 44, 40, (c, bottom) =>
+        var striker = Beings.Thing(name, guid, Vector2.Zero, 62, 54, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(44f, 16f), color.Darken(0.1f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 11f, color)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(60f, 22f), color.Darken(0.1f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 16f), new Vector2(c.X, bottom - 30f), 8f, color)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 34f), 14f, color)),
         ]);
         OnField(striker, field, x);
         striker.SceneObject.AddComponent<LevelHockeyStrikerItemHandler>();
     }
 
-    public static void RegisterTemplates() => PlaceKit.RegisterItem<LevelItem>(PUCK_PATH, PUCK_TEMPLATE_GUID, 34, 12, PuckShapes, (root, _) => MakePuck(root));
+    public static void RegisterTemplates() => PlaceKit.RegisterItem<LevelItem>(PUCK_PATH, PUCK_TEMPLATE_GUID, PUCK_WIDTH, PUCK_HEIGHT, PuckShapes, (root, _) => MakePuck(root));
 
     private static void Puck(LevelHockeyDropArea field)
     {
-        var puck = Beings.Thing(PUCK_NAME, PUCK_GUID, Vector2.Zero, 34, 12, PuckShapes);
+        var puck = Beings.Thing(PUCK_NAME, PUCK_GUID, Vector2.Zero, PUCK_WIDTH, PUCK_HEIGHT, PuckShapes);
         OnField(puck, field, PUCK_X);
         MakePuck(puck.SceneObject);
     }
 
+    // A thick puck seen a little from above: its dark rim under a lighter top with a ring on it.
     private static IEnumerable<VectorShape> PuckShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(34f, 12f), ContentArt.Ink.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(58f, 20f), ContentArt.Ink.Lighten(0.1f), 9f)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 26f), new Vector2(58f, 24f), ContentArt.Ink.Lighten(0.3f))),
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 26f), new Vector2(30f, 10f), ContentArt.Ink.Lighten(0.5f)) with { OutlineWidth = 0f },
     ];
 
     private static void MakePuck(SceneObject puck)

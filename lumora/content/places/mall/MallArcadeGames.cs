@@ -128,11 +128,13 @@ public static class MallArcadeGames
     /// <summary>A wrench lying on the floor, to be given to a person's left hand.</summary>
     internal static LevelCAWrenchItemHandler Wrench(string name, string guid, Vector2 position)
     {
-        var wrench = Beings.Thing(name, guid, position, 70, 24, (c, bottom) =>
+        var wrench = Beings.Thing(name, guid, position, 92, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(50f, 10f), ContentArt.Slate.Lighten(0.2f), 4f)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 26f, bottom - 12f), 11f, ContentArt.Slate.Lighten(0.2f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 26f, bottom - 12f), 9f, ContentArt.Slate.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(60f, 16f), ContentArt.Slate.Lighten(0.2f), 6f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 30f, bottom - 20f), 18f, ContentArt.Slate.Lighten(0.2f))),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 40f, bottom - 20f), new Vector2(16f, 12f), ContentArt.Lilac.Lighten(0.62f), 3f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 32f, bottom - 20f), 13f, ContentArt.Slate.Lighten(0.2f))),
+            VectorShape.Circle(new Vector2(c.X + 32f, bottom - 20f), 5f, ContentArt.Lilac.Lighten(0.62f)) with { OutlineWidth = 0f },
         ]);
         return wrench.SceneObject.AddComponent<LevelCAWrenchItemHandler>();
     }
@@ -170,12 +172,13 @@ public static class MallArcadeGames
     {
         var card = new SceneObject(CARD_NAME);
         card.Transform.Position = new Vector3(position, 0f);
-        card.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("arcade/card", 56, 36, (c, bottom) =>
+        card.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("arcade/card", 66, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(56f, 36f), ContentArt.Lilac, 6f)),
-            VectorShape.Circle(new Vector2(c.X + 14f, bottom - 18f), 8f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(66f, 42f), ContentArt.Lilac, 7f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 33f), new Vector2(66f, 8f), ContentArt.Ink.Lighten(0.25f), 0f) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 17f, bottom - 16f), 10f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
-        card.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.36f, offset = new Vector2(0f, 0.18f) };
+        card.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
         card.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         card.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         card.AddComponent<LevelItem>();

@@ -170,7 +170,7 @@ public static class MallMusicAndToyShelves
         obj.Transform.Position = new Vector3(position, 0f);
         var view = obj.AddComponent<SpriteView>();
         view.Sprite = InstrumentSprite(name);
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.45f, offset = new Vector2(0f, 0.22f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.48f, height = 0.62f, offset = new Vector2(0f, 0.31f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
         obj.AddComponent<LevelItem>();
@@ -246,28 +246,43 @@ public static class MallMusicAndToyShelves
         drums._particleSystem = Notes(kit);
     }
 
-    private static Sprite? InstrumentSprite(string name) => PlaceFurniture.StandingSprite("mall/instrument-" + name, 44, 48, (c, bottom) => name switch
+    // Each drawn big with a shape of its own: a long-necked guitar, a smaller round ukulele, a keyboard with a neck, a
+    // tall goblet drum and a flat snare with its sticks.
+    private static Sprite? InstrumentSprite(string name) => PlaceFurniture.StandingSprite("mall/instrument-" + name, 64, 84, (c, bottom) => name switch
     {
-        GUITAR or UKULELE =>
+        GUITAR =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 20f), new Vector2(c.X, bottom - 46f), 3f, ContentArt.Cocoa)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 12f), name == GUITAR ? 12f : 9f, name == GUITAR ? ContentArt.Coral : ContentArt.Lemon)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X, bottom - 12f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 40f), new Vector2(c.X, bottom - 74f), 4f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 76f), new Vector2(12f, 10f), ContentArt.Cocoa.Darken(0.2f), 3f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 40f), 13f, ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 19f, ContentArt.Coral)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X, bottom - 26f), 5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ],
+        UKULELE =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 30f), new Vector2(c.X, bottom - 58f), 4f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 32f), 12f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 18f), 18f, ContentArt.Lemon)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X, bottom - 20f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
         ],
         KEYTAR =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(40f, 16f), ContentArt.Teal, 5f)) with { Shadow = true },
-            .. Enumerable.Range(0, 4).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - 12f + i * 8f, bottom - 8f), new Vector2(5f, 8f), ContentArt.Cream, 1f) with { OutlineWidth = 0f }),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 18f, bottom - 26f), new Vector2(c.X + 26f, bottom - 44f), 5f, ContentArt.Teal.Darken(0.2f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(58f, 26f), ContentArt.Teal, 7f)) with { Shadow = true },
+            .. Enumerable.Range(0, 5).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - 20f + i * 10f, bottom - 11f), new Vector2(7f, 12f), ContentArt.Cream, 1f) with { OutlineWidth = 0f }),
         ],
         HAND_DRUM =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(22f, 28f), ContentArt.Cocoa, 6f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 28f), new Vector2(26f, 8f), ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 12f, bottom - 2f), new Vector2(c.X + 12f, bottom - 2f), new Vector2(c.X + 8f, bottom - 30f), new Vector2(c.X - 8f, bottom - 30f)], ContentArt.Cocoa.Darken(0.1f))) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 44f), new Vector2(42f, 30f), ContentArt.Cocoa, 12f)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 60f), new Vector2(46f, 12f), ContentArt.Cream)),
         ],
         _ =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(34f, 20f), ContentArt.Berry, 4f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 20f), new Vector2(36f, 8f), ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 34f), new Vector2(c.X + 8f, bottom - 54f), 3f, ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 22f, bottom - 34f), new Vector2(c.X - 8f, bottom - 54f), 3f, ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(56f, 28f), ContentArt.Berry, 5f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 29f), new Vector2(58f, 12f), ContentArt.Cream)),
         ],
     });
 
@@ -276,9 +291,10 @@ public static class MallMusicAndToyShelves
     {
         CharacterCategoryType.Accessories_Body_Bags =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(54f, 36f), color, 8f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(54f, 14f), color.Darken(0.2f), 6f)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 4f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 40f), new Vector2(c.X + 20f, bottom - 40f), 3f, color.Darken(0.3f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(68f, 40f), color, 9f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(68f, 16f), color.Darken(0.2f), 7f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 27f), 6f, ContentArt.Lemon)),
         ],
         CharacterCategoryType.Hat_A =>
         [

@@ -89,7 +89,7 @@ public static class MallVendingCorner
         manager._buttons = [.. buttons];
         for (var i = 0; i < s_cupGuids.Length; i++)
         {
-            Cup(i, new Vector2(position.X + 1.5f + (i * 0.4f), position.Y));
+            Cup(i, new Vector2(position.X + 1.5f + (i * 0.5f), position.Y));
         }
 
         return manager;
@@ -137,13 +137,13 @@ public static class MallVendingCorner
 
     private static void Cup(int index, Vector2 position)
     {
-        var cup = Thing($"Soda Cup {index + 1}", s_cupGuids[index], position, 34, 46, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 23f), new Vector2(32f, 46f), Color.White with { A = 0.85f }, 6f), ContentArt.LARGE_OUTLINE)]);
+        var cup = Thing($"Soda Cup {index + 1}", s_cupGuids[index], position, 46, 62, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(44f, 62f), Color.White with { A = 0.85f }, 8f), ContentArt.LARGE_OUTLINE)]);
         var liquid = new SceneObject(cup.SceneObject.Name + " Liquid", cup.Transform);
-        liquid.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+        liquid.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
         var view = liquid.AddComponent<SpriteView>()!;
-        view.Sprite = PlaceFurniture.StandingSprite("vending/cup-liquid", 24, 32, (c, bottom) =>
-            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(24f, 32f), Color.White, 4f) with { OutlineWidth = 0f }]);
+        view.Sprite = PlaceFurniture.StandingSprite("vending/cup-liquid", 34, 46, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 23f), new Vector2(34f, 46f), Color.White, 5f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
         liquid.AddComponent<PDSceneObject>().SetSceneGuid(s_cupLiquidGuids[index]);
         liquid.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;
@@ -283,7 +283,7 @@ public static class MallVendingCorner
         machine._outcomes = [new PDPrefabReference { prefabGuid = MallToyCorner.TOY_GUID }, new PDPrefabReference { prefabGuid = GirlsHouse.GirlsLivingRoomKitchenThings.GIFT_PREFAB_GUID }];
         for (var i = 0; i < s_bottleGuids.Length; i++)
         {
-            Bottle(i, new Vector2(position.X - 1.25f + (i * 0.28f), position.Y));
+            Bottle(i, new Vector2(position.X - 1.6f + (i * 0.45f), position.Y));
         }
 
         return machine;
@@ -292,10 +292,11 @@ public static class MallVendingCorner
     private static void Bottle(int index, Vector2 position)
     {
         var color = index == 1 ? ContentArt.Leaf : ContentArt.Sky;
-        Thing($"Empty Bottle {index + 1}", s_bottleGuids[index], position, 26, 64, (c, bottom) =>
+        Thing($"Empty Bottle {index + 1}", s_bottleGuids[index], position, 38, 78, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(24f, 48f), color with { A = 0.7f }, 8f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 54f), new Vector2(10f, 18f), color with { A = 0.7f }, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(36f, 56f), color with { A = 0.7f }, 10f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 66f), new Vector2(14f, 22f), color with { A = 0.7f }, 4f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(36f, 14f), Color.White with { A = 0.8f }, 2f) with { OutlineWidth = 0f },
         ]);
     }
 
@@ -351,7 +352,7 @@ public static class MallVendingCorner
         machine._targetDropArea = box;
         for (var i = 0; i < s_parcelGuids.Length; i++)
         {
-            Parcel(i, new Vector2(BELT_LEFT - 0.6f + (i * 0.45f), groundTop));
+            Parcel(i, new Vector2(BELT_LEFT - 1.3f + (i * 0.72f), groundTop));
         }
 
         return machine;
@@ -360,11 +361,12 @@ public static class MallVendingCorner
     private static void Parcel(int index, Vector2 position)
     {
         var color = s_parcelColors[index];
-        var size = 34 + (index * 6);
-        Thing($"Parcel {index + 1}", s_parcelGuids[index], position, size, size, (c, bottom) =>
+        var (width, height) = (58 + (index * 4), 48 + (index * 6));
+        Thing($"Parcel {index + 1}", s_parcelGuids[index], position, width, height, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (size / 2f)), new Vector2(size, size), color, 4f)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (size / 2f)), new Vector2(6f, size), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (height / 2f)), new Vector2(width, height), color, 4f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - (height / 2f)), new Vector2(8f, height), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height + 6f), new Vector2(width, 8f), ContentArt.Coral, 1f) with { OutlineWidth = 0f },
         ]);
     }
 

@@ -82,7 +82,8 @@ public sealed class MallArcadeTests
         t.Frames(150);
         Assert.NotEqual("On", ride._rider!.Tracks!.CurrentAnimationName(0));
 
-        DragAndRelease(t, sami, () => new Vector2(MallArcadeGames.WRENCH_SPOT_X, MallArcadeScene.GROUND_TOP + 0.2f), grabHeight: 1f);
+        // Pressed at her chest, above the wrench held at her side.
+        DragAndRelease(t, sami, () => new Vector2(MallArcadeGames.WRENCH_SPOT_X, MallArcadeScene.GROUND_TOP + 0.2f), grabHeight: 1.5f);
         Assert.True(RunUntil(t, () => sami.CAHandlers.Contains(spot), 120), $"on {sami.CurrentDropArea?.SceneObject.Name}");
         sami.PlayContextualAnimation(tool, tighten);
         Assert.True(RunUntil(t, () => ride._rider!.Tracks!.CurrentAnimationName(0) == "On", 200));

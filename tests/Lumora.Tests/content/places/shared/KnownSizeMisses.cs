@@ -96,15 +96,16 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Plane",
         "Level_GirlsLivingRoom_Z1B1L1: Refill Bottle",
         "Level_GirlsLivingRoom_Z1B1L1: Robot Vacuum 1",
-        "Level_GirlsLivingRoom_Z1B1L1: Seed Packet",
         "Level_GirlsLivingRoom_Z1B1L1: Sheet Of Paper",
         "Level_GirlsLivingRoom_Z1B1L1: Skateboard",
-        "Level_GirlsLivingRoom_Z1B1L1: Sock",
         "Level_GirlsLivingRoom_Z1B1L1: Tall Glass",
         "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe",
         "Level_GirlsLivingRoom_Z1B1L1: Watering Jug",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
+        // Papered and furnished, its small things grown where they have room; these keep their size: the beach ball by
+        // the projector's top, the balloon kits and the magician hat at the girls' hands (see the room's builder), parts
+        // under them or state pictures the growth cannot reach (the sprays, brushes and dryers), or no room beside
+        // their neighbours.
         "Level_GirlsRoom_Z1B1L2: Beach Ball",
         "Level_GirlsRoom_Z1B1L2: Birthday Balloon Kit",
         "Level_GirlsRoom_Z1B1L2: Blow Dryer",
@@ -115,16 +116,13 @@ internal static class KnownSizeMisses
         "Level_GirlsRoom_Z1B1L2: Hair Curler",
         "Level_GirlsRoom_Z1B1L2: Hair Dryer",
         "Level_GirlsRoom_Z1B1L2: Leaf Brush",
-        "Level_GirlsRoom_Z1B1L2: Lipstick",
         "Level_GirlsRoom_Z1B1L2: Magician Hat",
         "Level_GirlsRoom_Z1B1L2: Makeup Brush",
         "Level_GirlsRoom_Z1B1L2: Perfume",
-        "Level_GirlsRoom_Z1B1L2: Phone",
         "Level_GirlsRoom_Z1B1L2: Pink Hair Spray",
         "Level_GirlsRoom_Z1B1L2: Powder Puff",
         "Level_GirlsRoom_Z1B1L2: Princess Balloon Kit",
         "Level_GirlsRoom_Z1B1L2: Serving Dish",
-        "Level_GirlsRoom_Z1B1L2: Shelf Ball",
         "Level_GirlsRoom_Z1B1L2: Sky Brush",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
@@ -149,38 +147,12 @@ internal static class KnownSizeMisses
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
-        "Level_Mall_F1_L8: Accessories_Body_Bags 38",
-        "Level_Mall_F1_L8: Accessories_Body_Bags 43",
-        "Level_Mall_F1_L8: Band Snare",
         "Level_Mall_F1_L8: Coin",
-        "Level_Mall_F1_L8: Empty Bottle 1",
-        "Level_Mall_F1_L8: Empty Bottle 2",
-        "Level_Mall_F1_L8: Empty Bottle 3",
-        "Level_Mall_F1_L8: Guitar",
-        "Level_Mall_F1_L8: Hand Drum",
-        "Level_Mall_F1_L8: Keytar",
-        "Level_Mall_F1_L8: Napkin",
         "Level_Mall_F1_L8: Order Pencil",
-        "Level_Mall_F1_L8: Parcel 1",
-        "Level_Mall_F1_L8: Parcel 2",
-        "Level_Mall_F1_L8: Parcel 3",
-        "Level_Mall_F1_L8: Sauce Squeezer",
         "Level_Mall_F1_L8: Shop Secateurs",
-        "Level_Mall_F1_L8: Soda Cup 1",
-        "Level_Mall_F1_L8: Soda Cup 2",
-        "Level_Mall_F1_L8: Soda Cup 3",
         "Level_Mall_F1_L8: Standing Vacuum",
-        "Level_Mall_F1_L8: Ukulele",
         "Level_Mall_F1_L8: Vase Piece Left",
         "Level_Mall_F1_L8: Vase Piece Right",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Mall_F2_L9: Arcade Card",
-        "Level_Mall_F2_L9: Builder's Wrench",
-        "Level_Mall_F2_L9: Hockey Puck",
-        "Level_Mall_F2_L9: Left Hockey Striker",
-        "Level_Mall_F2_L9: Right Hockey Striker",
-        "Level_Mall_F2_L9: Wrench",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
@@ -317,10 +289,7 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Tooth Brush",
         "Level_Daycare_L25: Tower Ring 02",
         "Level_Daycare_L25: Tower Ring 03",
-        "Level_GirlsRoom_Z1B1L2: Treasure Coins",
-        "Level_GirlsRoom_Z1B1L2: Treasure Crown",
         "Level_GirlsRoom_Z1B1L2: Treasure Gem",
-        "Level_GirlsRoom_Z1B1L2: Treasure Shell",
         "Level_GirlsRoom_Z1B1L2: Treasure Star",
     };
 
