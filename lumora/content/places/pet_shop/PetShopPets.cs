@@ -61,7 +61,7 @@ public static class PetShopPets
         RoomPets.AddDogPairArea(SECOND_DOG_NAME);
     }
 
-    internal static void Cat(string name, string guid, int id, float x, float groundTop, string? breed)
+    private static void Cat(string name, string guid, int id, float x, float groundTop, string? breed)
     {
         if (Beings.Pet<CatSpineSkinsManager, LevelCat>(name, SpineType.Cat, guid, id, new Vector2(x, groundTop), breed) is { } cat)
         {
@@ -72,7 +72,7 @@ public static class PetShopPets
         }
     }
 
-    internal static void Dog(string name, string guid, int id, float x, float groundTop, string? breed)
+    private static void Dog(string name, string guid, int id, float x, float groundTop, string? breed)
     {
         if (Beings.Pet<DogSpineSkinsManager, LevelDog>(name, SpineType.Dog, guid, id, new Vector2(x, groundTop), breed) is { } dog)
         {

@@ -3,15 +3,13 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level.ContextualAnimation;
-using Lumora.Content.Places.ModernHouse;
 using Trov.Level;
 
 namespace Lumora.Content.Places.PetShop;
 
 /// <summary>
-/// The pet shop's far right end, past the coloured fish: a pen of puppies and kittens to lean over and a big aquarium
-/// to look into, a person let go on either getting its animations, with a puppy and a kitten of the shop's own on
-/// either side to tap.
+/// The pet shop's far right end, past the coloured fish: a pen of puppies and a kitten to lean over and a big aquarium
+/// of fish to look into. A person let go on either gets its animations.
 /// </summary>
 public static class PetShopVisitRow
 {
@@ -25,14 +23,6 @@ public static class PetShopVisitRow
     public const float WIDTH = 6f;
     public const float START = PetShopRightWing.RIGHT_END;
     public const float RIGHT_END = START + WIDTH;
-    public const float PUPPY_X = START + 0.8f;
-    public const float KITTEN_X = RIGHT_END - 0.8f;
-    public const string PUPPY_NAME = "Visit Row Puppy";
-    public const string KITTEN_NAME = "Visit Row Kitten";
-    public const int PUPPY_ID = 250_724;
-    public const int KITTEN_ID = 250_725;
-    public const string PUPPY_GUID = "f2927e92-c8eb-4e1a-b608-c7331e0a5e12";
-    public const string KITTEN_GUID = "970adc62-4a87-424f-afaf-9b2dca33b334";
 
     private const int PICTURE_ORDER = 1;
 
@@ -44,11 +34,6 @@ public static class PetShopVisitRow
         // The panels alone are bare boards: what is behind them tells a child what they are.
         Picture(areas[0], "pet-shop/pen-pets", PenShapes);
         Picture(areas[1], "pet-shop/aquarium-fish", AquariumShapes);
-        using (Objects.BeginBuild())
-        {
-            PetShopPets.Dog(PUPPY_NAME, PUPPY_GUID, PUPPY_ID, PUPPY_X, groundTop, RoomPets.SECOND_DOG_BREED);
-            PetShopPets.Cat(KITTEN_NAME, KITTEN_GUID, KITTEN_ID, KITTEN_X, groundTop, "Cat_C");
-        }
     }
 
     private static void Picture(LevelDropArea area, string key, Func<Vector2, IEnumerable<VectorShape>> shapes)

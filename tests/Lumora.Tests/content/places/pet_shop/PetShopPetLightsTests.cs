@@ -21,8 +21,7 @@ public sealed class PetShopPetLightsTests
         game.EnterFromMap(PetShopScene.NAME);
         game.Seconds(0.5f);
         var pets = Objects.FindAll<LitSpineByTimeOfDay>();
-        // The shop's two cats and two dogs, and the far end's puppy and kitten.
-        Assert.Equal(6, pets.Count);
+        Assert.Equal(4, pets.Count);
         Assert.All(pets, pet => AssertClose(PetShopPets.PetColors.NightColor, LightOf(pet)));
 
         // The child taps the moon: it brings the day.

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.PetShop;
-using Trov.Avatars;
 using Trov.Level;
 using static Lumora.Tests.TestKit;
 
@@ -29,19 +28,5 @@ public sealed class PetShopVisitRowTests
         Assert.True(person.Transform.IsChildOf(area.Transform), $"on {person.Transform.Parent?.SceneObject.Name}");
         PlayFirstAnimationOf(t, person, handlerType);
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
-    }
-
-    [Theory]
-    [InlineData(PetShopVisitRow.PUPPY_NAME, PetShopVisitRow.PUPPY_X, typeof(LevelCADogHandler))]
-    [InlineData(PetShopVisitRow.KITTEN_NAME, PetShopVisitRow.KITTEN_X, typeof(LevelCACatHandler))]
-    public void The_far_ends_puppy_and_kitten_are_pressed_where_drawn_and_play_their_own_moves(string name, float x, Type handlerType)
-    {
-        using var t = LoadPlace(PetShopScene.NAME, x);
-        var pet = Objects.Find(name)!.GetComponent<LevelAnimal>()!;
-        Assert.InRange(pet.Position2D.X, PetShopVisitRow.START, PetShopVisitRow.RIGHT_END);
-
-        t.AssertPressedWhereDrawn(pet);
-        PlayFirstAnimationOf(t, pet, handlerType);
-        Assert.Empty(t.Errors);
     }
 }
