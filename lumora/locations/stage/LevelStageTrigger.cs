@@ -20,6 +20,9 @@ public class LevelStageTrigger : LevelStationaryItem, IPointerClickReceiver, IHa
     public const float PULL_DEPTH = 1f;
     public const float MOVE_SECONDS = 0.5f;
 
+    /// <summary>How far down a finger drags a rope for a pull, in screen pixels: clearly more than a shaky tap.</summary>
+    public const float MIN_PULL_PIXELS = 30f;
+
     public StageThemeType _stageTriggerType;
 
     private static event Action<StageThemeType>? s_onStageTriggerClickAction;
@@ -44,7 +47,28 @@ public class LevelStageTrigger : LevelStationaryItem, IPointerClickReceiver, IHa
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (e.Dragging || _isOn || !_isInteractable)
+        if (e.Dragging)
+        {
+            return;
+        }
+
+        Pull();
+    }
+
+    // A rope is for pulling: a drag downwards from it does what a tap does; any other drag scrolls the ground.
+    public override void OnEndDrag(PointerEvent e)
+    {
+        base.OnEndDrag(e);
+        var down = e.PressPosition.Y - e.Position.Y;
+        if (down >= MIN_PULL_PIXELS && down > MathF.Abs(e.Position.X - e.PressPosition.X))
+        {
+            Pull();
+        }
+    }
+
+    private void Pull()
+    {
+        if (_isOn || !_isInteractable)
         {
             return;
         }

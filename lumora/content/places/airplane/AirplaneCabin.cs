@@ -25,6 +25,8 @@ public static class AirplaneCabin
     public const float SEAT_HEIGHT = 0.85f;
     public const float TROLLEY_PLACE_WIDTH = 1.8f;
     public const float TROLLEY_PLACE_DEPTH = 0.6f;
+    public const float TROLLEY_LET_GO_WIDTH = 2.9f;
+    public const float TROLLEY_LET_GO_HEIGHT = 3.2f;
     public const string ATTENDANT_SEAT_GUID = "4f8b2d6e-1a3c-4e97-b5d0-8c2e7a1f3b69";
     public const string TROLLEY_GUID = "b1e7c3a9-5d2f-4a68-9e04-6f3b8d1c2a75";
     public const string TROLLEY_PLACE_GUID = "7d3a9e1b-4c6f-4b82-a0e5-2b9f6c8d1e43";
@@ -127,6 +129,9 @@ public static class AirplaneCabin
         place.AddComponent<PDSceneObject>().SetSceneGuid(TROLLEY_PLACE_GUID);
         var area = place.AddComponent<LevelDropArea>();
         area.SetCanConsumeCharacters(true);
+        // A child aims at the trolley itself or at the room behind its handle, with the finger well above the floor.
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(trolley, new Vector2(TROLLEY_LET_GO_WIDTH, TROLLEY_LET_GO_HEIGHT));
+        area.LetGoShape.Transform.LocalPosition = new Vector3(0.65f - (TROLLEY_LET_GO_WIDTH / 2f), 0f, 0f);
         place.AddComponent<LevelCAFoodCartDropAreaHandler>()._slider = slider;
     }
 }

@@ -24,6 +24,7 @@ public static class BarbershopBeadRack
     public const float STOP_SPACING = 0.7f;
     public const float BEAD_RADIUS = 0.2f;
     public const float SLIDE_SECONDS = 0.3f;
+    public const int SPARKLE_STARS = 30;
     public const string COUNTER_GUID = "a2a9dd3c-79b1-463e-980a-00ec53b7041d";
     public static readonly string[] RodGuids = ["b1b71848-9904-4489-8ad5-420d123c41ff", "fe22769e-b4ed-4829-8648-7ab7f0b366cb", "45768751-6179-4d48-9138-900ba0ec2f4a"];
 
@@ -34,6 +35,7 @@ public static class BarbershopBeadRack
 
     private const int ROD_ORDER = -8;
     private const int BEAD_ORDER = -7;
+    private const int SPARKLE_ORDER = 40;
 
     public static void Build(float groundTop)
     {
@@ -44,8 +46,11 @@ public static class BarbershopBeadRack
         counter._targetCount = RodGuids.Length;
         counter._canBeUnsolve = true;
         counter._saveCounter = true;
-        var sparkle = ParticleBursts.Add(rack, ContentArt.Sprite("barbershop/bead-sparkle", 24, 24, c => [VectorShape.Circle(c, 9f, ContentArt.Lemon.Lighten(0.3f)) with { OutlineWidth = 0f }], margin: 2),
-            BEAD_ORDER + 1, 0.5f, new MinMaxValue(0.5f, 0.9f), new MinMaxValue(1f, 2f), new MinMaxValue(0.1f, 0.2f), 18);
+        // Big gold stars bursting from the middle rod, in front of the beads and long enough for a child to see.
+        var burst = new SceneObject("Bead Rack Sparkle", rack.Transform);
+        burst.Transform.LocalPosition = new Vector3(0f, -ROD_SPACING, 0f);
+        var sparkle = ParticleBursts.Add(burst, ContentArt.Sprite("barbershop/bead-sparkle", 40, 40, c => [ContentArt.Styled(VectorShape.Polygon(Star(c, 18f, 8f), ContentArt.Lemon))], margin: 2),
+            SPARKLE_ORDER, 0.5f, new MinMaxValue(1f, 1.6f), new MinMaxValue(1f, 2.5f), new MinMaxValue(0.25f, 0.45f), SPARKLE_STARS);
         counter.onTargetCountReachedAction.AddListener(() =>
         {
             sparkle.Play();

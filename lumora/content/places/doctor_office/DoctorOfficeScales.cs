@@ -28,6 +28,8 @@ public static class DoctorOfficeScales
     public const float WEIGHTS_X = 0.6f;
     public const float TABLE_HEIGHT = 0.9f;
     public const float ROD_TOP = 3.2f;
+    /// <summary>A pan's top above its bone: half the pan's drawn height.</summary>
+    public const float PAN_TOP = 0.08f;
     public const string PERSON_SCALE_GUID = "56804dd3-f021-40d8-a924-97c54c252151";
     public const string HEIGHT_ROD_GUID = "5b3532c5-62b8-4c09-b6a8-f65af59c7266";
     public const string TABLE_SCALE_GUID = "7f599b03-df37-43ab-b448-f47df3378e76";
@@ -153,17 +155,20 @@ public static class DoctorOfficeScales
         obj.AddComponent<PDSceneObject>().SetSceneGuid(BALANCE_GUID);
         var balance = obj.AddComponent<LevelSpineScaleItemHandler>()!;
         balance._scale = player;
-        balance._leftDropArea = Pan(obj, "Balance Left Pan", LEFT_PAN_GUID, -0.9f);
-        balance._rightDropArea = Pan(obj, "Balance Right Pan", RIGHT_PAN_GUID, 0.9f);
+        balance._leftDropArea = Pan(obj, player, "Balance Left Pan", LEFT_PAN_GUID, "Pan_L");
+        balance._rightDropArea = Pan(obj, player, "Balance Right Pan", RIGHT_PAN_GUID, "Pan_R");
         balance._soundPlayer = obj.AddComponent<GameSoundPlayer>();
         return balance;
     }
 
-    private static LevelDropArea Pan(SceneObject balance, string name, string guid, float x)
+    // Each pan rides on its bone, so what lies on it goes down and up with it instead of hanging where the pan was.
+    private static LevelDropArea Pan(SceneObject balance, RigPlayer player, string name, string guid, string bone)
     {
         var area = new SceneObject(name, balance.Transform);
-        area.Transform.LocalPosition = new Vector3(x, 0.95f, 0f);
-        area.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = PlaceFurniture.AREA_THICKNESS };
+        var follow = area.AddComponent<BoneFollow>()!;
+        follow.Player = player;
+        follow.BoneName = bone;
+        area.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = PlaceFurniture.AREA_THICKNESS, offset = new Vector2(0f, PAN_TOP - (PlaceFurniture.AREA_THICKNESS / 2f)) };
         area.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         return area.AddComponent<LevelDropArea>()!;
     }

@@ -17,6 +17,8 @@ public static class PlaygroundRides
 {
     public const float SLIDE_X = 7f;
     public const float SLIDE_TOP_HEIGHT = 2.5f;
+    public const float SLIDE_LET_GO_WIDTH = 3.6f;
+    public const float SLIDE_LET_GO_HEIGHT = 3.4f;
     public const float TRAMPOLINE_X = -10.4f;
     public const string SLIDE_GUID = "f6a2c8e1-3b97-4d54-a0e6-9c1d7b4f2e38";
     public const string TRAMPOLINE_GUID = "0d9e4b7a-c25f-4e81-b3a6-8f2c1e5d9b47";
@@ -77,6 +79,8 @@ public static class PlaygroundRides
         slide._slopeEndPoint = Point("Slide Slope End", frame.Transform, new Vector2(1.5f, 0.25f));
         slide._dropPoint = Point("Slide Drop Point", frame.Transform, new Vector2(2.3f, 0.1f));
         slide.SortPriority = 1;
+        // Let go anywhere over the ladder or the slope, a child means the slide, whichever part of the person is held.
+        slide.LetGoShape = PlaceFurniture.PictureLetGoShape(frame, new Vector2(SLIDE_LET_GO_WIDTH, SLIDE_LET_GO_HEIGHT));
     }
 
     private static void Trampoline(Vector2 position)

@@ -32,6 +32,9 @@ public static class StadiumGrounds
     public const float GOAL_X = 14.5f;
     public const float PODIUM_TOP = 0.9f;
     public const float SPOT_WIDTH = 1.8f;
+    /// <summary>Wide enough for both runners side by side, neither hiding the other.</summary>
+    public const float START_WIDTH = 3.2f;
+    public const float RUNNER_GAP = 1.5f;
     public const float MAT_HEIGHT = 0.12f;
     public const string BALL_NAME = "Soccer Ball";
     public const string FIRST_RUNNER = "Tariq";
@@ -57,13 +60,21 @@ public static class StadiumGrounds
     {
         using var build = Objects.BeginBuild();
         Podium(groundTop);
-        Spot<LevelRunningArea, LevelCARunningTrackFieldStartingLineDropAreaHandler>("Starting Line", START_X, groundTop, START_GUID, ContentArt.Cream);
+        var start = Spot<LevelRunningArea, LevelCARunningTrackFieldStartingLineDropAreaHandler>("Starting Line", START_X, groundTop, START_GUID, ContentArt.Cream, START_WIDTH);
         Spot<LevelRunningArea, LevelCARunningTrackFieldDropAreaHandler>("Running Track", TRACK_X, groundTop, TRACK_GUID, ContentArt.Coral.Lighten(0.2f));
         Spot<LevelRunningArea, LevelCARunningTrackFieldFinishLineDropAreaHandler>("Finish Line", FINISH_X, groundTop, FINISH_GUID, ContentArt.Ink.Lighten(0.3f));
         FinishTape(groundTop);
         StadiumSoccer.Build(groundTop);
-        Person(FIRST_RUNNER, FIRST_RUNNER_GUID, FIRST_RUNNER_ID, START_X - 1.6f, groundTop, ContentArt.Ink, ContentArt.Sky);
-        Person(SECOND_RUNNER, SECOND_RUNNER_GUID, SECOND_RUNNER_ID, START_X - 0.8f, groundTop, ContentArt.Cocoa, ContentArt.Berry);
+        // On the start line from the first visit, so a runner dragged off it at once runs the race.
+        foreach (var runner in new[]
+        {
+            Person(FIRST_RUNNER, FIRST_RUNNER_GUID, FIRST_RUNNER_ID, START_X + (RUNNER_GAP / 2f), groundTop + MAT_HEIGHT, ContentArt.Ink, ContentArt.Sky),
+            Person(SECOND_RUNNER, SECOND_RUNNER_GUID, SECOND_RUNNER_ID, START_X - (RUNNER_GAP / 2f), groundTop + MAT_HEIGHT, ContentArt.Cocoa, ContentArt.Berry),
+        })
+        {
+            runner?.Transform.SetParent(start.Transform, keepWorldPose: true);
+        }
+
         Person(KEEPER, KEEPER_GUID, KEEPER_ID, GOAL_X + 2f, groundTop, ContentArt.Lemon, ContentArt.Lemon);
     }
 
@@ -186,17 +197,17 @@ public static class StadiumGrounds
     internal static T Spot<T>(string name, float x, float groundTop, string guid, Color color)
         where T : LevelCADropAreaHandlerBase, new() => Spot<LevelDropArea, T>(name, x, groundTop, guid, color);
 
-    internal static T Spot<TArea, T>(string name, float x, float groundTop, string guid, Color color)
+    internal static T Spot<TArea, T>(string name, float x, float groundTop, string guid, Color color, float width = SPOT_WIDTH)
         where TArea : LevelDropArea, new()
         where T : LevelCADropAreaHandlerBase, new()
     {
-        var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var pixels = (int)(width * ContentArt.PIXELS_PER_UNIT);
         var mat = PlaceFurniture.Furniture(name, new Vector2(x, groundTop), PlaceFurniture.StandingSprite("stadium/" + name, pixels, 20, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE),
         ]));
         mat.GetComponent<TrovSortingGroup>()!.SortingOrder = -15;
-        var area = PlaceFurniture.Area<TArea>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        var area = PlaceFurniture.Area<TArea>(name + " Top", mat, guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(width, PlaceFurniture.AREA_THICKNESS));
         area.SetCanConsumeCharacters(true);
         return area.SceneObject.AddComponent<T>();
     }

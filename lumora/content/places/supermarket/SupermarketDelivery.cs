@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content.Places.GirlsHouse;
 using Trov;
 using Trov.Level;
 using Trov.PersistentData;
@@ -22,6 +23,9 @@ public static class SupermarketDelivery
     public const int BOARD_SLOTS = 4;
     public const int CLOCK_FACES = 4;
     public const float BOARD_HEIGHT = 3.6f;
+    public const float JUICER_WIDTH = 1.6f;
+    public const float JUICER_LET_GO_BOTTOM = 0.8f;
+    public const float JUICER_LET_GO_HEIGHT = 1.3f;
 
     public static void Add(float x, float groundTop)
     {
@@ -140,6 +144,9 @@ public static class SupermarketDelivery
         ]));
         var input = PlaceFurniture.Area<LevelDropArea>("Juicer Funnel", juicer, JUICER_IN_GUID, new Vector2(-0.2f, 1.6f), new Vector2(0.7f, PlaceFurniture.AREA_THICKNESS));
         var output = PlaceFurniture.Area<LevelDropArea>("Juicer Tray", juicer, JUICER_OUT_GUID, new Vector2(0.2f, 0.15f), new Vector2(0.8f, PlaceFurniture.AREA_THICKNESS));
+        // A child drops the fruit anywhere over the machine's top, not on the funnel's rim alone.
+        input.LetGoShape = PlaceFurniture.PictureLetGoShape(juicer, new Vector2(JUICER_WIDTH, JUICER_LET_GO_HEIGHT));
+        input.LetGoShape.Transform.LocalPosition = new Vector3(0f, JUICER_LET_GO_BOTTOM, 0f);
         var machine = juicer.AddComponent<LevelItemConvertorMachine>();
         machine._inputDropArea = input;
         machine._outputDropArea = output;
@@ -151,6 +158,8 @@ public static class SupermarketDelivery
             [
                 new() { input = new PDPrefabReference { prefabGuid = SupermarketGoods.Guid("Apple") }, output = new PDPrefabReference { prefabGuid = SupermarketGoods.Guid("AppleJuice") } },
                 new() { input = new PDPrefabReference { prefabGuid = SupermarketGoods.Guid("Orange") }, output = new PDPrefabReference { prefabGuid = SupermarketGoods.Guid("OrangeJuice") } },
+                // The fruit stand's apple is the one a child finds first.
+                new() { input = new PDPrefabReference { prefabGuid = GirlsLivingRoomFixtures.APPLE_GUID }, output = new PDPrefabReference { prefabGuid = SupermarketGoods.Guid("AppleJuice") } },
             ],
         };
         machine.PopulateHashedData();

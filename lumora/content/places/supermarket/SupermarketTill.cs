@@ -32,12 +32,16 @@ public static class SupermarketTill
     public const string CASHIER_GUID = "924ce5a8-2512-4cba-ad75-21e784f5877a";
     public const int CASHIER_ID = 250_901;
 
+    /// <summary>The cashier stands left of the counter's monitor, so the screen never lies across her.</summary>
+    public const float CASHIER_OFFSET = 1.75f;
+    public const float MONITOR_X = -0.45f;
+
     public static void Add(float x, float groundTop)
     {
         using var build = Objects.BeginBuild();
-        var cashierArea = PlaceFurniture.Area<LevelDropArea>("Cashier Place", PlaceFurniture.Furniture("Cashier Floor", new Vector2(x - 1.3f, groundTop), null), CASHIER_AREA_GUID,
+        var cashierArea = PlaceFurniture.Area<LevelDropArea>("Cashier Place", PlaceFurniture.Furniture("Cashier Floor", new Vector2(x - CASHIER_OFFSET, groundTop), null), CASHIER_AREA_GUID,
             new Vector2(0f, PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
-        if (PlacePeople.Person("Cashier", CASHIER_GUID, CASHIER_ID, new Vector2(x - 1.3f, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+        if (PlacePeople.Person("Cashier", CASHIER_GUID, CASHIER_ID, new Vector2(x - CASHIER_OFFSET, groundTop))?.SceneObject.AddComponent<PlacePersonLook>() is { } look)
         {
             look.Hair = ContentArt.Cocoa;
             look.Shirt = ContentArt.Teal;
@@ -61,7 +65,7 @@ public static class SupermarketTill
     private static LevelCashRegisterMonitor Monitor(SceneObject counter)
     {
         var screen = new SceneObject("Till Monitor", counter.Transform);
-        screen.Transform.LocalPosition = new Vector3(-0.6f, COUNTER_HEIGHT + 0.55f, 0f);
+        screen.Transform.LocalPosition = new Vector3(MONITOR_X, COUNTER_HEIGHT + 0.55f, 0f);
         screen.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("supermarket/monitor", 110, 50, c =>
             [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(110f, 50f), ContentArt.Ink, 8f), ContentArt.LARGE_OUTLINE)]);
         screen.AddComponent<PDSceneObject>().SetSceneGuid(MONITOR_GUID);

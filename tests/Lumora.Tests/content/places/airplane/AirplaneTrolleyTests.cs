@@ -41,4 +41,32 @@ public sealed class AirplaneTrolleyTests
         Assert.Equal(AirplaneTray.TRAY_GUID, tray!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
         Assert.Empty(t.Errors);
     }
+
+    // Where the finger lets go, from the trolley's foot; how high above her feet the person is held.
+    [Theory]
+    [InlineData(-1.3f, 1f, 1f)]
+    [InlineData(0f, 0.8f, 2f)]
+    [InlineData(-0.6f, 1.8f, 0.3f)]
+    [InlineData(0.4f, 2.6f, 1f)]
+    public void A_person_let_go_with_the_finger_over_the_trolley_or_its_handle_takes_it(float aimX, float aimY, float heldAbove)
+    {
+        using var t = TestEngine.Create();
+        StartGameSounds(t);
+        AirplaneScene.Register(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(AirplaneScene.NAME);
+        t.Frames(5);
+        GameCamera.Current!.FocusOnXPosition(AirplaneCabin.TROLLEY_X - 2f);
+        t.Frames(30);
+        var nilo = Person(AirplaneCabin.Passengers[1].Name);
+        var trolley = Engine.Objects.Find("Food Trolley")!;
+        var place = Engine.Objects.Find("Food Trolley Place")!.GetComponent<LevelDropArea>()!;
+        var foot = new Vector2(trolley.Transform.Position.X, trolley.Transform.Position.Y);
+
+        t.Carry(nilo, nilo.Position2D + new Vector2(0f, heldAbove), () => foot + new Vector2(aimX, aimY));
+
+        Assert.True(RunUntil(t, () => !nilo.IsMoving, 300));
+        Assert.Same(place, nilo.CurrentDropArea);
+        PlayFirstAnimationOf(t, nilo, typeof(LevelCAFoodCartDropAreaHandler));
+        Assert.Empty(t.Errors);
+    }
 }

@@ -32,6 +32,8 @@ public sealed class BarbershopBeadRackTests
 
             Assert.Equal(1, reached);
             Assert.True(counter.ReachedTarget);
+            var sparkle = Objects.Find("Bead Rack Sparkle")!.GetComponent<Engine.Particles.ParticleEmitter>()!;
+            Assert.True(RunUntil(t, () => sparkle.Count == BarbershopBeadRack.SPARKLE_STARS, 30), "the solved rack sparkles");
 
             PersistentDataManager.Instance!.SaveProgressInAllScenes();
             t = Load(t.Relaunch());

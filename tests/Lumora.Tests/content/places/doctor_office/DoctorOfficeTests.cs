@@ -137,6 +137,10 @@ public sealed class DoctorOfficeTests
             t.Carry(weights[1], () => floor);
             Assert.Equal(LevelSpineScaleItemHandler.TIP_LEFT, balance.CurrentAnimation);
 
+            // Tipped down, the pan takes its load with it: the weight sits on the pan as drawn, not where it was.
+            Assert.True(balance._scale!.Rig!.TryGetBoneWorldPosition("Pan_L", out var pan));
+            Assert.InRange(weights[0].Transform.Position.Y, pan.Y, pan.Y + (2f * DoctorOfficeScales.PAN_TOP));
+
             t.Engine.Lifecycle.Quit();
             game = StartupDriver.Launch(game);
             t = game.T;

@@ -32,6 +32,29 @@ public sealed class PlaygroundTests
         Assert.Empty(t.Errors);
     }
 
+    // Where the finger lets go, from the slide's foot (the ladder left, the slope right); how high the person is held.
+    [Theory]
+    [InlineData(-1.2f, 1.2f, 1f)]
+    [InlineData(-1.4f, 2.6f, 2f)]
+    [InlineData(0.6f, 1.4f, 0.3f)]
+    [InlineData(1.4f, 0.6f, 1f)]
+    public void A_person_let_go_with_the_finger_over_the_slides_picture_slides_down(float aimX, float aimY, float heldAbove)
+    {
+        using var t = Load();
+        var top = Objects.Find("Slide Top")!.GetComponent<LevelSlideArea>()!;
+        var noa = Person("Noa");
+        GameCamera.Current!.FocusOnXPosition(PlaygroundRides.SLIDE_X);
+        t.Frames(30);
+        var landed = new List<LevelItem>();
+        top.OnItemBeginDropAction += landed.Add;
+
+        t.Carry(noa, noa.Position2D + new Vector2(0f, heldAbove), () => new Vector2(PlaygroundRides.SLIDE_X + aimX, PlaygroundScene.GROUND_TOP + aimY));
+
+        Assert.Equal([noa], landed);
+        Assert.True(RunUntil(t, () => noa.CurrentDropArea is LevelFloorArea, 300), noa.CurrentDropArea?.SceneObject.Name);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_toy_keeps_bouncing_on_the_trampoline_and_people_on_it_jump_the_next_jump_each()
     {

@@ -60,4 +60,32 @@ public sealed class StadiumTests
         Assert.True(tee.IsValidForTarget(keeper));
         Assert.Empty(t.Errors);
     }
+
+    [Fact]
+    public void The_club_in_a_persons_hand_swings_back_and_through_on_the_swing()
+    {
+        using var t = LoadPlace(StadiumScene.NAME, StadiumMiniGolf.TEE_X);
+        var keeper = Person(StadiumGrounds.KEEPER);
+        keeper.Transform.Position = new Vector3(StadiumMiniGolf.TEE_X - 2.4f, StadiumScene.GROUND_TOP, 0f);
+        var club = Item(StadiumMiniGolf.CLUB_NAME);
+        DropOnHand(t, club, keeper, AvatarHandType.RightHand);
+        t.Frames(30);
+
+        PlayFirstAnimationOf(t, keeper, typeof(LevelCAGolfClubItemHandler));
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        for (var i = 0; i < 100; i++)
+        {
+            t.Frames();
+            var head = club.MyRenderer!.Bounds.Min.Y;
+            var x = club.MyRenderer.Bounds.Center.X;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            Assert.True(head > StadiumScene.GROUND_TOP - 0.5f, "the club goes no deeper than the grass");
+        }
+
+        // A swing a child sees: the club travels well to one side and the other, not a nudge of the arm.
+        Assert.True(right - left > 1f, $"the club moved only {right - left} across");
+        Assert.Empty(t.Errors);
+    }
 }

@@ -18,7 +18,15 @@ public sealed class StadiumTrackTests
         var ines = Person(StadiumGrounds.SECOND_RUNNER);
         var line = Objects.FindFirst<LevelTrackFieldFinishLine>()!;
 
+        // Both runners wait on the start line, side by side, ready to run.
+        var start = Objects.Find("Starting Line Top")!.GetComponent<LevelRunningArea>()!;
+        Assert.All(new[] { tariq, ines }, runner => Assert.Same(start, runner.CurrentDropArea));
+        Assert.All(new[] { tariq, ines }, runner => Assert.NotNull(runner.GetComponent<LevelRunningAreaItemHandler>()));
+        Assert.False(Overlap(tariq.MyRenderer!.Bounds, ines.MyRenderer!.Bounds), "the runners stand apart");
+
         // Carried through the tape from the floor, a person without the track's legs leaves it whole.
+        DragAndRelease(t, ines, () => new Vector2(StadiumGrounds.START_X - 2.6f, StadiumScene.GROUND_TOP + 0.2f), grabHeight: 1f);
+        Assert.True(RunUntil(t, () => ines.GetComponent<LevelRunningAreaItemHandler>() is null, 120));
         DragAndRelease(t, ines, () => new Vector2(StadiumGrounds.TAPE_X + 2f, StadiumScene.GROUND_TOP + 0.2f), grabHeight: 1f);
         Assert.Null(ines.GetComponent<LevelRunningAreaItemHandler>());
         Assert.False(line.IsTorn);

@@ -188,6 +188,36 @@ public sealed class TalentShowStageTests
         }
     }
 
+    // From the rope's tassel, how far the finger goes (world units): down is a pull, sideways scrolls the room.
+    [Theory]
+    [InlineData(0f, -1.5f, true)]
+    [InlineData(0.3f, -0.9f, true)]
+    [InlineData(2.5f, 0f, false)]
+    public void A_rope_pulled_down_changes_the_scenery_as_its_tap_does(float dx, float dy, bool changes)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(TalentShowScene.NAME);
+            var fantasy = Rope(StageThemeType.Fantasy);
+            ScrollUntilInView(game, fantasy.Transform.Position.X);
+            var tassel = fantasy.Transform.Position + new Vector3(0f, -1.6f, 0f);
+            var from = Camera.Main!.WorldToScreenPoint(tassel);
+            var to = Camera.Main.WorldToScreenPoint(tassel + new Vector3(dx, dy, 0f));
+
+            t.Drag(from, to);
+
+            Assert.Equal(changes, game.RunUntil(() => Scenery(StageThemeType.Fantasy).SceneObject.ActiveSelf, 3f));
+            Assert.Equal(changes, fantasy.IsOn);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     private static void AssertShows(StageThemeType theme)
     {
         foreach (var scenery in Objects.FindAll<LevelStageTheme>(includeInactive: true))
