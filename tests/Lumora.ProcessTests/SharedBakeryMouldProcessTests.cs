@@ -14,11 +14,19 @@ public sealed class SharedBakeryMouldProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
     // Places in a 1280x720 window. Two drags bring the map from where it opens to the bakery's lot; the bakery opens
-    // at its left end and two drags along the floor reach its right end, the machine corner: the flour and topping
-    // jars on the shelf, the mixer's bowl and button, and the heart mould on the floor.
+    // at its left end, three drags along the floor reach its right end (the treat corner), and a drag back of the
+    // corner's width, held still before it lets go, shows the machine corner: the flour and topping jars on the shelf,
+    // the mixer's bowl and button, and the heart mould on the floor.
     private static readonly string[] s_mapToTheBakery = ["drag 1100 300 100 300 1.0", "wait 1", "drag 1000 300 500 300 1.0", "wait 1"];
     private static readonly Vector2 s_bakeryDoor = new(941f, 437f);
-    private static readonly string[] s_toTheMachineCorner = ["drag 1200 680 100 680 1.0", "wait 1", "drag 1200 680 100 680 1.0", "wait 2"];
+    private static readonly string[] s_toTheMachineCorner =
+    [
+        "drag 1200 680 100 680 1.0", "wait 1", "drag 1200 680 100 680 1.0", "wait 1", "drag 1200 680 100 680 1.0", "wait 1",
+        $"drag 100 680 {100f + (BakeryTreatCorner.WIDTH * PIXELS_PER_UNIT):0} 680 1.0 0.5", "wait 2",
+    ];
+
+    // Screen pixels per world unit in a window 720 tall.
+    private const float PIXELS_PER_UNIT = 70f;
     private const string FLOUR_INTO_THE_BOWL = "drag 105 455 505 530 1.5";
     private const string TOPPING_INTO_THE_BOWL = "drag 216 455 505 530 1.5";
     private static readonly Vector2 s_mixerButton = new(563f, 563f);

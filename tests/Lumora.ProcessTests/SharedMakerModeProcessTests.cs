@@ -17,10 +17,10 @@ public sealed class SharedMakerModeProcessTests : IDisposable
     private static readonly string[] s_home = ["--scene", "Home"];
 
     // Places in a 1280x720 window. The room below is scrolled to its right end (eight drags reach it from where it
-    // opens), where the stairs up stand; the upper floor opens by its stairs with the sofa in view. In edit mode a tap
-    // on the sofa opens its panel beside it, on the body's page, whose first colour is the coral one.
+    // opens), the children's bedroom, whose attic ladder leads up; the upper floor opens with the sofa in view. In edit
+    // mode a tap on the sofa opens its panel beside it, on the body's page, whose first colour is the coral one.
     private const string ROOM_TOWARDS_ITS_RIGHT_END = "drag 1200 160 100 160 1.0";
-    private static readonly Vector2 s_stairsUp = new(1168f, 470f);
+    private static readonly Vector2 s_wayUp = new(1033f, 450f);
     private static readonly Vector2 s_editButton = new(ModernHouseUpperFloorScene.EditButtonPosition.X, 720f - ModernHouseUpperFloorScene.EditButtonPosition.Y);
     private static readonly Vector2 s_sofa = new(770f, 570f);
     private static readonly Vector2 s_firstBodyColour = new(392f, 355f);
@@ -36,7 +36,7 @@ public sealed class SharedMakerModeProcessTests : IDisposable
         var host = _processes.Game("host", [
             "await scene Home", "wait 1", Click(HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(HomeMultiplayerContent.HostButtonCentre),
             "await scene World", "wait 1", Click(ModernHouseDoor), "await scene " + ModernHouseScene.NAME, "wait 1",
-            .. Enumerable.Repeat<string[]>([ROOM_TOWARDS_ITS_RIGHT_END, "wait 0.5"], 8).SelectMany(s => s), Click(s_stairsUp), "await scene " + room, "wait 1",
+            .. Enumerable.Repeat<string[]>([ROOM_TOWARDS_ITS_RIGHT_END, "wait 0.5"], 8).SelectMany(s => s), Click(s_wayUp), "await scene " + room, "wait 1",
             "await players 2", "await together", "wait 3", Click(s_editButton), "wait 2", Click(s_sofa), "wait 2", Click(s_firstBodyColour), "wait 600",
         ], s_home);
         var hosted = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == room && SofaLook(r) is not null);
