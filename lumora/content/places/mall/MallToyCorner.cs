@@ -146,10 +146,9 @@ public static class MallToyCorner
         ]);
         handleView.SortingOrder = 1;
 
-        // The slot's opening is the coin slot beside the handle; it takes coins only.
+        // The slot's opening is the coin slot beside the handle; it takes the machine's coins only, known by their kind.
         var slot = PlaceFurniture.Area<LevelGachaponMachineCoinSlot>("Coin Slot", body, SLOT_GUID, new Vector2(-0.38f, 0.8f), new Vector2(0.5f, 0.6f));
-        slot.CanConsumeItemAction += (LevelItem item, ref bool canConsume) =>
-            canConsume &= item.GetComponent<LevelTagHandler>()?.Tags.Contains(LevelTagType.GachaponCoin) == true;
+        slot.CanConsumeItemAction += (LevelItem item, ref bool canConsume) => canConsume &= item is LevelGachaponMachineCoin;
 
         var thickness = PlaceFurniture.AREA_THICKNESS;
         var tray = PlaceFurniture.Area<Level1DDropArea>("Capsule Tray", body, TRAY_GUID, new Vector2(0.35f, 0.12f), new Vector2(0.9f, thickness));
@@ -180,7 +179,7 @@ public static class MallToyCorner
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.3f, offset = new Vector2(0f, 0.15f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         obj.AddComponent<LevelTagHandler>().Tags = [LevelTagType.GachaponCoin];
-        obj.AddComponent<LevelItem>();
+        obj.AddComponent<LevelGachaponMachineCoin>();
     }
 
     internal static PDSceneObject Dress<T>(SceneObject root, int width, int height)

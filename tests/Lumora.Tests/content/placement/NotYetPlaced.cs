@@ -45,7 +45,6 @@ internal static class NotYetPlaced
             "LevelDragActionAreaEventHandler",
             "LevelEventOnLabelDropAreaItemHandler",
             "LevelEventOnMultiLabelDropAreaItemHandler",
-            "LevelGachaponMachineCoin",
             "LevelItemInCharacterBoneTransformOverrideForContainers",
             "LevelItemOnAnimalMouthHandler",
             "LevelOnAvatarHandEventItemHandler",

@@ -24,7 +24,7 @@ public sealed class MallToyCornerTests
             var machine = Objects.FindFirst<LevelGachaponMachine>()!;
             var slot = Objects.FindFirst<LevelGachaponMachineCoinSlot>()!;
             var handle = machine._handle!.Transform;
-            var coins = Objects.FindAll<LevelItem>().Where(i => i.Name == "Coin").ToList();
+            var coins = Objects.FindAll<LevelGachaponMachineCoin>().Where(i => i.Name == "Coin").ToList<LevelItem>();
             Assert.Equal(MallToyCorner.COINS, coins.Count);
 
             DropInSlot(t, coins[0], slot);
@@ -48,6 +48,12 @@ public sealed class MallToyCornerTests
             Assert.DoesNotContain(first, kept);
             // Capsules may lie at one spot, so their looks are compared as a set, not by place.
             var looks = kept.Select(c => c.SpritePath).Order().ToList();
+
+            // A capsule is no coin: let go on the slot it stays, and the machine gives nothing.
+            DropInSlot(t, kept[0], slot);
+            game.Seconds(1f);
+            Assert.True(kept[0].IsAlive() && kept[0].SceneObject.ActiveInHierarchy);
+            Assert.Equal(LevelGachaponMachine.MAX_CAPSULES, Capsules().Count);
 
             t.Engine.Lifecycle.Quit();
             game = StartupDriver.Launch(game);
