@@ -66,22 +66,28 @@ public sealed class FashionShopHatCornerTests
         Assert.Empty(launch.Errors);
     }
 
-    // The hats jump out to random spots and may overlap: the finger takes one where no other hat is drawn over it.
+    // The hats jump out to random spots and may overlap: the finger takes one where no other hat is drawn over it, and
+    // where they lie one on another, the one drawn in front, at its middle.
     private static (LevelItem Hat, Vector2 Grab) UncoveredGrab(IReadOnlyList<LevelClothingItem> hats)
     {
         foreach (var hat in hats)
         {
             var bounds = hat.MyRenderer!.Bounds;
-            for (var i = 1; i < 8; i++)
+            for (var row = 1; row < 4; row++)
             {
-                var point = new Vector2(bounds.Min.X + (bounds.Size.X * i / 8f), bounds.Center.Y);
-                if (hats.All(other => other == hat || !other.MyRenderer!.Bounds.Contains(new Vector3(point, 0f))))
+                for (var i = 1; i < 8; i++)
                 {
-                    return (hat, point);
+                    var point = new Vector2(bounds.Min.X + (bounds.Size.X * i / 8f), bounds.Min.Y + (bounds.Size.Y * row / 4f));
+                    if (hats.All(other => other == hat || !other.MyRenderer!.Bounds.Contains(new Vector3(point, 0f))))
+                    {
+                        return (hat, point);
+                    }
                 }
             }
         }
 
-        throw new InvalidOperationException("every hat is drawn under another");
+        var front = hats.MaxBy(h => h.MyCShape!.GetSortingOrderForY())!;
+        var middle = front.MyRenderer!.Bounds.Center;
+        return (front, new Vector2(middle.X, middle.Y));
     }
 }
