@@ -68,11 +68,17 @@ public static class PeopleHeadlessTimes
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FRAMES_PER_ROUND;
     }
 
-    private static double Round(BenchEngine bench, PeopleRoom room, bool people)
+    private static double Round(BenchEngine bench, PeopleRoom room, bool people) => Round(bench, room, people, FRAMES_PER_ROUND);
+
+    /// <summary>
+    /// One round of <paramref name="frameCount"/> whole frames of the room with its people or their stand-ins, after a
+    /// few frames to settle the switch; the median frame in milliseconds.
+    /// </summary>
+    internal static double Round(BenchEngine bench, PeopleRoom room, bool people, int frameCount)
     {
         room.ShowsPeople = people;
-        var frames = new double[FRAMES_PER_ROUND];
-        for (var i = 0; i < FRAMES_AFTER_SWITCH + FRAMES_PER_ROUND; i++)
+        var frames = new double[frameCount];
+        for (var i = 0; i < FRAMES_AFTER_SWITCH + frameCount; i++)
         {
             room.Carry();
             var start = Stopwatch.GetTimestamp();

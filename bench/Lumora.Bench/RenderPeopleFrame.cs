@@ -100,23 +100,7 @@ public static class RenderPeopleFrame
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
         var room = new PeopleRoom();
-        double Round(bool people)
-        {
-            room.ShowsPeople = people;
-            var frames = new double[FRAMES_PER_ROUND];
-            for (var i = 0; i < FRAMES_AFTER_SWITCH + FRAMES_PER_ROUND; i++)
-            {
-                room.Carry();
-                var start = Stopwatch.GetTimestamp();
-                bench.Frame();
-                if (i >= FRAMES_AFTER_SWITCH)
-                {
-                    frames[i - FRAMES_AFTER_SWITCH] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                }
-            }
-
-            return Median(frames);
-        }
+        double Round(bool people) => PeopleHeadlessTimes.Round(bench, room, people, FRAMES_PER_ROUND);
 
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {
