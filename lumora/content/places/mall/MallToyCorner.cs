@@ -178,7 +178,6 @@ public static class MallToyCorner
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.3f, offset = new Vector2(0f, 0.15f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
-        obj.AddComponent<LevelTagHandler>().Tags = [LevelTagType.GachaponCoin];
         obj.AddComponent<LevelGachaponMachineCoin>();
     }
 
