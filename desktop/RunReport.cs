@@ -10,7 +10,7 @@ namespace Lumora.Desktop;
 /// Writes what tests read of a run as JSON: the join code, this device's UID, the players' UIDs, the session's last
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
 /// the level's items stand, who holds which, which things were made during play and from which template, which record
-/// plays on which turntable, where the sliders' knobs stand, which characters are in it, what they wear, the animations
+/// plays on which turntable, each noughts-and-crosses cell's mark, where the sliders' knobs stand, which characters are in it, what they wear, the animations
 /// each character and dog has played, whether the room is in edit mode and each customizable part's colour and tile,
 /// the pastries lying about, where aquarium food appeared, the memory turtle's seed and sequence, how many powder boxes
 /// swallowed something, how many school buses stand with their door open and the process's resident and managed memory
@@ -69,6 +69,7 @@ public sealed class RunReport
             simon = Simon(),
             soccer = Soccer(),
             playingRecords = PlayingRecords(),
+            ticTacToe = TicTacToeMarks(),
             sliders = SliderPositions(),
             heldBy = HeldBy(),
             looks = CharacterLooks(),
@@ -195,6 +196,26 @@ public sealed class RunReport
         }
 
         return playing;
+    }
+
+    // Each noughts-and-crosses cell's mark, by its scene GUID, so two players' boards can be compared.
+    private static Dictionary<string, string> TicTacToeMarks()
+    {
+        var marks = new Dictionary<string, string>();
+        if (!GameEngine.HasCurrent)
+        {
+            return marks;
+        }
+
+        foreach (var cell in Objects.FindAll<Trov.Level.LevelTicTacToe>())
+        {
+            if (cell.SceneObject.GetComponent<Trov.PersistentData.PDSceneObject>() is { sceneGuid.Length: > 0 } identity)
+            {
+                marks[identity.sceneGuid] = cell.CurrentState.ToString();
+            }
+        }
+
+        return marks;
     }
 
     // Where each slider's knob stands on its track, by its scene GUID, to a centimetre, so a slide can be followed

@@ -2,7 +2,10 @@ using Trov.Level;
 
 namespace Game.Level;
 
-/// <summary>Where the campfire's logs lie, over one another: every log laid or taken sets the fire's size.</summary>
+/// <summary>
+/// Where the campfire's logs lie, over one another: every log laid or taken sets the fire's size. Only firewood lies
+/// here, since every thing on it counts as a log: a bucket or a marshmallow let go on the fire must not feed it.
+/// </summary>
 public class LevelCampfireDropArea : LevelDropArea
 {
     public LevelCampfireFireSpine? _fireCampFire;
@@ -18,6 +21,8 @@ public class LevelCampfireDropArea : LevelDropArea
         base.OnItemPickUp(levelItem);
         _fireCampFire?.Animate(Transform.ChildCount);
     }
+
+    public override bool CanConsumeItem(LevelItem levelItem) => base.CanConsumeItem(levelItem) && levelItem is LevelCampfireFirewood;
 
     public override bool ShouldAllowOverlappingItems() => true;
 }

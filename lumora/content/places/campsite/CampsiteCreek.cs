@@ -17,17 +17,21 @@ namespace Lumora.Content.Places.Campsite;
 
 /// <summary>
 /// The campsite's right end, by the creek: a camping record player whose speaker on a stump plays the record put on
-/// it, a puddle that splashes where things land in it, and a basket for the campers' clothes.
+/// it, a puddle that splashes where things land in it, a basket for the campers' clothes, and the creek itself, which
+/// carries off what is dropped in it until a tap on the water brings it back.
 /// </summary>
 public static class CampsiteCreek
 {
     /// <summary>How far the campsite runs on past its old right end to hold the creek.</summary>
-    public const float WIDTH = 13f;
+    public const float WIDTH = 16.5f;
 
     public const float PLAYER_X = CampsiteScene.HALF_WIDTH + 2.5f;
     public const float SPEAKER_X = CampsiteScene.HALF_WIDTH + 5f;
     public const float PUDDLE_X = CampsiteScene.HALF_WIDTH + 8.2f;
     public const float BASKET_X = CampsiteScene.HALF_WIDTH + 11.4f;
+
+    /// <summary>Past the canoe on its bank.</summary>
+    public const float STREAM_X = CampsiteScene.HALF_WIDTH + 14.7f;
     public const float PLAYER_HEIGHT = 0.5f;
     public const string SPLASH_SOUND = "Water_Splash_On_Ground";
 
@@ -35,6 +39,7 @@ public static class CampsiteCreek
     public const string SPEAKER_GUID = "0f8a5c1a-4a7e-4b0e-9d53-3f2e8b1c6a02";
     public const string PUDDLE_GUID = "b1e3a5b2-7a6d-4f64-9a2c-5d1e8f3b7c03";
     public const string BASKET_GUID = "3c7e9d4a-1b2f-4e85-a6d0-8f4b2c9e1d04";
+    public const string STREAM_GUID = "a6d2f0c8-4e1b-4a73-9c58-0b7e3d5f1a27";
     public static readonly string[] RecordGuids = ["e5a1c7f3-9b2d-4a60-8e4c-1d3f5b7a9c05", "7b3d5f9a-2c4e-4b81-9f6a-3e5c7d9b1a06"];
 
     public static void Build(float groundTop)
@@ -45,6 +50,7 @@ public static class CampsiteCreek
         Record(1, new Vector2(SPEAKER_X + 1.3f, groundTop), MediaSounds.RECORD_TUNE_2, ContentArt.Sky);
         Puddle(new Vector2(PUDDLE_X, groundTop));
         Basket(new Vector2(BASKET_X, groundTop));
+        Stream(new Vector2(STREAM_X, groundTop));
         CampsiteLanternRecord.Build(player, groundTop);
     }
 
@@ -190,5 +196,56 @@ public static class CampsiteCreek
         var inside = PlaceFurniture.Area<LevelDropArea>("Clothes Basket Inside", basket, BASKET_GUID, new Vector2(0f, 0.5f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
         inside.AllowOverlappingItems = true;
         inside.SceneObject.AddComponent<LevelClothesDropConsumerHandler>();
+    }
+
+    // The creek runs from the hills down through the sand towards the child, drawn in front of the things on the
+    // ground: a thing dropped over it jumps in and sinks behind the water.
+    private static void Stream(Vector2 position)
+    {
+        const int WIDTH_PX = 320;
+        const int HEIGHT_PX = 250;
+        const float BANK_Y = 0.15f;
+        const float REACH_ABOVE = 1.2f;
+        const float SINK_DEPTH_ABOVE_GROUND = 0.1f;
+        var water = ContentArt.Sky.Darken(0.1f);
+        var ripple = ContentArt.Sky.Lighten(0.5f);
+        IEnumerable<VectorShape> Water(Vector2 c, float fromTop) =>
+        [
+            VectorShape.Polygon(
+            [
+                new(c.X - 95f, fromTop), new(c.X + 95f, fromTop), new(c.X + 118f, fromTop + (HEIGHT_PX - fromTop) * 0.45f),
+                new(c.X + 108f, fromTop + (HEIGHT_PX - fromTop) * 0.7f), new(c.X + 150f, HEIGHT_PX), new(c.X - 150f, HEIGHT_PX),
+                new(c.X - 122f, fromTop + (HEIGHT_PX - fromTop) * 0.6f), new(c.X - 112f, fromTop + (HEIGHT_PX - fromTop) * 0.3f),
+            ], water) with { OutlineWidth = 3f },
+            VectorShape.Capsule(new Vector2(c.X - 50f, fromTop + 40f), new Vector2(c.X + 10f, fromTop + 40f), 4f, ripple) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X + 20f, fromTop + 100f), new Vector2(c.X + 90f, fromTop + 100f), 4f, ripple) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X - 100f, fromTop + 160f), new Vector2(c.X - 20f, fromTop + 160f), 4f, ripple) with { OutlineWidth = 0f },
+        ];
+
+        // The picture's top is the far bank, a little above the ground line; its bottom lies below the window's edge.
+        var height = HEIGHT_PX / ContentArt.PIXELS_PER_UNIT;
+        var creek = new SceneObject("Creek");
+        creek.Transform.Position = new Vector3(position.X, position.Y + BANK_Y - height / 2f, 0f);
+        var front = creek.AddComponent<SpriteView>();
+        front.Sprite = ContentArt.Sprite("campsite/creek", WIDTH_PX, HEIGHT_PX, c => Water(c, 2f));
+        front.SortingOrder = (int)LevelItem.SortingOrderType.Default + 20;
+
+        // A let-go anywhere over the water or just above it is taken. The area itself stands just over the ground
+        // line: what sinks goes half a unit under it, behind the water, and what comes back lands on the bank.
+        var width = WIDTH_PX / ContentArt.PIXELS_PER_UNIT * 0.9f;
+        var groundY = height / 2f - BANK_Y;
+        var areaY = groundY + SINK_DEPTH_ABOVE_GROUND + LevelKillArea.SINK_DEPTH;
+        var areaHeight = height - BANK_Y + REACH_ABOVE;
+        var area = PlaceFurniture.Area<LevelKillAreaWithParticles>("Creek Water", creek, STREAM_GUID, new Vector2(0f, areaY), new Vector2(width, areaHeight));
+        area.SceneObject.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = areaHeight, offset = new Vector2(0f, -height / 2f + areaHeight / 2f - areaY) };
+        var touch = new SceneObject("Creek Touch", area.Transform);
+        touch.Transform.LocalPosition = new Vector3(0f, -areaY, 0f);
+        var touchShape = touch.AddComponent<CShape>();
+        touchShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height };
+        area.SetUp(front, touchShape, SPLASH_SOUND, area.SceneObject.AddComponent<GameSoundPlayer>());
+        var splash = new SceneObject("Creek Splash", creek.Transform);
+        splash.Transform.LocalPosition = new Vector3(0f, groundY, 0f);
+        area._particleSystem = ParticleBursts.Add(splash, ContentArt.Sprite("campsite/drop", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Sky) with { OutlineWidth = 0f }]),
+            front.SortingOrder + 1, 0.3f, new MinMaxValue(0.35f, 0.6f), new MinMaxValue(1.5f, 2.6f), new MinMaxValue(0.08f, 0.16f), 14);
     }
 }

@@ -11,14 +11,17 @@ using Trov.Shapes;
 
 namespace Lumora.Content.Places.Campsite;
 
-/// <summary>What lies about the camp: four logs, a camping stove with a pan, and two sticks with a marshmallow and a sausage, and one more of each.</summary>
+/// <summary>What lies about the camp: four logs, a camping stove and a pan, and two sticks with a marshmallow and a sausage, and one more of each.</summary>
 public static class CampsiteThings
 {
     public const float STOVE_X = 4f;
-    public const float FIRST_LOG_X = -6.5f;
+    // Left of the water bucket, which stands beside the fire.
+    public const float FIRST_LOG_X = -7.3f;
     public const float FIRST_STICK_X = 1.8f;
     public const string STOVE_GUID = "2bc5223a-7dc5-4829-a1ae-5d01a1f13758";
     public const string STOVE_TOP_GUID = "4eb0d74e-2f31-4a53-98b8-789c3ac42825";
+    public const string PAN_GUID = "e47b1d9c-3a05-4c8e-9f26-1b8d5a7c0e52";
+    public const string PAN_INSIDE_GUID = "7a9f3c61-0d2e-4b85-a4c7-6e1f8b2d9a63";
     public static readonly string[] LogGuids = ["d42911fa-7939-4929-91bc-c451cd18ab22", "55df2045-efe1-40b8-9c5c-db8516978870", "31bd4cf5-9bac-4b64-831a-b4d65ea557f5", "299730a7-02ab-4aa6-8438-d935b56c73cf"];
     public static readonly string[] StickGuids = ["2f42b3ff-8904-4b4f-b6bc-9f8c37c08888", "76827da5-a4d8-4b07-ba4d-4eb1d13d45f4"];
     public static readonly string[] StickFoodGuids = ["f1cc55b1-4f5a-488e-871c-002b8b256457", "8816c0d4-71ff-4a4e-8ed3-7c586cb21903"];
@@ -68,6 +71,20 @@ public static class CampsiteThings
         top.OnState = flame;
         top.SoundPlayer = top.SceneObject.AddComponent<GameSoundPlayer>();
         stove._fryArea = top;
+    }
+
+    /// <summary>A pan standing on the fire's grate (which takes kitchen things only); the stove takes it too.</summary>
+    public static void Pan(Transform grate)
+    {
+        var pan = Thing<LevelItem>("Camp Pan", PAN_GUID, grate, new Vector2(0f, PlaceFurniture.AREA_THICKNESS / 2f), 90, 24, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 10f), new Vector2(66f, 20f), ContentArt.Ink.Lighten(0.3f), 8f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 32f, bottom - 15f), new Vector2(24f, 7f), ContentArt.Cocoa, 3f)),
+        ]);
+        // Taller than the pan is drawn, so a finger takes it by its rim too.
+        pan.SceneObject.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.65f, offset = new Vector2(0f, 0.3f) };
+        pan.SceneObject.AddComponent<LevelTagHandler>().Tags = [Trov.Game.Level.LevelTagType.Kitchen];
+        PlaceFryingPan.Dress(pan, PAN_INSIDE_GUID, new Vector2(0.14f, 0.18f), new Vector2(0.7f, 0.1f));
     }
 
     // A stick lies with its tip to the left, where the food goes.

@@ -54,7 +54,7 @@ public static class GirlsLivingRoomHearthFire
         var area = PlaceFurniture.Area<LevelCampfireFireArea>("Hearth Fire Area", fireplace, FIRE_AREA_GUID, new Vector2(0f, 0.5f), new Vector2(1f, 0.9f));
         area._campfireFireSpine = fire;
         fire._fireArea = area.SceneObject;
-        var steam = Steam(new SceneObject("Hearth Steam", area.Transform));
+        var steam = PlaceFireSpray.Steam(new SceneObject("Hearth Steam", area.Transform), "livingroom/hearth-steam", FLAMES_ORDER + 1);
         area.onExtinguish.Bind(steam, s => s.Play());
 
         // The logs take taps where the open fireplace stands, on its rail rather than on the fireplace: inside the
@@ -72,60 +72,16 @@ public static class GirlsLivingRoomHearthFire
         relight._toggleEvents.Add(light);
     }
 
-    public static void Extinguisher(float groundTop)
-    {
-        var obj = new SceneObject("Fire Extinguisher");
-        obj.Transform.Position = new Vector3(EXTINGUISHER_X, groundTop, 0f);
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("livingroom/fire-extinguisher", 56, 90, (c, bottom) =>
+    public static void Extinguisher(float groundTop) => PlaceFireSpray.Sprayer("Fire Extinguisher", "Extinguisher Spray", EXTINGUISHER_GUID, new Vector3(EXTINGUISHER_X, groundTop, 0f), new PlaceFireSpray.Look(
+        PlaceFurniture.StandingSprite("livingroom/fire-extinguisher", 56, 90, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 36f), new Vector2(36f, 72f), ContentArt.Coral.Darken(0.1f), 12f)) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 78f), new Vector2(16f, 14f), ContentArt.Ink, 3f)),
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 82f), new Vector2(c.X + 24f, bottom - 74f), 3f, ContentArt.Ink)),
             VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 40f), new Vector2(30f, 12f), ContentArt.Cream, 3f) with { OutlineWidth = 0f },
-        ]);
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.45f, height = 0.9f, offset = new Vector2(0f, 0.45f) };
-        obj.AddComponent<PDSceneObject>().SetSceneGuid(EXTINGUISHER_GUID);
-        obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-
-        // The spray reaches ahead of the nozzle; only its shape meets the fire, never the finger.
-        var spray = new SceneObject("Extinguisher Spray", obj.Transform);
-        spray.Transform.LocalPosition = new Vector3(0.6f, 0.8f, 0f);
-        var sprayShape = spray.AddComponent<CShape>();
-        sprayShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 0.5f };
-        sprayShape.Enabled = false;
-        var drag = obj.AddComponent<LevelDragActionHandler>();
-        drag.SetCShape(sprayShape);
-        var extinguisher = obj.AddComponent<LevelFireExtinguisher>();
-        extinguisher._dragActionHandler = drag;
-        extinguisher._particleSystem = Spray(spray);
-        extinguisher._soundPlayer = obj.AddComponent<GameSoundPlayer>();
-        extinguisher._soundName = MediaSounds.EXTINGUISHER_SPRAY;
-    }
-
-    // A puff of steam rises where the fire went out.
-    private static ParticleEmitter Steam(SceneObject obj)
-    {
-        var sprite = ContentArt.Sprite("livingroom/hearth-steam", 30, 30, c => [VectorShape.Circle(c, 14f, ContentArt.Cream.Darken(0.05f)) with { OutlineWidth = 0f }], margin: 1);
-        var steam = ParticleBursts.Add(obj, sprite, FLAMES_ORDER + 1, 0.4f, new MinMaxValue(0.6f, 1f), new MinMaxValue(0.6f, 1.2f), new MinMaxValue(0.2f, 0.4f), 12);
-        steam.Main.GravityMultiplier = -0.3f;
-        return steam;
-    }
-
-    private static ParticleEmitter Spray(SceneObject spray)
-    {
-        var emitter = spray.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ContentArt.Sprite("livingroom/extinguisher-puff", 24, 24, c => [VectorShape.Circle(c, 11f, ContentArt.Cream) with { OutlineWidth = 0f }], margin: 1);
-        emitter.SortingOrder = 40;
-        emitter.Main.Looping = true;
-        emitter.Main.PlayOnCreate = false;
-        emitter.Main.StartLifetime = 0.5f;
-        emitter.Main.StartSpeed = new MinMaxValue(0.8f, 1.4f);
-        emitter.Main.StartSize = new MinMaxValue(0.15f, 0.3f);
-        emitter.Emission.RateOverTime = 30f;
-        emitter.Emission.Enabled = false;
-        emitter.AlphaOverLifetime.Enabled = true;
-        emitter.AlphaOverLifetime.Start = 0.9f;
-        emitter.AlphaOverLifetime.End = 0f;
-        return emitter;
-    }
+        ]),
+        new Vector2(0.45f, 0.9f),
+        new Vector2(0.6f, 0.8f),
+        ContentArt.Sprite("livingroom/extinguisher-puff", 24, 24, c => [VectorShape.Circle(c, 11f, ContentArt.Cream) with { OutlineWidth = 0f }], margin: 1),
+        MediaSounds.EXTINGUISHER_SPRAY));
 }

@@ -355,18 +355,7 @@ public static class GirlsLivingRoomKitchenThings
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 9f), new Vector2(62f, 18f), ContentArt.Slate, 7f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 30f, bottom - 14f), new Vector2(22f, 6f), ContentArt.Cocoa, 3f)),
         ]);
-        var inside = PlaceFurniture.Area<LevelDropArea>("Frying Pan Inside", pan.SceneObject, PAN_INSIDE_GUID, new Vector2(0.08f, 0.16f), new Vector2(0.6f, 0.1f));
-        var appliance = pan.SceneObject.AddComponent<LevelFryApplianceHandler>();
-        appliance.DropArea = inside;
-        if (TemplateRegistry.Find(LevelCookableItemHandler.SMOKE_TEMPLATE_PATH) is { } smoke && Objects.Instantiate(smoke, pan.Transform) is { } sizzle)
-        {
-            sizzle.Name = "Frying Pan Smoke";
-            sizzle.Transform.LocalPosition = new Vector3(0.08f, 0.3f, 0f);
-            var emitter = sizzle.GetComponent<ParticleEmitter>()!;
-            emitter.Emission.Enabled = false;
-            emitter.SortingOrder = 5;
-            appliance.ParticleSystem = emitter;
-        }
+        PlaceFryingPan.Dress(pan, PAN_INSIDE_GUID, new Vector2(0.08f, 0.16f), new Vector2(0.6f, 0.1f));
     }
 
     private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, string? objectName = null)

@@ -28,7 +28,6 @@ internal static class NotYetPlaced
             "LevelCAPutOnMakeupFromTransformableItemHandlerWithData",
             "LevelCAPutOnMakeupItemHandlerWithData",
             "LevelCATerrasseSitAreaHandler",
-            "LevelCampfireFryArea",
         ]),
         (TOYS_AND_SECRETS,
         [

@@ -28,8 +28,7 @@ public sealed class CampfireAndStickTests
     [InlineData(4, 1f)]
     public void Logs_laid_on_the_fire_grow_it_over_half_a_second_and_light_it(int logs, float scale)
     {
-        var items = Enumerable.Range(0, logs).Select(i => ($"Log {i}", new Vector2(1f + i, LevelTestScene.FLOOR_TOP))).ToArray();
-        using var scene = FixtureRoom.Create(() => Campfire(), items);
+        using var scene = FixtureRoom.Create(() => Campfire(logs));
         var fire = Objects.FindFirst<LevelCampfireFireSpine>()!;
 
         for (var i = 0; i < logs; i++)
@@ -50,7 +49,7 @@ public sealed class CampfireAndStickTests
     [Fact]
     public void A_fire_put_out_goes_dark_only_when_it_has_shrunk_and_a_restored_medium_fire_shows_at_once()
     {
-        using var scene = FixtureRoom.Create(() => Campfire(), [("Log 0", new Vector2(1f, LevelTestScene.FLOOR_TOP))]);
+        using var scene = FixtureRoom.Create(() => Campfire(1));
         var fire = Objects.FindFirst<LevelCampfireFireSpine>()!;
         scene.DragItemTo(scene.Item("Log 0"), new Vector2(FIRE_X, LevelTestScene.FLOOR_TOP + 0.4f));
         scene.Release(40);
@@ -73,9 +72,21 @@ public sealed class CampfireAndStickTests
     }
 
     [Fact]
+    public void A_thing_that_is_not_wood_let_go_on_the_fire_lights_nothing()
+    {
+        using var scene = FixtureRoom.Create(() => Campfire(0), [("Bucket", new Vector2(1f, LevelTestScene.FLOOR_TOP))]);
+        var fire = Objects.FindFirst<LevelCampfireFireSpine>()!;
+        scene.DragItemTo(scene.Item("Bucket"), new Vector2(FIRE_X, LevelTestScene.FLOOR_TOP + 0.4f));
+        scene.Release(40);
+
+        Assert.False(fire.IsFireOn());
+        Assert.Equal(0, Objects.Find("Log Place")!.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_fire_size_is_kept_across_a_reload()
     {
-        using var scene = FixtureRoom.Create(() => Campfire(), [("Log 0", new Vector2(1f, LevelTestScene.FLOOR_TOP)), ("Log 1", new Vector2(2f, LevelTestScene.FLOOR_TOP))]);
+        using var scene = FixtureRoom.Create(() => Campfire(2));
         foreach (var name in new[] { "Log 0", "Log 1" })
         {
             scene.DragItemTo(scene.Item(name), new Vector2(FIRE_X, LevelTestScene.FLOOR_TOP + 0.4f));
@@ -142,8 +153,14 @@ public sealed class CampfireAndStickTests
 
     private static float ExpectedAfter(int logs) => LevelCampfireFireSpine.GetScale((FireCampFireSizeType)Math.Min(logs, 3));
 
-    private static void Campfire()
+    // The fire, and that many logs lying right of it.
+    private static void Campfire(int woodCount)
     {
+        for (var i = 0; i < woodCount; i++)
+        {
+            LevelTestScene.CreateItem<LevelCampfireFirewood>($"Log {i}", new Vector2(1f + i, LevelTestScene.FLOOR_TOP), $"c4a1f1e0-0000-4000-8000-00000000010{i}");
+        }
+
         var stand = new SceneObject("Campfire");
         stand.Transform.Position = new Vector3(FIRE_X, LevelTestScene.FLOOR_TOP, 0f);
         var logs = new SceneObject("Log Place", stand.Transform);
