@@ -55,7 +55,6 @@ internal static class NotYetPlaced
             "LevelSpineObjectEventHelper",
             "LevelSpineSpawner",
             "LevelToddlerClothingArea",
-            "LevelToggleableMap",
             "LevelTrainExitButton",
             "LevelVehicleSitOnSitEnableItemHandler",
         ]),
@@ -65,7 +64,6 @@ internal static class NotYetPlaced
         ]),
         (PLACE_PROPS,
         [
-            "LevelCShapeHolder",
             "LevelSecretIdConditionsUnlockableObjectHandler",
         ]),
         (CORE_KINDS,
