@@ -90,6 +90,10 @@ public static class WorldMapWeather
         {
             var button = GameButtonArt.Create(holder, weather + " Button", ContentArt.Sky, new Vector2(BUTTON_SIZE), new Vector2(0.5f, 0.5f), new Vector2(x, 0f));
             var icon = GameButtonArt.Icon(button, "Icon", null).GetComponent<UiImage>()!;
+
+            // An invisible hit over the whole button takes the taps, so shared play can switch it off on its own.
+            button.GetComponent<UiImage>()!.RaycastTarget = false;
+            button.SceneObject.AddComponent<UiNonDrawingGraphic>();
             handler.ButtonsToDisable.Add(button);
             using (Objects.BeginBuild())
             {

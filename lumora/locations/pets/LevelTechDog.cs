@@ -13,7 +13,7 @@ public sealed class LevelTechDog : LevelTechPetBase
 {
     public const string PD_KEY = "LevelTechDog";
 
-    private static readonly string[] s_idles = [LOOKING_AROUND, BLINKING, "Barking"];
+    private static readonly string[] s_idles = [LevelTechDogAnimations.Looking_Around, LevelTechDogAnimations.Blinking, LevelTechDogAnimations.Barking];
 
     private bool _isTurnedOn = true;
 

@@ -143,6 +143,7 @@ public static class ParkScene
         ParkConfettiCannon.Build(GROUND_TOP);
         ParkBasketball.Build(GROUND_TOP);
         ParkTractor.Build(GROUND_TOP);
+        ParkFoldingMap.Build(GROUND_TOP);
         using (Objects.BeginBuild())
         {
             ParkGarden.Build(GROUND_TOP);

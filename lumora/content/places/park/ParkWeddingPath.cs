@@ -11,9 +11,9 @@ using Trov.SceneObjects;
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// The path just before the wedding: a bus stop, a fire truck's ladder bucket, a wishing fountain that takes a tossed
-/// coin, and the wedding's guest book; the officiant's book lies at the path's end by the altar. A person let go on a
-/// spot gets its animations; a person holding the book talks to the couple.
+/// The path just before the wedding: a bus stop, a fire truck's ladder bucket under a kitten stuck on a branch, a
+/// wishing fountain that takes a tossed coin, and the wedding's guest book; the officiant's book lies at the path's end
+/// by the altar. A person let go on a spot gets its animations; a person holding the book talks to the couple.
 /// </summary>
 public static class ParkWeddingPath
 {
@@ -25,7 +25,7 @@ public static class ParkWeddingPath
     public static readonly (string Name, string Guid, Color Color, bool Upright, Action<SceneObject> AddHandler)[] Spots =
     [
         new("Bus Stop", "e2a54b58-80f9-4d5a-92c5-481df4084c8b", ContentArt.Sky, true, s => s.AddComponent<LevelCABusStationDropAreaHandler>()),
-        new("Ladder Bucket", "92797013-9863-4a4f-adab-4a37fce6038d", ContentArt.Coral, true, s => s.AddComponent<LevelCAFireTruckLadderBucketDropAreaHandler>()),
+        new("Ladder Bucket", "92797013-9863-4a4f-adab-4a37fce6038d", ContentArt.Coral, true, LadderBucket),
         new(COIN_FOUNTAIN, "d0606d09-f3cc-43ca-a193-9f6e2c9fc3ad", ContentArt.Teal, true, WishingFountain),
         new("Guest Book", "7ca439c6-fdcc-43c5-a8a4-f1bc7acf64e7", ContentArt.Cream, true, s => s.AddComponent<LevelCAGuestBookDropAreaHandler>()),
     ];
@@ -48,6 +48,13 @@ public static class ParkWeddingPath
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 10f, ContentArt.Lemon)),
         ]);
         book.SceneObject.AddComponent<LevelCAAlterOfficiantDropAreaHandler>();
+    }
+
+    // A kitten stuck on a branch over the bucket waits for someone up there to spot it.
+    private static void LadderBucket(SceneObject spot)
+    {
+        spot.AddComponent<LevelCAFireTruckLadderBucketDropAreaHandler>();
+        ParkLadderBucketKitten.Build(spot, ParkScene.GROUND_TOP);
     }
 
     // The coin tossed from the spot jumps into the water drawn up on the fountain's panel.

@@ -7,6 +7,7 @@ using Engine.Skeletal;
 using Game.Level;
 using Game.Level.ContextualAnimation;
 using Trov;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -40,6 +41,7 @@ public static class PetShopCatCorner
     public const string TUNNEL_TOP_GUID = "56899c9a-b703-40ea-b554-f50d6ba1246d";
     public const string TREAT_TOY_GUID = "fb56a708-6710-4f31-905e-c7b97b884597";
     public const string TOWER_FLOOR_GUID = "b7a49d05-40ba-4176-8994-1e076acb7c47";
+    public const string TOP_HOLE_LANDING = LevelCACatTunnelHoleTopAreaHandler.FOLDER + "/Sitting_Idle";
 
     public static void Build(float groundTop)
     {
@@ -200,6 +202,14 @@ public static class PetShopCatCorner
     {
         var hole = PetShopPlaces.Seat(tunnel, name, guid, localCenter, 1f);
         hole.SceneObject.AddComponent<T>();
+
+        // A cat settles into a side hole lying down; on top it simply sits.
+        var landing = hole.SceneObject.AddComponent<LevelOverrideAvatarEndDropAnimationDropAreaHandler>();
+        landing._dropArea = hole;
+        landing._spineType = SpineType.Cat;
+        var onTop = typeof(T) == typeof(LevelCACatTunnelHoleTopAreaHandler);
+        landing._animationName = onTop ? TOP_HOLE_LANDING : LevelCatTunnel.TAKE_PLACE;
+        landing._isLoop = onTop;
         return hole;
     }
 }

@@ -491,10 +491,11 @@ public abstract partial class LevelAnimal : LevelBeingBase, ILevelDragWalker, IL
         }
     }
 
-    /// <summary>Landed with its mouth over a bowl, it eats from it.</summary>
+    /// <summary>Landed where the area plays its own arrival (a cat settling into a tunnel's hole), it plays that; landed with its mouth over a bowl, it eats from it.</summary>
     public override LevelDropArea? OnEndLand()
     {
         var area = base.OnEndLand();
+        area?.GetComponent<LevelOverrideAvatarEndDropAnimationDropAreaHandler>()?.OverrideBeingEndDropAnimation(this);
         foreach (var bowl in LevelPetBowl.List)
         {
             if (bowl.GetComponent<LevelItem>() is { } item && TryEat(item))

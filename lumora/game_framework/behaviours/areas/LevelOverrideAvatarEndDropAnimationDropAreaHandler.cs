@@ -24,9 +24,17 @@ public class LevelOverrideAvatarEndDropAnimationDropAreaHandler : Component
     public void SetNextNoMixDuration() => _noMixDuration = true;
 
     /// <summary>True when the being played the arrival animation instead of its own landing.</summary>
-    public bool OverrideCharacterEndDropAnimation(ILevelAvatar avatar)
+    public bool OverrideCharacterEndDropAnimation(ILevelAvatar avatar) =>
+        avatar is Component component && avatar is ILevelAnimatable animatable
+        && Play(avatar.GetSkinsManager()?.SpineType, component, animatable, avatar.PlayProperIdleAnimation);
+
+    /// <summary>The same for an animal, which lands by itself rather than through a person's animator.</summary>
+    public bool OverrideBeingEndDropAnimation(LevelBeingBase being) =>
+        Play(being.GetSpineType(), being, being, being.ReturnToIdleAnimation);
+
+    private bool Play(SpineType? spineType, Component being, ILevelAnimatable animatable, Action playIdle)
     {
-        if (avatar.GetSkinsManager()?.SpineType != _spineType || avatar is not ILevelAnimatable animatable)
+        if (spineType != _spineType)
         {
             return false;
         }
@@ -47,7 +55,7 @@ public class LevelOverrideAvatarEndDropAnimationDropAreaHandler : Component
             return true;
         }
 
-        entry.CycleDone += _ => ReturnToIdle(avatar, animatable);
+        entry.CycleDone += _ => ReturnToIdle(being, animatable, playIdle);
         return true;
     }
 
@@ -75,20 +83,20 @@ public class LevelOverrideAvatarEndDropAnimationDropAreaHandler : Component
     }
 
     // Another track in use (a held thing's animation) keeps the being where it is.
-    private static void ReturnToIdle(ILevelAvatar avatar, ILevelAnimatable animatable)
+    private static void ReturnToIdle(Component being, ILevelAnimatable animatable, Action playIdle)
     {
-        if (avatar is not Component component || !component.IsAlive() || animatable.GetSkeletonAnimation()?.Tracks is not { TracksInUse: <= 1 })
+        if (!being.IsAlive() || animatable.GetSkeletonAnimation()?.Tracks is not { TracksInUse: <= 1 })
         {
             return;
         }
 
-        if (avatar is ICATarget { LockedCAHandler: { } locked } && locked.GetLockedAnimationName() is { } lockedName)
+        if (being is ICATarget { LockedCAHandler: { } locked } && locked.GetLockedAnimationName() is { } lockedName)
         {
             animatable.SetAnimation(lockedName, true, 0);
             return;
         }
 
-        avatar.PlayProperIdleAnimation();
+        playIdle();
     }
 
     private bool OnCharacterEndDrop(LevelCharacter character) => OverrideCharacterEndDropAnimation(character);
@@ -103,6 +111,11 @@ public class LevelOverrideAvatarEndDropAnimationDropAreaHandler : Component
         foreach (var avatar in _dropArea.SceneObject.GetComponentsInChildren<ILevelAvatar>())
         {
             OverrideCharacterEndDropAnimation(avatar);
+        }
+
+        foreach (var animal in _dropArea.SceneObject.GetComponentsInChildren<LevelAnimal>())
+        {
+            OverrideBeingEndDropAnimation(animal);
         }
     }
 }

@@ -54,7 +54,6 @@ internal static class NotYetPlaced
             "LevelSpineObjectEventHelper",
             "LevelSpineSpawner",
             "LevelToddlerClothingArea",
-            "LevelToggleableMap",
             "LevelTrainExitButton",
             "LevelVehicleSitOnSitEnableItemHandler",
         ]),
@@ -64,7 +63,6 @@ internal static class NotYetPlaced
         ]),
         (PLACE_PROPS,
         [
-            "LevelCShapeHolder",
             "LevelSecretIdConditionsUnlockableObjectHandler",
         ]),
         (CORE_KINDS,

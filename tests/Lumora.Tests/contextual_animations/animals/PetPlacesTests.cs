@@ -255,6 +255,26 @@ public sealed class PetPlacesTests
     private static Engine.Skeletal.RigEvent LevelCAEventHandlersTestsEvent(string name) =>
         Lumora.Tests.game_framework.contextual_animation.LevelCAEventHandlersTests.Event(name);
 
+    /// <summary>A cat carried by the finger into a side hole settles in lying down, then lies there; on top it sits.</summary>
+    [Theory]
+    [InlineData("Left", LevelCatTunnel.TAKE_PLACE, LevelCACatTunnelHoleSideAreaHandler.FOLDER + "/Laying_Idle")]
+    [InlineData("Top", PetShopCatCorner.TOP_HOLE_LANDING, PetShopCatCorner.TOP_HOLE_LANDING)]
+    public void A_cat_let_go_in_a_tunnel_hole_settles_in_as_the_hole_says(string side, string landing, string after)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.CAT_NAME);
+        var hole = Objects.Find($"Cat Tunnel {side} Hole")!;
+        var at = hole.Transform.Position;
+        Trov.GameCamera.Current!.FocusOnXPosition(at.X);
+        cat.Transform.Position = new Vector3(at.X + 1.3f, at.Y - 0.3f, 0f);
+        t.Frames(30);
+        TestKit.DragAndRelease(t, cat, () => new Vector2(at.X, at.Y + 0.3f), grabHeight: 0.4f);
+
+        Assert.True(TestKit.RunUntil(t, () => Track(cat, 0) == landing, 60), $"landing {Track(cat, 0)}");
+        Assert.True(TestKit.RunUntil(t, () => Track(cat, 0) == after && cat.Transform.Parent == hole.Transform, 180), $"after {Track(cat, 0)}");
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
     /// <summary>
     /// With a cat in each side hole the holes offer the angry going in as a fourth entry; it tells the tunnel it
     /// begins with a fight, then that it ended, naming the hole, and the cats come out of the other holes.

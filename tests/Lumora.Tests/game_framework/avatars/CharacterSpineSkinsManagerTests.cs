@@ -226,6 +226,9 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
     [InlineData(SpineType.Lizard, typeof(LevelLizardAnimations))]
     [InlineData(SpineType.Snake, typeof(LevelSnakeAnimations))]
     [InlineData(SpineType.Turtle, typeof(LevelTurtleAnimations))]
+    [InlineData(SpineType.Other, typeof(LevelTechCatAnimations))]
+    [InlineData(SpineType.Other, typeof(LevelTechDogAnimations))]
+    [InlineData(SpineType.Other, typeof(LevelTechRobotAnimations))]
     public void Every_name_of_a_species_animation_table_is_on_its_skeleton(SpineType spineType, Type table)
     {
         var data = Engine.Resources.Resources.Load<Engine.Skeletal.RigData>(AvatarSpineSkeletons.GetSkeletonPath(spineType));

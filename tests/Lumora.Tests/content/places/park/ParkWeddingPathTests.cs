@@ -49,6 +49,36 @@ public sealed class ParkWeddingPathTests
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
     }
 
+    /// <summary>Only the look up of someone in the bucket spots the kitten; a wave does not, nor a look once she is lifted out.</summary>
+    [Theory]
+    [InlineData(LevelCAFireTruckLadderBucketDropAreaHandler.EXCITED_TO_SEE, false, true)]
+    [InlineData("Royal_Wave", false, false)]
+    [InlineData(LevelCAFireTruckLadderBucketDropAreaHandler.EXCITED_TO_SEE, true, false)]
+    public void A_person_in_the_ladder_bucket_looking_up_excitedly_brings_the_kitten_down(string animation, bool liftedOut, bool rescued)
+    {
+        var x = ParkWeddingPath.SpotX(Array.FindIndex(ParkWeddingPath.Spots, s => s.Name == "Ladder Bucket"));
+        using var t = Near(x, out var person);
+        var area = Objects.Find("Ladder Bucket Top")!;
+        var kitten = Objects.Find(ParkLadderBucketKitten.KITTEN)!.Transform;
+        var branch = kitten.Position;
+        DragAndRelease(t, person, () => new Vector2(x, ParkScene.GROUND_TOP + 0.2f), grabHeight: 1.2f);
+        Assert.True(person.Transform.IsChildOf(area.Transform));
+        var bucket = area.GetComponent<LevelCAFireTruckLadderBucketDropAreaHandler>()!;
+        var config = bucket.GetAnimations().Single(c => c.name == animation);
+        if (liftedOut)
+        {
+            DragAndRelease(t, person, () => new Vector2(x + 1.2f, ParkScene.GROUND_TOP + 0.2f), grabHeight: 1.2f);
+        }
+
+        ((ICATarget)person).PlayContextualAnimation(bucket, config);
+        RunUntil(t, () => Track0(person) != LevelCAConfig.CreateAnimationName(bucket, config), StartupDriver.FRAMES_PER_SECOND * 6);
+        t.Frames((int)(ParkLadderBucketKitten.HOP_SECONDS * StartupDriver.FRAMES_PER_SECOND) + 4);
+
+        Assert.Equal(rescued, area.GetComponent<ParkLadderBucketKitten>()!.IsRescued);
+        Assert.Equal(rescued ? ParkScene.GROUND_TOP : branch.Y, kitten.Position.Y, 2);
+        Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
     [Fact]
     public void A_coin_tossed_at_the_wishing_fountain_lands_in_its_water()
     {

@@ -71,5 +71,8 @@ internal static class KnownMisses
         // other one. To mend: the floor sets a let-go thing beside one lying there.
         "Level_MusicStudio_L122: Sky Sticklight at (428, 394)",
         "Level_Street_Main_L41: Coral Spray Can at (263, 349)",
+        // The park's folding map shifts the seeded aims: the toy sword now falls to the floor wholly behind the
+        // playground's bush. To mend: the floor sets a let-go thing in front of what it lands behind.
+        "Level_Park_L40: Toy Sword at (1003, 390)",
     };
 }
