@@ -103,9 +103,21 @@ public class MeshView : Drawable
         for (var i = 0; i < count; i++)
         {
             ref var kept = ref _emitShape[i];
-            var shape = sameTriangles
-                ? kept with { Texture = GetTexture(i), Tint = GetTint(i) }
-                : new EmitShape(GetTexture(i), !mesh!.GetTriangles(i).IsEmpty, mesh.FollowsPrevious(i), GetTint(i));
+            var texture = GetTexture(i);
+            var tint = GetTint(i);
+            if (sameTriangles)
+            {
+                // Compared field by field: this runs for every submesh of every skeleton posed in a frame.
+                if (!ReferenceEquals(kept.Texture, texture) || !kept.Tint.Equals(tint))
+                {
+                    kept = kept with { Texture = texture, Tint = tint };
+                    changed = true;
+                }
+
+                continue;
+            }
+
+            var shape = new EmitShape(texture, !mesh!.GetTriangles(i).IsEmpty, mesh.FollowsPrevious(i), tint);
             if (kept != shape)
             {
                 kept = shape;

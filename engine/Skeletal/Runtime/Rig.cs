@@ -21,6 +21,9 @@ public sealed class Rig
     private Color _color = Color.White;
     private float[] _poseBefore = [];
 
+    // The root values of the last pose: x, y, scale x, scale y.
+    private Vector4 _rootPosed = new(float.NaN);
+
     public Rig(RigData data)
     {
         Data = data;
@@ -123,6 +126,11 @@ public sealed class Rig
     internal List<int> AnimatedProperties { get; set; } = new();
 
     internal List<int> SpareAnimatedProperties { get; set; } = new();
+
+    /// <summary>The tracks that applied the last time, and their plays then (track by track, each with the plays it mixes from).</summary>
+    internal RigTracks? AppliedTracks { get; set; }
+
+    internal List<TrackPlay> AppliedPlays { get; } = new();
 
     /// <summary>Wears a skin (null: the default skin alone); each slot looks its attachment name up again. Always true.</summary>
     public bool SetSkin(RigSkin? skin)
@@ -264,8 +272,26 @@ public sealed class Rig
         }
     }
 
+    /// <summary>Counts the changes of the root values (<see cref="X"/>, <see cref="Y"/>, the scales) between poses: a root bone's parent stamp.</summary>
+    internal int RootStamp { get; private set; }
+
+    /// <summary>Works out every bone's world values again at the next pose, as a first pose does.</summary>
+    internal void ForgetPose()
+    {
+        foreach (var bone in _bones)
+        {
+            bone.ForgetPose();
+        }
+    }
+
     private void PoseBones()
     {
+        if (Differs(_rootPosed.X, X) | Differs(_rootPosed.Y, Y) | Differs(_rootPosed.Z, ScaleX) | Differs(_rootPosed.W, ScaleY))
+        {
+            _rootPosed = new Vector4(X, Y, ScaleX, ScaleY);
+            RootStamp++;
+        }
+
         var bones = _bones;
         foreach (var index in Data.UpdateOrder)
         {
@@ -358,6 +384,8 @@ public sealed class Rig
             slot.SetAttachment(slot.AttachmentName);
         }
     }
+
+    private static bool Differs(float kept, float value) => BitConverter.SingleToInt32Bits(kept) != BitConverter.SingleToInt32Bits(value);
 
     private static bool HasConstrainedAncestor(RigBone bone, RigConstraint constraint)
     {

@@ -20,6 +20,14 @@ public sealed class RigBone
     // The local 2×2 matrix [a b; c d] of the last pose, as (a, b, c, d).
     private Vector4 _local;
 
+    // What the world values were last worked out from besides the local matrix: the local position, the parent's stamp
+    // (the skeleton's root stamp for a root), and the stamp the result had. While all stay, posing again gives the same
+    // values, so it is skipped; anything else writing the world values (a constraint) moves the stamp.
+    private float _posedX;
+    private float _posedY;
+    private int _posedParentStamp;
+    private int _posedStamp = -1;
+
     internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
     {
         Data = data;
@@ -131,7 +139,15 @@ public sealed class RigBone
     internal void UpdateWorld()
     {
         // The local matrix changes only with the rotation or scale, which many bones keep from frame to frame.
-        if (!_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY))
+        var localChanged = !_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY);
+        var parent = Parent;
+        var parentStamp = parent?.WorldStamp ?? _rig.RootStamp;
+        if (!localChanged && _posedStamp == WorldStamp && _posedParentStamp == parentStamp && !(Differs(_posedX, X) | Differs(_posedY, Y)))
+        {
+            return;
+        }
+
+        if (localChanged)
         {
             var (sin, cos) = MathF.SinCos(Rotation * RigMath.DEG_TO_RAD);
             (_localRotation, _localScaleX, _localScaleY, _localKnown) = (Rotation, ScaleX, ScaleY, true);
@@ -139,18 +155,23 @@ public sealed class RigBone
         }
 
         var (la, lb, lc, ld) = (_local.X, _local.Y, _local.Z, _local.W);
-        var parent = Parent;
         if (parent is null)
         {
             var sx = _rig.ScaleX;
             var sy = _rig.ScaleY;
             SetWorld(X * sx + _rig.X, Y * sy + _rig.Y, la * sx, lb * sx, lc * sy, ld * sy);
-            return;
+        }
+        else
+        {
+            SetWorld(parent.A * X + parent.B * Y + parent.WorldX, parent.C * X + parent.D * Y + parent.WorldY,
+                parent.A * la + parent.B * lc, parent.A * lb + parent.B * ld, parent.C * la + parent.D * lc, parent.C * lb + parent.D * ld);
         }
 
-        SetWorld(parent.A * X + parent.B * Y + parent.WorldX, parent.C * X + parent.D * Y + parent.WorldY,
-            parent.A * la + parent.B * lc, parent.A * lb + parent.B * ld, parent.C * la + parent.D * lc, parent.C * lb + parent.D * ld);
+        (_posedX, _posedY, _posedParentStamp, _posedStamp) = (X, Y, parentStamp, WorldStamp);
     }
+
+    /// <summary>Forgets what the world values were worked out from, so the next pose works them out again.</summary>
+    internal void ForgetPose() => (_posedStamp, _localKnown) = (-1, false);
 
     /// <summary>
     /// Sets the world values directly (constraints), leaving the local ones alone. Values that differ, bit for bit (so a

@@ -213,6 +213,34 @@ public sealed class RigTracks
             return false;
         }
 
+        if (KeepsPlaysOf(rig))
+        {
+            // The same plays as at the last apply key the same properties, in the same order, and drop none.
+            foreach (var id in rig.AnimatedProperties)
+            {
+                rig.ResetProperty(id);
+            }
+        }
+        else
+        {
+            ResetAnimated(rig);
+        }
+
+        foreach (var track in _tracks)
+        {
+            if (track?.Current is { } current)
+            {
+                ApplyTrack(rig, current);
+            }
+        }
+
+        Drain();
+        return true;
+    }
+
+    // Every play keyed now goes back to setup first, and what the last apply keyed that no play keys now goes back too.
+    private void ResetAnimated(Rig rig)
+    {
         var stamp = NextStamp();
         var now = rig.SpareAnimatedProperties;
         now.Clear();
@@ -246,16 +274,40 @@ public sealed class RigTracks
 
         rig.SpareAnimatedProperties = rig.AnimatedProperties;
         rig.AnimatedProperties = now;
+    }
+
+    // Whether the rig was last applied by these tracks with the very same plays, mixes included; if not, it keeps the
+    // plays of now for the next apply.
+    private bool KeepsPlaysOf(Rig rig)
+    {
+        var kept = rig.AppliedPlays;
+        var same = ReferenceEquals(rig.AppliedTracks, this);
+        var count = 0;
         foreach (var track in _tracks)
         {
-            if (track?.Current is { } current)
+            for (var play = track?.Current; play is not null; play = play.MixingFrom)
             {
-                ApplyTrack(rig, current);
+                same = same && count < kept.Count && ReferenceEquals(kept[count], play);
+                count++;
             }
         }
 
-        Drain();
-        return true;
+        if (same && count == kept.Count)
+        {
+            return true;
+        }
+
+        kept.Clear();
+        foreach (var track in _tracks)
+        {
+            for (var play = track?.Current; play is not null; play = play.MixingFrom)
+            {
+                kept.Add(play);
+            }
+        }
+
+        rig.AppliedTracks = this;
+        return false;
     }
 
     internal void Enqueue(RigCallbackKind kind, TrackPlay play, RigEvent? raised)

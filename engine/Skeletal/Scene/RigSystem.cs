@@ -101,7 +101,7 @@ internal sealed class RigSystem
     }
 
     // Without a camera nothing says what is out of view, and a mesh not built yet has no place: those are built. The
-    // last mesh's box is taken half as large again on every side, for a pose that reaches out since.
+    // box kept around the last mesh is taken half as large again on every side, for a pose that reaches out since.
     private bool MaySeeAny(RigMeshView view)
     {
         if (_cameraViews.Count == 0 || view.Mesh is not { VertexCount: > 0 })
@@ -117,9 +117,11 @@ internal sealed class RigSystem
         return view.AnyActivePart(_inAnyView);
     }
 
+    // The box kept for the renderer holds the last mesh and costs no walk over its vertices, which the rebuild is about
+    // to write anew.
     private bool InAnyView(Drawable drawable)
     {
-        var bounds = drawable.Bounds;
+        var bounds = drawable.BoundsToKeep;
         var reach = new Bounds(bounds.Center, bounds.Extents * VIEW_MARGIN + new Vector3(MIN_MARGIN, MIN_MARGIN, 0f));
         var layer = 1 << drawable.RenderLayer;
         foreach (var (world, mask) in _cameraViews)

@@ -10,6 +10,7 @@ namespace Engine.Tests.Skeletal;
 public sealed class RigPartialPoseTests
 {
     private const int STEPS = 240;
+    private const string FIXTURE = "fixture";
 
     public static TheoryData<string, int> KindsAndSeeds()
     {
@@ -76,6 +77,78 @@ public sealed class RigPartialPoseTests
 
         Assert.True(partial > STEPS / 2, $"only {partial} of {STEPS} steps were updated in place");
     }
+
+    public static TheoryData<string, int> KindsWithConstraintsAndSeeds()
+    {
+        var cases = KindsAndSeeds();
+        foreach (var seed in new[] { 3, 11 })
+        {
+            cases.Add(FIXTURE, seed);
+        }
+
+        return cases;
+    }
+
+    // A pose skips the bones whose local values, parent and root stayed; it must land on exactly the world values a pose
+    // working out every bone gives, through animations, mixes, skins (with a constraint), root moves and bones set by hand.
+    [Theory]
+    [MemberData(nameof(KindsWithConstraintsAndSeeds))]
+    public void A_pose_redoing_only_moved_bones_equals_a_pose_of_every_bone(string kind, int seed)
+    {
+        var random = new Random(seed);
+        var data = kind == FIXTURE ? HalfTurningFixture() : GeneratedSkeletonTests.Load(kind);
+        var (posed, whole) = (new Rig(data), new Rig(data));
+        var skins = data.Skins.ToArray();
+        var tracks = new RigTracks(data);
+        var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
+        tracks.Play(0, animations[random.Next(animations.Length)], loop: true);
+        for (var step = 0; step < STEPS; step++)
+        {
+            var roll = random.NextDouble();
+            if (roll < 0.03)
+            {
+                tracks.Play(random.Next(2), animations[random.Next(animations.Length)], loop: random.Next(2) == 0);
+            }
+            else if (roll < 0.06 && skins.Length > 0)
+            {
+                var skin = skins[random.Next(skins.Length)];
+                posed.SetSkin(skin);
+                whole.SetSkin(skin);
+            }
+            else if (roll < 0.09)
+            {
+                (posed.X, posed.ScaleX) = (whole.X, whole.ScaleX) = ((float)random.NextDouble(), random.Next(2) == 0 ? 1f : -1.5f);
+            }
+
+            tracks.Advance(random.NextDouble() < 0.2 ? 0f : (float)(random.NextDouble() * 0.05));
+            tracks.ApplyTo(posed);
+            tracks.ApplyTo(whole);
+            if (random.NextDouble() < 0.1)
+            {
+                var index = random.Next(data.BoneList.Count);
+                var rotation = (float)(random.NextDouble() * 360.0);
+                posed.BoneArray[index].Rotation = whole.BoneArray[index].Rotation = rotation;
+            }
+
+            posed.PoseWorld();
+            whole.ForgetPose();
+            whole.PoseWorld();
+            for (var i = 0; i < data.BoneList.Count; i++)
+            {
+                var (p, w) = (posed.BoneArray[i], whole.BoneArray[i]);
+                if (p.Active && (p.WorldX, p.WorldY, p.A, p.B, p.C, p.D) != (w.WorldX, w.WorldY, w.A, w.B, w.C, w.D))
+                {
+                    Assert.Fail($"step {step}: bone {p.Name} posed at ({p.WorldX}, {p.WorldY}, {p.A}, {p.B}, {p.C}, {p.D}), every bone posed gives ({w.WorldX}, {w.WorldY}, {w.A}, {w.B}, {w.C}, {w.D})");
+                }
+            }
+        }
+    }
+
+    // The hand-made skeleton with its constraint turning the hat only half way to the arm: applied twice over the same
+    // pose, it would turn further, so a constrained bone must be posed again every time.
+    private static RigData HalfTurningFixture() =>
+        RigData.Load(RigFixture.SKELETON.Replace("\"rotate\": 1, \"translate\": 0", "\"rotate\": 0.5, \"translate\": 0", StringComparison.Ordinal),
+            RigFixture.SKELETON_FILE, RigFixture.LoadAtlas()) ?? throw new InvalidOperationException("fixture data");
 
     private static void AssertSame(ReadOnlySpan<Vector3> expected, ReadOnlySpan<Vector3> actual, int step)
     {
