@@ -76,15 +76,17 @@ public static class CampsiteThings
     /// <summary>A pan standing on the fire's grate (which takes kitchen things only); the stove takes it too.</summary>
     public static void Pan(Transform grate)
     {
-        var pan = Thing<LevelItem>("Camp Pan", PAN_GUID, grate, new Vector2(0f, PlaceFurniture.AREA_THICKNESS / 2f), 90, 24, (c, bottom) =>
+        // Seen a little from above, so it reads as a pan among the flames.
+        var pan = Thing<LevelItem>("Camp Pan", PAN_GUID, grate, new Vector2(0f, PlaceFurniture.AREA_THICKNESS / 2f), 112, 44, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 10f), new Vector2(66f, 20f), ContentArt.Ink.Lighten(0.3f), 8f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 32f, bottom - 15f), new Vector2(24f, 7f), ContentArt.Cocoa, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 14f, bottom - 16f), new Vector2(80f, 32f), ContentArt.Ink.Lighten(0.3f), 12f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 14f, bottom - 30f), new Vector2(80f, 20f), ContentArt.Ink.Lighten(0.15f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 24f), new Vector2(c.X - 52f, bottom - 30f), 5f, ContentArt.Cocoa)),
         ]);
         // Taller than the pan is drawn, so a finger takes it by its rim too.
         pan.SceneObject.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.9f, height = 0.65f, offset = new Vector2(0f, 0.3f) };
         pan.SceneObject.AddComponent<LevelTagHandler>().Tags = [Trov.Game.Level.LevelTagType.Kitchen];
-        PlaceFryingPan.Dress(pan, PAN_INSIDE_GUID, new Vector2(0.14f, 0.18f), new Vector2(0.7f, 0.1f));
+        PlaceFryingPan.Dress(pan, PAN_INSIDE_GUID, new Vector2(0.14f, 0.3f), new Vector2(0.7f, 0.1f));
     }
 
     // A stick lies with its tip to the left, where the food goes.
