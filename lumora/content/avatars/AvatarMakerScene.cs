@@ -59,7 +59,7 @@ public static class AvatarMakerScene
     private static readonly (SpineType Species, int[] Categories)[] s_menus =
     [
         (SpineType.Character, [(int)CharacterCategoryType.Size, (int)CharacterCategoryType.Hair, (int)CharacterCategoryType.Shirt, (int)CharacterCategoryType.Bottom,
-            (int)CharacterCategoryType.Legs, (int)CharacterCategoryType.Hat, (int)CharacterCategoryType.Eyes, (int)CharacterCategoryType.Skin]),
+            (int)CharacterCategoryType.Onepiece, (int)CharacterCategoryType.Legs, (int)CharacterCategoryType.Hat, (int)CharacterCategoryType.Eyes, (int)CharacterCategoryType.Skin]),
         (SpineType.Baby, [(int)BabyCategoryType.Size, (int)BabyCategoryType.Hair_Front, (int)BabyCategoryType.Wrap, (int)BabyCategoryType.Hat_A, (int)BabyCategoryType.Eyes, (int)BabyCategoryType.Skin]),
         (SpineType.Toddler, [(int)ToddlerCategoryType.Size, (int)ToddlerCategoryType.Hair_Front, (int)ToddlerCategoryType.Shirt, (int)ToddlerCategoryType.Bottom, (int)ToddlerCategoryType.Eyes, (int)ToddlerCategoryType.Skin]),
         (SpineType.Cat, [(int)CatCategoryType.AvatarMaker_PetKind, (int)CatCategoryType.Breed, (int)CatCategoryType.AvatarMaker_Size, (int)CatCategoryType.Hat, (int)CatCategoryType.Body_Base]),
@@ -105,6 +105,7 @@ public static class AvatarMakerScene
         (SpineType.Character, (int)CharacterCategoryType.Hair, [(int)CharacterCategoryType.Hair_Front, (int)CharacterCategoryType.Hair_Back, (int)CharacterCategoryType.Hair_Facial]),
         (SpineType.Character, (int)CharacterCategoryType.Shirt, [(int)CharacterCategoryType.Shirt_Casual, (int)CharacterCategoryType.Shirt_Formal, (int)CharacterCategoryType.Shirt_Jobs, (int)CharacterCategoryType.Shirt_Special]),
         (SpineType.Character, (int)CharacterCategoryType.Bottom, [(int)CharacterCategoryType.Bottom_Casual, (int)CharacterCategoryType.Bottom_Formal, (int)CharacterCategoryType.Bottom_Jobs, (int)CharacterCategoryType.Bottom_Special]),
+        (SpineType.Character, (int)CharacterCategoryType.Onepiece, [(int)CharacterCategoryType.Onepiece_Casual, (int)CharacterCategoryType.Onepiece_Formal, (int)CharacterCategoryType.Onepiece_Special]),
         (SpineType.Character, (int)CharacterCategoryType.Legs, [(int)CharacterCategoryType.Legs_Shoes, (int)CharacterCategoryType.Legs_Socks]),
         (SpineType.Character, (int)CharacterCategoryType.Hat, [(int)CharacterCategoryType.Hat_A, (int)CharacterCategoryType.Hat_B, (int)CharacterCategoryType.Hat_C, (int)CharacterCategoryType.Hat_D]),
     ];
@@ -197,9 +198,10 @@ public static class AvatarMakerScene
         var menu = obj.AddComponent<AvatarMakerMenu>();
 
         var column = new SceneObject("Categories", obj.Transform);
-        var columnRect = WindowArt.Rect(column, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(CATEGORY_SIZE + 20f, 700f));
+        var columnRect = WindowArt.Rect(column, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(CATEGORY_SIZE + 20f, 708f));
         var columnLayout = column.AddComponent<UiVerticalLayout>();
-        columnLayout.Spacing = 4f;
+        // A person's nine categories stand in a 720 px high screen.
+        columnLayout.Spacing = 2f;
         columnLayout.ChildAlignment = UiAlignment.MiddleCenter;
         var categoriesManager = column.AddComponent<AvatarMakerCategoriesManager>();
         categoriesManager._categoryPrefab = TemplateRegistry.Find(CategoryPath);
@@ -216,7 +218,15 @@ public static class AvatarMakerScene
         var thumbs = grid.SceneObject.AddComponent<AvatarMakerThumbsManager>();
         thumbs._scrollRect = grid;
         thumbs._gridLayoutGroup = gridLayout;
-        var config = grid.SceneObject.AddComponent<AvatarMakerThumbsConfigBase>();
+        AvatarMakerThumbsConfigBase config = species switch
+        {
+            SpineType.Baby => grid.SceneObject.AddComponent<AvatarMakerBabyThumbsConfig>(),
+            SpineType.Toddler => grid.SceneObject.AddComponent<AvatarMakerToddlerThumbsConfig>(),
+            SpineType.Cat => grid.SceneObject.AddComponent<AvatarMakerCatThumbsConfig>(),
+            SpineType.Dog => grid.SceneObject.AddComponent<AvatarMakerDogThumbsConfig>(),
+            SpineType.Horse => grid.SceneObject.AddComponent<AvatarMakerHorseThumbsConfig>(),
+            _ => grid.SceneObject.AddComponent<AvatarMakerCharacterThumbsConfig>(),
+        };
         FixedThumbs(config, species);
         menu._thumbsManager = thumbs;
         var strip = SubcategoryStrip(obj, categoriesManager);
@@ -426,7 +436,19 @@ public static class AvatarMakerScene
         cross.Sprite = ContentArt.Sprite("avatarmaker/x", 30, 30, c => [ContentArt.Styled(VectorShape.Circle(c, 13f, ContentArt.Coral)), VectorShape.Capsule(c + new Vector2(-5f, -5f), c + new Vector2(5f, 5f), 2f, Color.White), VectorShape.Capsule(c + new Vector2(-5f, 5f), c + new Vector2(5f, -5f), 2f, Color.White)]);
         cross.RaycastTarget = false;
         thumb._xButton = x;
+
+        // A new item's mark: a sun-yellow star in the lower corner, away from the colour dot and the cross.
+        var mark = new SceneObject("New", obj.Transform);
+        WindowArt.Rect(mark, new Vector2(0f, 0f), new Vector2(38f, 38f), new Vector2(64f));
+        var star = mark.AddComponent<UiImage>();
+        star.Sprite = ContentArt.Sprite("avatarmaker/thumb-new", 64, 64, c => [ContentArt.Styled(VectorShape.Polygon(StarPoints(c, 28f, 13f), ContentArt.Lemon, 4f))]);
+        star.RaycastTarget = false;
+        mark.SetActive(false);
+        thumb._new = mark;
     }
+
+    private static Vector2[] StarPoints(Vector2 center, float outer, float inner) =>
+        [.. Enumerable.Range(0, 10).Select(i => center + new Vector2(MathF.Cos(-MathF.PI / 2f - i * MathF.PI / 5f), MathF.Sin(-MathF.PI / 2f - i * MathF.PI / 5f)) * (i % 2 == 0 ? outer : inner))];
 
     private static void BuildColorThumb(SceneObject obj)
     {

@@ -69,6 +69,13 @@ public sealed class AvatarMakerThumb : Component, IPointerClickReceiver
         SetSelected(false);
     }
 
+    /// <summary>Shows or hides the New mark; it stays until the thumb is shown for another entry.</summary>
+    public void SetNew(bool isNew)
+    {
+        IsNew = isNew;
+        _new?.SetActive(isNew);
+    }
+
     public bool TryGetProperty<T>(out T? property)
         where T : AvatarMakerThumbPropertyBase
     {

@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Engine.Tweening;
+using Engine.Ui;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 
@@ -10,9 +12,10 @@ namespace Trov.AvatarMaker;
 /// <summary>
 /// The grid's rules for a species: which thumbs a category shows, in picture order. Item categories list the
 /// skeleton's skins of the category that the maker offers, their picture cut from the skeleton's atlas; size, kind,
-/// breed and skin-colour categories list what the menu's builder gave them.
+/// breed and skin-colour categories list what the menu's builder gave them. Each species has its own config, with
+/// its grid table and, for people, the new one-pieces' marks.
 /// </summary>
-public class AvatarMakerThumbsConfigBase : Component
+public abstract class AvatarMakerThumbsConfigBase : Component
 {
     /// <summary>Where a run-time item's picture is filed: this, the species, "/" and the item's skin name.</summary>
     public const string THUMBS_PATH = "AvatarMaker/Thumbs/";
@@ -23,12 +26,56 @@ public class AvatarMakerThumbsConfigBase : Component
     /// <summary>Gives <paramref name="categoryType"/> these thumbs instead of the skeleton's skins.</summary>
     public void SetFixedThumbs(int categoryType, List<AvatarMakerThumbData> thumbs) => _fixedThumbs[categoryType] = thumbs;
 
-    public virtual void GetGridParams(int categoryType, out int constraintCount, out ThumbType thumbType)
+    public const float SCROLL_SECONDS = 0.25f;
+
+    /// <summary>The species whose grid this is.</summary>
+    public abstract SpineType Species { get; }
+
+    /// <summary>Parent categories drawn as small thumbs, three to a row.</summary>
+    protected virtual string[] SmallCategories => [];
+
+    /// <summary>Parent categories drawn as colour swatches, three to a row.</summary>
+    protected virtual string[] SkinCategories => [];
+
+    /// <summary>Small and skin categories three to a row, every other as big thumbs two to a row.</summary>
+    public void GetGridParams(int categoryType, out int constraintCount, out ThumbType thumbType)
     {
-        var species = AvatarMakerManager.Instance?.CurrentSpineType ?? SpineType.Character;
-        thumbType = CategoryTypeUtils.IsCategoryTypeSkin(species, categoryType) ? ThumbType.Skin : ThumbType.Big;
-        constraintCount = 3;
+        var parent = CategoryTypeUtils.GetCategoryTypeName(Species, CategoryTypeUtils.GetParentCategoryType(Species, categoryType));
+        thumbType = SkinCategories.Contains(parent, StringComparer.Ordinal) ? ThumbType.Skin
+            : SmallCategories.Contains(parent, StringComparer.Ordinal) ? ThumbType.Small
+            : ThumbType.Big;
+        constraintCount = thumbType == ThumbType.Big ? 2 : 3;
     }
+
+    /// <summary>Marks the thumbs of items new to the child; the shown thumbs, in grid order. None by default.</summary>
+    public virtual void SetNewThumbs(IReadOnlyList<AvatarMakerThumb> thumbs)
+    {
+    }
+
+    /// <summary>True when this config moved the grid itself, so the place the child left it at is not restored.</summary>
+    public virtual bool TryAlternateHandleScrollerPosition(int categoryType, UiScrollView? scrollView) => false;
+
+    /// <summary>A tap on a thumb marked new records its category as tried, so its marks do not come back.</summary>
+    public virtual void OnThumbClick(AvatarMakerThumb thumb)
+    {
+        if (thumb.IsNew && SpecialInteractions() is { } interactions)
+        {
+            interactions.SetSpecialInteractionPerformed(thumb.CategoryType);
+        }
+    }
+
+    protected static AvatarMakerMenuSpecialInteractionsManagerBase? SpecialInteractions() => AvatarMakerManager.Instance?.Menu?.SpecialInteractionsManager;
+
+    // Down to the grid's end in a quarter second, as the first look at new items at its bottom.
+    protected static void ScrollToBottom(UiScrollView scrollView)
+    {
+        scrollView.VerticalNormalizedPosition = 1f;
+        Tweens.Value(scrollView, 1f, 0f, value => scrollView.VerticalNormalizedPosition = value, SCROLL_SECONDS).WithEase(Ease.OutExpo);
+    }
+
+    protected override void OnCreate() => AvatarMakerThumb.OnThumbClickAction += OnThumbClick;
+
+    protected override void OnDestroy() => AvatarMakerThumb.OnThumbClickAction -= OnThumbClick;
 
     public virtual List<AvatarMakerThumbData> GetThumbsData(int categoryType, SpineType species, RigData? skeleton)
     {

@@ -118,7 +118,8 @@ public sealed class AvatarMakerThumbsManager : Component
             Tweens.Scale(thumb.Transform, 1f, SCALE_ANIMATION_TIME).WithEase(Ease.OutBack);
         }
 
-        if (_scrollRect is not null)
+        _thumbsConfig?.SetNewThumbs(_thumbs.GetRange(0, Math.Min(data.Count, _thumbs.Count)));
+        if (_scrollRect is not null && _thumbsConfig?.TryAlternateHandleScrollerPosition(categoryType, _scrollRect) != true)
         {
             _scrollRect.VerticalNormalizedPosition = _verticalNormalizedPositionByCategoryType.GetValueOrDefault(categoryType, 1f);
         }

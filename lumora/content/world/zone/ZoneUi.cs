@@ -20,8 +20,9 @@ namespace Lumora.Content.World.Zone;
 public static class ZoneUi
 {
     public const float BUTTON_SIZE = 96f;
-    public const float ROW_Y = -300f;
-    public const float FIRST_X = 94f;
+    // A column down the left edge under the map's home button, clear of the zone, whose front corner lies further in.
+    public const float COLUMN_X = 94f;
+    public const float FIRST_Y = -300f;
     public const float GAP = 120f;
     public const string INFO_KEY = "ugc_info";
 
@@ -56,16 +57,16 @@ public static class ZoneUi
     /// <summary>Everything build mode shows on the map's canvas.</summary>
     public static void Build(SceneObject canvas)
     {
-        var edit = RowButton(canvas, "Build Button", ContentArt.Lemon, 0, HammerIcon(false));
+        var edit = ColumnButton(canvas, "Build Button", ContentArt.Lemon, 0, HammerIcon(false));
         var editButton = edit.SceneObject.AddComponent<UGCEditModeButton>();
         editButton._image = edit.SceneObject.GetComponentsInChildren<UiImage>().Last();
         editButton._offSprite = HammerIcon(false);
         editButton._onSprite = HammerIcon(true);
 
-        var menuButton = RowButton(canvas, "Build Items Button", ContentArt.Teal, 1, BlockIcon("ugc/icon-menu", ContentArt.Cream));
+        var menuButton = ColumnButton(canvas, "Build Items Button", ContentArt.Teal, 1, BlockIcon("ugc/icon-menu", ContentArt.Cream));
         menuButton.SceneObject.AddComponent<UGCItemsMenuButton>();
 
-        var zoom = RowButton(canvas, "Build Zoom Button", ContentArt.Sky, 2, Magnifier(true));
+        var zoom = ColumnButton(canvas, "Build Zoom Button", ContentArt.Sky, 2, Magnifier(true));
         var zoomButton = zoom.SceneObject.AddComponent<UGCZoomOutButton>();
         zoomButton._view = zoom.SceneObject;
         zoomButton._image = zoom.SceneObject.GetComponentsInChildren<UiImage>().Last();
@@ -101,9 +102,9 @@ public static class ZoneUi
             return lines;
         }, margin: 4);
 
-    private static PushButton RowButton(SceneObject canvas, string name, Color color, int index, Sprite? icon)
+    private static PushButton ColumnButton(SceneObject canvas, string name, Color color, int index, Sprite? icon)
     {
-        var button = GameButtonArt.Create(canvas, name, color, new Vector2(BUTTON_SIZE), new Vector2(0f, 1f), new Vector2(FIRST_X + (index * GAP), ROW_Y));
+        var button = GameButtonArt.Create(canvas, name, color, new Vector2(BUTTON_SIZE), new Vector2(0f, 1f), new Vector2(COLUMN_X, FIRST_Y - (index * GAP)));
         GameButtonArt.Icon(button, "Icon", icon);
         return button;
     }

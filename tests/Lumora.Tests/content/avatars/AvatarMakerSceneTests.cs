@@ -82,6 +82,76 @@ public sealed class AvatarMakerSceneTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>
+    /// The newest casual one-pieces wear the New star; a tap on one puts every mark away, on the category button too,
+    /// also when the maker opens again.
+    /// </summary>
+    [Fact]
+    public void The_new_one_pieces_are_marked_until_one_is_tapped_and_stay_unmarked_when_the_maker_opens_again()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        try
+        {
+            OpenMakerFromLobby(launch, "Empty Slot");
+            var menu = AvatarMakerManager.Instance!.Menu!;
+            var onepiece = menu.CategoriesManager!.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Onepiece);
+            Assert.True(onepiece._new!.ActiveSelf, "the one-piece button shows no mark");
+            var casual = OpenCasualOnepieces(launch);
+            var shown = menu.ThumbsManager!.Thumbs.Where(th => th.SceneObject.ActiveSelf).ToList();
+            Assert.Equal(AvatarMakerCharacterThumbsConfig.NEW_SKINS, shown.Where(th => th.IsNew).Select(th => th.SkinName));
+            Assert.All(shown, th => Assert.Equal(th.IsNew, th._new!.ActiveSelf));
+
+            var fresh = shown.First(th => th.IsNew);
+            launch.Tap(StartupDriver.CenterOf(fresh.SceneObject));
+            launch.Seconds(0.5f);
+            Assert.True(AvatarMakerManager.Instance!.Avatar!.SkinsManager!.IsSkinActive(casual, fresh.SkinName!));
+            Assert.False(onepiece._new.ActiveSelf);
+            Assert.Equal(1, Preferences.GetInt(AvatarMakerCharacterMenuSpecialInteractionsManager.PREGNANT_ONEPIECE_CASUAL_FIRST_TIME_SCROLLING));
+
+            // Away and back: no marks.
+            launch.Tap(StartupDriver.CenterOf(menu.CategoriesManager.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Eyes).SceneObject));
+            Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == (int)CharacterCategoryType.Eyes, 1f));
+            launch.Seconds(0.3f);
+            OpenCasualOnepieces(launch);
+            Assert.DoesNotContain(menu.ThumbsManager.Thumbs, th => th.SceneObject.ActiveSelf && (th.IsNew || th._new!.ActiveSelf));
+            Assert.Empty(launch.Errors);
+
+            // Back in the maker later on the same person: still no marks.
+            var id = AvatarMakerManager.CurrentCharacterID;
+            launch.Tap("Back");
+            Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+            launch.Seconds(0.5f);
+            OpenMakerFromLobby(launch, $"Avatar {id}");
+            menu = AvatarMakerManager.Instance!.Menu!;
+            Assert.False(menu.CategoriesManager!.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Onepiece)._new!.ActiveSelf);
+            OpenCasualOnepieces(launch);
+            Assert.DoesNotContain(menu.ThumbsManager!.Thumbs, th => th.SceneObject.ActiveSelf && th.IsNew);
+            Assert.Empty(launch.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    // The one-piece button, then the casual ones from the strip, until the grid shows them and has scrolled.
+    private static int OpenCasualOnepieces(StartupDriver launch)
+    {
+        var menu = AvatarMakerManager.Instance!.Menu!;
+        const int CASUAL = (int)CharacterCategoryType.Onepiece_Casual;
+        launch.Tap(StartupDriver.CenterOf(menu.CategoriesManager!.Buttons.Single(b => b.CategoryType == (int)CharacterCategoryType.Onepiece).SceneObject));
+        Assert.True(launch.RunUntil(() => menu.CategoriesManager.AreSubcategoriesShown, 2f));
+        launch.Seconds(0.6f);
+        if (menu.ThumbsManager!.CurrentCategory != CASUAL)
+        {
+            launch.Tap(StartupDriver.CenterOf(menu.CategoriesManager._subcategories.Single(b => b.SceneObject.ActiveSelf && b.CategoryType == CASUAL).SceneObject));
+        }
+
+        Assert.True(launch.RunUntil(() => menu.ThumbsManager.CurrentCategory == CASUAL, 2f), $"the grid shows category {menu.ThumbsManager.CurrentCategory}");
+        launch.Seconds(0.6f);
+        return CASUAL;
+    }
+
     /// <summary>The pet side: fifty slots; a new pet is a cat, the menu opens on the pet kind and random is hidden.</summary>
     [Fact]
     public void A_new_pet_is_a_cat_with_the_menu_on_its_kind_and_no_random()

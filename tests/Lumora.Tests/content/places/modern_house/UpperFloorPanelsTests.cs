@@ -13,13 +13,26 @@ public sealed class UpperFloorPanelsTests
     /// <summary>
     /// Three panels cut the floor in four pieces, each panel bordering the two it stands between; the finger carries
     /// the middle one along, both its pieces staying wider than 2, and not so far that one would be narrower; deleted,
-    /// it joins its two pieces, which its neighbours then share.
+    /// it joins its two pieces, which its neighbours then share. After a relaunch the two panels stand where they were
+    /// left, the floor in the same three pieces, linked as before.
     /// </summary>
     [Fact]
     public void Three_panels_divide_the_floor_resize_it_as_one_moves_and_join_it_again_when_one_goes()
     {
         var launch = StartupDriver.LaunchToHome();
-        using var t = launch.T;
+        try
+        {
+            Divide(launch);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
+    }
+
+    private static void Divide(StartupDriver launch)
+    {
+        var t = launch.T;
         launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
         launch.Tap("Edit Mode Button");
         launch.Seconds(0.5f);
@@ -63,6 +76,36 @@ public sealed class UpperFloorPanelsTests
         Assert.Same(panels[0], joined.LeftBorder);
         Assert.Same(panels[2], joined.RightBorder);
         Assert.Empty(launch.Errors);
+
+        var kept = Panels().Select(panel => panel.Transform.Position.X).ToList();
+        var pieces = Pieces();
+        t.Engine.Lifecycle.Quit();
+        var next = StartupDriver.Launch(launch);
+        try
+        {
+            next.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+            var reloaded = Panels();
+            Assert.Equal(kept, reloaded.Select(panel => panel.Transform.Position.X), new ToleranceComparer(0.01f));
+            Assert.Equal(tiles + 2, FloorMeshes().Count);
+            Assert.Equal(pieces, Pieces(), new ToleranceComparer(0.01f));
+            AssertLinked(reloaded);
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            next.T.Dispose();
+        }
+    }
+
+    // The widths of the floor's pieces that a panel borders, left to right.
+    private static List<float> Pieces() =>
+        [.. FloorMeshes().Where(mesh => mesh.LeftBorder is not null || mesh.RightBorder is not null).OrderBy(mesh => mesh.Transform.Position.X).Select(mesh => mesh.GetSize().X)];
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
     }
 
     // Each panel borders its two pieces, and neighbours share the piece between them.

@@ -71,6 +71,39 @@ public sealed class UpperFloorWallLineTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>
+    /// The room's cabinet stepped to and fro along the back wall's line, snapping and reordering the line at every
+    /// step as under a finger: after the first steps no step allocates, so a long drag never wakes the collector.
+    /// </summary>
+    [Fact]
+    public void Snapping_along_the_line_allocates_nothing_after_warm_up()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.EnterFromMap(ModernHouseUpperFloorScene.NAME);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        var cabinet = Cabinets().Single();
+        var handler = cabinet.SnapHandler!;
+        var start = cabinet.Transform.Position;
+        long allocated = 0;
+        for (var step = 0; step < 200; step++)
+        {
+            cabinet.Transform.Position = start + new Vector3(step % 2 == 0 ? 0.3f : -0.3f, 0.2f, 0f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            handler.SyncForCurrentPosition(true);
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(handler.IsInGoodSnappingPosition, $"step {step} left the line");
+            if (step >= 20)
+            {
+                allocated += after - before;
+            }
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Empty(launch.Errors);
+    }
+
     private static List<LevelMakerSnappableWallItem> Cabinets() =>
         [.. LevelMakerItem.List.OfType<LevelMakerSnappableWallItem>().Where(item => item.GetPDPrefabGuid() == MakerRoomParts.SHELF_FRONT_GUID && item.SceneObject.ActiveInHierarchy)];
 

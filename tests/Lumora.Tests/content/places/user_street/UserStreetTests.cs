@@ -6,6 +6,7 @@ using Lumora.Content.Places.LuxuryHouse;
 using Lumora.Content.Places.UserStreet;
 using Lumora.Content.World;
 using Trov;
+using Trov.GamePopups;
 using Trov.Street;
 using Trov.World;
 using Trov.WorldMakerData;
@@ -138,6 +139,72 @@ public sealed class UserStreetTests
         {
             launch.T.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The delete button pops up once the street rests on a house, hides while a finger scrolls, and comes back once
+    /// the street settles; Cancel keeps the house, Confirm takes its record, its street entry and its floors' files.
+    /// </summary>
+    [Fact]
+    public void The_delete_button_shows_on_a_resting_house_hides_while_scrolling_and_deletes_only_once_confirmed()
+    {
+        const string BUTTON = "Delete House";
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        var floors = new List<MakerLevelData> { new() { ID = 0, LevelType = LevelType.ModernHouse_F1_L30 }, new() { ID = 1, LevelType = LevelType.ModernHouse_F2_L31 } };
+        foreach (var id in new[] { "house-a", "house-b" })
+        {
+            WorldMakerDataManager.SaveMakerHouseData(id, WorldMakerStreetType.S1, WorldMakerBuildingType.B1, floors);
+        }
+
+        var folder = Trov.PersistentData.PersistentDataManager.GetFolderWithoutOverrides();
+        var files = floors.Select(f => WorldMakerDataManager.GetUniqueMakerLevelSceneID(f.LevelType, "house-a", f.ID)).ToList();
+        Assert.All(files, file => Assert.True(Trov.PersistentData.PDFiles.Write(folder, file, "{}")));
+        WorldMakerDataManager.SetCurrentMakerHouseData("house-a", WorldMakerStreetType.S1);
+        GameSceneManager.LoadScene(UserStreetScene.NAME);
+        Assert.True(game.RunUntil(() => game.ActiveScene == UserStreetScene.NAME && StreetManager.Instance is { Houses.Count: 2 }, 10f));
+        var button = Objects.Find(BUTTON)!.GetComponent<StreetDeleteButton>()!;
+        Assert.True(game.RunUntil(() => button.IsInteractable, 5f), "the button never came up on the resting house");
+        Assert.Equal(1f, button.Transform.LocalScale.X, 2);
+
+        // A finger scrolling the street hides it at once; a tap on where it stood does nothing.
+        var middle = new Vector2(640f, 360f);
+        t.Backend.PointerDown(middle);
+        t.Frames();
+        for (var i = 1; i <= 10; i++)
+        {
+            t.Backend.PointerMove(middle - new Vector2(i * 12f, 0f));
+            t.Frames();
+        }
+
+        Assert.False(button.IsInteractable);
+        game.Seconds(StreetDeleteButton.ANIMATION_SECONDS + 0.1f);
+        Assert.Equal(0f, button.Transform.LocalScale.X, 2);
+        t.Backend.PointerUp();
+        button.OnClick();
+        Assert.Equal(GamePopupType.None, GamePopupsManager.Instance!.CurrentPopupType);
+        Assert.True(game.RunUntil(() => button.IsInteractable, 5f), "the button never came back once the street settled");
+        var centred = StreetManager.Instance!.Houses.Single(h => h.IsCentered).ID;
+
+        game.Tap(BUTTON);
+        Assert.Equal(GamePopupType.Delete, GamePopupsManager.Instance.CurrentPopupType);
+        game.Seconds(GamePopup.SLIDE_SECONDS + 0.2f);
+        game.Tap("Cancel");
+        game.Seconds(GamePopup.SLIDE_SECONDS + 0.2f);
+        Assert.True(WorldMakerDataManager.TryLoadMakerHouseData(WorldMakerStreetType.S1, centred, validateData: true, out _));
+        Assert.Equal(2, StreetManager.Instance.Houses.Count);
+
+        game.Tap(BUTTON);
+        game.Seconds(GamePopup.SLIDE_SECONDS + 0.2f);
+        game.Tap("Confirm");
+        Assert.True(game.RunUntil(() => StreetManager.Instance is { Houses.Count: 1 }, 5f), "the street did not reopen without the house");
+        var kept = centred == "house-a" ? "house-b" : "house-a";
+        Assert.Equal(kept, StreetManager.Instance!.Houses.Single().ID);
+        Assert.False(WorldMakerDataManager.TryLoadMakerHouseData(WorldMakerStreetType.S1, centred, validateData: false, out _));
+        Assert.True(WorldMakerDataManager.TryLoadMakerStreetData(WorldMakerStreetType.S1, out var street));
+        Assert.Equal([kept], street!.MakerHouseIDs);
+        Assert.Equal(centred == "house-a", files.All(file => !Trov.PersistentData.PDFiles.TryRead(folder, file, out _)));
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
