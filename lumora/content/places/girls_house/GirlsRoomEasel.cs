@@ -28,7 +28,7 @@ public static class GirlsRoomEasel
     [
         ("Coral Brush", "4a9e2c71-6b3d-4f08-8e15-d2c7a0b4f936", ContentArt.Coral, EASEL_X - 1.15f),
         ("Sky Brush", "b83f0d52-9e6a-4c17-a2d8-1f5e7c9b3a40", ContentArt.Sky, EASEL_X + 1.1f),
-        ("Leaf Brush", "e16c4b9f-2a08-4d73-95e1-7b3d0f8c2a59", ContentArt.Leaf, EASEL_X + 1.45f),
+        ("Leaf Brush", "e16c4b9f-2a08-4d73-95e1-7b3d0f8c2a59", ContentArt.Leaf, EASEL_X + 1.52f),
     ];
 
     /// <summary>Builds the easel and its brushes into the room being built.</summary>
@@ -83,10 +83,12 @@ public static class GirlsRoomEasel
     {
         var brush = new SceneObject(name);
         brush.Transform.Position = new Vector3(position, 0f);
-        var handle = PlaceFurniture.StandingSprite("girlsroom/brush-handle", 18, 100, (c, bottom) =>
+        // A fat painter's brush, its handle in its paint's colour so the three tell apart at a glance.
+        var handle = PlaceFurniture.StandingSprite("girlsroom/brush-handle-" + name, 46, 104, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 42f), new Vector2(12f, 84f), ContentArt.Sand.Darken(0.2f), 4f)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 88f), new Vector2(16f, 12f), ContentArt.Slate.Lighten(0.4f), 2f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 10f), new Vector2(c.X, bottom - 66f), 11f, color)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 80f), new Vector2(40f, 18f), ContentArt.Slate.Lighten(0.4f), 4f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 96f), new Vector2(34f, 16f), ContentArt.Sand.Darken(0.2f), 7f)),
         ]);
         ParkScene.DressDraggable(brush, 6, handle, new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 1.2f, offset = new Vector2(0f, 0.6f) }).SetSceneGuid(guid);
         brush.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;

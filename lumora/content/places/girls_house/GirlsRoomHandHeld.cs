@@ -30,6 +30,10 @@ public static class GirlsRoomHandHeld
     public const string BOUQUET = "Bouquet";
     public const string DRYER_SOUND = "Hair_Dryer_Loop";
 
+    // A can's canvas, in pixels at 100 per unit.
+    private const int SPRAY_WIDTH = 46;
+    private const int SPRAY_HEIGHT = 72;
+
     /// <summary>Where the row of things starts on the girls' floor, and the room between two of them.</summary>
     public const float FIRST_X = -0.95f;
     public const float SPACING = 0.42f;
@@ -54,7 +58,7 @@ public static class GirlsRoomHandHeld
         phone.AddComponent<LevelCACellPhoneItemHandler>()!._phoneBackSprite = PhoneSprite(front: false);
         Spray(PINK_SPRAY, "8c14c943-bdd8-4929-8783-8462afabe645", Next(), ContentArt.Berry, ContentArt.Lilac);
         Spray(BLUE_SPRAY, "57c238ab-1a1a-4d83-b642-9d5445a27a27", Next(), ContentArt.Sky, ContentArt.Teal);
-        GirlsLivingRoomTable.Thing(CURLER, "bd908dfd-f17b-4619-8f73-dbbd553c8e02", Next(), CurlerSprite(), 0.4f, 0.2f).AddComponent<LevelCAHairCurlerItemHandler>();
+        GirlsLivingRoomTable.Thing(CURLER, "bd908dfd-f17b-4619-8f73-dbbd553c8e02", Next(), CurlerSprite(), 0.42f, 0.66f).AddComponent<LevelCAHairCurlerItemHandler>();
         Dryer(Next());
         var ball = GirlsLivingRoomTable.Thing(BEACH_BALL, "7cc8ea84-a69c-435f-88b8-b4bb3d86d384", Next() + new Vector2(0.1f, 0f), BeachBallSprite(), 0.5f, 0.5f);
         ball.AddComponent<LevelCABeachBallItemHandler>();
@@ -69,11 +73,11 @@ public static class GirlsRoomHandHeld
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<SpriteView>().Sprite = SpraySprite(name);
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.2f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.42f, height = 0.7f, offset = new Vector2(0f, 0.35f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(sceneGuid);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var mist = new SceneObject("Mist", obj.Transform);
-        mist.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        mist.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);
         var mistShape = mist.AddComponent<CShape>()!;
         mistShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = MistSize.X, height = MistSize.Y, offset = MistOffset };
 
@@ -85,8 +89,8 @@ public static class GirlsRoomHandHeld
         spray._dragActionHandler = drag;
         spray._colorTop = top;
         spray._colorBottom = bottom;
-        spray._topColorSprite = SprayBand(obj, "Top Band", "girlsroom/spray-band-top", 22f, 15f, 2);
-        spray._bottomColorSprite = SprayBand(obj, "Bottom Band", "girlsroom/spray-band-bottom", 7f, 9f, 2);
+        spray._topColorSprite = SprayBand(obj, "Top Band", "girlsroom/spray-band-top", 38f, 22f, 2);
+        spray._bottomColorSprite = SprayBand(obj, "Bottom Band", "girlsroom/spray-band-bottom", 12f, 14f, 2);
         spray._particleSystem = Mist(mist, "hair-spray", Color.White);
 
         // A short loop, so the mist shows both colours of its gradient at once.
@@ -116,9 +120,9 @@ public static class GirlsRoomHandHeld
 
     private static void Dryer(Vector2 position)
     {
-        var obj = GirlsLivingRoomTable.Thing(DRYER, "c367b4bd-5275-4932-949c-b905272cb498", position, DryerSprite(), 0.42f, 0.4f);
+        var obj = GirlsLivingRoomTable.Thing(DRYER, "c367b4bd-5275-4932-949c-b905272cb498", position, DryerSprite(), 0.46f, 0.64f);
         var air = new SceneObject("Air", obj.Transform);
-        air.Transform.LocalPosition = new Vector3(-0.25f, 0.3f, 0f);
+        air.Transform.LocalPosition = new Vector3(-0.25f, 0.46f, 0f);
         obj.AddComponent<LevelParticleSystemOnDragItemHandler>()!._particleSystem = Mist(air, "dryer-air", ContentArt.Cream);
         var sound = obj.AddComponent<LevelSoundOnDragItemHandler>()!;
         sound._soundPlayer = obj.AddComponent<GameSoundPlayer>();
@@ -140,10 +144,12 @@ public static class GirlsRoomHandHeld
         ]);
 
     // The can is drawn plain; its two white bands take its colours from the can itself, so a can's look is its colours.
-    private static Sprite? SpraySprite(string name) => PlaceFurniture.StandingSprite("girlsroom/" + name.Replace(' ', '-').ToLowerInvariant(), 22, 42, (c, b) =>
+    // A can big enough to tell from its neighbours, its two bands showing the colours it sprays.
+    private static Sprite? SpraySprite(string name) => PlaceFurniture.StandingSprite("girlsroom/" + name.Replace(' ', '-').ToLowerInvariant(), SPRAY_WIDTH, SPRAY_HEIGHT, (c, b) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 16f), new Vector2(18f, 30f), ContentArt.Cream, 5f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 36f), new Vector2(10f, 10f), ContentArt.Cream, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 27f), new Vector2(40f, 50f), ContentArt.Cream, 9f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 59f), new Vector2(20f, 14f), ContentArt.Cream, 4f)),
+        VectorShape.Circle(new Vector2(c.X + 5f, b - 62f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
     ]);
 
     // A band across the can, centred this far above its foot; drawn white so its tint is exactly the can's colour.
@@ -151,22 +157,26 @@ public static class GirlsRoomHandHeld
     {
         var band = new SceneObject(name, can.Transform);
         var view = band.AddComponent<SpriteView>()!;
-        view.Sprite = PlaceFurniture.StandingSprite(key, 22, 42, (c, b) => [VectorShape.RoundedRectangle(new Vector2(c.X, b - above), new Vector2(16f, height), Color.White, 3f) with { OutlineWidth = 0f }]);
+        view.Sprite = PlaceFurniture.StandingSprite(key, SPRAY_WIDTH, SPRAY_HEIGHT, (c, b) => [VectorShape.RoundedRectangle(new Vector2(c.X, b - above), new Vector2(36f, height), Color.White, 4f) with { OutlineWidth = 0f }]);
         view.SortingOrder = order;
         return view;
     }
 
-    private static Sprite? CurlerSprite() => PlaceFurniture.StandingSprite("girlsroom/curler", 40, 20, (c, bottom) =>
+    // Both stand on their handles, so they grow up rather than into their neighbours in the row.
+    private static Sprite? CurlerSprite() => PlaceFurniture.StandingSprite("girlsroom/curler", 50, 68, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 8f), new Vector2(c.X - 2f, bottom - 8f), 5f, ContentArt.Slate)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 8f), new Vector2(c.X + 17f, bottom - 8f), 3f, ContentArt.Peach)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 3f, bottom - 14f), new Vector2(c.X - 3f, bottom - 28f), 13f, ContentArt.Slate)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 3f, bottom - 36f), new Vector2(c.X - 3f, bottom - 58f), 10f, ContentArt.Peach)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 14f, bottom - 32f), new Vector2(c.X + 14f, bottom - 56f), 5f, ContentArt.Slate.Lighten(0.3f))),
+        VectorShape.Circle(new Vector2(c.X - 3f, bottom - 20f), 4f, ContentArt.Coral) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? DryerSprite() => PlaceFurniture.StandingSprite("girlsroom/dryer", 42, 40, (c, bottom) =>
+    private static Sprite? DryerSprite() => PlaceFurniture.StandingSprite("girlsroom/dryer", 50, 66, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 6f, bottom - 4f), new Vector2(c.X + 6f, bottom - 20f), 5f, ContentArt.Lilac)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 27f), new Vector2(36f, 20f), ContentArt.Lilac, 9f)),
-        VectorShape.Circle(new Vector2(c.X - 14f, bottom - 27f), 6f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 6f, bottom - 8f), new Vector2(c.X + 6f, bottom - 34f), 8f, ContentArt.Lilac)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 46f), new Vector2(44f, 30f), ContentArt.Lilac, 13f)),
+        VectorShape.Circle(new Vector2(c.X - 17f, bottom - 46f), 7f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 6f, bottom - 22f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
     ]);
 
     internal static Sprite? BeachBallSprite() => PlaceFurniture.StandingSprite("girlsroom/beach-ball", 50, 50, (c, bottom) =>

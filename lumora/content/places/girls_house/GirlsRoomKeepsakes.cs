@@ -61,6 +61,8 @@ public static class GirlsRoomKeepsakes
     public const int SECRET_HOUR = 3;
     public const int SECRET_MINUTE = 0;
 
+    // Where the lid sits on the footed platter.
+    private const float DISH_TOP = 0.38f;
     private const string FOLDER = "Level_GirlsRoom_Z1B1L2/Keepsakes/";
     private const int WALL_ORDER = -95;
 
@@ -184,14 +186,17 @@ public static class GirlsRoomKeepsakes
     // The dish stays on the table; its lid lifts off, and set back on it, sorts with it again.
     private static void Dish(Vector2 position)
     {
-        var dish = Item<LevelItem>(DISH, "0a5d93e7-1c46-4b82-9f07-e38b6c24d1a5", position, PlaceFurniture.StandingSprite("girlsroom/serving-dish", 110, 30, (c, bottom) =>
+        var dish = Item<LevelItem>(DISH, "0a5d93e7-1c46-4b82-9f07-e38b6c24d1a5", position, PlaceFurniture.StandingSprite("girlsroom/serving-dish", 110, 52, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(104f, 18f), ContentArt.Slate.Lighten(0.5f)), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 12f, bottom - 19f), 9f, ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 10f, bottom - 20f), 8f, ContentArt.Lemon)),
-        ]), 1.1f, 0.3f);
-        var top = PlaceFurniture.Area<LevelSalverLidArea>("Serving Dish Top", dish, "b27f4e90-6a13-4d5c-8e29-f0c7a3b51d68", new Vector2(0f, 0.2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
-        var lid = Item<LevelSalverLid>(LID, "d85c1a36-2f97-4e0b-b4d3-7a61e9c25f02", position + new Vector2(0f, 0.2f), PlaceFurniture.StandingSprite("girlsroom/serving-lid", 100, 70, (c, bottom) =>
+            // A footed platter of fruit, tall enough to read at a glance.
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(44f, 10f), ContentArt.Slate.Lighten(0.4f), 4f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(14f, 16f), ContentArt.Slate.Lighten(0.4f), 3f)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 31f), new Vector2(104f, 18f), ContentArt.Slate.Lighten(0.5f)), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 14f, bottom - 40f), 10f, ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 10f, bottom - 41f), 9f, ContentArt.Lemon)),
+        ]), 1.1f, 0.5f);
+        var top = PlaceFurniture.Area<LevelSalverLidArea>("Serving Dish Top", dish, "b27f4e90-6a13-4d5c-8e29-f0c7a3b51d68", new Vector2(0f, DISH_TOP), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
+        var lid = Item<LevelSalverLid>(LID, "d85c1a36-2f97-4e0b-b4d3-7a61e9c25f02", position + new Vector2(0f, DISH_TOP), PlaceFurniture.StandingSprite("girlsroom/serving-lid", 100, 70, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 4f), new Vector2(100f, 10f), ContentArt.Slate.Lighten(0.3f))),
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 48f, bottom - 4f), new(c.X - 40f, bottom - 40f), new(c.X - 18f, bottom - 58f), new(c.X + 18f, bottom - 58f), new(c.X + 40f, bottom - 40f), new(c.X + 48f, bottom - 4f)], ContentArt.Slate.Lighten(0.45f), 18f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
@@ -249,15 +254,15 @@ public static class GirlsRoomKeepsakes
 
     private static void Perfume(Vector2 position)
     {
-        var obj = Item<LevelPerfume>(PERFUME, "8c03f7a2-6e19-4d5b-b28a-4f90e1c6d7b3", position, PlaceFurniture.StandingSprite("girlsroom/perfume", 40, 56, (c, bottom) =>
+        var obj = Item<LevelPerfume>(PERFUME, "8c03f7a2-6e19-4d5b-b28a-4f90e1c6d7b3", position, PlaceFurniture.StandingSprite("girlsroom/perfume", 48, 70, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(34f, 34f), ContentArt.Lilac.Lighten(0.35f), 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(22f, 18f), ContentArt.Berry.Lighten(0.4f), 6f) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(12f, 10f), ContentArt.Lemon, 2f)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 50f), 6f, ContentArt.Berry)),
-        ]), 0.4f, 0.56f);
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(44f, 42f), ContentArt.Lilac.Lighten(0.35f), 13f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(28f, 22f), ContentArt.Berry.Lighten(0.4f), 7f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 50f), new Vector2(16f, 14f), ContentArt.Lemon, 3f)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 62f), 8f, ContentArt.Berry)),
+        ]), 0.48f, 0.7f);
         var nozzle = new SceneObject("Perfume Cloud", obj.Transform);
-        nozzle.Transform.LocalPosition = new Vector3(0.1f, 0.5f, 0f);
+        nozzle.Transform.LocalPosition = new Vector3(0.12f, 0.62f, 0f);
         var perfume = obj.GetComponent<LevelPerfume>()!;
         perfume._cloudsParticleSystem = Puff(nozzle, "perfume-cloud", ContentArt.Lilac.Lighten(0.4f), 14, 0.12f, 0.22f);
         var sparkles = new SceneObject("Perfume Sparkles", nozzle.Transform);
@@ -268,15 +273,15 @@ public static class GirlsRoomKeepsakes
 
     private static void Dryer(Vector2 position)
     {
-        var obj = Item<LevelHairDryer>(DRYER, "f4a90c27-3d6e-4b18-95c2-6e07d1b3a8f9", position, PlaceFurniture.StandingSprite("girlsroom/blow-dryer", 50, 48, (c, bottom) =>
+        var obj = Item<LevelHairDryer>(DRYER, "f4a90c27-3d6e-4b18-95c2-6e07d1b3a8f9", position, PlaceFurniture.StandingSprite("girlsroom/blow-dryer", 70, 64, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 8f, bottom - 4f), new Vector2(c.X + 8f, bottom - 22f), 6f, ContentArt.Coral)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(42f, 24f), ContentArt.Coral, 11f), ContentArt.LARGE_OUTLINE),
-            VectorShape.Circle(new Vector2(c.X - 16f, bottom - 32f), 7f, ContentArt.Ink) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 10f, bottom - 34f), 4f, ContentArt.Lemon)),
-        ]), 0.5f, 0.48f);
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 10f, bottom - 8f), new Vector2(c.X + 10f, bottom - 30f), 8f, ContentArt.Coral)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 44f), new Vector2(62f, 32f), ContentArt.Coral, 14f), ContentArt.LARGE_OUTLINE),
+            VectorShape.Circle(new Vector2(c.X - 23f, bottom - 44f), 9f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 14f, bottom - 46f), 5f, ContentArt.Lemon)),
+        ]), 0.7f, 0.64f);
         var air = new SceneObject("Blow Dryer Air", obj.Transform);
-        air.Transform.LocalPosition = new Vector3(-0.3f, 0.32f, 0f);
+        air.Transform.LocalPosition = new Vector3(-0.38f, 0.44f, 0f);
         var dryer = obj.GetComponent<LevelHairDryer>()!;
         dryer._particleSystem = Puff(air, "blow-dryer-air", ContentArt.Cream, 30, 0.06f, 0.12f);
         dryer._particleSystem.Main.Looping = true;

@@ -30,7 +30,7 @@ public static class GirlsRoomScene
     public const float LEFT_EXTENSION = 8f;
 
     /// <summary>The keepsakes' and the treasure chest's stretch past the stairs, right of the room's own span.</summary>
-    public const float RIGHT_EXTENSION = 12f;
+    public const float RIGHT_EXTENSION = 13f;
     public const string CAMERA_GUID = "5c1f0e7a-3b92-4d68-a41e-9f27c60b8d13";
     public const string FLOOR_LAMP_GUID = "9a04d6b3-71ce-4f25-8e3a-2b5d0c7f1e94";
     public const string DESK_LAMP_GUID = "e37b9c20-58a4-4f1d-b6e2-7c0a13d59f48";

@@ -19,8 +19,8 @@ public static class GirlsRoomTreasureHunt
     public const float CHEST_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 1f;
     public const float BUTTON_X = CHEST_X + 0.45f;
     public const float BUTTON_HEIGHT = 1.75f;
-    public const float FIRST_TREASURE_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 4.3f;
-    public const float TREASURE_SPACING = 0.55f;
+    public const float FIRST_TREASURE_X = GirlsRoomScene.HALF_WIDTH + GirlsRoomScene.RIGHT_EXTENSION - 4.7f;
+    public const float TREASURE_SPACING = 0.62f;
     public const string CHEST_GUID = "b3f1d6a2-8c4e-4f7a-9d2b-5e8c1a7f3d60";
     public const string HUNT_GUID = "c4a2e7b3-9d5f-4a8b-8e3c-6f9d2b8a4e71";
 
@@ -44,7 +44,7 @@ public static class GirlsRoomTreasureHunt
         {
             if (TemplateRegistry.Find(TemplatePath(name)) is null)
             {
-                PlaceKit.RegisterItem<LevelItem>(TemplatePath(name), guid, 56, 48, shapes, (root, _) => root.AddComponent<LitSpriteRenderer>());
+                PlaceKit.RegisterItem<LevelItem>(TemplatePath(name), guid, 66, 66, shapes, (root, _) => root.AddComponent<LitSpriteRenderer>());
             }
         }
     }
@@ -95,32 +95,42 @@ public static class GirlsRoomTreasureHunt
         VectorShape.Circle(new Vector2(c.X, bottom - 40f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
     ];
 
+    // Each treasure is drawn as big as a child's palm on the screen, with a silhouette of its own.
     private static IEnumerable<VectorShape> CrownShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 26f, bottom - 4f), new(c.X + 26f, bottom - 4f), new(c.X + 26f, bottom - 40f), new(c.X + 13f, bottom - 24f), new(c.X, bottom - 44f), new(c.X - 13f, bottom - 24f), new(c.X - 26f, bottom - 40f)], ContentArt.Lemon, 3f)) with { Shadow = true },
-        VectorShape.Circle(new Vector2(c.X, bottom - 14f), 5f, ContentArt.Berry) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 29f, bottom - 4f), new(c.X + 29f, bottom - 4f), new(c.X + 29f, bottom - 46f), new(c.X + 14f, bottom - 28f), new(c.X, bottom - 52f), new(c.X - 14f, bottom - 28f), new(c.X - 29f, bottom - 46f)], ContentArt.Lemon, 3f)) with { Shadow = true },
+        VectorShape.Circle(new Vector2(c.X, bottom - 16f), 6f, ContentArt.Berry) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X - 17f, bottom - 16f), 4f, ContentArt.Sky) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 17f, bottom - 16f), 4f, ContentArt.Leaf) with { OutlineWidth = 0f },
     ];
 
+    // A tall cut gem with its facets, as big as the crown beside it.
     private static IEnumerable<VectorShape> GemShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 22f, bottom - 32f), new(c.X - 12f, bottom - 44f), new(c.X + 12f, bottom - 44f), new(c.X + 22f, bottom - 32f), new(c.X, bottom - 4f)], ContentArt.Teal, 3f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 24f, bottom - 44f), new(c.X - 13f, bottom - 60f), new(c.X + 13f, bottom - 60f), new(c.X + 24f, bottom - 44f), new(c.X, bottom - 2f)], ContentArt.Teal, 3f)) with { Shadow = true },
+        VectorShape.Polygon([new(c.X - 24f, bottom - 44f), new(c.X + 24f, bottom - 44f), new(c.X, bottom - 2f)], ContentArt.Teal.Darken(0.12f)) with { OutlineWidth = 0f },
+        VectorShape.Polygon([new(c.X - 8f, bottom - 57f), new(c.X + 2f, bottom - 57f), new(c.X - 10f, bottom - 46f)], Color.White.WithAlpha(0.7f)) with { OutlineWidth = 0f },
     ];
 
     private static IEnumerable<VectorShape> CoinShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 10f, bottom - 10f), new Vector2(34f, 16f), ContentArt.Lemon.Darken(0.1f))) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 8f, bottom - 18f), new Vector2(34f, 16f), ContentArt.Lemon)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 32f), 14f, ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 12f, bottom - 10f), new Vector2(34f, 16f), ContentArt.Lemon.Darken(0.1f))) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 12f), new Vector2(34f, 16f), ContentArt.Lemon.Darken(0.05f))),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 20f), new Vector2(34f, 16f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 40f), 18f, ContentArt.Lemon)),
+        VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 40f), 10f, 4.5f), ContentArt.Lemon.Darken(0.2f)) with { OutlineWidth = 0f },
     ];
 
     private static IEnumerable<VectorShape> StarShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Polygon([.. Enumerable.Range(0, 10).Select(i => new Vector2(c.X, bottom - 24f) + (new Vector2(MathF.Sin(i * MathF.PI / 5f), -MathF.Cos(i * MathF.PI / 5f)) * (i % 2 == 0 ? 23f : 10f)))], ContentArt.Coral)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Polygon([.. Enumerable.Range(0, 10).Select(i => new Vector2(c.X, bottom - 33f) + (new Vector2(MathF.Sin(i * MathF.PI / 5f), -MathF.Cos(i * MathF.PI / 5f)) * (i % 2 == 0 ? 32f : 14f)))], ContentArt.Coral)) with { Shadow = true },
     ];
 
     private static IEnumerable<VectorShape> ShellShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 20f), new Vector2(46f, 36f), ContentArt.Peach)) with { Shadow = true },
-        VectorShape.Circle(new Vector2(c.X, bottom - 22f), 7f, ContentArt.Cream) with { OutlineWidth = 2f },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 31f, bottom - 28f), new(c.X - 22f, bottom - 48f), new(c.X, bottom - 54f), new(c.X + 22f, bottom - 48f), new(c.X + 31f, bottom - 28f), new(c.X + 8f, bottom - 4f), new(c.X - 8f, bottom - 4f)], ContentArt.Peach, 4f)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X, bottom - 8f), new Vector2(c.X, bottom - 46f), 2f, ContentArt.Peach.Darken(0.2f)) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 4f, bottom - 8f), new Vector2(c.X - 18f, bottom - 40f), 2f, ContentArt.Peach.Darken(0.2f)) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 8f), new Vector2(c.X + 18f, bottom - 40f), 2f, ContentArt.Peach.Darken(0.2f)) with { OutlineWidth = 0f },
     ];
 }

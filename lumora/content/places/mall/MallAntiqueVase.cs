@@ -32,9 +32,12 @@ public static class MallAntiqueVase
         ]);
         foreach (var (name, guid, dx) in Pieces)
         {
-            var piece = Thing<LevelAntiqueVasePart>(name, guid, new Vector2(VASE_X + dx, groundTop), 26, 16, (c, bottom) =>
+            // A curved shard of the vase's own blue with its yellow band, big enough to see what it is a piece of.
+            var mirror = dx < 0f ? -1f : 1f;
+            var piece = Thing<LevelAntiqueVasePart>(name, guid, new Vector2(VASE_X + dx, groundTop), 64, 42, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 12f, bottom - 2f), new Vector2(c.X + 12f, bottom - 2f), new Vector2(c.X + 4f, bottom - 14f)], ContentArt.Sky.Lighten(0.2f))) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 29f * mirror, bottom - 3f), new Vector2(c.X + 29f * mirror, bottom - 3f), new Vector2(c.X + 22f * mirror, bottom - 24f), new Vector2(c.X + 6f * mirror, bottom - 39f), new Vector2(c.X - 12f * mirror, bottom - 30f)], ContentArt.Sky.Lighten(0.2f), 5f)) with { Shadow = true },
+                VectorShape.Polygon([new Vector2(c.X - 22f * mirror, bottom - 16f), new Vector2(c.X + 25f * mirror, bottom - 14f), new Vector2(c.X + 23f * mirror, bottom - 20f), new Vector2(c.X - 17f * mirror, bottom - 23f)], ContentArt.Lemon) with { OutlineWidth = 0f },
             ]);
             piece.SceneObject.AddComponent<LevelDragActionHandler>();
         }

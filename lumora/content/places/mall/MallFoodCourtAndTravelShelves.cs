@@ -370,10 +370,13 @@ public static class MallFoodCourtAndTravelShelves
         ]
         : [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(28f, 30f), ContentArt.Ink, 4f)) with { Shadow = true }]);
 
-    private static Sprite? SecateursSprite(bool isOpen) => PlaceFurniture.StandingSprite(isOpen ? "foodcourt/secateurs-open" : "foodcourt/secateurs", 44, 30, (c, bottom) =>
+    // Garden shears seen from the side: two green handles, two grey blades meeting at a pivot, parted while they snip.
+    private static Sprite? SecateursSprite(bool isOpen) => PlaceFurniture.StandingSprite(isOpen ? "foodcourt/secateurs-open" : "foodcourt/secateurs", 84, 58, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 8f), new Vector2(c.X + 12f, bottom - (isOpen ? 22f : 12f)), 3f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 14f), new Vector2(c.X + 12f, bottom - (isOpen ? 4f : 10f)), 3f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 8f), new Vector2(c.X - 10f, bottom - 8f), 4f, ContentArt.Leaf)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 28f), new Vector2(c.X + 36f, bottom - (isOpen ? 48f : 34f)), 6f, ContentArt.Slate.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 28f), new Vector2(c.X + 36f, bottom - (isOpen ? 10f : 24f)), 6f, ContentArt.Slate.Lighten(0.15f))),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 28f), new Vector2(c.X - 34f, bottom - 46f), 7f, ContentArt.Leaf)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 28f), new Vector2(c.X - 34f, bottom - 10f), 7f, ContentArt.Leaf.Darken(0.1f))),
+        VectorShape.Circle(new Vector2(c.X + 2f, bottom - 28f), 5f, ContentArt.Ink) with { OutlineWidth = 0f },
     ]);
 }

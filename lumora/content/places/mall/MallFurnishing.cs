@@ -21,7 +21,7 @@ public static class MallFurnishing
         Sprite?[] banners = [Banner(0, ContentArt.Coral), Banner(1, ContentArt.Teal), Banner(2, ContentArt.Lilac), Banner(3, ContentArt.Sky), Banner(4, ContentArt.Berry)];
         PlaceDecor.Frieze(leftX, rightX, BANNER_Y, BANNER_SPACING, banners);
 
-        // A coin fits the capsule machine's slot.
+        // The coins are drawn big already, at the size their two-board stand is built for.
         PlaceSpecks.EnlargeAll("Coin");
     }
 

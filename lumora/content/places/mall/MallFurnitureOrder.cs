@@ -143,14 +143,19 @@ public static class MallFurnitureOrder
     {
         var pencil = new SceneObject("Order Pencil");
         pencil.Transform.Position = new Vector3(PENCIL_X, groundTop, 0f);
-        var stick = PlaceFurniture.StandingSprite("mall/order-pencil", 14, 60, (c, bottom) =>
+        // A fat crayon-like pencil, big enough to tell from the stamp beside it: a rubber, a yellow body, a wooden point.
+        var stick = PlaceFurniture.StandingSprite("mall/order-pencil", 44, 100, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(12f, 50f), ContentArt.Lemon, 3f)),
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 6f, bottom - 51f), new Vector2(c.X + 6f, bottom - 51f), new Vector2(c.X, bottom - 60f)], ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 9f), new Vector2(36f, 16f), ContentArt.Berry.Lighten(0.2f), 6f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 44f), new Vector2(36f, 58f), ContentArt.Lemon, 4f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 44f), new Vector2(4f, 54f), ContentArt.Lemon.Darken(0.15f), 2f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 44f), new Vector2(4f, 54f), ContentArt.Lemon.Darken(0.15f), 2f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 18f, bottom - 73f), new Vector2(c.X + 18f, bottom - 73f), new Vector2(c.X, bottom - 98f)], ContentArt.Sand)),
+            VectorShape.Polygon([new Vector2(c.X - 6f, bottom - 90f), new Vector2(c.X + 6f, bottom - 90f), new Vector2(c.X, bottom - 98f)], ContentArt.Ink) with { OutlineWidth = 0f },
         ]);
-        ParkScene.DressDraggable(pencil, SHEET_ORDER + 3, stick, new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.8f, offset = new Vector2(0f, 0.3f) }).SetSceneGuid(PENCIL_GUID);
+        ParkScene.DressDraggable(pencil, SHEET_ORDER + 3, stick, new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 1f, offset = new Vector2(0f, 0.5f) }).SetSceneGuid(PENCIL_GUID);
         var tip = new SceneObject("Order Pencil Tip", pencil.Transform);
-        tip.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);
+        tip.Transform.LocalPosition = new Vector3(0f, 0.96f, 0f);
         var tipView = tip.AddComponent<SpriteView>();
         tipView.Sprite = ContentArt.Sprite("mall/order-pencil-tip", 8, 8, c => [VectorShape.Circle(c, 3f, ContentArt.Ink) with { OutlineWidth = 0f }], margin: 1);
         tipView.SortingOrder = SHEET_ORDER + 4;

@@ -249,9 +249,9 @@ public static class MallMusicAndBathShelves
 
     private static void StandingVacuum(Vector2 position)
     {
-        var idle = PlaceFurniture.StandingSprite("mall/standing-vacuum", 40, 90, (c, bottom) => VacuumShapes(c, bottom, ContentArt.Coral));
-        var held = PlaceFurniture.StandingSprite("mall/standing-vacuum-held", 40, 90, (c, bottom) => VacuumShapes(c, bottom, ContentArt.Coral.Lighten(0.15f)));
-        var vacuum = GirlsLivingRoomTable.Thing("Standing Vacuum", "e5b8d2f1-4a67-4c39-9d0e-7b3f1a6c8d24", position, idle, 0.4f, 0.9f);
+        var idle = PlaceFurniture.StandingSprite("mall/standing-vacuum", 64, 104, (c, bottom) => VacuumShapes(c, bottom, ContentArt.Coral));
+        var held = PlaceFurniture.StandingSprite("mall/standing-vacuum-held", 64, 104, (c, bottom) => VacuumShapes(c, bottom, ContentArt.Coral.Lighten(0.15f)));
+        var vacuum = GirlsLivingRoomTable.Thing("Standing Vacuum", "e5b8d2f1-4a67-4c39-9d0e-7b3f1a6c8d24", position, idle, 0.6f, 1.04f);
         var handler = vacuum.AddComponent<LevelCAStandingVacuumeItemHandler>()!;
         handler._defaultSprite = idle;
         handler._holdingSprite = held;
@@ -259,11 +259,14 @@ public static class MallMusicAndBathShelves
         handler._heldParticlSystem!.Emission.Enabled = true;
     }
 
+    // An upright vacuum: a tall handle with a grip, a round-shouldered body with a dust window, a wide brush foot.
     private static IEnumerable<VectorShape> VacuumShapes(Vector2 c, float bottom, Color body) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 20f), new Vector2(c.X + 6f, bottom - 86f), 3f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(22f, 30f), body, 6f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 4f), new Vector2(30f, 8f), ContentArt.Ink, 3f)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 40f), new Vector2(c.X + 8f, bottom - 96f), 4f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 98f), new Vector2(c.X + 18f, bottom - 98f), 5f, ContentArt.Ink)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(40f, 48f), body, 12f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 38f), new Vector2(20f, 22f), ContentArt.Cocoa.Lighten(0.45f), 6f) with { OutlineWidth = 2f, Outline = body.Darken(0.45f) },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - 6f), new Vector2(58f, 12f), ContentArt.Ink, 5f)),
     ];
 
     // A seat for a pet on the broom, open only while the broom is held.

@@ -30,6 +30,9 @@ public static class MallToyCorner
     public const float MACHINE_X = -18f;
     public const float COINS_X = -20.4f;
     public const int COINS = 6;
+    private const float COIN_HIGH_BOARD = 1.38f;
+    private const float COIN_LOW_BOARD = 0.66f;
+    private const float COIN_SPACING = 0.64f;
     public const float WRAPPER_X = -23f;
     public const string WRAPPER_SLOT_GUID = "4e8a2c6f-1b3d-4f95-a7c0-9d2e5b8f1a63";
 
@@ -74,18 +77,21 @@ public static class MallToyCorner
     {
         Machine(new Vector2(MACHINE_X, groundTop));
         Wrapper(new Vector2(WRAPPER_X, groundTop));
-        var bench = PlaceFurniture.Furniture("Coin Bench", new Vector2(COINS_X, groundTop), PlaceFurniture.StandingSprite("toycorner/bench", 200, 70, (c, bottom) =>
+        // A coin stand of two boards: a coin drawn big enough to read at a glance, three to a board.
+        var bench = PlaceFurniture.Furniture("Coin Bench", new Vector2(COINS_X, groundTop), PlaceFurniture.StandingSprite("toycorner/bench", 200, 145, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 80f, bottom - 30f), new Vector2(16f, 60f), ContentArt.Cocoa)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 80f, bottom - 30f), new Vector2(16f, 60f), ContentArt.Cocoa)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 62f), new Vector2(200f, 16f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 90f, bottom - 68f), new Vector2(16f, 136f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 90f, bottom - 68f), new Vector2(16f, 136f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - COIN_LOW_BOARD * 100f + 8f), new Vector2(200f, 16f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - COIN_HIGH_BOARD * 100f + 8f), new Vector2(200f, 16f), ContentArt.Sand), ContentArt.LARGE_OUTLINE),
         ]));
-        PlaceFurniture.Area<LevelDropArea>("Coin Bench Top", bench, "7c1e4a9d-3f5b-4862-a0d7-5b9e2c6f1a38", new Vector2(0f, 0.7f - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(2f, PlaceFurniture.AREA_THICKNESS));
+        PlaceFurniture.Area<LevelDropArea>("Coin Bench Top", bench, "7c1e4a9d-3f5b-4862-a0d7-5b9e2c6f1a38", new Vector2(0f, COIN_HIGH_BOARD - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(2f, PlaceFurniture.AREA_THICKNESS));
+        PlaceFurniture.Area<LevelDropArea>("Coin Bench Low", bench, "0f4b7d2e-6a1c-4e93-b8d5-3c7a9e1f5b20", new Vector2(0f, COIN_LOW_BOARD - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(2f, PlaceFurniture.AREA_THICKNESS));
         for (var i = 0; i < COINS; i++)
         {
-            Coin(s_coinGuids[i], new Vector2(COINS_X - 0.75f + i * 0.3f, groundTop + 0.7f));
+            var board = i < COINS / 2 ? COIN_HIGH_BOARD : COIN_LOW_BOARD;
+            Coin(s_coinGuids[i], new Vector2(COINS_X + ((i % (COINS / 2)) - 1) * COIN_SPACING, groundTop + board));
         }
-
     }
 
     /// <summary>The wrapping machine: its slot on top, a window showing what waits in it, and its light that glows while it works.</summary>
@@ -170,13 +176,15 @@ public static class MallToyCorner
     {
         var obj = new SceneObject("Coin");
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("toycorner/coin", 26, 26, (c, bottom) =>
+        // Larger than life, as a picture book draws it: a gold coin with a rim and a star.
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("toycorner/coin", 64, 64, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 13f), 12f, ContentArt.Lemon.Darken(0.1f))),
-            VectorShape.Circle(new Vector2(c.X, bottom - 13f), 6f, ContentArt.Lemon.Darken(0.3f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 29f, ContentArt.Lemon.Darken(0.1f))) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X, bottom - 31f), 21f, ContentArt.Lemon.Darken(0.22f)) with { OutlineWidth = 0f },
+            VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 31f), 14f, 6.3f), ContentArt.Lemon.Lighten(0.35f)) with { OutlineWidth = 0f },
         ]);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.3f, offset = new Vector2(0f, 0.15f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.62f, height = 0.62f, offset = new Vector2(0f, 0.31f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         obj.AddComponent<LevelGachaponMachineCoin>();
     }

@@ -73,7 +73,7 @@ public static class ParkGardenersCorner
     {
         using var build = Objects.BeginBuild();
         PlacePeople.Person(GARDENER, GARDENER_GUID, GARDENER_ID, new Vector2(GARDENER_X, groundTop));
-        var secateurs = Thing<Game.Level.LevelScissors>(SECATEURS, SECATEURS_GUID, new Vector2(SECATEURS_X, groundTop), 44, 30, (_, _) => []);
+        var secateurs = Thing<Game.Level.LevelScissors>(SECATEURS, SECATEURS_GUID, new Vector2(SECATEURS_X, groundTop), 60, 50, (_, _) => []);
         MallFoodCourtAndTravelShelves.Secateurs(secateurs.SceneObject, secateurs.SceneObject.AddComponent<LevelLabelHandler>()!);
         Magnifier(new Vector2(MAGNIFIER_X, groundTop));
         Hedge(groundTop);

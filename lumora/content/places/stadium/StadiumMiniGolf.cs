@@ -78,11 +78,11 @@ public static class StadiumMiniGolf
     // The club leans on the grass by the tee; in a person's hand it also swings on its own.
     private static void Club(float groundTop)
     {
-        var club = Beings.Thing(CLUB_NAME, CLUB_GUID, new Vector2(CLUB_X, groundTop), 40, 110, (c, bottom) =>
+        var club = Beings.Thing(CLUB_NAME, CLUB_GUID, new Vector2(CLUB_X, groundTop), 50, 110, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 105f), new Vector2(c.X + 4f, bottom - 14f), 3f, ContentArt.Slate.Lighten(0.3f))),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 8f), new Vector2(30f, 14f), ContentArt.Slate, 4f)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 105f), new Vector2(c.X + 4f, bottom - 85f), 5f, ContentArt.Ink.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 105f), new Vector2(c.X + 4f, bottom - 14f), 4f, ContentArt.Slate.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 9f), new Vector2(42f, 17f), ContentArt.Slate, 5f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 104f), new Vector2(c.X + 4f, bottom - 82f), 7f, ContentArt.Ink.Lighten(0.2f))),
         ]);
         club.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.GolfClub];
         club.SceneObject.AddComponent<LevelCAGolfClubItemHandler>();

@@ -56,11 +56,11 @@ public static class StationTicketProps
         MetroBoard(new Vector2(METRO_BOARD_X, groundTop + 4.1f));
         var card = new SceneObject("Travel Card");
         card.Transform.Position = new Vector3(GATE_X - 2f, groundTop, 0f);
-        Dress<LevelTravelCard>(card, "station/travel-card", 56, 36, (c, bottom) =>
+        Dress<LevelTravelCard>(card, "station/travel-card", 66, 44, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(56f, 36f), ContentArt.Teal, 6f)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X - 12f, bottom - 18f), 8f, ContentArt.Cream) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 12f), new Vector2(22f, 4f), ContentArt.Cream, 2f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(64f, 42f), ContentArt.Teal, 7f)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X - 15f, bottom - 22f), 9f, ContentArt.Cream) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 15f), new Vector2(26f, 5f), ContentArt.Cream, 2f) with { OutlineWidth = 0f },
         ]).SetSceneGuid(CARD_GUID);
         for (var i = 0; i < CoinGuids.Length; i++)
         {

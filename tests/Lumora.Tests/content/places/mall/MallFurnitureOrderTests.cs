@@ -38,7 +38,7 @@ public sealed class MallFurnitureOrderTests
 
             var pencil = Objects.Find("Order Pencil")!.GetComponent<LevelItem>()!;
             var drawing = order._levelDrawSketchArea!;
-            DragAndRelease(t, pencil, () => new Vector2(drawing.Transform.Position.X, drawing.Transform.Position.Y) - new Vector2(0f, 0.62f));
+            DragAndRelease(t, pencil, () => new Vector2(drawing.Transform.Position.X, drawing.Transform.Position.Y - Objects.Find("Order Pencil Tip")!.Transform.LocalPosition.Y));
             Assert.True(drawing.IsDrawn);
 
             // Given into her right hand, the sheet moves to her left one and she stamps it.
@@ -106,7 +106,7 @@ public sealed class MallFurnitureOrderTests
 
             var pencil = Objects.Find("Order Pencil")!.GetComponent<LevelItem>()!;
             var drawing = order._levelDrawSketchArea!;
-            DragAndRelease(t, pencil, () => new Vector2(drawing.Transform.Position.X, drawing.Transform.Position.Y) - new Vector2(0f, 0.62f));
+            DragAndRelease(t, pencil, () => new Vector2(drawing.Transform.Position.X, drawing.Transform.Position.Y - Objects.Find("Order Pencil Tip")!.Transform.LocalPosition.Y));
             Assert.True(drawing.IsDrawn);
 
             t.Carry(sheet, () => PlaceGesturesTests.AimAt(greta, PlaceGesturesTests.Aim.RightHand));

@@ -95,7 +95,6 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Napkin",
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Plane",
         "Level_GirlsLivingRoom_Z1B1L1: Refill Bottle",
-        "Level_GirlsLivingRoom_Z1B1L1: Robot Vacuum 1",
         "Level_GirlsLivingRoom_Z1B1L1: Sheet Of Paper",
         "Level_GirlsLivingRoom_Z1B1L1: Skateboard",
         "Level_GirlsLivingRoom_Z1B1L1: Tall Glass",
@@ -108,22 +107,11 @@ internal static class KnownSizeMisses
         // their neighbours.
         "Level_GirlsRoom_Z1B1L2: Beach Ball",
         "Level_GirlsRoom_Z1B1L2: Birthday Balloon Kit",
-        "Level_GirlsRoom_Z1B1L2: Blow Dryer",
-        "Level_GirlsRoom_Z1B1L2: Blue Hair Spray",
-        "Level_GirlsRoom_Z1B1L2: Bouquet",
-        "Level_GirlsRoom_Z1B1L2: Coral Brush",
         "Level_GirlsRoom_Z1B1L2: Dinosaur Balloon Kit",
-        "Level_GirlsRoom_Z1B1L2: Hair Curler",
-        "Level_GirlsRoom_Z1B1L2: Hair Dryer",
-        "Level_GirlsRoom_Z1B1L2: Leaf Brush",
         "Level_GirlsRoom_Z1B1L2: Magician Hat",
         "Level_GirlsRoom_Z1B1L2: Makeup Brush",
-        "Level_GirlsRoom_Z1B1L2: Perfume",
-        "Level_GirlsRoom_Z1B1L2: Pink Hair Spray",
         "Level_GirlsRoom_Z1B1L2: Powder Puff",
         "Level_GirlsRoom_Z1B1L2: Princess Balloon Kit",
-        "Level_GirlsRoom_Z1B1L2: Serving Dish",
-        "Level_GirlsRoom_Z1B1L2: Sky Brush",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -145,20 +133,9 @@ internal static class KnownSizeMisses
         "Level_Lake_Z2B2L1: Paddleboard",
         "Level_Lake_Z2B2L1: Worm Bait",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
-        "Level_Mall_F1_L8: Coin",
-        "Level_Mall_F1_L8: Order Pencil",
-        "Level_Mall_F1_L8: Shop Secateurs",
-        "Level_Mall_F1_L8: Standing Vacuum",
-        "Level_Mall_F1_L8: Vase Piece Left",
-        "Level_Mall_F1_L8: Vase Piece Right",
-
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
-        "Level_MiniBarbershop_Z1B5L1: Blue Hair Spray",
         "Level_MiniBarbershop_Z1B5L1: Makeup Brush",
-        "Level_MiniBarbershop_Z1B5L1: Pink Hair Spray",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -211,10 +188,8 @@ internal static class KnownSizeMisses
         "Level_Park_L40: Garden Seed Packet",
         "Level_Park_L40: Mane Comb",
         "Level_Park_L40: Park Skateboard",
-        "Level_Park_L40: Park Wrench",
         "Level_Park_L40: ParkGift(Clone)",
         "Level_Park_L40: Ribbon",
-        "Level_Park_L40: Secateurs",
         "Level_Park_L40: Snowball 1",
         "Level_Park_L40: Snowball 2",
         "Level_Park_L40: Snowball 3",
@@ -256,7 +231,6 @@ internal static class KnownSizeMisses
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Stadium_L135: Golf Ball",
-        "Level_Stadium_L135: Golf Club",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Street_Main_L41: Coral Spray Can",
@@ -275,7 +249,6 @@ internal static class KnownSizeMisses
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_TrainStation_Z1B2: Ticket Coin",
-        "Level_TrainStation_Z1B2: Travel Card",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Waterpark_PlayArea_L72: Lifeguard Whistle",
@@ -289,8 +262,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Tooth Brush",
         "Level_Daycare_L25: Tower Ring 02",
         "Level_Daycare_L25: Tower Ring 03",
-        "Level_GirlsRoom_Z1B1L2: Treasure Gem",
-        "Level_GirlsRoom_Z1B1L2: Treasure Star",
     };
 
     public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
