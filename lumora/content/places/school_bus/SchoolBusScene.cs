@@ -50,6 +50,7 @@ public static class SchoolBusScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        SchoolBusLostThings.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
