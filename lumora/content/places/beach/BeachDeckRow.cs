@@ -5,7 +5,7 @@ using Game.Level.ContextualAnimation;
 namespace Lumora.Content.Places.Beach;
 
 /// <summary>
-/// The beach's far right end, past the binoculars: the pool party's dance floor, a catamaran's wheel to steer and the
+/// Past the binoculars, before the fitness corner: the pool party's dance floor, a catamaran's wheel to steer and the
 /// lifeguard's ladder. A person let go on any of them gets its animations.
 /// </summary>
 public static class BeachDeckRow

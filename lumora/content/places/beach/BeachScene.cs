@@ -18,7 +18,7 @@ public static class BeachScene
 
     public const float HALF_WIDTH = 14f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
-    public const float RIGHT_END = BeachDeckRow.RIGHT_END;
+    public const float RIGHT_END = BeachFacePaintStall.RIGHT_END;
 
     /// <summary>The digging corner past the left end, where the beach began before.</summary>
     public const float LEFT_END = -HALF_WIDTH - BeachDigging.LEFT_EXTENSION;
@@ -45,6 +45,7 @@ public static class BeachScene
         BeachWhaleAndSnacks.RegisterTemplates();
         BeachBoardwalk.RegisterTemplates();
         BeachDigging.RegisterTemplates();
+        BeachFacePaintStall.RegisterTemplates();
         if (TemplateRegistry.Find(MachineTemplates.FOLDER + "Fries") is null)
         {
             MachineTemplates.Register();
@@ -71,6 +72,8 @@ public static class BeachScene
             BeachBoardwalk.Build(GROUND_TOP);
             BeachBinoculars.Build(GROUND_TOP);
             BeachDeckRow.Build(GROUND_TOP);
+            BeachFitnessCorner.Build(GROUND_TOP);
+            BeachFacePaintStall.Build(GROUND_TOP);
             BeachDigging.Build(GROUND_TOP);
         }
     }

@@ -50,13 +50,14 @@ public static class SchoolBusScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        SchoolBusLostThings.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
-        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
+        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var scenery = BusScenery.Build(HALF_WIDTH + 9f, WINDOW_Y, SKY_ORDER, SCENERY_ORDER);
         Walls();

@@ -99,6 +99,8 @@ public static class PlaceAnimationPictures
         _ when Has(words, "Doot", "Upside_Down") => Mark.Exclaim,
         _ when Has(words, "Trash_Lid") => Mark.Up,
         _ when Has(words, "Float_Ring") => Mark.Heart,
+        // Rolling out the back and legs on a foam roller.
+        _ when Has(words, "Foam_Roller") => Mark.Star,
         _ => Mark.None,
     };
 

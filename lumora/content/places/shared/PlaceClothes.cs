@@ -68,6 +68,7 @@ public static class PlaceClothes
         (Places.Park.ParkRollerBlades.SKIN, false, ContentArt.Leaf, PieceTemplate.Plain),
         (Places.Park.ParkRollerBlades.REPLACED_SHOES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
         .. Places.FashionShop.CostumeRackPieces.Pieces,
+        .. Places.VacationAirport.VacationAirportSafetyDemo.Pieces,
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>
@@ -231,6 +232,7 @@ public static class PlaceClothes
         Hat,
         Scarf,
         MonsterHead,
+        FaceMask,
     }
 
     private static PieceKind KindOf(string skin) =>
@@ -240,6 +242,7 @@ public static class PlaceClothes
         : skin.StartsWith("Onepiece", StringComparison.Ordinal) ? PieceKind.OnePiece
         : skin.StartsWith("Hat", StringComparison.Ordinal) ? PieceKind.Hat
         : skin.StartsWith("Accessories_Body_Neck", StringComparison.Ordinal) ? PieceKind.Scarf
+        : skin.StartsWith("Accessories_Face_Mask", StringComparison.Ordinal) ? PieceKind.FaceMask
         : PieceKind.Shirt;
 
     // Folded: a soft pile with a fold line, the collar or waistband on top.
@@ -249,6 +252,7 @@ public static class PlaceClothes
         const int HEIGHT = (int)(FOLDED_HEIGHT * ContentArt.PIXELS_PER_UNIT);
         var sprite = PlaceFurniture.StandingSprite("clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, WIDTH, HEIGHT, (c, bottom) => kind == PieceKind.MonsterHead
             ? MonsterFace(new Vector2(c.X, bottom - HEIGHT / 2f + 3f), new Vector2(WIDTH - 20f, HEIGHT - 14f), cloth)
+            : kind == PieceKind.FaceMask ? FaceMask(new Vector2(c.X, bottom - HEIGHT / 2f), HEIGHT, cloth)
             :
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - HEIGHT / 2f), new Vector2(WIDTH, HEIGHT), cloth)) with { Shadow = true },
@@ -304,6 +308,15 @@ public static class PlaceClothes
         Rename(sprite, name + LevelClothingItem.HANGED_SUFFIX);
         return sprite;
     }
+
+    // A cup over the nose and mouth with its strap, and a tube curling from it.
+    private static VectorShape[] FaceMask(Vector2 c, float height, Color cloth) =>
+    [
+        VectorShape.Capsule(new Vector2(c.X - 44f, c.Y - 4f), new Vector2(c.X + 10f, c.Y - height * 0.32f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 10f, c.Y + 6f), new Vector2(c.X + 48f, c.Y + height * 0.3f), 5f, cloth.Darken(0.15f))),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 10f, c.Y + 2f), new Vector2(50f, height * 0.7f), cloth), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        VectorShape.Ellipse(new Vector2(c.X - 10f, c.Y + 2f), new Vector2(26f, height * 0.36f), cloth.Lighten(0.4f)) with { OutlineWidth = 0f },
+    ];
 
     // A monster's head of <paramref name="size"/>: lemon horns, two big eyes with a glint and a grin with four teeth.
     private static VectorShape[] MonsterFace(Vector2 c, Vector2 size, Color skin)

@@ -11,7 +11,8 @@ namespace Lumora.Content.Places.VacationAirport;
 
 /// <summary>
 /// The seaside town's small airport, entered from its map or off the plane: a sunny hall with a welcome sign and
-/// palms, and a glass wall onto the runway with the gate to the plane that flies home.
+/// palms, and a glass wall onto the runway with the gate to the plane that flies home; left of the hall, a lounge with
+/// the safety table and the tower office's window.
 /// </summary>
 public static class VacationAirportScene
 {
@@ -35,19 +36,22 @@ public static class VacationAirportScene
     {
         PlacePeople.RegisterAvatarTemplate();
         Airport.AirportSuitcaseBelt.RegisterTemplates();
+        PlaceClothes.Register();
         scenes.Register(NAME, Build);
     }
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        // Grown leftwards by the lounge, it still opens on the hall.
+        PlaceSetting.BuildBetween(VacationAirportSafetyDemo.START, HALF_WIDTH, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         AirportRunway.Build(GLASS_LEFT_X, HALF_WIDTH, GROUND_TOP, GATE_X, worldIndex: 1, GATE_GUID);
         Welcome();
-        VacationAirportFurnishing.Build(GLASS_LEFT_X, -HALF_WIDTH, GROUND_TOP);
+        VacationAirportFurnishing.Build(GLASS_LEFT_X, VacationAirportSafetyDemo.START, GROUND_TOP);
+        VacationAirportSafetyDemo.Build(GROUND_TOP);
         Airport.AirportSuitcaseBelt.BuildArrivals(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
-        World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
+        World.LocationWeather.AddIndoor(-VacationAirportSafetyDemo.START, s_windowXs);
     }
 
     // A sun over waves on the wall, and a palm in a pot on each side of it.

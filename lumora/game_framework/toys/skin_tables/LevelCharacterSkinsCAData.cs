@@ -13,6 +13,8 @@ namespace Trov.Game.Level;
 public static class LevelCharacterSkinsCAData
 {
     public const string SPECIAL_ONE_PIECE_SKIN = "Onepiece_Casual/19_Color";
+    public const string LIFE_JACKET_SKIN = "Jacket_Special/420";
+    public const string OXYGEN_MASK_SKIN = "Accessories_Face_Mask/6";
 
     public static readonly LevelSkinsCATable Table = new(SpineType.Character,
         new Dictionary<string, Type>(ExactSkins(), StringComparer.Ordinal)
@@ -109,6 +111,8 @@ public static class LevelCharacterSkinsCAData
             ["Hat_A/625"] = typeof(LevelCAPrincessCrownClothingSpineSkinHandler),
             ["Hat_A/626"] = typeof(LevelCAPrinceCrownClothingSpineSkinHandler),
             ["Hat_A/644"] = typeof(LevelCALimoDriverHatClothingSpineSkinHandler),
+            [LIFE_JACKET_SKIN] = typeof(LevelCALifeJacketClothingSpineSkinHandler),
+            [OXYGEN_MASK_SKIN] = typeof(LevelCAOxygenMaskSpineSkinHandler),
         },
         new Dictionary<int, Type>
         {

@@ -17,17 +17,8 @@ internal static class NotYetPlaced
         (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
         (PEOPLE_AND_PETS,
         [
-            "LevelCABalanceBoardItemHandler",
             "LevelCABalletPianoSitAreaHandler",
-            "LevelCACEOOfficeDropAreaHandler",
-            "LevelCALifeJacketClothingSpineSkinHandler",
-            "LevelCAMakeupDataItemHandlerWithData",
-            "LevelCAOxygenMaskSpineSkinHandler",
             "LevelCAPairHorseNearCharacterHandler",
-            "LevelCAPutOnMakeupFromSpawnerItemHandlerWithData",
-            "LevelCAPutOnMakeupFromTransformableItemHandlerWithData",
-            "LevelCAPutOnMakeupItemHandlerWithData",
-            "LevelCATerrasseSitAreaHandler",
         ]),
         (TOYS_AND_SECRETS,
         [
@@ -59,7 +50,6 @@ internal static class NotYetPlaced
         ]),
         (HELD_PICTURE,
         [
-            "LevelCAFoamRollerItemHandler",
         ]),
         (PLACE_PROPS,
         [
