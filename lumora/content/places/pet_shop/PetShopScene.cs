@@ -47,6 +47,7 @@ public static class PetShopScene
     {
         PetShopPets.Build(groundTop);
         PetShopClothes.Build(groundTop);
+        PetShopPetHatAreas.Build();
         PetShopPlaces.Build(groundTop);
         PetShopCatCorner.Build(groundTop);
         PetShopRobots.Build(groundTop);
