@@ -52,7 +52,6 @@ internal static class NotYetPlaced
             "LevelSliderTableContainerArea",
             "LevelSpineObjectEventHelper",
             "LevelSpineSpawner",
-            "LevelToddlerClothingArea",
             "LevelToggleableMap",
             "LevelTrainExitButton",
             "LevelVehicleSitOnSitEnableItemHandler",
