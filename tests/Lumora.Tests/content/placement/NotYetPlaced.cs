@@ -53,7 +53,6 @@ internal static class NotYetPlaced
             "LevelSpineObjectEventHelper",
             "LevelSpineSpawner",
             "LevelToggleableMap",
-            "LevelTrainExitButton",
             "LevelVehicleSitOnSitEnableItemHandler",
         ]),
         (HELD_PICTURE,
