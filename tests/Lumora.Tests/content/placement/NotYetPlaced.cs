@@ -48,7 +48,6 @@ internal static class NotYetPlaced
             "LevelOnAvatarHandEventItemHandler",
             "LevelOnPairInteractionEvent",
             "LevelPlayAnimation",
-            "LevelSimpleSlide",
             "LevelSliderTableContainerArea",
             "LevelSpineObjectEventHelper",
             "LevelSpineSpawner",
