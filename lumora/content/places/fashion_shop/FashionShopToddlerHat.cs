@@ -25,9 +25,10 @@ public static class FashionShopToddlerHat
     public const float FRONT_DEPTH = 0.8f;
     private const string HEAD_BONE = "Head";
 
-    // Over the skeleton's hat slot above the head bone, in the toddler's own units, wide enough for a finger.
-    private static readonly Vector2 s_hatCentre = new(0f, 1.35f);
-    private static readonly Vector2 s_hatSize = new(1.7f, 1.1f);
+    // From the face to the top of the skeleton's hat slot, in the toddler's own units: a hat let go over its middle
+    // lands on the toddler itself while the head is bare, and a finger finds the worn hat.
+    private static readonly Vector2 s_hatCentre = new(0f, 0.45f);
+    private static readonly Vector2 s_hatSize = new(1.7f, 2.1f);
 
     public static void Build(LevelToddler? toddler, float groundTop)
     {

@@ -18,9 +18,10 @@ public static class PetShopPetHatAreas
     public const string AREA_NAME = "Hat Clothing Area";
     private const string HEAD_BONE = "Head";
 
-    // Over the skeleton's hat slot, in its units: wide enough for a finger at the pets' small scale.
-    private static readonly Vector2 s_hatCentre = new(0.1f, 1.15f);
-    private static readonly Vector2 s_hatSize = new(1.8f, 1.3f);
+    // Over the head and the skeleton's hat slot above it, in its units: a hat let go over its middle lands on the pet
+    // itself while the head is bare, and a finger finds the worn hat at the pets' small scale.
+    private static readonly Vector2 s_hatCentre = new(0.1f, 0.85f);
+    private static readonly Vector2 s_hatSize = new(1.8f, 1.6f);
 
     public static void Build()
     {

@@ -48,6 +48,7 @@ public static class PetShopScene
         PetShopPets.Build(groundTop);
         PetShopClothes.Build(groundTop);
         PetShopPetHatAreas.Build();
+        PetShopChewBone.Build(groundTop);
         PetShopPlaces.Build(groundTop);
         PetShopCatCorner.Build(groundTop);
         PetShopRobots.Build(groundTop);

@@ -44,7 +44,6 @@ internal static class NotYetPlaced
             "LevelEventOnLabelDropAreaItemHandler",
             "LevelEventOnMultiLabelDropAreaItemHandler",
             "LevelItemInCharacterBoneTransformOverrideForContainers",
-            "LevelItemOnAnimalMouthHandler",
             "LevelOnAvatarHandEventItemHandler",
             "LevelOnPairInteractionEvent",
             "LevelPlayAnimation",
