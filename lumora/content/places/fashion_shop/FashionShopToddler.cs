@@ -5,7 +5,7 @@ namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// A toddler visiting the dressing room: one of the game's own made toddlers, in its diaper and shirt, with shorts and
-/// another shirt to try on lying beyond the person. Let go on the door, it goes home and gives back what it was dressed
+/// another shirt to try on lying beyond the person and a sun hat in front of it. Let go on the door, it goes home and gives back what it was dressed
 /// in here (the pieces fall by the door); it comes again, in its own clothes, each time the room opens.
 /// </summary>
 public static class FashionShopToddler
@@ -21,8 +21,9 @@ public static class FashionShopToddler
     public static void Build(float groundTop)
     {
         ToddlerClothes.Register();
-        Beings.Toddler(NAME, GUID, ToddlerClothes.PREMADE_TODDLER_ID, new Vector2(X, groundTop));
+        var toddler = Beings.Toddler(NAME, GUID, ToddlerClothes.PREMADE_TODDLER_ID, new Vector2(X, groundTop));
         ToddlerClothes.Place(ToddlerClothes.SHORTS_SKIN, SHORTS_GUID, new Vector2(SHORTS_X, groundTop));
         ToddlerClothes.Place(ToddlerClothes.OTHER_SHIRT_SKIN, SHIRT_GUID, new Vector2(SHIRT_X, groundTop));
+        FashionShopToddlerHat.Build(toddler, groundTop);
     }
 }

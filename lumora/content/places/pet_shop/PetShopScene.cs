@@ -47,6 +47,8 @@ public static class PetShopScene
     {
         PetShopPets.Build(groundTop);
         PetShopClothes.Build(groundTop);
+        PetShopPetHatAreas.Build();
+        PetShopChewBone.Build(groundTop);
         PetShopPlaces.Build(groundTop);
         PetShopCatCorner.Build(groundTop);
         PetShopRobots.Build(groundTop);

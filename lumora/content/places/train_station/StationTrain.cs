@@ -70,6 +70,9 @@ public static class StationTrain
         doorsTap.AddComponent<CShape>().cShapeModel = Box(2f * DOOR_WIDTH, DOOR_HEIGHT, Vector2.Zero);
         doorsTap.AddComponent<LevelTrainDoors>()._train = train;
 
+        // The doors are also the train's way out, marked for whatever looks for it.
+        doorsTap.AddComponent<LevelTrainExitButton>();
+
         var cab = new SceneObject("Driver Cab", root.Transform);
         cab.Transform.LocalPosition = new Vector3(CAB_X, BODY_HEIGHT / 2f, 0f);
         cab.AddComponent<CShape>().cShapeModel = Box(2.4f, BODY_HEIGHT, Vector2.Zero);

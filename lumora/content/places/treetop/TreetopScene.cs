@@ -9,14 +9,14 @@ namespace Lumora.Content.Places.Treetop;
 
 /// <summary>
 /// The treetop, entered by the big tree on the map: the hunt's start button under its countdown board, the row of
-/// finds to bring back, the nest that collects them, the table for the collecting box and the tree door with the reward; past it the club's tree with its puzzles.
+/// finds to bring back, the nest that collects them, the table for the collecting box and the tree door with the reward; past it the club's tree with its puzzles and the club's slide.
 /// </summary>
 public static class TreetopScene
 {
     public static readonly string NAME = LevelType.Treetop_Z2B3L1.GetSceneName();
 
     public const float HALF_WIDTH = 10f;
-    public const float RIGHT_END = TreetopClubhouse.START + TreetopClubhouse.WIDTH;
+    public const float RIGHT_END = TreetopSlide.START + TreetopSlide.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "efcf15ce-a87b-4b2b-a7a9-7c923753b0d4";
     public const string HINT = "Press the button! Find the hidden things!";
@@ -25,6 +25,7 @@ public static class TreetopScene
     public static void Register(SceneManager scenes)
     {
         TreetopHuntData.Register();
+        PlacePeople.RegisterAvatarTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -41,6 +42,7 @@ public static class TreetopScene
             TreetopHunt.Build(GROUND_TOP);
             TreetopFurnishing.Build(TreetopHunt.TREE_X, GROUND_TOP + 5.6f, GROUND_TOP);
             TreetopClubhouse.Build(GROUND_TOP);
+            TreetopSlide.Build(GROUND_TOP);
         }
     }
 }

@@ -17,7 +17,8 @@ public class LevelTransformableObjectHandler : LevelTransformableObjectHandlerBa
 
     public string? GetExtraPrefabGuid() => _prefabReference?.prefabGuid;
 
-    public override bool CanBeClicked() => true;
+    /// <summary>A fixture always takes a tap, unless something in the place (a tap enabler) answers for it.</summary>
+    public override bool CanBeClicked() => CanClickAction?.Invoke() ?? true;
 
     public override int GetSortingOrder()
     {

@@ -233,6 +233,10 @@ public sealed class PetPlacesTests
         cat.AddCAHandlerAndUpdateGame(toy);
         var play = toy.GetAnimations()[0];
 
+        // The cat's own followers (its hat area's head) stay; the play adds one of its own and takes it away again.
+        int Followers() => cat.SceneObject.GetComponentsInChildren<BoneFollow>(includeInactive: true).Count;
+        var own = Followers();
+
         cat.PlayContextualAnimation(toy, play);
         t.Frames(2);
         var follower = mouse.Transform.Parent;
@@ -242,11 +246,11 @@ public sealed class PetPlacesTests
         cat.PlayContextualAnimation(toy, play);
         t.Frames(2);
         Assert.Same(follower, mouse.Transform.Parent);
-        Assert.Single(cat.SceneObject.GetComponentsInChildren<BoneFollow>(includeInactive: true));
+        Assert.Equal(own + 1, Followers());
 
         Assert.True(TestKit.RunUntil(t, () => mouse.Transform.Parent == cat.Transform, 300), $"the mouse is under {mouse.Transform.Parent?.SceneObject.Name}");
         Assert.Equal(new Vector3(0.4f, 0.3f, 0f), mouse.Transform.LocalPosition);
-        Assert.Empty(cat.SceneObject.GetComponentsInChildren<BoneFollow>(includeInactive: true));
+        Assert.Equal(own, Followers());
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 

@@ -62,12 +62,15 @@ public sealed class PuzzlePropsTests
         Assert.Contains(t.Errors, e => e.Message.Contains(LevelLightAutoTurnOffHandler.NO_LIGHT_ERROR, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_tap_enabler_keeps_a_transforming_thing_from_taps_until_unlocked_and_again_once_locked()
+    /// <summary>A carried thing and a fixture of the room alike: the enabler's answer stands for theirs.</summary>
+    [Theory]
+    [InlineData(typeof(LevelTransformableItemHandler))]
+    [InlineData(typeof(LevelTransformableObjectHandler))]
+    public void A_tap_enabler_keeps_a_transforming_thing_from_taps_until_unlocked_and_again_once_locked(Type kind)
     {
         using var t = TestEngine.Create();
         var obj = new SceneObject("Gift");
-        var gift = obj.AddComponent<LevelTransformableItemHandler>();
+        var gift = (LevelTransformableObjectHandlerBase)obj.AddComponent(kind)!;
         LevelClickEnablerTransformableItemHandler enabler;
         using (Objects.BeginBuild())
         {

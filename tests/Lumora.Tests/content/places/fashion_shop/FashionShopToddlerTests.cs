@@ -83,6 +83,51 @@ public sealed class FashionShopToddlerTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// The sun hat from the floor, let go on the toddler's head, is worn; a drag that starts on the worn hat pulls it
+    /// off and lays it where the finger lets go, the toddler staying put; bare, the head takes no press of its own.
+    /// </summary>
+    [Fact]
+    public void The_sun_hat_worn_on_the_toddlers_head_is_pulled_off_by_a_drag_that_starts_on_it()
+    {
+        using var t = TestEngine.Create();
+        AvatarSpineDataManager.Init();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadImmediate(FashionShopScene.NAME);
+        t.Frames(5);
+        var toddler = Visitor();
+        var hat = SunHats().Single();
+        Trov.GameCamera.Current!.FocusOnXPosition(toddler.Position2D.X);
+        t.Frames(30);
+
+        // Let go on the toddler's face, the hat is worn at once.
+        t.Carry(hat, () => toddler.Position2D + new Vector2(0f, 0.9f));
+        Assert.False(hat.IsAlive(), $"the hat lies at {hat.Position2D} under {hat.Transform.Parent?.SceneObject.Name}");
+        Assert.Contains(FashionShopToddlerHat.SKIN, Worn(toddler));
+        Assert.Empty(SunHats());
+
+        var sitting = toddler.Position2D;
+        var onHat = HatOn(toddler);
+        var letGo = new Vector2(sitting.X + 1.5f, ParkScene.GROUND_TOP - 0.5f);
+        t.Backend.PointerDown(PointerGestures.ToScreen(onHat));
+        t.Frames();
+        TestKit.StepFinger(t, onHat, letGo);
+        t.Frames(10);
+        t.Backend.PointerUp();
+        t.Frames(60);
+        Assert.DoesNotContain(FashionShopToddlerHat.SKIN, Worn(toddler));
+        var pulled = Assert.Single(SunHats());
+        Assert.True(Vector2.Distance(pulled.Position2D, letGo) < 1f, $"the hat lies at {pulled.Position2D}, let go at {letGo}");
+        Assert.True(Vector2.Distance(toddler.Position2D, sitting) < 0.05f, $"the toddler went from {sitting} to {toddler.Position2D}");
+
+        t.Backend.PointerDown(PointerGestures.ToScreen(onHat));
+        t.Frames();
+        Assert.NotEqual(FashionShopToddlerHat.AREA_NAME, PointerGestures.PressedReceiver(out _)?.Name);
+        t.Backend.PointerUp();
+        t.Frames(30);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_rooms_own_toddler_is_not_taken_by_the_door()
     {
@@ -114,6 +159,13 @@ public sealed class FashionShopToddlerTests
         t.Frames(60);
     }
 
+    // Over the head bone, where a hat is drawn on a toddler of the places' size.
+    private static Vector2 HatOn(LevelToddler toddler)
+    {
+        Assert.True(toddler.GetComponent<Engine.Skeletal.RigPlayer>()!.Rig!.TryGetBoneWorldPosition("Head", out var head));
+        return head + new Vector2(0f, 0.65f);
+    }
+
     private static Vector2 DoorMiddle(PlaceDoor door) => new(door.Transform.Position.X, door.Transform.Position.Y);
 
     private static LevelToddler Visitor() => Objects.Find(FashionShopToddler.NAME)!.GetComponent<LevelToddler>()!;
@@ -121,6 +173,10 @@ public sealed class FashionShopToddlerTests
     private static List<string> Worn(LevelToddler toddler) => toddler.ClothingHandler!.CurrentSkins.Values.Order().ToList();
 
     private static List<string> Names(AvatarSpineData data) => data.SkinsData.Select(s => s.CategoryType + ":" + s.SkinName).Order().ToList();
+
+    // Little ones' hats are the babies' clothes.
+    private static IEnumerable<LevelClothingItem> SunHats() =>
+        Objects.FindAll<LevelClothingItem>().Where(piece => !piece.IsDestroyed && piece.GetSpineType() == SpineType.Baby && piece.GetSkinName() == FashionShopToddlerHat.SKIN);
 
     private static LevelClothingItem? Piece(string skin) => Pieces(skin).FirstOrDefault();
 

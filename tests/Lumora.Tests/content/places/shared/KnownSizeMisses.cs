@@ -60,6 +60,7 @@ internal static class KnownSizeMisses
         "Level_Fashionshop_L2: Makeup Brush",
         "Level_Fashionshop_L2: Powder Puff",
         "Level_Fashionshop_L2: Toddler Bottom",
+        "Level_Fashionshop_L2: Toddler Hat",
         "Level_Fashionshop_L2: Toddler Shirt",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room

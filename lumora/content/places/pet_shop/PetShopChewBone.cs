@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Engine.Imaging;
+using Engine.Rendering;
+using Game.Level;
+using Lumora.Content.Places.ModernHouse;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
+
+namespace Lumora.Content.Places.PetShop;
+
+/// <summary>
+/// A chew bone on the floor by the pets' clothing rack, and the shop dog's mouth: let go at the dog's mouth, the bone
+/// is carried there, and whether it is in the mouth is kept.
+/// </summary>
+public static class PetShopChewBone
+{
+    public const string NAME = "Chew Bone";
+    public const string GUID = "c7e1a9d3-5b2f-4e86-a0c4-9d3f7b1e5a62";
+    public const string MOUTH_GUID = "d8f2b0e4-6c3a-4f97-b1d5-0e4a8c2f6b73";
+    public const string MOUTH_BONE = "Mouth";
+    public const float X = PetShopClothes.RACK_X + 1.1f;
+    public const float WIDTH = 0.6f;
+    public const float HEIGHT = 0.26f;
+
+    public static void Build(float groundTop)
+    {
+        using var build = Objects.BeginBuild();
+        if (Objects.Find(PetShopPets.DOG_NAME)?.GetComponent<LevelDog>() is { } dog)
+        {
+            Beings.Mouth(dog, MOUTH_BONE, 0f, MOUTH_GUID);
+        }
+
+        var bone = new SceneObject(NAME);
+        bone.Transform.Position = new Vector3(X, groundTop, 0f);
+        bone.AddComponent<SpriteView>().Sprite = Picture();
+        bone.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
+        bone.AddComponent<PDSceneObject>().SetSceneGuid(GUID);
+        bone.AddComponent<LevelItem>();
+        bone.AddComponent<LevelItemOnAnimalMouthHandler>()._spineTypes = [SpineType.Dog];
+    }
+
+    // A cream bone with its knobbly ends.
+    private static Sprite? Picture()
+    {
+        var width = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
+        var height = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
+        return PlaceFurniture.StandingSprite("pet-shop/chew-bone", width, height, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width - 24f, height / 2f), ContentArt.Cream, 4f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - width / 2f + 10f, bottom - height / 2f - 6f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - width / 2f + 10f, bottom - height / 2f + 6f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + width / 2f - 10f, bottom - height / 2f - 6f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + width / 2f - 10f, bottom - height / 2f + 6f), 8f, ContentArt.Cream)),
+        ]);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using Lumora.Content.Places.PetShop;
+using Lumora.Tests.contextual_animations.animals;
+using Trov.Avatars;
+using Trov.Level;
+
+namespace Lumora.Tests.content.places.pet_shop;
+
+/// <summary>The shop dog's chew bone: given to its mouth by the finger, carried along wherever the dog is led.</summary>
+public sealed class PetShopChewBoneTests
+{
+    /// <summary>
+    /// The bone let go at the dog's drawn mouth sits in the mouth; led off by the finger, the dog takes it along.
+    /// </summary>
+    [Fact]
+    public void The_bone_let_go_at_the_dogs_mouth_is_carried_along_with_the_dog()
+    {
+        using var t = PetPlacesTests.Load();
+        var dog = PetPlacesTests.Find<LevelDog>(PetShopPets.DOG_NAME);
+        var bone = PetPlacesTests.Find<LevelItem>(PetShopChewBone.NAME);
+        var mouth = bone.GetComponent<LevelItemOnAnimalMouthHandler>()!;
+        Trov.GameCamera.Current!.FocusOnXPosition((dog.Position2D.X + bone.Position2D.X) / 2f);
+        t.Frames(30);
+
+        t.Carry(bone, () => PointerGestures.DrawnSlot(dog, "Mouth"));
+        Assert.True(mouth.IsOnMouth, $"the bone lies at {bone.Position2D} under {bone.Transform.Parent?.SceneObject.Name}, the mouth at {PointerGestures.DrawnSlot(dog, "Mouth")}");
+        Assert.True(bone.Transform.IsChildOf(dog.Transform));
+
+        var before = bone.Position2D;
+        var away = dog.Position2D + new Vector2(-1.5f, 0f);
+        TestKit.DragAndRelease(t, dog, () => away, grabHeight: 0.5f);
+        Assert.True(bone.Position2D.X < before.X - 1f, $"the bone stayed at {bone.Position2D} while the dog went to {dog.Position2D}");
+        Assert.True(mouth.IsOnMouth);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+}
