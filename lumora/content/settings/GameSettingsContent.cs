@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Imaging;
 using Engine.Rendering;
 using KelmCore;
 using Lumora.Content.Sound;
@@ -13,6 +14,10 @@ public static class GameSettingsContent
     public const float ROUND_SIZE = 96f;
     public const float BACK_SIZE = 140f;
     public const int LABEL_SIZE = 28;
+    public const string LABEL_PLATE = "Label Plate";
+    public const float LABEL_PLATE_WIDTH = 150f;
+    public const float LABEL_PLATE_PADDING = 8f;
+    public const float LABEL_PLATE_ALPHA = 0.9f;
 
     private const float MARGIN = 24f;
     private const float GAP = 20f;
@@ -63,6 +68,27 @@ public static class GameSettingsContent
     /// <paramref name="sceneType"/>; its label shows <paramref name="labelKey"/> of the tables, or
     /// <paramref name="label"/> without them.
     /// </summary>
+    /// <summary>
+    /// A soft cream plate just behind the back button's word, so the word reads over whatever the place draws in that
+    /// corner (a window, a curtain, a roof, a cloud); the word is kept inside the plate.
+    /// </summary>
+    private static SceneObject LabelPlate(Startup.PushButton button, Engine.Ui.UiText label)
+    {
+        var plate = new SceneObject(LABEL_PLATE, button.Transform);
+        plate.Transform.SetSiblingIndex(label.Transform.GetSiblingIndex());
+        var from = label.GetComponent<Engine.Ui.UiRect>()!;
+        var rect = plate.AddComponent<Engine.Ui.UiRect>()!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.AnchoredPosition);
+        rect.SizeDelta = new Vector2(LABEL_PLATE_WIDTH, from.SizeDelta.Y);
+        from.SizeDelta = new Vector2(LABEL_PLATE_WIDTH - (2f * LABEL_PLATE_PADDING), from.SizeDelta.Y);
+        var size = rect.SizeDelta;
+        var image = plate.AddComponent<Engine.Ui.UiImage>()!;
+        image.Sprite = ContentArt.Sprite("ui/back-label-plate", (int)size.X, (int)size.Y, c =>
+            [VectorShape.RoundedRectangle(c, size - new Vector2(2f), ContentArt.Cream with { A = LABEL_PLATE_ALPHA }, size.Y / 2f) with { Outline = ContentArt.Sand, OutlineWidth = 2f }]);
+        image.RaycastTarget = false;
+        return plate;
+    }
+
     public static BackButton AddBackButton(SceneObject canvas, SceneType sceneType, string label, Vector2 position, string? labelKey = null)
     {
         var layer = new SceneObject("BackLayer", canvas.Transform);
@@ -81,7 +107,7 @@ public static class GameSettingsContent
             WindowArt.Localize(text, labelKey);
         }
 
-        World.WorldMapTextsByTimeOfDay.JoinOutdoorSky(text);
+        World.WorldMapTextsByTimeOfDay.JoinOutdoorSky(text, LabelPlate(button, text));
 
         layer.AddComponent<FlipLayout>();
         using (Objects.BeginBuild())

@@ -126,6 +126,11 @@ public static class WorldMapScene
             texts.Texts.Add(backLabel);
         }
 
+        if (back.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == GameSettingsContent.LABEL_PLATE) is { } plate)
+        {
+            texts.DayPlates.Add(plate.SceneObject);
+        }
+
         var manager = new SceneObject("World Manager");
         using (Objects.BeginBuild())
         {

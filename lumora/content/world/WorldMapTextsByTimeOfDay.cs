@@ -17,13 +17,23 @@ public sealed class WorldMapTextsByTimeOfDay : Component
 
     public ColorByTimeOfDay Colors { get; set; } = new() { DayColor = ContentArt.Ink, SunsetColor = ContentArt.Ink, NightColor = ContentArt.Cream };
 
-    /// <summary>Puts <paramref name="text"/> with the words over the sky of the place being built, when it is out of doors.</summary>
-    public static void JoinOutdoorSky(UiText text)
+    /// <summary>Plates behind words, shown by day and at sunset; at night the cream words and their outline read alone.</summary>
+    public List<SceneObject> DayPlates { get; } = [];
+
+    /// <summary>
+    /// Puts <paramref name="text"/> with the words over the sky of the place being built, when it is out of doors, and
+    /// its <paramref name="dayPlate"/> (if any) with the plates hidden at night.
+    /// </summary>
+    public static void JoinOutdoorSky(UiText text, SceneObject? dayPlate = null)
     {
         // Only that place's own: a scene on its way out may still hold the map's.
         if (Objects.FindAll<WorldMapTextsByTimeOfDay>().FirstOrDefault(sky => sky.SceneObject.Scene == text.SceneObject.Scene) is { } sky)
         {
             sky.Texts.Add(text);
+            if (dayPlate is not null)
+            {
+                sky.DayPlates.Add(dayPlate);
+            }
         }
     }
 
@@ -66,6 +76,14 @@ public sealed class WorldMapTextsByTimeOfDay : Component
             if (outline.IsAlive())
             {
                 outline.SetActive(night);
+            }
+        }
+
+        foreach (var plate in DayPlates)
+        {
+            if (plate.IsAlive())
+            {
+                plate.SetActive(!night);
             }
         }
     }

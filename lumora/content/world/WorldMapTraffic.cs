@@ -28,6 +28,9 @@ public static class WorldMapTraffic
     private const int LOWER_LANE_ORDER = -44;
     private const int STATION_ORDER = -6;
     private const int TRAIN_ORDER = -5;
+    private const int TRACK_ORDER = -7;
+    private const float TRACK_PIECE = 3f;
+    private const float TRACK_Y = 0.06f;
     private static readonly Color[] s_carColors = [ContentArt.Coral, ContentArt.Sky, ContentArt.Lemon, ContentArt.Leaf];
 
     public static void Register()
@@ -140,7 +143,13 @@ public static class WorldMapTraffic
         startPos.Transform.LocalPosition = new Vector3(halfWidth + 9f, 0f, 0f);
         var goToPos = new SceneObject("Train Goes To");
         goToPos.Transform.LocalPosition = new Vector3(-halfWidth - 9f, 0f, 0f);
-        var train = PlaceSetting.Place("Train", new Vector3(STATION_X, groundTop + 0.55f, 0f), TRAIN_ORDER, TrainSprite());
+        // Its own track along the back of the pavement, so the train reads as a train and not a van driving there.
+        for (var x = -halfWidth - TRACK_PIECE; x < halfWidth + TRACK_PIECE; x += TRACK_PIECE)
+        {
+            PlaceSetting.Place("Train Track", new Vector3(x + (TRACK_PIECE / 2f), groundTop + TRACK_Y, 0f), TRACK_ORDER, TrackSprite());
+        }
+
+        var train = PlaceSetting.Place("Train", new Vector3(STATION_X, groundTop + 0.69f, 0f), TRAIN_ORDER, TrainSprite());
         using (Objects.BeginBuild())
         {
             var moving = train.SceneObject.AddComponent<WorldTrain>()!;
@@ -215,14 +224,26 @@ public static class WorldMapTraffic
         ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(60f, 40f), new Vector2(70f, 60f), ContentArt.Sky.Lighten(0.35f))),
     ]);
 
-    private static Sprite? TrainSprite() => ContentArt.Sprite("world/train", 420, 110, c =>
+    // Two coaches with their windows and an engine with a funnel, joined by couplings.
+    private static Sprite? TrainSprite() => ContentArt.Sprite("world/train-engine", 420, 140, c =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-140f, 0f), new Vector2(130f, 70f), ContentArt.Berry.Lighten(0.15f))),
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 0f), new Vector2(130f, 70f), ContentArt.Berry.Lighten(0.15f))),
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(140f, 0f), new Vector2(130f, 70f), ContentArt.Lilac)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(160f, -14f), new Vector2(50f, 26f), ContentArt.Sky.Lighten(0.45f))),
-        .. new[] { -170f, -110f, -30f, 30f, 110f, 170f }.Select(x => ContentArt.Styled(VectorShape.Circle(c + new Vector2(x, 38f), 12f, ContentArt.Ink.Lighten(0.15f)))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-70f, 14f), new Vector2(270f, 8f), ContentArt.Ink.Lighten(0.15f), 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-140f, 14f), new Vector2(130f, 70f), ContentArt.Berry.Lighten(0.15f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 14f), new Vector2(130f, 70f), ContentArt.Berry.Lighten(0.15f))),
+        .. new[] { -170f, -110f, -30f, 30f }.Select(x => ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(x, 4f), new Vector2(34f, 26f), ContentArt.Sky.Lighten(0.45f), 6f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(180f, -40f), new Vector2(22f, 40f), ContentArt.Ink.Lighten(0.25f), 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(140f, 14f), new Vector2(130f, 70f), ContentArt.Lilac)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(118f, 0f), new Vector2(50f, 26f), ContentArt.Sky.Lighten(0.45f))),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(196f, 20f), 8f, ContentArt.Lemon)),
+        .. new[] { -170f, -110f, -30f, 30f, 110f, 170f }.Select(x => ContentArt.Styled(VectorShape.Circle(c + new Vector2(x, 52f), 12f, ContentArt.Ink.Lighten(0.15f)))),
     ]);
+
+    // A piece of track: sleepers under one rail, seen from the side, pieces meeting end to end.
+    private static Sprite? TrackSprite() => ContentArt.Sprite("world/train-track", (int)(TRACK_PIECE * ContentArt.PIXELS_PER_UNIT), 24, c =>
+    [
+        .. Enumerable.Range(0, 10).Select(i => VectorShape.RoundedRectangle(c + new Vector2(-135f + (i * 30f), 4f), new Vector2(16f, 12f), ContentArt.Cocoa, 2f) with { OutlineWidth = 0f }),
+        VectorShape.RoundedRectangle(c + new Vector2(0f, -4f), new Vector2(TRACK_PIECE * ContentArt.PIXELS_PER_UNIT, 6f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
+    ], margin: 0);
 
     /// <summary>A hand from the clock's centre upward, on a sprite twice its length so it turns about the centre.</summary>
     private static Sprite? HandSprite(string key, float length, float width, Color color) =>

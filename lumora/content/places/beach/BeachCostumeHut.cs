@@ -22,7 +22,8 @@ public static class BeachCostumeHut
     public const float WIDTH = 21f;
     public const float RIGHT_END = START + WIDTH;
     public const float PERSON_X = START + 4f;
-    public const float FRIEND_X = START + 2.4f;
+    // Kit stands just right of the framed skeleton, so it wakes beside his head and not over it.
+    public const float FRIEND_X = START + 2.75f;
     public const float RAIL_X = START + 7.4f;
     public const float RAIL_HEIGHT = 2.4f;
     public const float TABLE_X = START + 13f;
@@ -33,7 +34,7 @@ public static class BeachCostumeHut
 
     /// <summary>How far apart the pieces lying side by side are: enough for each to show its middle to a finger.</summary>
     public const float PIECE_SPACING = 0.75f;
-    public const float FRAME_X = START + 1.9f;
+    public const float FRAME_X = START + 1.55f;
     public const float FRAME_HEIGHT = 3.2f;
     public const float CABIN_HEIGHT = 2.8f;
     public const int PERSON_ID = 250_586;

@@ -24,6 +24,8 @@ public static class DoctorOfficePharmacy
     public const float XRAY_Y = 2.7f;
     public const float MACHINE_X = 8.9f;
     public const float COUNTER_X = 7.1f;
+    public const float MACHINE_WIDTH = 1.5f;
+    public const float MACHINE_HEIGHT = 2.3f;
     public const string XRAY_GUID = "5fd9a6cc-4763-4d2e-aa39-74ccf4ead99e";
     public const string XRAY_AREA_GUID = "4fc0365e-2125-499e-8f7a-13408d123453";
     public const string SLOT_GUID = "90c6e7d0-6b48-4e69-b5c1-8e9dfeb94243";
@@ -81,6 +83,9 @@ public static class DoctorOfficePharmacy
         var slot = PlaceFurniture.Area<LevelSingleItemDropArea>("Prescription Slot", body, SLOT_GUID, new Vector2(0f, 2.3f), new Vector2(1.2f, PlaceFurniture.AREA_THICKNESS));
         slot.CanConsumeItemAction += (LevelItem item, ref bool canConsume) =>
             canConsume &= item.GetComponent<LevelTagHandler>()?.Tags.Contains(LevelTagType.Prescription) == true;
+
+        // A child posts the prescription anywhere over the machine, not only into the thin slot on its top.
+        slot.LetGoShape = PlaceFurniture.PictureLetGoShape(body, new Vector2(MACHINE_WIDTH, MACHINE_HEIGHT));
         var tray = PlaceFurniture.Area<LevelDropArea>("Pill Tray", body, TRAY_GUID, new Vector2(0f, 0.15f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
         var end = new SceneObject("Prescription Inside", body.Transform);
         end.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);

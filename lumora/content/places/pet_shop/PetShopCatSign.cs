@@ -30,6 +30,10 @@ public static class PetShopCatSign
     public const string SKELETON = "Skeletons/CatSign/CatSign";
     public const float SEAT_HEIGHT = 0.8f;
 
+    // The sign's post stands past the bench's right end, so a person sitting there leaves the painted cat in view while its
+    // paw still reaches down to her hand.
+    public const float SIGN_POST_X = SIGN_X + 1.05f;
+
     private const string SIGN_GUID = "6b1e9d3a-4c7f-4e28-a5b0-2d8f6c1e9a47";
     private const string SEAT_GUID = "d2a8f4c6-1e9b-4a35-8c70-5f3b7e1d9a26";
     private const string COOKIE_GUID = "8f3c5a1e-7d2b-4f96-b4e8-1a6c9e3f5d72";
@@ -50,9 +54,9 @@ public static class PetShopCatSign
         ]));
         var seat = PlaceFurniture.Area<LevelSitArea>(SEAT_NAME, bench, SEAT_GUID, new Vector2(0f, SEAT_HEIGHT), new Vector2(1.6f, 0.6f));
 
-        var gift = Beings.Thing(GIFT_NAME, GIFT_GUID, new Vector2(SIGN_X + 0.5f, groundTop + 2.9f), 44, 30, (c, bottom) => PetShopPetProps.Bow(c, bottom, 44f, ContentArt.Lilac, 7f));
+        var gift = Beings.Thing(GIFT_NAME, GIFT_GUID, new Vector2(SIGN_POST_X + 0.5f, groundTop + 2.9f), 44, 30, (c, bottom) => PetShopPetProps.Bow(c, bottom, 44f, ContentArt.Lilac, 7f));
         var sign = new SceneObject(SIGN_NAME);
-        sign.Transform.Position = new Vector3(SIGN_X, groundTop, 0f);
+        sign.Transform.Position = new Vector3(SIGN_POST_X, groundTop, 0f);
         var player = sign.AddComponent<RigPlayer>()!;
         player.InitialAnimation = LevelCatEatingSign.IDLE_ANIMATION;
         player.Data = Resources.Load<RigData>(SKELETON);

@@ -25,7 +25,7 @@ public static class StadiumScene
     public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION + GATE_EXTENSION;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "2b7d4f91-6a3c-4e58-8d0b-1f9c5e7a3d26";
-    public const string HINT = "Who will win the race?";
+    public const string HINT = "Drag a runner through the tape! Kick a goal!";
     public const string HINT_KEY = "level_stadium_hint";
 
     public static readonly (float X, float Width, VFXAreaEffectType Kind)[] Splashes =

@@ -28,6 +28,7 @@ public static class TalentShowClownCorner
     public const float BOARD_X = LEFT_X + 4.2f;
     public const float BOARD_HEIGHT = 1.5f;
     public const float RIGHT_X = LEFT_X + 6.5f;
+    public const int CONFETTI_PIECES = 60;
     public const string FLOWER_GUID = "eab9a00e-0490-4fcf-b05e-b237b37acc1e";
     public const string BOARD_GUID = "3a161406-7ab1-42f9-a69c-d08b9ae1a977";
 
@@ -110,8 +111,10 @@ public static class TalentShowClownCorner
         search._characterID.AddRange(Cast);
         var confetti = new SceneObject("Cast Board Confetti", board.Transform);
         confetti.Transform.LocalPosition = new Vector3(0f, BOARD_HEIGHT + 1.2f, 0f);
-        var burst = ParticleBursts.Add(confetti, ContentArt.Sprite("talentshow/board-confetti", 14, 10, c => [VectorShape.RoundedRectangle(c, new Vector2(12f, 8f), ContentArt.Lemon, 2f) with { OutlineWidth = 0f }], margin: 2),
-            OVER_BOARD + 3, 0.8f, new MinMaxValue(0.8f, 1.3f), new MinMaxValue(1f, 2.2f), new MinMaxValue(0.08f, 0.14f), 30);
+        // Big pieces in the show's colours that take a while to fall: pale little bits over the lilac board went unseen.
+        var burst = ParticleBursts.Add(confetti, ContentArt.Sprite("talentshow/board-confetti-big", 30, 20, c => [VectorShape.RoundedRectangle(c, new Vector2(26f, 16f), Color.White, 3f) with { OutlineWidth = 0f }], margin: 2),
+            OVER_BOARD + 3, 0.8f, new MinMaxValue(1.8f, 2.6f), new MinMaxValue(1.5f, 3f), new MinMaxValue(0.18f, 0.28f), CONFETTI_PIECES);
+        burst.Main.StartColor = new MinMaxColor([ContentArt.Coral, ContentArt.Lemon, ContentArt.Sky, ContentArt.Leaf, ContentArt.Berry]);
         burst.Main.GravityMultiplier = 0.4f;
         search.OnAvatarsFound.AddListener(() =>
         {

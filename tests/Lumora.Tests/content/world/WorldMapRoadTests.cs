@@ -91,9 +91,18 @@ public sealed class WorldMapRoadTests
         game.PlayToMap();
         var hint = Objects.Find("Hint")!.GetComponent<Engine.Ui.UiText>()!;
 
+        // By day the back button's word stands on its own plate, drawn just behind it, so a roof or window behind it
+        // does not muddle it; at night it is ink on its plate still, or cream on the dark sky without it.
+        var plate = Objects.Find("Label Plate")!;
+        var word = plate.Transform.Parent!.Children[plate.Transform.GetSiblingIndex() + 1].SceneObject.GetComponent<Engine.Ui.UiText>()!;
+        Assert.Equal("Home", word.Text);
+        Assert.True(plate.ActiveInHierarchy);
+        Assert.True(plate.GetComponent<Engine.Ui.UiRect>()!.SizeDelta.X > word.GetComponent<Engine.Ui.UiRect>()!.SizeDelta.X, "the word fits inside its plate");
+
         BackgroundPlanet.ChangeTimeOfDay(TimeOfDay.Night);
         game.T.Frames(2);
         Assert.Equal(ContentArt.Cream, hint.Color);
+        Assert.Equal(plate.ActiveInHierarchy ? ContentArt.Ink : ContentArt.Cream, word.Color);
         var outline = hint.Transform.Parent!.Children[hint.Transform.GetSiblingIndex() - 1].SceneObject.GetComponent<TextOutline>()!;
         Assert.Same(hint, outline.Label);
         Assert.True(outline.SceneObject.ActiveInHierarchy);
@@ -103,6 +112,29 @@ public sealed class WorldMapRoadTests
         game.T.Frames(1);
         Assert.Equal(ContentArt.Ink, hint.Color);
         Assert.False(outline.SceneObject.ActiveInHierarchy);
+        Assert.True(plate.ActiveInHierarchy);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The train runs on its own track at the back of the pavement, at the station and all the way it goes.</summary>
+    [Fact]
+    public void The_train_stands_on_a_track_that_runs_the_whole_map()
+    {
+        var game = StartupDriver.LaunchToHome(1280, 720);
+        using var t = game.T;
+        game.PlayToMap();
+        var train = Objects.Find("Train")!.GetComponent<SpriteView>()!.Bounds;
+        var tracks = Objects.FindAll<SpriteView>().Where(v => v.Name == "Train Track").Select(v => v.Bounds).ToList();
+        Assert.NotEmpty(tracks);
+
+        // The wheels' bottom meets the rail's top band, not the pavement in front of it.
+        var track = tracks.First(b => b.Min.X <= train.Center.X && b.Max.X >= train.Center.X);
+        Assert.InRange(train.Min.Y, track.Min.Y - 0.05f, track.Max.Y);
+        for (var x = -WorldMapScene.HALF_WIDTH; x <= WorldMapScene.HALF_WIDTH; x += 1f)
+        {
+            Assert.Contains(tracks, b => b.Min.X <= x && b.Max.X >= x);
+        }
+
         Assert.Empty(game.Errors);
     }
 

@@ -18,6 +18,7 @@ public sealed class CatEatingSignTests
 {
     private const string TRIAL = "CatSignTrial";
     private const float GROUND = PetShopScene.GROUND_TOP;
+    private const float CAT_HEAD_RADIUS = 0.27f;
 
     /// <summary>
     /// Nell carried onto the bench, the cookie into her hand, then put to sleep from the menu: the cat reaches down, the
@@ -40,6 +41,12 @@ public sealed class CatEatingSignTests
         DropOnRestArea(t, nell, seat);
         Assert.Same(seat, nell.CurrentRestArea);
         Assert.Same(nell, sign.SittingCharacter);
+
+        // Sitting there, she leaves the painted cat's head in view: it sat right behind hers.
+        t.Frames(30);
+        Assert.True(sign._skeletonAnimation!.Rig!.TryGetBoneWorldPosition("Cat_Head", out var catHead));
+        var her = nell.MyRenderer!.Bounds;
+        Assert.True(catHead.X - CAT_HEAD_RADIUS > her.Max.X || catHead.X + CAT_HEAD_RADIUS < her.Min.X || catHead.Y - CAT_HEAD_RADIUS > her.Max.Y, $"the cat's head at {catHead} is behind Nell's {her.Min}..{her.Max}");
         if (withFood)
         {
             DropOnHand(t, cookie, nell, AvatarHandType.RightHand);

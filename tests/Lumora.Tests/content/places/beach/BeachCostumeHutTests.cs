@@ -29,6 +29,12 @@ public sealed class BeachCostumeHutTests
         Assert.True(TestKit.RunUntil(t, () => kit.GetCurrentAnimationName()?.StartsWith(LevelCAHalloweenCustomSpineSkinHandler.SCARED_FOLDER, StringComparison.Ordinal) == true, 480),
             $"Kit plays {kit.GetCurrentAnimationName()}");
         Assert.True(TestKit.RunUntil(t, () => sleeper.IsRevived, 120));
+
+        // Woken, the skeleton stands in its frame beside Kit, not drawn over his head.
+        t.Frames(30);
+        var skeleton = Objects.Find("Framed Skeleton")!.GetComponent<Engine.Rendering.Drawable>()!.Bounds;
+        var him = kit.MyRenderer!.Bounds;
+        Assert.True(skeleton.Max.X < him.Min.X || skeleton.Min.X > him.Max.X || skeleton.Min.Y > him.Max.Y, $"the skeleton {skeleton.Min}..{skeleton.Max} overlaps Kit {him.Min}..{him.Max}");
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 

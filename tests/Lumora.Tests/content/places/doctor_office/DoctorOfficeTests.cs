@@ -197,6 +197,28 @@ public sealed class DoctorOfficeTests
         }
     }
 
+    // Where the finger lets go, from the machine's foot: over its tray window, its cross and its top corner.
+    [Theory]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0.1f, 1.4f)]
+    [InlineData(-0.6f, 2.1f)]
+    public void A_prescription_let_go_with_the_finger_anywhere_over_the_machine_goes_in_and_a_pill_box_comes_out(float aimX, float aimY)
+    {
+        using var t = content.places.shared.PlaceChecks.Load(DoctorOfficeScene.NAME);
+        var machine = Objects.FindFirst<LevelPerscriptionMachineHandler>()!;
+        GameCamera.Current!.FocusOnXPosition(DoctorOfficePharmacy.MACHINE_X - 1f);
+        t.Frames(3);
+        var prescription = Objects.FindAll<LevelItem>().First(i => i.Name == "Prescription");
+        var foot = new Vector2(machine.Transform.Position.X, machine.Transform.Position.Y);
+
+        t.Carry(prescription, () => foot + new Vector2(aimX, aimY), settleFrames: 2);
+        t.Frames((int)((LevelPerscriptionMachineHandler.PULL_SECONDS + 1f) * 60f));
+
+        Assert.Single(machine._levelSpawner!.Instances);
+        Assert.True(!prescription.IsAlive() || prescription.SceneObject.CompareTag(TrovConstants.Tags.DESTROYED));
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void Two_to_four_of_the_six_waiting_people_sit_on_their_chairs_and_the_same_ones_wait_after_a_relaunch()
     {

@@ -41,12 +41,12 @@ public sealed class PlacesNothingVanishesTests(Xunit.Abstractions.ITestOutputHel
             t.Frames(3);
             var (where, aim) = PickAim(random, thing, t.Backend.ScreenWidth, t.Backend.ScreenHeight);
             var name = thing.SceneObject.Name;
-            if (!TryCarryAndLetGo(t, thing, aim, out var takers))
+            if (!TryCarryAndLetGo(t, thing, aim, out var overATaker))
             {
                 continue;
             }
 
-            if (Miss(t, thing, takers) is { } miss)
+            if (Miss(t, thing, overATaker) is { } miss)
             {
                 misses.Add($"{name} at {where}: {miss}");
             }
@@ -98,11 +98,11 @@ public sealed class PlacesNothingVanishesTests(Xunit.Abstractions.ITestOutputHel
         return x > width * 0.1f && x < width * 0.9f;
     }
 
-    // Presses the thing where it is drawn, carries it to the aim and lets go; what lay under the finger at the let-go and
-    // may use a thing up (a being, a receiver's owner). False when the press takes something else (the press check's part).
-    private static bool TryCarryAndLetGo(TestEngine t, LevelItem thing, Func<Vector2> aim, out List<LevelItem> takers)
+    // Presses the thing where it is drawn, carries it to the aim and lets go; tells whether what lay under the finger at the
+    // let-go may use a thing up. False when the press takes something else (the press check's part).
+    private static bool TryCarryAndLetGo(TestEngine t, LevelItem thing, Func<Vector2> aim, out bool overATaker)
     {
-        takers = [];
+        overATaker = false;
         var finger = PointerGestures.ToScreen(PointerGestures.DrawnMiddle(thing));
         t.Backend.PointerDown(finger);
         t.Frames();
@@ -129,19 +129,23 @@ public sealed class PlacesNothingVanishesTests(Xunit.Abstractions.ITestOutputHel
         }
 
         var at = finger;
-        takers = Objects.FindAll<LevelItem>().Where(i => i != thing && !i.Transform.IsChildOf(thing.Transform) && PlaceChecks.DrawnScreenBox(i) is { } box
-            && at.X >= box.Min.X && at.X <= box.Max.X && at.Y >= box.Min.Y && at.Y <= box.Max.Y).ToList();
+        // A being or a receiver's owner drawn under the finger, or a machine whose picture takes what is let go over
+        // it (a slot fed from anywhere over the machine).
+        var world = Engine.Rendering.Camera.Main!.ScreenToWorldPoint(at);
+        overATaker = Objects.FindAll<LevelItem>().Any(i => i != thing && !i.Transform.IsChildOf(thing.Transform) && PlaceChecks.DrawnScreenBox(i) is { } box
+                && at.X >= box.Min.X && at.X <= box.Max.X && at.Y >= box.Min.Y && at.Y <= box.Max.Y)
+            || Objects.FindAll<LevelDropArea>().Any(area => area.IsLetGoOver(thing, new Vector2(world.X, world.Y)));
         t.Backend.PointerUp();
         t.Frames(SETTLE_FRAMES);
         return true;
     }
 
-    private static string? Miss(TestEngine t, LevelItem thing, List<LevelItem> takers)
+    private static string? Miss(TestEngine t, LevelItem thing, bool overATaker)
     {
         if (!thing.IsAlive())
         {
             // Used up: eaten, drunk, poured or turned into something by what it was let go on.
-            return takers.Count > 0 ? null : "gone, let go over nothing that takes it";
+            return overATaker ? null : "gone, let go over nothing that takes it";
         }
 
         if (thing.Transform.Parent is not null)

@@ -27,7 +27,7 @@ public sealed class TalentShowClownCornerTests
 
         t.Click(at, settleFrames: 30);
         Assert.Equal((1, 0), (found, missed));
-        Assert.True(Objects.Find("Cast Board Confetti")!.GetComponent<ParticleEmitter>()!.Count > 0);
+        Assert.Equal(TalentShowClownCorner.CONFETTI_PIECES, Objects.Find("Cast Board Confetti")!.GetComponent<ParticleEmitter>()!.Count);
 
         Objects.Destroy(Person("Zed").SceneObject);
         t.Frames(2);
