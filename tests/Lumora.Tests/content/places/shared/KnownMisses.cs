@@ -17,7 +17,7 @@ internal static class KnownMisses
         "Level_ModernHouse_F1_L30: seat LevelSleepArea Bed Mattress of Bed <- Baby",
         "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",
         "Level_Park_L40: part LevelDropArea Left Hand of Park Toddler <- Basketball",
-        // The saved toy nearest the hatch is the Sky Ball, whose press takes nothing here.
+        // The saved toy nearest the hatch is the Sky Ball, whose press takes nothing (on the press misses below too).
         "Level_Park_L40: slot ParkHatch Hatch Opening of Hatch <- Sky Ball",
     };
 
@@ -25,6 +25,7 @@ internal static class KnownMisses
     {
         "Level_Beach_L63: Paddleboard <- nothing",
         "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
+        "Level_Park_L40: Sky Ball <- nothing",
         "Level_Park_L40: Star Mould <- nothing",
         "Level_Street_Main_L41: Coral Spray Can <- Cab",
         "Level_Street_Main_L41: Star Nozzle <- Cab",
