@@ -229,12 +229,12 @@ internal static class TestKit
     }
 
     /// <summary>Carries the thing by its base, in short steps, until its base is at <paramref name="target"/>, lets go, and checks it came to rest.</summary>
-    public static void DragByBaseAndRelease(TestEngine t, LevelItem item, Vector2 target)
+    public static void DragByBaseAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
     {
-        var grab = item.Position2D + new Vector2(0f, 0.1f);
+        var grab = item.Position2D + new Vector2(0f, grabHeight);
         t.Backend.PointerDown(PointerGestures.ToScreen(grab));
         t.Frames();
-        StepFinger(t, grab, target + new Vector2(0f, 0.1f) - item.FixedOffset);
+        StepFinger(t, grab, target + new Vector2(0f, grabHeight) - item.FixedOffset);
         t.Frames(40);
         t.Backend.PointerUp();
         t.Frames(120);

@@ -25,6 +25,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
     private readonly List<CShape> _contours = new();
     private readonly List<CShape> _underPointer = new();
+    private readonly List<bool> _seen = new();
     private Camera? _camera;
 
     /// <summary>Hits of the last raycast; below 1, nothing of the level is under the pointer or held.</summary>
@@ -99,9 +100,14 @@ public sealed class CShapeRaycaster : PointerRaycaster
         }
 
         CollectUnderPointer(point);
-        if (!pointer.IsProbe && (InputState.PointerDown || IsTouchBeginPhase(pointer)) && !_underPointer.Exists(IsPressable))
+        var pressed = !pointer.IsProbe && (InputState.PointerDown || IsTouchBeginPhase(pointer));
+        if (pressed && !_underPointer.Exists(IsPressable))
         {
             CollectWithinReach(point);
+        }
+        else if (pressed && _underPointer.Count > 1)
+        {
+            KeepOnlySeenPressables(point);
         }
 
         for (var k = 0; k < _underPointer.Count; k++)
@@ -239,6 +245,66 @@ public sealed class CShapeRaycaster : PointerRaycaster
             _underPointer.Clear();
             _underPointer.Add(nearest);
         }
+    }
+
+    /// <summary>
+    /// A press takes what a child sees there: of the pressable things under the finger, one whose press shape reaches
+    /// past its picture (a baby's box round its lying body, a car's round its corners) gives way where another's
+    /// picture is drawn. Things without a picture of their own are never turned away.
+    /// </summary>
+    private void KeepOnlySeenPressables(Vector2 point)
+    {
+        var anySeen = false;
+        var anyUnseen = false;
+        _seen.Clear();
+        foreach (var contour in _underPointer)
+        {
+            var seen = !IsPressable(contour) || IsDrawnAt(contour, point);
+            _seen.Add(seen);
+            anySeen |= seen && IsPressable(contour);
+            anyUnseen |= !seen;
+        }
+
+        if (!anySeen || !anyUnseen)
+        {
+            return;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _underPointer.Count; i++)
+        {
+            if (_seen[i])
+            {
+                _underPointer[kept++] = _underPointer[i];
+            }
+        }
+
+        _underPointer.RemoveRange(kept, _underPointer.Count - kept);
+    }
+
+    // True when the pictures of what the contour presses (the receiver it finds, else itself) cover the point, or when
+    // it has none to judge by.
+    private static bool IsDrawnAt(CShape contour, Vector2 point)
+    {
+        var obj = contour.SceneObject;
+        var owner = PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) ?? PointerDispatch.FindReceiver(PointerEventKind.Drag, obj)
+            ?? PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) ?? obj;
+        var any = false;
+        foreach (var drawable in owner.GetComponentsInChildren<Drawable>())
+        {
+            if (!drawable.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            any = true;
+            if (drawable.IsOpaqueAt(point))
+            {
+                return true;
+            }
+        }
+
+        return !any;
     }
 
     private static bool IsPressable(CShape contour)

@@ -26,16 +26,12 @@ internal static class KnownMisses
 
     public static readonly IReadOnlySet<string> Press = new HashSet<string>(StringComparer.Ordinal)
     {
-        "Level_Bakery_L20: Cookie Dome Gift <- nothing",
         "Level_Beach_L63: Paddleboard <- nothing",
         "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
-        "Level_ModernHouse_F1_L30: Frisbee <- Second Dog",
-        "Level_ModernHouse_F1_L30: Slate Tray <- Baby",
         "Level_Park_L40: Sky Ball <- nothing",
         "Level_Park_L40: Star Mould <- nothing",
         "Level_Street_Main_L41: Coral Spray Can <- Cab",
         "Level_Street_Main_L41: Star Nozzle <- Cab",
-        "Level_Waterpark_PlayArea_L72: Pool Mattress <- Toy Fish",
     };
 
     public static readonly IReadOnlySet<string> PressArea = new HashSet<string>(StringComparer.Ordinal)
