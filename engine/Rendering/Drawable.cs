@@ -133,11 +133,29 @@ public abstract class Drawable : Component
     public const float OPAQUE_ALPHA = 0.5f;
 
     /// <summary>
+    /// Whether this draws a picture of the thing it belongs to: false for what has nothing to draw yet and for what is
+    /// no part of its look (a mask, sparks), so a press is never judged by those.
+    /// </summary>
+    public virtual bool HasPicture
+    {
+        get
+        {
+            var extents = Bounds.Extents;
+            return extents.X > 0f && extents.Y > 0f;
+        }
+    }
+
+    /// <summary>
     /// Whether the picture covers <paramref name="world"/> with a pixel a child sees. Here: inside its bounds; kinds
     /// that know their pixels look them up.
     /// </summary>
     public virtual bool IsOpaqueAt(Vector2 world)
     {
+        if (!HasPicture)
+        {
+            return false;
+        }
+
         var bounds = Bounds;
         return world.X >= bounds.Min.X && world.X <= bounds.Max.X && world.Y >= bounds.Min.Y && world.Y <= bounds.Max.Y;
     }

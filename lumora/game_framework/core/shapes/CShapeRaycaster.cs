@@ -23,6 +23,12 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
     private const float REFERENCE_HEIGHT_PX = 720f;
 
+    // How far from a picture's seen pixels a press still counts as on it, in pixels of a window 720 tall: a finger's
+    // edge, not its width, so a thing lying in front of another's see-through corner keeps its press.
+    private const float SEEN_EDGE_PX = 8f;
+
+    private const int EDGE_DIRECTIONS = 8;
+
     private readonly List<CShape> _contours = new();
     private readonly List<CShape> _underPointer = new();
     private readonly List<bool> _seen = new();
@@ -282,17 +288,19 @@ public sealed class CShapeRaycaster : PointerRaycaster
         _underPointer.RemoveRange(kept, _underPointer.Count - kept);
     }
 
-    // True when the pictures of what the contour presses (the receiver it finds, else itself) cover the point, or when
-    // it has none to judge by.
-    private static bool IsDrawnAt(CShape contour, Vector2 point)
+    // True when the pictures of what the contour presses (the receiver it finds, else itself) cover the point or come
+    // within a finger's edge of it (a thin handle, a gap between a cat's ears is still "on it"), or when it has no
+    // picture to judge by.
+    private bool IsDrawnAt(CShape contour, Vector2 point)
     {
         var obj = contour.SceneObject;
         var owner = PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) ?? PointerDispatch.FindReceiver(PointerEventKind.Drag, obj)
             ?? PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) ?? obj;
+        var edge = HitCamera is { } camera ? SEEN_EDGE_PX / REFERENCE_HEIGHT_PX * 2f * camera.OrthographicSize : 0f;
         var any = false;
         foreach (var drawable in owner.GetComponentsInChildren<Drawable>())
         {
-            if (!drawable.IsActiveAndEnabled)
+            if (!drawable.IsActiveAndEnabled || !drawable.HasPicture)
             {
                 continue;
             }
@@ -301,6 +309,15 @@ public sealed class CShapeRaycaster : PointerRaycaster
             if (drawable.IsOpaqueAt(point))
             {
                 return true;
+            }
+
+            for (var k = 0; k < EDGE_DIRECTIONS; k++)
+            {
+                var angle = k * MathF.Tau / EDGE_DIRECTIONS;
+                if (drawable.IsOpaqueAt(point + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * edge)))
+                {
+                    return true;
+                }
             }
         }
 
