@@ -23,8 +23,8 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
     private const float REFERENCE_HEIGHT_PX = 720f;
 
-    // How far from a picture's seen pixels a press still counts as on it, in pixels of a window 720 tall: a finger's
-    // edge, not its width, so a thing lying in front of another's see-through corner keeps its press.
+    // How far from a picture's seen pixels a press still counts as on it where no picture covers the point itself, in
+    // pixels of a window 720 tall: a finger's edge, not its width.
     private const float SEEN_EDGE_PX = 8f;
 
     private const int EDGE_DIRECTIONS = 8;
@@ -256,16 +256,26 @@ public sealed class CShapeRaycaster : PointerRaycaster
     /// <summary>
     /// A press takes what a child sees there: of the pressable things under the finger, one whose press shape reaches
     /// past its picture (a baby's box round its lying body, a car's round its corners) gives way where another's
-    /// picture is drawn. Things without a picture of their own are never turned away.
+    /// picture is drawn. Where no picture covers the point itself, one within a finger's edge of it counts (a thin
+    /// handle, the gap between a cat's paws). Things without a picture of their own are never turned away.
     /// </summary>
     private void KeepOnlySeenPressables(Vector2 point)
+    {
+        if (!KeepSeen(point, 0f) && HitCamera is { } camera)
+        {
+            KeepSeen(point, SEEN_EDGE_PX / REFERENCE_HEIGHT_PX * 2f * camera.OrthographicSize);
+        }
+    }
+
+    // Turns away the pressable things not drawn within reach of the point, when another is; whether one is drawn there.
+    private bool KeepSeen(Vector2 point, float reach)
     {
         var anySeen = false;
         var anyUnseen = false;
         _seen.Clear();
         foreach (var contour in _underPointer)
         {
-            var seen = !IsPressable(contour) || IsDrawnAt(contour, point);
+            var seen = !IsPressable(contour) || IsDrawnAt(contour, point, reach);
             _seen.Add(seen);
             anySeen |= seen && IsPressable(contour);
             anyUnseen |= !seen;
@@ -273,7 +283,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
         if (!anySeen || !anyUnseen)
         {
-            return;
+            return anySeen;
         }
 
         var kept = 0;
@@ -286,17 +296,16 @@ public sealed class CShapeRaycaster : PointerRaycaster
         }
 
         _underPointer.RemoveRange(kept, _underPointer.Count - kept);
+        return true;
     }
 
     // True when the pictures of what the contour presses (the receiver it finds, else itself) cover the point or come
-    // within a finger's edge of it (a thin handle, a gap between a cat's ears is still "on it"), or when it has no
-    // picture to judge by.
-    private bool IsDrawnAt(CShape contour, Vector2 point)
+    // within reach of it, or when it has no picture to judge by.
+    private static bool IsDrawnAt(CShape contour, Vector2 point, float reach)
     {
         var obj = contour.SceneObject;
         var owner = PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) ?? PointerDispatch.FindReceiver(PointerEventKind.Drag, obj)
             ?? PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) ?? obj;
-        var edge = HitCamera is { } camera ? SEEN_EDGE_PX / REFERENCE_HEIGHT_PX * 2f * camera.OrthographicSize : 0f;
         var any = false;
         foreach (var drawable in owner.GetComponentsInChildren<Drawable>())
         {
@@ -311,10 +320,10 @@ public sealed class CShapeRaycaster : PointerRaycaster
                 return true;
             }
 
-            for (var k = 0; k < EDGE_DIRECTIONS; k++)
+            for (var k = 0; reach > 0f && k < EDGE_DIRECTIONS; k++)
             {
                 var angle = k * MathF.Tau / EDGE_DIRECTIONS;
-                if (drawable.IsOpaqueAt(point + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * edge)))
+                if (drawable.IsOpaqueAt(point + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach)))
                 {
                     return true;
                 }
