@@ -81,7 +81,7 @@ internal sealed class DrawnInFront
     }
 
     /// <summary>The movable thing a child sees in front at the point: the nearest level item over what is drawn there.</summary>
-    public LevelItem? ItemAt(Vector2 screen) => At(screen) is { } drawable ? PlaceChecks.OwningItem(drawable.SceneObject) : null;
+    public LevelItem? ItemAt(Vector2 screen) => At(screen) is { } drawable ? PlaceChecks.LookOf(drawable.SceneObject) : null;
 
     private SpriteView? QuadOwner(in DrawCommand command)
     {
