@@ -256,7 +256,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
     /// <summary>
     /// A press takes what a child sees there: of the pressable things under the finger, one whose press shape reaches
     /// past its picture (a baby's box round its lying body, a car's round its corners) gives way where another's
-    /// picture is drawn. Where no picture covers the point itself, one within a finger's edge of it counts (a thin
+    /// thing's picture is drawn. Where no picture covers the point itself, one within a finger's edge of it counts (a thin
     /// handle, the gap between a cat's paws). Things without a picture of their own are never turned away.
     /// </summary>
     private void KeepOnlySeenPressables(Vector2 point)
@@ -267,7 +267,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
         }
     }
 
-    // Turns away the pressable things not drawn within reach of the point, when another is; whether one is drawn there.
+    // Turns away the pressable things not drawn within reach of the point, when a thing is; whether one is drawn there.
     private bool KeepSeen(Vector2 point, float reach)
     {
         var anySeen = false;
@@ -277,7 +277,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
         {
             var seen = !IsPressable(contour) || IsDrawnAt(contour, point, reach);
             _seen.Add(seen);
-            anySeen |= seen && IsPressable(contour);
+            anySeen |= seen && IsPressable(contour) && IsThing(contour);
             anyUnseen |= !seen;
         }
 
@@ -332,6 +332,10 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
         return !any;
     }
+
+    // Only a thing or a being seen there takes the press from others: between fixtures (a safe's dial drawn by another
+    // picture than its own, over the safe's door) the order of their shapes decides as before.
+    private static bool IsThing(CShape contour) => contour.SceneObject.GetComponentInParent<Trov.Level.LevelItem>() is not null;
 
     private static bool IsPressable(CShape contour)
     {

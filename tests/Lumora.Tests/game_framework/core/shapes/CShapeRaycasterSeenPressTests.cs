@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
+using Trov.Level;
 using Trov.Shapes;
 
 namespace Lumora.Tests.game_framework.core.shapes;
@@ -20,7 +21,8 @@ public sealed class CShapeRaycasterSeenPressTests
     [InlineData(3, 0.05f, "Front")] // A picture under the point wins over one a finger's edge away.
     [InlineData(1, -0.2f, "Back")] // Front's box in front, its picture far: Back's picture is seen.
     [InlineData(1, -0.295f, "Back")] // In Back's slit: no picture there, but Back's within the finger's edge.
-    public void A_press_takes_the_thing_drawn_under_the_finger(int backOrder, float x, string expected)
+    [InlineData(3, 0.3f, "Back", false)] // Front a fixture: between fixtures (a dial over a door) the order decides.
+    public void A_press_takes_the_thing_drawn_under_the_finger(int backOrder, float x, string expected, bool frontIsThing = true)
     {
         using var t = TestEngine.Create();
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
@@ -30,7 +32,7 @@ public sealed class CShapeRaycasterSeenPressTests
         new SceneObject("Event System").AddComponent<PointerEventSystem>();
         var log = new List<string>();
         Thing("Back", Vector2.Zero, backOrder, 1f, BackPicture(), log);
-        Thing("Front", new Vector2(0.5f, 0f), 2, 2f, Square(), log);
+        Thing("Front", new Vector2(0.5f, 0f), 2, 2f, Square(), log, frontIsThing);
         t.Frames();
 
         var screen = camera.WorldToScreenPoint(new Vector3(x, 0f, 0f));
@@ -45,7 +47,7 @@ public sealed class CShapeRaycasterSeenPressTests
         Assert.Empty(t.Errors);
     }
 
-    private static void Thing(string name, Vector2 position, int order, float boxWidth, Sprite picture, List<string> log)
+    private static void Thing(string name, Vector2 position, int order, float boxWidth, Sprite picture, List<string> log, bool isThing = true)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
@@ -56,6 +58,11 @@ public sealed class CShapeRaycasterSeenPressTests
             view.Sprite = picture;
             obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = boxWidth, height = 1f };
             obj.AddComponent<LockingReceiver>()!.Log = log;
+
+            if (isThing)
+            {
+                obj.AddComponent<LevelItem>();
+            }
         }
     }
 
