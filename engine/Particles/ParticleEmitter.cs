@@ -89,6 +89,9 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Live particles.</summary>
     public int Count => _count;
 
+    // Not the thing's own look: a press is never judged by it.
+    public override bool HasPicture => false;
+
     public override Bounds Bounds
     {
         get

@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>
@@ -127,6 +128,58 @@ public abstract class Drawable : Component
 
     /// <summary>The world box of what this draws, for culling.</summary>
     public abstract Bounds Bounds { get; }
+
+    /// <summary>Below this alpha a pixel is see-through: a soft outline or a shadow does not count as the picture.</summary>
+    public const float OPAQUE_ALPHA = 0.5f;
+
+    /// <summary>
+    /// Whether this draws a picture of the thing it belongs to: false for what has nothing to draw yet and for what is
+    /// no part of its look (a mask, sparks), so a press is never judged by those.
+    /// </summary>
+    public virtual bool HasPicture
+    {
+        get
+        {
+            var extents = Bounds.Extents;
+            return extents.X > 0f && extents.Y > 0f;
+        }
+    }
+
+    /// <summary>
+    /// Whether the picture covers <paramref name="world"/> with a pixel a child sees. Here: inside its bounds; kinds
+    /// that know their pixels look them up.
+    /// </summary>
+    public virtual bool IsOpaqueAt(Vector2 world)
+    {
+        if (!HasPicture)
+        {
+            return false;
+        }
+
+        var bounds = Bounds;
+        return world.X >= bounds.Min.X && world.X <= bounds.Max.X && world.Y >= bounds.Min.Y && world.Y <= bounds.Max.Y;
+    }
+
+    /// <summary>
+    /// Whether the pixel at <paramref name="uv"/> is seen, tinted by <paramref name="alpha"/>: v runs down from the
+    /// image's top when <paramref name="vFromTop"/> (as a sprite's rect is given), else up from its bottom row.
+    /// </summary>
+    protected static bool IsOpaquePixel(Texture2D? texture, Vector2 uv, float alpha, bool vFromTop)
+    {
+        if (alpha < OPAQUE_ALPHA)
+        {
+            return false;
+        }
+
+        if (texture is null || texture.IsPending)
+        {
+            return true;
+        }
+
+        var x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
+        var y = Math.Clamp((int)((vFromTop ? 1f - uv.Y : uv.Y) * texture.Height), 0, texture.Height - 1);
+        return texture.GetPixel(x, y).A / 255f * alpha >= OPAQUE_ALPHA;
+    }
 
     /// <summary>The depth the renderer sorts by when layer and order tie: a larger z is farther and draws first.</summary>
     public virtual float SortDepth => Transform.Position.Z;

@@ -44,6 +44,9 @@ public class MaskShape : Drawable
 
     public int BackSortingOrder { get; set; }
 
+    // Not the thing's own look: a press is never judged by it.
+    public override bool HasPicture => false;
+
     public override Bounds Bounds
     {
         get

@@ -142,6 +142,63 @@ public class MeshView : Drawable
         return new Bounds(center, extents);
     }
 
+    public override bool IsOpaqueAt(Vector2 world)
+    {
+        var mesh = Mesh;
+        if (!mesh.IsAlive() || mesh.VertexCount == 0)
+        {
+            return false;
+        }
+
+        var local = Vector3.Transform(new Vector3(world, 0f), Transform.WorldToLocal);
+        var p = new Vector2(local.X, local.Y);
+        var vertices = mesh.Vertices;
+        var uvs = mesh.Uv0;
+        for (var submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+        {
+            var tint = GetTint(submesh);
+            var texture = GetTexture(submesh) ?? MaterialAt(submesh)?.MainTexture;
+            var triangles = mesh.GetTriangles(submesh);
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
+            {
+                var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+                if (Barycentric(p, vertices[a], vertices[b], vertices[c]) is not { } w)
+                {
+                    continue;
+                }
+
+                var uv = (Uv(uvs, a) * w.X) + (Uv(uvs, b) * w.Y) + (Uv(uvs, c) * w.Z);
+                if (IsOpaquePixel(texture, uv, tint.A, vFromTop: false))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector2 Uv(ReadOnlySpan<Vector3> uvs, int index) => index < uvs.Length ? new Vector2(uvs[index].X, uvs[index].Y) : Vector2.Zero;
+
+    // The point's weights on the triangle's corners, or null outside it.
+    private static Vector3? Barycentric(Vector2 p, Vector3 a3, Vector3 b3, Vector3 c3)
+    {
+        var a = new Vector2(a3.X, a3.Y);
+        var ab = new Vector2(b3.X, b3.Y) - a;
+        var ac = new Vector2(c3.X, c3.Y) - a;
+        var area = (ab.X * ac.Y) - (ab.Y * ac.X);
+        if (MathF.Abs(area) < 1e-9f)
+        {
+            return null;
+        }
+
+        var ap = p - a;
+        var wb = ((ap.X * ac.Y) - (ap.Y * ac.X)) / area;
+        var wc = ((ab.X * ap.Y) - (ab.Y * ap.X)) / area;
+        var wa = 1f - wb - wc;
+        return wa < 0f || wb < 0f || wc < 0f ? null : new Vector3(wa, wb, wc);
+    }
+
     protected internal override void Emit(DrawList list, in CameraView view)
     {
         var mesh = Mesh;

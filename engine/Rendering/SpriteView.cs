@@ -153,6 +153,29 @@ public class SpriteView : Drawable
         }
     }
 
+    public override bool IsOpaqueAt(Vector2 world)
+    {
+        if (!Sprite.IsAlive() || DrawMode != SpriteDrawMode.Simple)
+        {
+            return base.IsOpaqueAt(world);
+        }
+
+        var sprite = Sprite;
+        var local = Vector3.Transform(new Vector3(world, 0f), Transform.WorldToLocal);
+        var size = sprite.WorldSize;
+        var x0 = -sprite.Pivot.X * size.X;
+        var y0 = -sprite.Pivot.Y * size.Y;
+        var fx = (FlipX ? -local.X - x0 : local.X - x0) / size.X;
+        var fy = (FlipY ? -local.Y - y0 : local.Y - y0) / size.Y;
+        if (fx is < 0f or > 1f || fy is < 0f or > 1f)
+        {
+            return false;
+        }
+
+        var uv = sprite.UvRect;
+        return IsOpaquePixel(sprite.Texture, new Vector2(uv.X + (fx * (uv.Z - uv.X)), uv.W - (fy * (uv.W - uv.Y))), Color.A, vFromTop: true);
+    }
+
     public override float SortDepth
     {
         get

@@ -215,8 +215,8 @@ internal static class TestKit
     /// <summary>Picks the item up, asks where to take it (as it hangs once lifted), carries it there in short steps and lets go.</summary>
     public static void DragAndRelease(TestEngine t, LevelItem item, Func<Vector2> target, float grabHeight = 0.1f)
     {
-        var offset = new Vector2(0f, grabHeight);
-        var grab = item.Position2D + offset;
+        var grab = DrawnNear(item, item.Position2D + new Vector2(0f, grabHeight));
+        var offset = grab - item.Position2D;
         t.Backend.PointerDown(PointerGestures.ToScreen(grab));
         t.Frames();
         var pointer = grab + new Vector2(0f, 0.3f);
@@ -229,16 +229,64 @@ internal static class TestKit
     }
 
     /// <summary>Carries the thing by its base, in short steps, until its base is at <paramref name="target"/>, lets go, and checks it came to rest.</summary>
-    public static void DragByBaseAndRelease(TestEngine t, LevelItem item, Vector2 target)
+    public static void DragByBaseAndRelease(TestEngine t, LevelItem item, Vector2 target, float grabHeight = 0.1f)
     {
-        var grab = item.Position2D + new Vector2(0f, 0.1f);
+        var grab = DrawnNear(item, item.Position2D + new Vector2(0f, grabHeight));
         t.Backend.PointerDown(PointerGestures.ToScreen(grab));
         t.Frames();
-        StepFinger(t, grab, target + new Vector2(0f, 0.1f) - item.FixedOffset);
+        StepFinger(t, grab, target + (grab - item.Position2D) - item.FixedOffset);
         t.Frames(40);
         t.Backend.PointerUp();
         t.Frames(120);
         Assert.False(item.IsMoving, item.Name);
+    }
+
+    /// <summary>
+    /// The point nearest <paramref name="wanted"/> (world) where the thing's own picture is seen, not a see-through
+    /// gap between its wheels or paws, nor what it holds: a press there is on what a child sees. The wanted point
+    /// itself when it is on the picture or the thing draws nothing.
+    /// </summary>
+    public static Vector2 DrawnNear(LevelItem item, Vector2 wanted)
+    {
+        const float STEP = 0.04f;
+        const int RINGS = 40;
+        var pictures = item.SceneObject.GetComponentsInChildren<Engine.Rendering.Drawable>()
+            .Where(d => d.IsActiveAndEnabled && d.HasPicture && OwnItem(d.SceneObject) == item).ToList();
+        bool Seen(Vector2 p) => pictures.Exists(d => d.IsOpaqueAt(p));
+        if (pictures.Count == 0 || Seen(wanted))
+        {
+            return wanted;
+        }
+
+        for (var ring = 1; ring <= RINGS; ring++)
+        {
+            // Up first: a thing's body stands over its base, where a child takes it.
+            var directions = 8 * ring;
+            for (var k = 0; k < directions; k++)
+            {
+                var angle = (MathF.PI / 2f) + (k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * MathF.Tau / directions;
+                var point = wanted + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring * STEP);
+                if (Seen(point))
+                {
+                    return point;
+                }
+            }
+        }
+
+        return wanted;
+    }
+
+    private static LevelItem? OwnItem(SceneObject sceneObject)
+    {
+        for (var transform = sceneObject.Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.SceneObject.GetComponent<LevelItem>() is { } item)
+            {
+                return item;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Moves the pressed finger from <paramref name="pointer"/> to <paramref name="end"/> (world), a short step a frame; returns where it is.</summary>

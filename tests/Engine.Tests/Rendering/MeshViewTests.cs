@@ -173,6 +173,34 @@ public sealed class MeshViewTests
         Assert.Single(t.Errors);
     }
 
+    /// <summary>
+    /// A mesh is seen where its triangles cover the point and its texture is drawn there, v running up from the image's
+    /// bottom row: a picture drawn only in its upper half is seen at the quad's top, not at its foot nor beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0.75f, true)]
+    [InlineData(0.5f, 0.25f, false)]
+    [InlineData(1.5f, 0.75f, false)]
+    public void A_mesh_is_opaque_only_where_its_texture_is_drawn(float x, float y, bool opaque)
+    {
+        using var t = TestEngine.Create();
+        var mesh = Quad(Vector2.Zero, Vector2.One);
+        mesh.SetUv0(new[] { new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f) });
+        var texture = new Texture2D(10, 10);
+        for (var px = 0; px < 10; px++)
+        {
+            for (var py = 5; py < 10; py++)
+            {
+                texture.SetPixel(px, py, new Color32(255, 0, 0, 255));
+            }
+        }
+
+        var view = AddMesh("upper half", Vector3.Zero, mesh);
+        view.Textures.Add(texture);
+
+        Assert.Equal(opaque, view.IsOpaqueAt(new Vector2(x, y)));
+    }
+
     private static RuntimeMesh Quad(Vector2 min, Vector2 max)
     {
         var mesh = new RuntimeMesh("quad");

@@ -37,6 +37,32 @@ public sealed class SpriteViewTests
         Assert.Equal((SortingLayers.DEFAULT_ID, 7, view.InstanceId), (quad.SortingLayer, quad.SortingOrder, quad.SourceId));
     }
 
+    /// <summary>Only the picture's seen pixels count as the picture: its see-through corners do not, flipped or not.</summary>
+    [Theory]
+    [InlineData(false, -0.25f, 0.25f, true)]
+    [InlineData(false, 0.25f, 0.25f, false)]
+    [InlineData(false, -0.25f, -0.25f, false)]
+    [InlineData(true, 0.25f, 0.25f, true)]
+    [InlineData(true, -0.25f, 0.25f, false)]
+    [InlineData(false, -0.8f, 0.25f, false)]
+    public void A_sprite_is_opaque_only_where_its_pixels_are_seen(bool flipX, float x, float y, bool opaque)
+    {
+        using var t = TestEngine.Create();
+        var texture = new Texture2D(100, 100);
+        for (var px = 0; px < 50; px++)
+        {
+            for (var py = 50; py < 100; py++)
+            {
+                texture.SetPixel(px, py, new Color32(255, 0, 0, 255));
+            }
+        }
+
+        var view = AddSprite("corner", Vector3.Zero, Sprite.Create(texture, 100f));
+        view.FlipX = flipX;
+
+        Assert.Equal(opaque, view.IsOpaqueAt(new Vector2(x, y)));
+    }
+
     // The first corner carries the texture's bottom-left; expected places are in half units from the centre.
     [Theory]
     [InlineData(0f, 1f, 1f, false, false, -1f, -1f)]

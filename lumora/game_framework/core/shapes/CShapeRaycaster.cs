@@ -23,8 +23,15 @@ public sealed class CShapeRaycaster : PointerRaycaster
 
     private const float REFERENCE_HEIGHT_PX = 720f;
 
+    // How far from a picture's seen pixels a press still counts as on it where no picture covers the point itself, in
+    // pixels of a window 720 tall: a finger's edge, not its width.
+    private const float SEEN_EDGE_PX = 8f;
+
+    private const int EDGE_DIRECTIONS = 8;
+
     private readonly List<CShape> _contours = new();
     private readonly List<CShape> _underPointer = new();
+    private readonly List<bool> _seen = new();
     private Camera? _camera;
 
     /// <summary>Hits of the last raycast; below 1, nothing of the level is under the pointer or held.</summary>
@@ -99,9 +106,14 @@ public sealed class CShapeRaycaster : PointerRaycaster
         }
 
         CollectUnderPointer(point);
-        if (!pointer.IsProbe && (InputState.PointerDown || IsTouchBeginPhase(pointer)) && !_underPointer.Exists(IsPressable))
+        var pressed = !pointer.IsProbe && (InputState.PointerDown || IsTouchBeginPhase(pointer));
+        if (pressed && !_underPointer.Exists(IsPressable))
         {
             CollectWithinReach(point);
+        }
+        else if (pressed && _underPointer.Count > 1)
+        {
+            KeepOnlySeenPressables(point);
         }
 
         for (var k = 0; k < _underPointer.Count; k++)
@@ -240,6 +252,90 @@ public sealed class CShapeRaycaster : PointerRaycaster
             _underPointer.Add(nearest);
         }
     }
+
+    /// <summary>
+    /// A press takes what a child sees there: of the pressable things under the finger, one whose press shape reaches
+    /// past its picture (a baby's box round its lying body, a car's round its corners) gives way where another's
+    /// thing's picture is drawn. Where no picture covers the point itself, one within a finger's edge of it counts (a thin
+    /// handle, the gap between a cat's paws). Things without a picture of their own are never turned away.
+    /// </summary>
+    private void KeepOnlySeenPressables(Vector2 point)
+    {
+        if (!KeepSeen(point, 0f) && HitCamera is { } camera)
+        {
+            KeepSeen(point, SEEN_EDGE_PX / REFERENCE_HEIGHT_PX * 2f * camera.OrthographicSize);
+        }
+    }
+
+    // Turns away the pressable things not drawn within reach of the point, when a thing is; whether one is drawn there.
+    private bool KeepSeen(Vector2 point, float reach)
+    {
+        var anySeen = false;
+        var anyUnseen = false;
+        _seen.Clear();
+        foreach (var contour in _underPointer)
+        {
+            var seen = !IsPressable(contour) || IsDrawnAt(contour, point, reach);
+            _seen.Add(seen);
+            anySeen |= seen && IsPressable(contour) && IsThing(contour);
+            anyUnseen |= !seen;
+        }
+
+        if (!anySeen || !anyUnseen)
+        {
+            return anySeen;
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _underPointer.Count; i++)
+        {
+            if (_seen[i])
+            {
+                _underPointer[kept++] = _underPointer[i];
+            }
+        }
+
+        _underPointer.RemoveRange(kept, _underPointer.Count - kept);
+        return true;
+    }
+
+    // True when the pictures of what the contour presses (the receiver it finds, else itself) cover the point or come
+    // within reach of it, or when it has no picture to judge by.
+    private static bool IsDrawnAt(CShape contour, Vector2 point, float reach)
+    {
+        var obj = contour.SceneObject;
+        var owner = PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) ?? PointerDispatch.FindReceiver(PointerEventKind.Drag, obj)
+            ?? PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) ?? obj;
+        var any = false;
+        foreach (var drawable in owner.GetComponentsInChildren<Drawable>())
+        {
+            if (!drawable.IsActiveAndEnabled || !drawable.HasPicture)
+            {
+                continue;
+            }
+
+            any = true;
+            if (drawable.IsOpaqueAt(point))
+            {
+                return true;
+            }
+
+            for (var k = 0; reach > 0f && k < EDGE_DIRECTIONS; k++)
+            {
+                var angle = k * MathF.Tau / EDGE_DIRECTIONS;
+                if (drawable.IsOpaqueAt(point + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return !any;
+    }
+
+    // Only a thing or a being seen there takes the press from others: between fixtures (a safe's dial drawn by another
+    // picture than its own, over the safe's door) the order of their shapes decides as before.
+    private static bool IsThing(CShape contour) => contour.SceneObject.GetComponentInParent<Trov.Level.LevelItem>() is not null;
 
     private static bool IsPressable(CShape contour)
     {

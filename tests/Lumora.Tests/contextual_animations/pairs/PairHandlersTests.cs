@@ -63,7 +63,8 @@ public sealed class PairHandlersTests
         using var t = Load();
         var mira = RoomPetsTests.Find<LevelCharacter>("Mira");
         var pet = RoomPetsTests.Find<LevelAnimal>(petName);
-        DragAndRelease(t, pet, () => mira.Position2D + new Vector2(-1.3f, 0f));
+        // Pressed on the pet's body: between a cat's paws what stands behind it shows, and a press there takes that.
+        DragAndRelease(t, pet, () => mira.Position2D + new Vector2(-1.3f, 0f), grabHeight: 0.3f);
         var handler = Assert.Single(mira.CAHandlers.OfType<LevelCAPairAnimalNearCharacterHandlerBase>());
         Assert.Same(pet, handler.PairLevelItem);
 

@@ -16,6 +16,7 @@ public sealed class LevelSupportCAItemHandlerTests
     private const float GROUND = ParkScene.GROUND_TOP;
     private const float CUSHION_X = 8f;
     private const float PLAIN_X = 11f;
+    private const float CAT_BODY_HEIGHT = 0.3f;
 
     [Fact]
     public void A_cat_offers_a_cushions_animations_only_while_it_lies_there_and_its_own_from_the_start()
@@ -29,12 +30,13 @@ public sealed class LevelSupportCAItemHandlerTests
         Assert.Contains(own, cat.CAHandlers);
         Assert.DoesNotContain(notForCats, cat.CAHandlers);
 
-        DragByBaseAndRelease(t, cat, new Vector2(CUSHION_X, GROUND + 0.5f));
+        // Pressed on the cat's body: between its paws the pot behind it shows, and a press there takes the pot.
+        DragByBaseAndRelease(t, cat, new Vector2(CUSHION_X, GROUND + 0.5f), CAT_BODY_HEIGHT);
         Assert.Same(cushion.GetComponent<LevelDropArea>(), cat.CurrentDropArea);
         Assert.Contains(cushion, cat.CAHandlers);
 
         // Off the cushion onto a place without animations: the cushion's go, the cat's own stay.
-        DragByBaseAndRelease(t, cat, new Vector2(PLAIN_X, GROUND + 0.5f));
+        DragByBaseAndRelease(t, cat, new Vector2(PLAIN_X, GROUND + 0.5f), CAT_BODY_HEIGHT);
         Assert.DoesNotContain(cushion, cat.CAHandlers);
         Assert.Contains(own, cat.CAHandlers);
         Assert.Empty(t.Errors);

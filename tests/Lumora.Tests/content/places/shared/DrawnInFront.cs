@@ -81,7 +81,7 @@ internal sealed class DrawnInFront
     }
 
     /// <summary>The movable thing a child sees in front at the point: the nearest level item over what is drawn there.</summary>
-    public LevelItem? ItemAt(Vector2 screen) => At(screen) is { } drawable ? PlaceChecks.OwningItem(drawable.SceneObject) : null;
+    public LevelItem? ItemAt(Vector2 screen) => At(screen) is { } drawable ? PlaceChecks.LookOf(drawable.SceneObject) : null;
 
     private SpriteView? QuadOwner(in DrawCommand command)
     {
@@ -95,8 +95,8 @@ internal sealed class DrawnInFront
     }
 
     private static bool IsQuadSeenAt(in DrawCommand command, Vector2 screen) =>
-        IsTriangleSeenAt(command.Texture, command.Color.A, screen, command.P0, command.P1, command.P2, command.Uv0, command.Uv1, command.Uv2)
-        || IsTriangleSeenAt(command.Texture, command.Color.A, screen, command.P0, command.P2, command.P3, command.Uv0, command.Uv2, command.Uv3);
+        IsTriangleSeenAt(command.Texture, command.Color.A, screen, command.P0, command.P1, command.P2, command.Uv0, command.Uv1, command.Uv2, vFromTop: true)
+        || IsTriangleSeenAt(command.Texture, command.Color.A, screen, command.P0, command.P2, command.P3, command.Uv0, command.Uv2, command.Uv3, vFromTop: true);
 
     private static bool IsMeshSeenAt(in DrawCommand command, RuntimeMesh mesh, Vector2 screen)
     {
@@ -115,7 +115,7 @@ internal sealed class DrawnInFront
             var ua = a < uvs.Length ? new Vector2(uvs[a].X, uvs[a].Y) : Vector2.Zero;
             var ub = b < uvs.Length ? new Vector2(uvs[b].X, uvs[b].Y) : Vector2.Zero;
             var uc = c < uvs.Length ? new Vector2(uvs[c].X, uvs[c].Y) : Vector2.Zero;
-            if (IsTriangleSeenAt(command.Texture, command.Color.A, screen, new(pa.X, pa.Y), new(pb.X, pb.Y), new(pc.X, pc.Y), ua, ub, uc))
+            if (IsTriangleSeenAt(command.Texture, command.Color.A, screen, new(pa.X, pa.Y), new(pb.X, pb.Y), new(pc.X, pc.Y), ua, ub, uc, vFromTop: false))
             {
                 return true;
             }
@@ -124,7 +124,8 @@ internal sealed class DrawnInFront
         return false;
     }
 
-    private static bool IsTriangleSeenAt(Texture2D? texture, float tint, Vector2 p, Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc)
+    // A quad's v runs down from the picture's top, a mesh's up from its bottom; the texture's rows count up from the bottom.
+    private static bool IsTriangleSeenAt(Texture2D? texture, float tint, Vector2 p, Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc, bool vFromTop)
     {
         var area = Cross(b - a, c - a);
         if (MathF.Abs(area) < 1e-6f)
@@ -152,7 +153,7 @@ internal sealed class DrawnInFront
 
         var uv = (ua * wa) + (ub * wb) + (uc * wc);
         var x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
-        var y = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
+        var y = Math.Clamp((int)((vFromTop ? 1f - uv.Y : uv.Y) * texture.Height), 0, texture.Height - 1);
         return texture.GetPixel(x, y).A / 255f * tint >= SEEN_ALPHA;
     }
 

@@ -28,16 +28,11 @@ internal static class KnownMisses
 
     public static readonly IReadOnlySet<string> Press = new HashSet<string>(StringComparer.Ordinal)
     {
-        "Level_Bakery_L20: Cookie Dome Gift <- nothing",
-        "Level_Beach_L63: Paddleboard <- nothing",
-        "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
-        "Level_ModernHouse_F1_L30: Frisbee <- Second Dog",
-        "Level_ModernHouse_F1_L30: Slate Tray <- Baby",
-        "Level_Park_L40: Sky Ball <- nothing",
-        "Level_Park_L40: Star Mould <- nothing",
+        // The ice cream van's cab takes a press anywhere over its box, to send the van on from in front of its driver;
+        // it draws nothing of its own and sorts before the pavement, so it wins over the cans standing in front of the
+        // van. To mend: the cab gives way where a thing is drawn in front of the van, still pressed before the driver.
         "Level_Street_Main_L41: Coral Spray Can <- Cab",
-        "Level_Street_Main_L41: Star Nozzle <- Cab",
-        "Level_Waterpark_PlayArea_L72: Pool Mattress <- Toy Fish",
+        "Level_Street_Main_L41: Sky Spray Can <- Cab",
     };
 
     public static readonly IReadOnlySet<string> PressArea = new HashSet<string>(StringComparer.Ordinal)

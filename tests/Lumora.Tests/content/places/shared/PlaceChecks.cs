@@ -5,6 +5,8 @@ using Lumora.Content;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.Level.HintBubble;
+using Trov.Level.Water;
 using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.shared;
@@ -67,7 +69,7 @@ internal static class PlaceChecks
         var max = new Vector2(float.MinValue);
         foreach (var drawable in item.SceneObject.GetComponentsInChildren<Drawable>())
         {
-            if (!drawable.IsActiveAndEnabled || drawable is not (SpriteView or MeshView) || OwningItem(drawable.SceneObject) != item)
+            if (!drawable.IsActiveAndEnabled || drawable is not (SpriteView or MeshView) || LookOf(drawable.SceneObject) != item)
             {
                 continue;
             }
@@ -85,6 +87,29 @@ internal static class PlaceChecks
         }
 
         return min.X <= max.X ? (min, max) : null;
+    }
+
+    /// <summary>
+    /// The thing whose own look the scene object draws, or null for what the game draws around a thing (the ripple
+    /// round a floating board, a hint bubble over a mould): a child sees those as water and hints, not as the thing.
+    /// </summary>
+    public static LevelItem? LookOf(SceneObject sceneObject)
+    {
+        for (var transform = sceneObject.Transform; transform is not null; transform = transform.Parent)
+        {
+            var obj = transform.SceneObject;
+            if (obj.GetComponent<LevelItem>() is { } item)
+            {
+                return item;
+            }
+
+            if (obj.GetComponent<LevelItemWaterLine>() is not null || obj.GetComponent<LevelHintBubble>() is not null)
+            {
+                return null;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The nearest level item at or above the scene object: the thing a press there would belong to.</summary>

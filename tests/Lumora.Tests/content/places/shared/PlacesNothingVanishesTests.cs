@@ -191,7 +191,8 @@ public sealed class PlacesNothingVanishesTests(Xunit.Abstractions.ITestOutputHel
 
     private static bool IsSeenSomewhere(TestEngine t, LevelItem thing, (Vector2 Min, Vector2 Max) box)
     {
-        const int GRID = 6;
+        // Fine enough that a thin thing lying aslant (a wand, a ladle) has points on its picture, not only beside it.
+        const int GRID = 16;
         var front = new DrawnInFront(t.Backend.LastFrame);
         for (var i = 0; i < GRID; i++)
         {

@@ -26,9 +26,10 @@ public sealed class PlacesPressCheckTests(Xunit.Abstractions.ITestOutputHelper o
         var tried = new HashSet<LevelItem>();
         foreach (var _ in PlaceChecks.Screens(t))
         {
-            var front = new DrawnInFront(t.Backend.LastFrame);
             foreach (var item in Objects.FindAll<LevelItem>().Where(i => !tried.Contains(i) && PlaceChecks.IsMovable(i)).ToList())
             {
+                // Read from the frame just drawn: a car driving by since the last press may stand in front now.
+                var front = new DrawnInFront(t.Backend.LastFrame);
                 if (FrontSpot(item, front) is not { } spot)
                 {
                     continue;
