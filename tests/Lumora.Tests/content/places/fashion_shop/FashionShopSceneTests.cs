@@ -26,6 +26,8 @@ public sealed class FashionShopSceneTests
         var ada = Person();
         Assert.Equal(FashionShopScene.JACKET_SKIN, ada.ClothingHandler!.CurrentSkins[(int)CharacterClothingType.Jacket]);
         var shirt = Piece(FashionShopScene.SHIRT_GUID);
+        // What already lies by her (the visiting toddler's sun hat) is not what fell off her.
+        var lyingBefore = Objects.FindAll<LevelClothingItem>().ToHashSet();
 
         DragMiddleOnto(t, shirt, () => ada.InteractionHandler!.ClothingAreas[CharacterClothingType.Shirt].GetWorldCenter());
 
@@ -35,7 +37,7 @@ public sealed class FashionShopSceneTests
         var skins = ada.GetComponent<CharacterSpineSkinsManager>()!;
         Assert.True(skins.IsSkinActive((int)CharacterCategoryType.Shirt_Casual, FashionShopScene.SHIRT_SKIN));
         Assert.False(skins.IsCategoryTypeActive((int)CharacterCategoryType.Jacket));
-        var fallen = Objects.FindAll<LevelClothingItem>().Where(i => Math.Abs(i.Transform.Position.X - ada.Transform.Position.X) < 0.5f).Select(i => i.GetSkinName()).Order();
+        var fallen = Objects.FindAll<LevelClothingItem>().Where(i => !lyingBefore.Contains(i) && Math.Abs(i.Transform.Position.X - ada.Transform.Position.X) < 0.5f).Select(i => i.GetSkinName()).Order();
         Assert.Equal(["Jacket/1", "Shirt_Casual/1"], fallen);
         Assert.Empty(launch.Errors);
     }
