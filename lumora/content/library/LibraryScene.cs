@@ -233,7 +233,8 @@ public static class LibraryScene
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(0f, slot.Y + 20f);
         rect.AnchoredPosition = Vector2.Zero;
-        var view = FeatureScreenArt.Scroll<UiNestedScrollView, UiHorizontalLayout>(viewport, vertical: false, 22f, new UiPadding(10, 30, 10, 10), UiAlignment.UpperLeft);
+        // A mostly up-and-down swipe that starts on a row scrolls the page, so a child is never stuck on a row.
+        var view = FeatureScreenArt.Scroll<InnerScrollRect, UiHorizontalLayout>(viewport, vertical: false, 22f, new UiPadding(10, 30, 10, 10), UiAlignment.UpperLeft);
 
         var scroll = root.AddComponent<LibraryGamesScroll>()!;
         scroll._scrollRect = view;

@@ -79,6 +79,7 @@ public static class LoadingScreenContent
         var minutes = Hand(clock, "Minutes", length: 74f, radius: 5f, startDegrees: 0f);
         var nose = Image(clock, "Nose", Sprite("loading_screen/nose", 24, 24, c => [Styled(VectorShape.Circle(c, 12f, s_coral))]), new Vector2(0.5f, 0.5f));
 
+        LoadingIconStrip.Build(root, new Vector2(0f, -FACE_SIZE * 0.5f - 70f));
         screen.SetParts(group, background, hours.SceneObject, minutes.SceneObject, nose.SceneObject);
     }
 

@@ -32,6 +32,7 @@ public sealed class GameSettingsWindow : Window
     public const float SHRINK_SECONDS = 0.2f;
 
     private const float POP_FROM = 0.6f;
+    private const float LANDSCAPE_SCALE = 0.82f;
 
     private static readonly Vector2 PanelSize = new(940f, 700f);
     private static readonly Vector2 WideButton = new(360f, 100f);
@@ -152,8 +153,10 @@ public sealed class GameSettingsWindow : Window
     {
         if (_panel.IsAlive() && !IsClosing)
         {
-            _panel.Transform.LocalScale = new Vector3(POP_FROM, POP_FROM, 1f);
-            Tweens.Scale(_panel.Transform, Vector3.One, POP_SECONDS).WithEase(Ease.OutBack);
+            // Pops up to the size the screen's shape gave it.
+            var rest = _panel.Transform.LocalScale;
+            _panel.Transform.LocalScale = new Vector3(rest.X * POP_FROM, rest.Y * POP_FROM, rest.Z);
+            Tweens.Scale(_panel.Transform, rest, POP_SECONDS).WithEase(Ease.OutBack);
         }
     }
 
@@ -213,6 +216,8 @@ public sealed class GameSettingsWindow : Window
         var window = root.AddComponent<GameSettingsWindow>()!;
         var panel = WindowArt.Panel(root, "Panel", PanelSize, Vector2.Zero);
         window._panel = panel;
+        // A landscape screen is short: at full size the panel's lower row would come down over the hub's play button.
+        panel.AddComponent<TransformScaler>()!._scaleDefaultLandscape = LANDSCAPE_SCALE;
         WindowArt.Text(panel, "Title", "Settings", WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 265f), new Vector2(600f, 90f), key: "settings_title");
 
         var music = GameSettingsContent.MuteButton<GameMusicMuteButton>(panel, "Music", GameIcons.Music(), 140f, WindowArt.Center, new Vector2(-120f, 130f));

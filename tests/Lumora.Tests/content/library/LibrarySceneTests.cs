@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Ui;
 using KelmCore;
@@ -192,6 +193,31 @@ public sealed class LibrarySceneTests
         {
             Utils.ExternalUrlOpener = null;
         }
+    }
+
+    [Theory]
+    [InlineData(-300f, -40f, true)]
+    [InlineData(-60f, -260f, false)]
+    public void A_swipe_on_a_row_of_games_moves_the_row_when_sideways_and_the_page_when_mostly_up_or_down(float dx, float dy, bool rowMoves)
+    {
+        var (game, library) = OpenLibrary();
+        using var t = game.T;
+        var page = library.MainContent!.SceneObject.GetComponentInParent<UiScrollView>()!;
+        // The widest row, brought to the middle of the page so that the page can go either way.
+        var row = page.Content!.SceneObject.GetComponentsInChildren<InnerScrollRect>().MaxBy(r => r.Content!.Width)!;
+        Assert.True(row.Content!.Width > row.GetComponent<UiRect>()!.Width);
+        page.Content.AnchoredPosition += new Vector2(0f, StartupDriver.CenterOf(page.SceneObject).Y - StartupDriver.CenterOf(row.SceneObject).Y);
+        game.Seconds(0.2f);
+        Assert.True(InView(library, row));
+        Assert.Same(page, row.ParentScrollRect);
+        var (rowBefore, pageBefore) = (row.Content!.AnchoredPosition.X, page.Content.AnchoredPosition.Y);
+
+        var from = StartupDriver.CenterOf(row.SceneObject);
+        game.T.Drag(from, from + new Vector2(dx, dy));
+        game.Seconds(0.5f);
+
+        Assert.Equal(rowMoves, Math.Abs(row.Content.AnchoredPosition.X - rowBefore) > 20f);
+        Assert.Equal(!rowMoves, Math.Abs(page.Content.AnchoredPosition.Y - pageBefore) > 20f);
     }
 
     private static bool InView(LibraryManager library, Component item) =>

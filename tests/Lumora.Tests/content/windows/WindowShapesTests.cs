@@ -106,6 +106,22 @@ public sealed class WindowShapesTests
         return new Vector4(centre - half, centre.X + half.X, centre.Y + half.Y);
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_settings_panel_stands_clear_of_the_hubs_play_button_and_pops_to_its_shapes_size(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        var panel = PanelOf(GameSettingsWindow.Open()?.SceneObject)!;
+        launch.Seconds(1f);
+
+        var play = Objects.FindFirst<GameHomePlayButton>()!.SceneObject;
+        Assert.False(Overlap(ScreenRect(panel), ScreenRect(play)), $"panel {ScreenRect(panel)} over play {ScreenRect(play)}");
+        var expected = width > height ? 0.82f : 1f;
+        Assert.Equal(expected, panel.Transform.LocalScale.X, 3);
+        Assert.Empty(launch.Errors);
+    }
+
     private static SceneObject? PanelOf(SceneObject? root) => root?.Transform.Find("Panel")?.SceneObject;
 
     private static SceneObject? HomePanel<T>(Action<T> show, Func<T, SceneObject?> panel)

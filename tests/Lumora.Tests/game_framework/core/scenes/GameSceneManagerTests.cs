@@ -243,6 +243,34 @@ public sealed class GameSceneManagerTests
         Assert.NotNull(strip.Texture);
     }
 
+    [Fact]
+    public void While_the_cover_shows_its_pictures_run_sideways_along_the_ribbon_and_the_row_repeats_where_it_wraps()
+    {
+        using var t = TestEngine.Create();
+        var manager = Start(t);
+
+        GameSceneManager.LoadScene(HOME);
+        var window = manager.CurrentScreen!.SceneObject.Transform.Find(LoadingIconStrip.NAME)!.SceneObject;
+        var strip = window.GetComponent<KelmCore.ScrollingIcons>()!;
+        var content = window.GetComponent<Engine.Ui.UiScrollView>()!.Content!;
+        var ribbon = content.SceneObject.GetComponentInChildren<KelmCore.UIMesh>()!;
+        t.Frames(1);
+        var before = content.AnchoredPosition.X;
+        t.Frames(12);
+
+        // The strip's position runs over what lies beyond the window: the window's share of the row is not travelled.
+        var travel = (content.Width - LoadingIconStrip.WINDOW_WIDTH) / content.Width;
+        Assert.Equal(-KelmCore.ScrollingIcons.UNITS_PER_SECOND * 12f / 60f * travel, content.AnchoredPosition.X - before, 1);
+        Assert.Equal(content.Width, ribbon.PreferredWidth, 1);
+        // The wrap jumps back by two windows: what stood there then is what stands here now.
+        var elements = content.SceneObject.GetComponentsInChildren<KelmCore.ElementIcons>();
+        var perWindow = (int)(LoadingIconStrip.WINDOW_WIDTH / LoadingIconStrip.ELEMENT_WIDTH);
+        Assert.All(elements.Take(perWindow), (e, i) => Assert.Equal(
+            (e.UpIcon!.Sprite, e.DownIcon!.Sprite),
+            (elements[i + 2 * perWindow].UpIcon!.Sprite, elements[i + 2 * perWindow].DownIcon!.Sprite)));
+        Assert.All(elements, e => Assert.NotNull(e.UpIcon!.Sprite));
+    }
+
     private static LoadingScreenManager Start(TestEngine t)
     {
         foreach (var name in new[] { FIRST, HOME, "Level", "Vacation" })
