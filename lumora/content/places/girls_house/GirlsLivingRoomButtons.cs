@@ -12,6 +12,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using static Lumora.Content.PlaceFixtures;
 
 namespace Lumora.Content.Places.GirlsHouse;
 
@@ -68,9 +69,6 @@ public static class GirlsLivingRoomButtons
         obj.Transform.Position = new Vector3(position, 0f);
         return obj;
     }
-
-    private static void Box(SceneObject obj, float width, float height, Vector2 offset) =>
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };
 
     /// <summary>A lamp on a cord over the sofa; only the wall switch turns it on and off.</summary>
     private static LevelLight Pendant()

@@ -10,6 +10,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
+using static Lumora.Content.PlaceFixtures;
 
 namespace Lumora.Content.Places.GirlsHouse;
 
@@ -95,9 +96,6 @@ public static class GirlsLivingRoomFixtures
         child.Transform.LocalPosition = new Vector3(localPosition, 0f);
         return child;
     }
-
-    private static void Box(SceneObject obj, float width, float height, Vector2 offset) =>
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };
 
     /// <summary>The house's front door, drawn by its skeleton: it swings open and shut with its sounds.</summary>
     private static void FrontDoor()

@@ -12,6 +12,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using static Lumora.Content.PlaceFixtures;
 
 namespace Lumora.Content.Places.GirlsHouse;
 
@@ -150,30 +151,7 @@ public static class GirlsLivingRoomSafe
         secret._pressButton = button;
     }
 
-    private static SceneObject Fixture(string name, Vector2 position, Sprite? sprite, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<TrovSortingGroup>().SortingOrder = order;
-        if (sprite is not null)
-        {
-            obj.AddComponent<SpriteView>().Sprite = sprite;
-        }
-
-        return obj;
-    }
-
-    private static SceneObject Look(string name, SceneObject parent, Sprite? sprite)
-    {
-        var look = new SceneObject(name, parent.Transform);
-        look.AddComponent<SpriteView>().Sprite = sprite;
-        return look;
-    }
-
     private static SceneObject Picture(string name, Vector2 position, Sprite? sprite) => Fixture(name, position, sprite ?? NoteSprite(), SAFE_ORDER);
-
-    private static void Box(SceneObject obj, float width, float height) =>
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height };
 
     // A steel safe set in the wall: a dark strip for the dials over its door.
     private static Sprite? BodySprite() => ContentArt.Sprite("livingroom/safe-body", 200, 160, c =>

@@ -13,6 +13,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using static Lumora.Content.PlaceFixtures;
 
 namespace Lumora.Content.Places.MusicStudio;
 
@@ -279,16 +280,4 @@ public static class MusicStudioPracticeRoom
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 20f), new Vector2(c.X + (ticking ? 22f : 0f), bottom - 100f), 3f, ContentArt.Cream)),
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + (ticking ? 16f : 0f), bottom - 78f), 7f, ContentArt.Lemon)),
     ]);
-
-    private static SceneObject Fixture(string name, Vector2 position, Sprite? sprite, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<TrovSortingGroup>().SortingOrder = order;
-        obj.AddComponent<SpriteView>().Sprite = sprite;
-        return obj;
-    }
-
-    private static void Box(SceneObject obj, float width, float height, Vector2 offset = default) =>
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };
 }

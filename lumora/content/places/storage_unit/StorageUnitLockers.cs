@@ -13,6 +13,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using static Lumora.Content.PlaceFixtures;
 
 namespace Lumora.Content.Places.StorageUnit;
 
@@ -288,29 +289,6 @@ public static class StorageUnitLockers
     };
 
     private static Vector2 Ray(int index, float length) => new Vector2(MathF.Cos(index * MathF.PI / 4f), MathF.Sin(index * MathF.PI / 4f)) * length;
-
-    private static SceneObject Fixture(string name, Vector2 position, Sprite? sprite, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<TrovSortingGroup>().SortingOrder = order;
-        if (sprite is not null)
-        {
-            obj.AddComponent<SpriteView>().Sprite = sprite;
-        }
-
-        return obj;
-    }
-
-    private static SceneObject Look(string name, SceneObject parent, Sprite? sprite)
-    {
-        var look = new SceneObject(name, parent.Transform);
-        look.AddComponent<SpriteView>().Sprite = sprite;
-        return look;
-    }
-
-    private static void Box(SceneObject obj, float width, float height, Vector2 offset = default) =>
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };
 
     private static Sprite? Note(string key, int width, int height, Color color) => ContentArt.Sprite(key, width, height, c =>
     [

@@ -14,6 +14,7 @@ using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
 using Trov.Sorting;
+using static Lumora.Content.PlaceFixtures;
 
 namespace Lumora.Content.Places.Treetop;
 
@@ -182,15 +183,6 @@ public static class TreetopClubhouse
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(16f, 90f), ContentArt.Cocoa, 4f)),
         ]));
-
-    private static SceneObject Fixture(string name, Vector2 position, Sprite? sprite, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<TrovSortingGroup>().SortingOrder = order;
-        obj.AddComponent<SpriteView>().Sprite = sprite;
-        return obj;
-    }
 
     private static Sprite? ClubTree() => PlaceDecor.StandingSprite("treetop/club-tree", 520, 700, (c, bottom) =>
     [
