@@ -172,7 +172,7 @@ public static class CampsiteCreek
         puddle.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.5f, height = 1f, offset = new Vector2(0f, 0.3f) };
         puddle.AddComponent<PDSceneObject>().SetSceneGuid(PUDDLE_GUID);
         var splash = new SceneObject("Creek Puddle Splash", puddle.Transform);
-        var drops = ParticleBursts.Add(splash, ContentArt.Sprite("campsite/drop", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Sky) with { OutlineWidth = 0f }]),
+        var drops = ParticleBursts.Add(splash, Drop(),
             (int)LevelItem.SortingOrderType.Default + 5, 0.3f, new MinMaxValue(0.35f, 0.6f), new MinMaxValue(1.5f, 2.6f), new MinMaxValue(0.08f, 0.16f), 14);
         drops.Main.GravityMultiplier = 0.6f;
         drops.Shape.Kind = ParticleShapeKind.Circle;
@@ -245,7 +245,10 @@ public static class CampsiteCreek
         area.SetUp(front, touchShape, SPLASH_SOUND, area.SceneObject.AddComponent<GameSoundPlayer>());
         var splash = new SceneObject("Creek Splash", creek.Transform);
         splash.Transform.LocalPosition = new Vector3(0f, groundY, 0f);
-        area._particleSystem = ParticleBursts.Add(splash, ContentArt.Sprite("campsite/drop", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Sky) with { OutlineWidth = 0f }]),
+        area._particleSystem = ParticleBursts.Add(splash, Drop(),
             front.SortingOrder + 1, 0.3f, new MinMaxValue(0.35f, 0.6f), new MinMaxValue(1.5f, 2.6f), new MinMaxValue(0.08f, 0.16f), 14);
     }
+
+    // A drop of water splashing up from the puddle or the creek.
+    private static Sprite? Drop() => ContentArt.Sprite("campsite/drop", 14, 14, c => [VectorShape.Circle(c, 6f, ContentArt.Sky) with { OutlineWidth = 0f }]);
 }
