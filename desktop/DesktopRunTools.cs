@@ -28,6 +28,7 @@ public sealed class DesktopRunTools
         {
             _script.Condition = Holds;
             _script.Place = PlaceOf;
+            _script.Send = ScriptedMessages.Send;
         }
 
         _report = options.ReportPath is null ? null : new RunReport(options.ReportPath);

@@ -14,7 +14,7 @@ namespace Lumora.Desktop;
 /// "sun" (the map's sun standing still and the game going on, so it takes a tap), "file PATH" (once
 /// the file exists: the driver of the run says when); given up with a
 /// logged error after <see cref="AWAIT_SECONDS"/>), "key NAME", "click X Y", "click picture N" (the middle of the open animation menu's Nth picture, wherever the menu stands), "drag X1 Y1 X2 Y2 [SECONDS [HOLD]]" (HOLD: seconds the finger rests at the end before it lifts, so nothing flies on), "type TEXT", "freeze SECONDS" (the whole game stops answering that long,
-/// as a hung device does), "quit". Positions are window pixels from the top-left corner; waits are real seconds. Blank
+/// as a hung device does), "send MESSAGE" (this device tells the others something, see <see cref="ScriptedMessages"/>), "quit". Positions are window pixels from the top-left corner; waits are real seconds. Blank
 /// lines and lines starting with "#" are skipped; a bad line is logged and skipped.
 /// </summary>
 public sealed class InputScript
@@ -49,6 +49,9 @@ public sealed class InputScript
 
     /// <summary>Where a named thing of a "click" line is now, in window pixels from the top-left; null where it is not.</summary>
     public Func<string, Vector2?>? Place { get; set; }
+
+    /// <summary>Sends a "send" line's message to the other devices; false where it could not be sent.</summary>
+    public Func<string, bool>? Send { get; set; }
 
     public static InputScript Load(string path)
     {
@@ -126,6 +129,9 @@ public sealed class InputScript
             case "quit" when rest.Length == 0:
                 step = new InputScriptStep("quit");
                 return true;
+            case "send" when rest.Length > 0:
+                step = new InputScriptStep("send", Text: rest);
+                return true;
             default:
                 return false;
         }
@@ -176,6 +182,13 @@ public sealed class InputScript
                 break;
             case "quit":
                 QuitRequested = true;
+                break;
+            case "send":
+                if (Send?.Invoke(step.Text) != true)
+                {
+                    Log.Error($"InputScript: [send {step.Text}] was not sent; the script goes on");
+                }
+
                 break;
             case "freeze":
                 Thread.Sleep(TimeSpan.FromSeconds(step.Seconds));

@@ -11,8 +11,8 @@ namespace Lumora.Desktop;
 /// notice, the time scale, the time of day, every world's stored weather, the active scene, the players' scenes, where
 /// the level's items stand, who holds which, which things were made during play and from which template, which record
 /// plays on which turntable, each noughts-and-crosses cell's mark, where the sliders' knobs stand, which characters are in it, what they wear, the animations
-/// each character and dog has played, whether the room is in edit mode and each customizable part's colour and tile,
-/// the pastries lying about, where aquarium food appeared, the memory turtle's seed and sequence, how many powder boxes
+/// each character and dog has played, whether the room is in edit mode, each customizable part's colour and tile,
+/// where each maker item stands, the pastries lying about, where aquarium food appeared, the memory turtle's seed and sequence, how many powder boxes
 /// swallowed something, how many school buses stand with their door open and the process's resident and managed memory
 /// after each scene change. Rewritten when it changes (at most twice a second)
 /// and on exit, whole or not at all.
@@ -77,6 +77,7 @@ public sealed class RunReport
             dogAnimationsSeen = _dogAnimationsSeen.ToDictionary(p => p.Key, p => p.Value.ToArray()),
             makerMode = GameEngine.HasCurrent && Trov.LevelMaker.LevelMakerManager.Instance is { } maker && maker.IsInMakerMode,
             partLooks = PartLooks(),
+            makerItems = MakerItems(),
             memoryAtSceneChanges = GameEngine.HasCurrent
                 ? GameEngine.Current.Registry.LiveResources.SceneChanges.Select(m => new { scene = m.Scene, residentMB = m.ResidentMegabytes, managedMB = m.ManagedMegabytes, gpuTextures = m.Gpu?.Textures }).ToArray()
                 : [],
@@ -131,6 +132,29 @@ public sealed class RunReport
         }
 
         return positions;
+    }
+
+    // Where each maker item stands in its parent, to a centimetre, and under which saved object, so a drop told by
+    // another device can be followed.
+    private static Dictionary<string, object> MakerItems()
+    {
+        var items = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!GameEngine.HasCurrent)
+        {
+            return items;
+        }
+
+        foreach (var item in Objects.FindAll<Trov.LevelMaker.LevelMakerItem>())
+        {
+            if (item.SceneObject.GetComponent<Trov.PersistentData.PDSceneObject>() is { SceneGuid.Length: > 0 } identity)
+            {
+                var p = item.Transform.LocalPosition;
+                var parent = item.Transform.Parent?.SceneObject.GetComponent<Trov.PersistentData.PDSceneObject>()?.SceneGuid;
+                items[identity.SceneGuid] = new { x = MathF.Round(p.X, 2), y = MathF.Round(p.Y, 2), parent, scene = item.SceneObject.Scene?.Name };
+            }
+        }
+
+        return items;
     }
 
     // Each saved item in a character's hands, by its scene GUID, with the identifier of the one holding it, so a thing
