@@ -255,7 +255,6 @@ public static class AvatarMakerScene
 
         var fit = obj.AddComponent<AvatarMakerScreenFit>();
         fit._grid = grid.GetComponent<UiRect>();
-        fit._gridLayout = gridLayout;
         fit._palette = palette.GetComponent<UiRect>();
         fit._colors = colors;
         fit._strip = strip;
@@ -419,7 +418,8 @@ public static class AvatarMakerScene
         back.Sprite = ContentArt.Sprite("avatarmaker/thumb", (int)THUMB_SIZE, (int)THUMB_SIZE, c => [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(THUMB_SIZE - 8f), Color.White, 22f))]);
         thumb._thumb = back;
         var item = new SceneObject("Item", obj.Transform);
-        WindowArt.Rect(item, WindowArt.Center, Vector2.Zero, new Vector2(THUMB_SIZE - 30f));
+        // The picture keeps its margin in a big thumb's wider cell as in a small one's.
+        WindowArt.Stretch(item).SizeDelta = new Vector2(-30f);
         var image = item.AddComponent<UiImage>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;

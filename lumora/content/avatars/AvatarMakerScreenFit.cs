@@ -14,7 +14,6 @@ namespace Lumora.Content;
 public sealed class AvatarMakerScreenFit : Component
 {
     public UiRect? _grid;
-    public UiGridLayout? _gridLayout;
     public UiRect? _palette;
     public AvatarMakerColorsManager? _colors;
 
@@ -65,10 +64,7 @@ public sealed class AvatarMakerScreenFit : Component
             _strip.AnchoredPosition = new Vector2(AvatarMakerScene.GRID_RIGHT, stripY);
         }
 
-        if (_gridLayout is not null)
-        {
-            _gridLayout.ConstraintCount = columns;
-        }
+        _grid?.GetComponent<AvatarMakerThumbsManager>()?.FitGrid();
 
         if (_palette is not null && _colors is not null)
         {

@@ -37,14 +37,22 @@ public abstract class AvatarMakerThumbsConfigBase : Component
     /// <summary>Parent categories drawn as colour swatches, three to a row.</summary>
     protected virtual string[] SkinCategories => [];
 
-    /// <summary>Small and skin categories three to a row, every other as big thumbs two to a row.</summary>
-    public void GetGridParams(int categoryType, out int constraintCount, out ThumbType thumbType)
+    /// <summary>
+    /// The grid's layout for a category: small thumbs (padding 10, spacing 5) and skin swatches (padding 16, spacing
+    /// 10) three to a row, every other category as big thumbs (padding 10, spacing 10) two to a row.
+    /// </summary>
+    public void GetGridParams(int categoryType, out int padding, out float spacing, out int constraintCount, out ThumbType thumbType)
     {
         var parent = CategoryTypeUtils.GetCategoryTypeName(Species, CategoryTypeUtils.GetParentCategoryType(Species, categoryType));
         thumbType = SkinCategories.Contains(parent, StringComparer.Ordinal) ? ThumbType.Skin
             : SmallCategories.Contains(parent, StringComparer.Ordinal) ? ThumbType.Small
             : ThumbType.Big;
-        constraintCount = thumbType == ThumbType.Big ? 2 : 3;
+        (padding, spacing, constraintCount) = thumbType switch
+        {
+            ThumbType.Skin => (16, 10f, 3),
+            ThumbType.Small => (10, 5f, 3),
+            _ => (10, 10f, 2),
+        };
     }
 
     /// <summary>Marks the thumbs of items new to the child; the shown thumbs, in grid order. None by default.</summary>

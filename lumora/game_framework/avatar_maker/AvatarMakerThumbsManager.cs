@@ -92,7 +92,7 @@ public sealed class AvatarMakerThumbsManager : Component
         // A parent category shows its subcategories in the strip; the grid waits for the first of them.
         var data = Avatars.Categories.CategoryTypeUtils.IsCategoryTypeParentCategory(species, categoryType) ? []
             : _thumbsConfig?.GetThumbsData(categoryType, species, skeleton) ?? [];
-        _thumbsConfig?.GetGridParams(categoryType, out _, out _);
+        FitGrid(categoryType);
         var content = _scrollRect?.Content?.Transform ?? Transform;
         while (_thumbPrefab is not null && _thumbs.Count < data.Count && Objects.Instantiate(_thumbPrefab, content)?.GetComponent<AvatarMakerThumb>() is { } created)
         {
@@ -126,6 +126,33 @@ public sealed class AvatarMakerThumbsManager : Component
 
         maker?.Menu?.ColorsManager?.AnimateColorsInIfNeeded(categoryType);
         _setupThumbsCoroutine = null;
+    }
+
+    /// <summary>
+    /// Lays the grid out for the shown category as its config says: the column count, side and bottom padding and
+    /// spacing, and square cells that fill the panel's width, so big thumbs stand two to a row and small ones three.
+    /// </summary>
+    public void FitGrid() => FitGrid(_currentCategory);
+
+    private void FitGrid(int categoryType)
+    {
+        if (_gridLayoutGroup is null || _thumbsConfig is null || categoryType == 0)
+        {
+            return;
+        }
+
+        _thumbsConfig.GetGridParams(categoryType, out var padding, out var spacing, out var columns, out _);
+        var width = _scrollRect?.GetComponent<UiRect>()?.SizeDelta.X ?? 0f;
+        var cell = MathF.Floor((width - 2f * padding - (columns - 1) * spacing) / columns);
+        if (cell <= 0f)
+        {
+            return;
+        }
+
+        _gridLayoutGroup.Padding = _gridLayoutGroup.Padding with { Left = padding, Right = padding, Bottom = padding };
+        _gridLayoutGroup.Spacing = new Vector2(spacing);
+        _gridLayoutGroup.ConstraintCount = columns;
+        _gridLayoutGroup.CellSize = new Vector2(cell);
     }
 
     // The grid follows a click at once: the clicked thumb becomes the selected one of its category.

@@ -177,6 +177,33 @@ public sealed class AvatarMakerSceneTests
     }
 
     /// <summary>Back from a lobby that knows no way back goes to the world map.</summary>
+    /// <summary>
+    /// Big thumbs (eyes) stand two to a row and skin swatches three, wide and tall, each cell at least a finger wide and
+    /// the rows within the grid's width.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, CharacterCategoryType.Eyes, 2)]
+    [InlineData(1280, 720, CharacterCategoryType.Skin, 3)]
+    [InlineData(720, 1280, CharacterCategoryType.Eyes, 2)]
+    [InlineData(720, 1280, CharacterCategoryType.Skin, 3)]
+    public void A_category_lays_its_thumbs_out_in_its_own_number_of_columns(int width, int height, CharacterCategoryType category, int columns)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        OpenMakerFromLobby(launch, "Empty Slot");
+        var menu = AvatarMakerManager.Instance!.Menu!;
+        launch.Tap(StartupDriver.CenterOf(menu.CategoriesManager!.Buttons.Single(b => b.CategoryType == (int)category).SceneObject));
+        Assert.True(launch.RunUntil(() => menu.ThumbsManager!.CurrentCategory == (int)category, 2f));
+        launch.Seconds(0.6f);
+
+        var grid = Across(menu.ThumbsManager!._scrollRect!.GetComponent<Engine.Ui.UiRect>()!);
+        var cells = menu.ThumbsManager.Thumbs.Where(th => th.SceneObject.ActiveSelf).Select(th => Across(th.GetComponent<Engine.Ui.UiRect>()!)).ToList();
+        Assert.True(cells.Count > columns);
+        Assert.Equal(columns, cells.Select(c => MathF.Round(c.Left)).Distinct().Count());
+        Assert.All(cells, c => Assert.True(c.Right - c.Left >= 44f && c.Left >= grid.Left - 0.5f && c.Right <= grid.Right + 0.5f, $"cell {c} in grid {grid}"));
+        Assert.Empty(launch.Errors);
+    }
+
     [Fact]
     public void Back_with_no_scene_to_return_to_opens_the_world()
     {
@@ -198,6 +225,14 @@ public sealed class AvatarMakerSceneTests
         Assert.True(launch.RunUntil(() => Objects.FindFirst<FTUEUIButton>() is { IsShowing: true }, 6f), "the first-time hint never showed");
         launch.Tap(new Vector2(640f, 650f));
         launch.Seconds(0.5f);
+    }
+
+    // A rectangle's left and right edges on the screen.
+    private static (float Left, float Right) Across(Engine.Ui.UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
     }
 
     private static void OpenMakerFromLobby(StartupDriver launch, string slot)
