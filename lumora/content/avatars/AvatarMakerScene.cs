@@ -205,7 +205,8 @@ public static class AvatarMakerScene
         columnLayout.ChildAlignment = UiAlignment.MiddleCenter;
         var categoriesManager = column.AddComponent<AvatarMakerCategoriesManager>();
         categoriesManager._categoryPrefab = TemplateRegistry.Find(CategoryPath);
-        column.AddComponent<AvatarMakerCategoriesConfig>()._categoriesData.AddRange(categories.Select(static c => new CategoryData(c, null, null)));
+        var configs = SpeciesConfigs(species);
+        ((AvatarMakerCategoriesConfigBase)column.AddComponent(configs.Categories)!).SetCategoriesData(categories.Select(static c => new CategoryData(c, null, null)));
         menu._categoriesManager = categoriesManager;
 
         var grid = ScrollPanel(obj, "Thumbs", new Vector2(GRID_RIGHT, WIDE_PANEL_Y), s_gridSize, out var gridContent);
@@ -230,11 +231,11 @@ public static class AvatarMakerScene
         FixedThumbs(config, species);
         menu._thumbsManager = thumbs;
         var strip = SubcategoryStrip(obj, categoriesManager);
-        var subcategories = column.AddComponent<AvatarMakerSubcategoriesConfig>();
+        var subcategories = (AvatarMakerSubcategoriesConfigBase)column.AddComponent(configs.Subcategories)!;
         var skeleton = Resources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(species));
         foreach (var (_, parent, children) in s_subcategories.Where(s => s.Species == species && categories.Contains(s.Parent)))
         {
-            subcategories._subcategoriesData.Add((parent, children.Select(c => new SubcategoryData(c, config.GetThumbsData(c, species, skeleton).FirstOrDefault()?.Picture)).ToList()));
+            subcategories.SetSubcategoriesData(parent, children.Select(c => new SubcategoryData(c, config.GetThumbsData(c, species, skeleton).FirstOrDefault()?.Picture)));
         }
 
         // Rectangles are placed by their right edge: the palette shows left of the grid and hides past the screen's edge.
@@ -250,7 +251,12 @@ public static class AvatarMakerScene
 
         // Hidden, the palette waits behind the grid and slides out from under it, so it never passes over the column.
         palette.Transform.SetSiblingIndex(grid.Transform.GetSiblingIndex());
-        palette.SceneObject.AddComponent<AvatarMakerColorsConfigBase>()._colorsByCategoryType = ColorLists(species, categories);
+        var palettes = (AvatarMakerColorsConfigBase)palette.SceneObject.AddComponent(configs.Colors)!;
+        foreach (var (category, list) in ColorLists(species, categories))
+        {
+            palettes.SetColorList(category, list);
+        }
+
         menu._colorsManager = colors;
 
         var fit = obj.AddComponent<AvatarMakerScreenFit>();
@@ -370,6 +376,17 @@ public static class AvatarMakerScene
 
     private static AvatarMakerThumbData Species(SpineType species, AvatarSizeType size, float scale) =>
         new(null, SpeciesSprite(species, scale), null, [new AvatarMakerThumbSpineType(species), new AvatarMakerThumbSizeType(size)]);
+
+    // Each species' menu keeps its categories, subcategories and palettes in records of its own.
+    private static (Type Categories, Type Subcategories, Type Colors) SpeciesConfigs(SpineType species) => species switch
+    {
+        SpineType.Baby => (typeof(AvatarMakerBabyCategoriesConfig), typeof(AvatarMakerBabySubcategoriesConfig), typeof(AvatarMakerBabyColorsConfig)),
+        SpineType.Toddler => (typeof(AvatarMakerToddlerCategoriesConfig), typeof(AvatarMakerToddlerSubcategoriesConfig), typeof(AvatarMakerToddlerColorsConfig)),
+        SpineType.Cat => (typeof(AvatarMakerCatCategoriesConfig), typeof(AvatarMakerCatSubcategoriesConfig), typeof(AvatarMakerCatColorsConfig)),
+        SpineType.Dog => (typeof(AvatarMakerDogCategoriesConfig), typeof(AvatarMakerDogSubcategoriesConfig), typeof(AvatarMakerDogColorsConfig)),
+        SpineType.Horse => (typeof(AvatarMakerHorseCategoriesConfig), typeof(AvatarMakerHorseSubcategoriesConfig), typeof(AvatarMakerHorseColorsConfig)),
+        _ => (typeof(AvatarMakerCharacterCategoriesConfig), typeof(AvatarMakerCharacterSubcategoriesConfig), typeof(AvatarMakerCharacterColorsConfig)),
+    };
 
     private static Dictionary<int, ZankSpineColorsList> ColorLists(SpineType species, int[] categories)
     {

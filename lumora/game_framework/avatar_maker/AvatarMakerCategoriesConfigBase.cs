@@ -6,4 +6,7 @@ namespace Trov.AvatarMaker;
 public abstract class AvatarMakerCategoriesConfigBase : Component
 {
     public abstract List<CategoryData> GetCategoriesData();
+
+    /// <summary>Replaces the buttons with <paramref name="categories"/>, as the menu's builder lists them.</summary>
+    public abstract void SetCategoriesData(IEnumerable<CategoryData> categories);
 }

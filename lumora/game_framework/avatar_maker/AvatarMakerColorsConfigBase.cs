@@ -2,11 +2,12 @@ using Engine;
 
 namespace Trov.AvatarMaker;
 
-/// <summary>A species' palettes by parent category, set by the menu's builder.</summary>
-public class AvatarMakerColorsConfigBase : Component
+/// <summary>A species' palettes by parent category; it sits beside the colours manager.</summary>
+public abstract class AvatarMakerColorsConfigBase : Component
 {
-    public Dictionary<int, ZankSpineColorsList> _colorsByCategoryType = new();
+    /// <summary>A new map holding the same palettes, keyed by category number in the species' order.</summary>
+    public abstract Dictionary<int, ZankSpineColorsList> GetColorLists();
 
-    /// <summary>A new map holding the same palettes, keyed by category number.</summary>
-    public virtual Dictionary<int, ZankSpineColorsList> GetColorLists() => new(_colorsByCategoryType);
+    /// <summary>Sets the palette of <paramref name="categoryType"/>, as the menu's builder lists it.</summary>
+    public abstract void SetColorList(int categoryType, ZankSpineColorsList colors);
 }

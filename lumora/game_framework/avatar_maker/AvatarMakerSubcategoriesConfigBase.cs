@@ -6,4 +6,7 @@ namespace Trov.AvatarMaker;
 public abstract class AvatarMakerSubcategoriesConfigBase : Component
 {
     public abstract Dictionary<int, SubcategoryDataList> GetSubcategoriesData();
+
+    /// <summary>Sets what <paramref name="parent"/> opens, in order, as the menu's builder lists it.</summary>
+    public abstract void SetSubcategoriesData(int parent, IEnumerable<SubcategoryData> subcategories);
 }

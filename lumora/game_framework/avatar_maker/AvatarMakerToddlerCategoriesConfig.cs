@@ -1,0 +1,6 @@
+namespace Trov.AvatarMaker;
+
+/// <summary>The toddler maker's category buttons, in order.</summary>
+public sealed class AvatarMakerToddlerCategoriesConfig : AvatarMakerSpeciesCategoriesConfig<ToddlerCatrgoryData>
+{
+}
