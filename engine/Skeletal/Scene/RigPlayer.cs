@@ -5,7 +5,8 @@ namespace Engine.Skeletal;
 /// frame, after the per-frame callbacks and before the late ones, an enabled player advances its tracks by the scaled frame
 /// time × <see cref="Speed"/>, applies them and poses the bones through its object's transform; followers and renderers work
 /// from that pose afterwards. Setting <see cref="Data"/> makes a new skeleton wearing <see cref="InitialSkin"/> and playing
-/// <see cref="InitialAnimation"/> on track 0, so set those first.
+/// <see cref="InitialAnimation"/> on track 0; an initial animation named after the data starts at once if track 0 plays
+/// nothing yet.
 /// </summary>
 public sealed class RigPlayer : Component
 {
@@ -16,6 +17,7 @@ public sealed class RigPlayer : Component
     private float _speed = 1f;
     private bool _sourceLostReported;
     private RigSystem? _system;
+    private string? _initialAnimation;
 
     /// <summary>The skeleton data; setting it (again) makes a new skeleton and new tracks.</summary>
     public RigData? Data
@@ -53,8 +55,26 @@ public sealed class RigPlayer : Component
     /// <summary>The skin worn when the skeleton is made (a data skin name; none: the default skin).</summary>
     public string? InitialSkin { get; set; }
 
-    /// <summary>The animation played on track 0 when the skeleton is made; none plays nothing.</summary>
-    public string? InitialAnimation { get; set; }
+    /// <summary>
+    /// The animation played on track 0 when the skeleton is made; none plays nothing. Named once the skeleton exists, it starts
+    /// at once when track 0 is idle, so builders may set it after <see cref="Data"/>; a track already playing is left alone.
+    /// </summary>
+    public string? InitialAnimation
+    {
+        get => _initialAnimation;
+        set
+        {
+            _initialAnimation = value;
+            if (_tracks is null || _rig is null || _source is not null || string.IsNullOrEmpty(value) || _tracks.Current(0) is not null)
+            {
+                return;
+            }
+
+            _tracks.Play(0, value, InitialLoop);
+            _tracks.ApplyTo(_rig);
+            _rig.PoseWorld(Transform.LocalToWorld);
+        }
+    }
 
     public bool InitialLoop { get; set; } = true;
 

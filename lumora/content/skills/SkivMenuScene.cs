@@ -35,6 +35,7 @@ public static class SkivMenuScene
     private const int BACKDROP_ORDER = -200;
     private const float DOT_ON_SIZE = 30f;
     private const float DOT_OFF_SIZE = 22f;
+    private const float DOTS_STRIP = DOT_ON_SIZE + 16f;
     private const int MASCOT_SORTING_ORDER = 20;
     private const int BODY_SIZE = 22;
     private const int SMALL_SIZE = 20;
@@ -255,11 +256,11 @@ public static class SkivMenuScene
         }
     }
 
-    /// <summary>A row of dots along the bottom of a list, over its cards: which day is in view.</summary>
+    /// <summary>A row of dots in the strip under a list's cards: which day is in view.</summary>
     private static SceneObject DotsRow(SceneObject list, string name)
     {
         var row = new SceneObject(name, list.Transform);
-        var rect = WindowArt.Rect(row, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(ListSize.X, DOT_ON_SIZE + 8f));
+        var rect = WindowArt.Rect(row, new Vector2(0.5f, 0f), new Vector2(0f, DOTS_STRIP / 2f), new Vector2(ListSize.X, DOT_ON_SIZE + 8f));
         rect.Pivot = new Vector2(0.5f, 0.5f);
         var layout = row.AddComponent<UiHorizontalLayout>()!;
         layout.Spacing = 14f;
@@ -296,15 +297,22 @@ public static class SkivMenuScene
         return obj.AddComponent<Trov.ContextualAnimation.LevelContextualAnimationPanelCircle>();
     }
 
-    /// <summary>A vertical list that snaps to each card, its content laid out top to bottom.</summary>
+    /// <summary>
+    /// A vertical list that snaps to each card, its content laid out top to bottom; the cards are clipped above a strip
+    /// along its bottom, where its page dots stand clear of them.
+    /// </summary>
     private static UiSnapScroller List(SceneObject canvas, string name, out UiRect content, out UiScrollView view)
     {
-        var viewport = new SceneObject(name, canvas.Transform);
-        var rect = WindowArt.Rect(viewport, WindowArt.Center, new Vector2(0f, -70f), ListSize);
+        var list = new SceneObject(name, canvas.Transform);
+        var rect = WindowArt.Rect(list, WindowArt.Center, new Vector2(0f, -70f), ListSize);
         rect.AnchorMin = new Vector2(0.5f, 0f);
         rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(ListSize.X, -180f);
         rect.AnchoredPosition = new Vector2(0f, -80f);
+        var viewport = new SceneObject("Cards", list.Transform);
+        var cardsRect = WindowArt.Stretch(viewport);
+        cardsRect.SizeDelta = new Vector2(0f, -DOTS_STRIP);
+        cardsRect.AnchoredPosition = new Vector2(0f, DOTS_STRIP / 2f);
         viewport.AddComponent<UiImage>()!.Color = Color.Clear;
         viewport.AddComponent<UiClipRect>();
         view = viewport.AddComponent<UiScrollView>()!;
@@ -321,7 +329,7 @@ public static class SkivMenuScene
         layout.ChildAlignment = UiAlignment.UpperCenter;
         column.AddComponent<UiSizeFitter>()!.Vertical = UiFitMode.PreferredSize;
         view.Content = content;
-        var snapper = viewport.AddComponent<UiSnapScroller>()!;
+        var snapper = list.AddComponent<UiSnapScroller>()!;
         snapper.ScrollView = view;
         return snapper;
     }

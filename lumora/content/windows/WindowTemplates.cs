@@ -24,6 +24,11 @@ public static class WindowTemplates
     // From the skeleton's origin up to the bottom of the cat's body, in skeleton units.
     private const float CAT_FOOT_GAP = 0.3f;
 
+    public const float DATE_GATE_TABLET_SCALE = 0.608f;
+    public const float DATE_GATE_WIDE_SCALE = 0.78f;
+
+    /// <summary>The landscape date gate's panel, raised so that its bottom clears home's footer.</summary>
+    public static readonly Vector2 DateGateWideRaise = new(0f, 70f);
     private static readonly Vector2 MessageSize = new(900f, 520f);
     private static readonly Vector2 NoticeSize = new(560f, 130f);
     private static readonly Vector2 TextWindowSize = new(940f, 760f);
@@ -38,8 +43,8 @@ public static class WindowTemplates
             ("Lumora keeps what you make on this device. Nothing about you leaves it without a grown-up's say.", "privacy_window_body")));
         TemplateRegistry.Register(WindowManager.WINDOWS_PATH + WindowManager.TERMS_OF_USE_WINDOW, root => BuildTextWindow<TermsOfUse>(root, ("Terms of use", "terms_title"),
             ("Play, build and have fun. Ask a grown-up before you buy something or leave the game.", "terms_body")));
-        TemplateRegistry.Register(WindowManager.DATE_GATE_LANDSCAPE_PATH, BuildDateGate);
-        TemplateRegistry.Register(WindowManager.DATE_GATE_PORTRAIT_PATH, BuildDateGate);
+        TemplateRegistry.Register(WindowManager.DATE_GATE_LANDSCAPE_PATH, root => BuildDateGate(root, landscape: true));
+        TemplateRegistry.Register(WindowManager.DATE_GATE_PORTRAIT_PATH, root => BuildDateGate(root, landscape: false));
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.LANDSCAPE, BuildMathGate);
         TemplateRegistry.Register(WindowManager.MATH_GATE_PATH + WindowManager.PORTRAIT, BuildMathGate);
         RateUsTemplates.Register();
@@ -202,7 +207,7 @@ public static class WindowTemplates
         return cat;
     }
 
-    private static void BuildDateGate(SceneObject root)
+    private static void BuildDateGate(SceneObject root, bool landscape)
     {
         WindowArt.Stretch(root);
         WindowArt.Backdrop(root);
@@ -210,6 +215,15 @@ public static class WindowTemplates
         var panelSize = new Vector2(900f, 900f);
         var panel = WindowArt.Panel(root, "Panel", panelSize, Vector2.Zero);
         gate._window = panel;
+        if (landscape)
+        {
+            // Between the top and home's footer: a landscape screen is short, and a keypad over the footer looks like part of it.
+            var scale = panel.AddComponent<ScaleToLandscapeScreen>()!;
+            (scale._tablet, scale._wide, scale._veryWide) = (DATE_GATE_TABLET_SCALE, DATE_GATE_WIDE_SCALE, DATE_GATE_WIDE_SCALE);
+            var position = panel.AddComponent<PositionToLandscapeScreen>()!;
+            (position._tablet, position._wide, position._veryWide) = (new Vector2(0f, -11f), DateGateWideRaise, DateGateWideRaise);
+        }
+
         WindowArt.Text(panel, "Title", "Grown-ups: your year of birth", WindowArt.WINDOW_TITLE_SIZE, new Vector2(0f, 360f), new Vector2(620f, 90f), key: "gate_year_title");
         for (var i = 0; i < ParentalGateDate.DIGIT_COUNT; i++)
         {

@@ -127,6 +127,37 @@ public sealed class RigPlayerTests
         Assert.Single(t.Errors, e => e.Message.Contains("was destroyed"));
     }
 
+    // Builders set the initial animation before or after the data; a track something else already plays is not taken over.
+    [Theory]
+    [InlineData(false, null, "Idle")]
+    [InlineData(true, null, "Idle")]
+    [InlineData(true, "Jump", "Jump")]
+    public void The_initial_animation_plays_whether_named_before_or_after_the_data(bool namedAfterData, string? alreadyPlaying, string expected)
+    {
+        using var t = TestEngine.Create();
+        var player = new SceneObject("rig").AddComponent<RigPlayer>();
+        if (!namedAfterData)
+        {
+            player.InitialAnimation = "Idle";
+        }
+
+        player.Data = RigFixture.Load();
+        if (alreadyPlaying is not null)
+        {
+            player.Tracks!.Play(0, alreadyPlaying, true);
+        }
+
+        if (namedAfterData)
+        {
+            player.InitialAnimation = "Idle";
+        }
+
+        t.Frames(3);
+
+        Assert.Equal(expected, player.Tracks!.CurrentAnimationName(0));
+        Assert.True(player.Tracks.Current(0)!.Time > 0f);
+    }
+
     private static void AssertSamePose(Rig expected, Rig actual)
     {
         for (var i = 0; i < expected.Bones.Count; i++)

@@ -52,6 +52,12 @@ public sealed class ParentalGateDate : Component
             Tweens.Cancel(_window);
             _window.Transform.LocalScale = _startScale;
             _window.Transform.LocalRotation = _startRotation;
+
+            // A gate scaled away last time comes back at its screen's size and place.
+            foreach (var fitter in _window.GetComponents<ScreenTypeFitterBase>())
+            {
+                fitter.ApplyValuesForCurrentScreen();
+            }
         }
 
         ClearDigits();
@@ -146,14 +152,9 @@ public sealed class ParentalGateDate : Component
 
     private void FitToScreen()
     {
+        // Landscape gates carry their screens' fitters.
         switch (Utils.GetScreenType())
         {
-            case ScreenType.LandscapeTablet:
-                Place(0.608f, new Vector3(0f, -11f, 0f));
-                break;
-            case ScreenType.Wide:
-                Place(0.845f, new Vector3(0f, -15.5f, 0f));
-                break;
             case ScreenType.PortraitTablet:
                 Place(0.6f, new Vector3(-14f, 24f, 0f));
                 break;

@@ -13,13 +13,16 @@ namespace Lumora.Content.Places.WaterPark;
 
 /// <summary>
 /// The pool at the foot of the slide: the friends who rode it shoot out of the slide's mouth one by one and splash
-/// into the water; their photos from the slide show on a screen that prints them; a door leads back up to the tower.
+/// into the water; their photos from the slide show on a screen that prints them, and a board past it takes one from each booth; a door leads back up to the tower.
 /// </summary>
 public static class WaterParkPoolScene
 {
     public static readonly string NAME = LevelType.Waterpark_PlayArea_L72.GetSceneName();
 
     public const float HALF_WIDTH = 15f;
+
+    /// <summary>The photo board's corner reaches past the pool's first right end.</summary>
+    public const float RIGHT_END = 19.5f;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const float POOL_X = 1f;
     public const float MOUTH_X = POOL_X - 4.2f;
@@ -34,11 +37,11 @@ public static class WaterParkPoolScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID);
-        World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
+        PlaceSetting.Build((RIGHT_END + HALF_WIDTH) / 2f, (RIGHT_END - HALF_WIDTH) / 2f, CAMERA_GUID);
+        World.LocationWeather.AddOutdoor(RIGHT_END, GROUND_TOP, [(0f, 2f * HALF_WIDTH, VFXAreaEffectType.SoftGround)]);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
-        WaterParkFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP, [5.4f], [-10f, 4.4f, 8.7f], []);
+        WaterParkFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP, [5.4f], [-10f, 4.4f, 8.7f], []);
         using (Objects.BeginBuild())
         {
             PlaceAnimationMenu.Build(canvas);
@@ -52,6 +55,7 @@ public static class WaterParkPoolScene
             WaterParkPoolSide.Build(GROUND_TOP);
             WaterParkLifeguard.Build(GROUND_TOP);
             WaterParkPhotoScreen.Build(GROUND_TOP);
+            WaterParkPhotoBoard.Build(GROUND_TOP);
         }
     }
 

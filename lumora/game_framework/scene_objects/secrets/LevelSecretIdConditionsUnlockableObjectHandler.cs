@@ -9,7 +9,8 @@ namespace Trov.SceneObjects;
 
 /// <summary>
 /// An unlockable object's extra test: each slot wants a photo that was taken for a secret solved here (the photo's
-/// picture is in that secret's list). Unlocking uses the secrets up, so the same photos never open a second object.
+/// picture is in that secret's list). The secrets stay solved: their lists are what a photo screen shows, and an object
+/// once open keeps its saved state.
 /// </summary>
 public class LevelSecretIdConditionsUnlockableObjectHandler : Component
 {
@@ -33,7 +34,7 @@ public class LevelSecretIdConditionsUnlockableObjectHandler : Component
             && pictures.Contains(photo.TextureName, StringComparer.Ordinal);
     }
 
-    /// <summary>Every slot holds its secret's photo; then the secrets are used up.</summary>
+    /// <summary>Every slot holds its secret's photo.</summary>
     public bool PerformLabelsTest()
     {
         if (!unlockableObject.IsAlive())
@@ -47,11 +48,6 @@ public class LevelSecretIdConditionsUnlockableObjectHandler : Component
             {
                 return false;
             }
-        }
-
-        foreach (var secret in _secretIds)
-        {
-            SecretSystemManager.RemoveSolvedSecret(secret.secretLeveType, secret.secretId);
         }
 
         return true;

@@ -47,7 +47,6 @@ internal static class NotYetPlaced
         ]),
         (PLACE_PROPS,
         [
-            "LevelSecretIdConditionsUnlockableObjectHandler",
         ]),
         (CORE_KINDS,
         [

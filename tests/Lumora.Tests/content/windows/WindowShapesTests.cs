@@ -122,6 +122,32 @@ public sealed class WindowShapesTests
         Assert.Empty(launch.Errors);
     }
 
+    // The landscape shapes are short: the year keypad sits above home's footer, opened again after a close as well.
+    [Theory]
+    [InlineData(2340, 1080)]
+    [InlineData(2048, 1536)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_year_gate_stands_above_homes_footer_on_a_landscape_screen_each_time_it_opens(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        var windows = WindowManager.Instance!;
+        var footer = ScreenRect(Objects.Find("Footer")!);
+        for (var open = 0; open < 2; open++)
+        {
+            var gate = OpenGate(windows, useDate: true)!;
+            launch.Seconds(1f);
+            var panel = ScreenRect(PanelOf(gate)!);
+            Assert.False(Overlap(panel, footer), $"gate {panel} over the footer {footer}");
+            AssertInside(panel, width, height, "gate");
+            gate.GetComponent<ParentalGateDate>()!.OnTapClose();
+            launch.Seconds(1f);
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
     private static SceneObject? PanelOf(SceneObject? root) => root?.Transform.Find("Panel")?.SceneObject;
 
     private static SceneObject? HomePanel<T>(Action<T> show, Func<T, SceneObject?> panel)

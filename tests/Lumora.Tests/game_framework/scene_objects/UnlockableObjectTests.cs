@@ -99,7 +99,7 @@ public sealed class UnlockableObjectTests
     }
 
     [Fact]
-    public void Photos_of_solved_secrets_open_the_case_and_use_the_secrets_up_while_a_photo_of_another_secret_keeps_it_shut()
+    public void Photos_of_solved_secrets_open_the_case_and_leave_the_secrets_solved_while_a_photo_of_another_secret_keeps_it_shut()
     {
         SecretFullId[] secrets = [new(7, LevelType.Park_L40), new(8, LevelType.Park_L40)];
         using var scene = FixtureRoom.Create(() =>
@@ -130,8 +130,9 @@ public sealed class UnlockableObjectTests
         Put(scene, scene.Item("Photo 2"), new Vector2(3f, LevelTestScene.FLOOR_TOP));
         Put(scene, scene.Item("Photo 1"), Slot(1));
         Assert.True(unlockable.IsUnlocked);
-        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 7, out _));
-        Assert.False(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 8, out _));
+        Assert.True(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 7, out var kept));
+        Assert.Equal("[\"photo_a\"]", kept);
+        Assert.True(SecretSystemManager.CheckIsSolved(LevelType.Park_L40, 8, out _));
         Assert.Empty(scene.Test.Errors);
     }
 
