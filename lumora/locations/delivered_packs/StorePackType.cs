@@ -9,6 +9,8 @@ public enum StorePackType
     MallSweetsP3 = 3,
     CozyPlantsL4 = 4,
     FloorTilesL5 = 5,
+    BarberHairL6 = 6,
+    FamilyCarL7 = 7,
 
     /// <summary>The bound: values from here on are no content packs and are never mapped.</summary>
     EndOfNormalPacks = 1000000,

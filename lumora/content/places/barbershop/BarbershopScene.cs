@@ -15,8 +15,9 @@ using Trov.Level;
 namespace Lumora.Content.Places.Barbershop;
 
 /// <summary>
-/// The barbershop, entered by its building on the map: the hair machine with its chair and tablet, a shelf with
-/// scissors and two hair sprays, a makeup corner, a changing booth, two customers and the dressing room's mannequin.
+/// The barbershop, entered by its building on the map: the hair machine with its chair and tablet, at the first visit a
+/// hairstyle pack's gift box beside them, a shelf with scissors and two hair sprays, a makeup corner, a changing booth,
+/// two customers and the dressing room's mannequin.
 /// </summary>
 public static class BarbershopScene
 {
@@ -27,6 +28,7 @@ public static class BarbershopScene
     public const float MANNEQUIN_X = -9.6f;
     public const float CHAIR_X = -7f;
     public const float TABLET_X = -3.9f;
+    public const float HAIR_PACK_X = -5.3f;
     public const float SHELF_X = -0.6f;
     public const float SHELF_HEIGHT = 1.1f;
     public const float BOOTH_X = 9f;
@@ -57,6 +59,7 @@ public static class BarbershopScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        BarbershopHairPack.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -68,7 +71,8 @@ public static class BarbershopScene
         using (Objects.BeginBuild())
         {
             FashionShopMannequin.Build(GROUND_TOP, MANNEQUIN_X);
-            FashionShopBarberCorner.Station(new Vector2(CHAIR_X, GROUND_TOP), TABLET_X, SEAT_GUID, TABLET_GUID);
+            var machine = FashionShopBarberCorner.Station(new Vector2(CHAIR_X, GROUND_TOP), TABLET_X, SEAT_GUID, TABLET_GUID);
+            BarbershopHairPack.Build(machine, new Vector2(HAIR_PACK_X, GROUND_TOP - 0.3f));
             Customer("Zia", "0c5e9b2f-7a4d-4f81-b3e6-8d2a1c5f9e74", FIRST_CUSTOMER_ID, FIRST_CUSTOMER_X, ContentArt.Lemon, ContentArt.Leaf);
             ToolShelf();
             BarbershopMakeupCorner.Build(GROUND_TOP);

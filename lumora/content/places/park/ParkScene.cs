@@ -74,6 +74,7 @@ public static class ParkScene
         ParkPinata.RegisterTemplates();
         PlacePeople.RegisterAvatarTemplate();
         StreetMain.StreetCar.RegisterTemplate();
+        ParkFamilyCarPack.RegisterTemplates();
         RollerBladesRide.RegisterTemplate();
         PlaceClothes.Register();
         ParkEggsAndGift.RegisterTemplates();
@@ -130,6 +131,7 @@ public static class ParkScene
         PlacingCorner.BuildPark(GROUND_TOP);
         PlacePhone.Build(canvas);
         ParkRoad.Build(canvas);
+        ParkFamilyCarPack.Build();
         ParkPool.Build(GROUND_TOP);
         ParkSwimmingPool.Build(GROUND_TOP);
         ParkPinata.Build(GROUND_TOP);

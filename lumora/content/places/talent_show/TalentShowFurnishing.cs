@@ -13,7 +13,8 @@ namespace Lumora.Content.Places.TalentShow;
 /// </summary>
 public static class TalentShowFurnishing
 {
-    private const float DRAPE_Y = 4.4f;
+    // High enough that the swags and tassels end above the place's hint along the top of the screen.
+    private const float DRAPE_Y = 4.95f;
     private const float POSTER_Y = 2.2f;
     private const float SCALE = 1.3f;
     private const float STAGE_RIGHT_X = 6f;

@@ -11,10 +11,8 @@ internal static class NotYetPlaced
     private const string HELD_PICTURE = "waits for the picture a person shows while holding it, which the person's skeleton does not have yet";
     private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
-    private const string PACK_EFFECTS = "waits for a pack that brings a hair style or a vehicle; the game's packs bring things and floor tiles only";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
-        (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
         (PEOPLE_AND_PETS,
         [
             "LevelCABalletPianoSitAreaHandler",

@@ -37,39 +37,21 @@ internal static class KnownMisses
 
     public static readonly IReadOnlySet<string> PressArea = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Drift between the look and the press: the cone and the strawberry are still settling, the duck floats.
-        "Level_Icecreamshop_L16: Ice_Cream_Cone(Clone) <- nothing",
-        "Level_Icecreamshop_L16: Strawberry(Clone) <- nothing",
-        "Level_Waterpark_PlayArea_L72: Lazy River Duck <- nothing",
+        // A press just beside the stamp lands on the travel pouf's seat behind it, whose press shape reaches past the pouf.
         "Level_ModernHouse_F1_L30: Toddler Stamp <- nothing",
+        // The roller blades lie by Pip's feet: a press just beside them is nearer his right hand, which takes it.
         "Level_Playground_LM201: Toddler Legs_Shoes <- Pip",
     };
 
     public static readonly IReadOnlySet<string> Vanish = new HashSet<string>(StringComparer.Ordinal)
     {
-        // The tea trolley stands as tall as the party table: let go over the table it rolls down behind it. To mend: the
-        // floor sets a let-go thing in front of the furniture it lands behind.
-        "Level_GirlsLivingRoom_Z1B1L1: Tea Trolley at (1064, 350)",
-        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe at (473, 429)",
-        // Let go low beside the teddy sitting on the floor, the juggling balls land wholly behind it. To mend as above:
-        // the floor sets a let-go thing beside what it lands behind.
-        "Level_GirlsLivingRoom_Z1B1L1: Juggling Balls at (395, 597)",
         // Falls from the finger into the bath's water and fizzes away, as it should; the check counts only what the finger let go on.
         "Level_ModernHouse_F1_L30: Bath Bomb at (797, 458)",
-        // What a shopper turns away falls at her feet, on the spot where the football she turned away before lies; drawn
-        // as big as the ball now, the spoon lands wholly behind it. To mend: the floor sets a let-go thing beside one lying there.
-        "Level_Mall_F1_L8: Spoon at Mouth of Lina",
         // Let go over the recycling machine's picture it drops in and is recycled, as it should; the machine is a fixture,
         // not a thing, so the check does not count it as a taker.
         "Level_Mall_F1_L8: Empty Bottle 1 at (738, 568)",
-        "Level_MusicStudio_L122: Berry Sticklight at (518, 445)",
-        "Level_MusicStudio_L122: Sky Sticklight at Mouth of Theo",
-        // The practice room's things shift the seeded aims: this sticklight now lands on the floor wholly behind the
-        // other one. To mend: the floor sets a let-go thing beside one lying there.
-        "Level_MusicStudio_L122: Sky Sticklight at (428, 394)",
+        // Let go there it lands on the delivery belt's landing, wholly behind the cab's door. To mend: the landing sets
+        // what lands on it in front of the cab.
         "Level_Street_Main_L41: Coral Spray Can at (263, 349)",
-        // The park's folding map shifts the seeded aims: the toy sword now falls to the floor wholly behind the
-        // playground's bush. To mend: the floor sets a let-go thing in front of what it lands behind.
-        "Level_Park_L40: Toy Sword at (1003, 390)",
     };
 }

@@ -142,6 +142,7 @@ public sealed class PlacesSavedTests
         expected.AddRange([.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids]);
         expected.AddRange([Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID]);
         expected.AddRange([Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.TILES_GUID]);
+        expected.AddRange([Lumora.Content.Places.Barbershop.BarbershopHairPack.BOX_GUID, Lumora.Content.Places.Barbershop.BarbershopHairPack.HAIR_GUID, Lumora.Content.Places.Park.ParkFamilyCarPack.BOX_GUID, Lumora.Content.Places.Park.ParkFamilyCarPack.CAR_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.FashionShop.FashionShopHaunts.PowderGuids, Lumora.Content.Places.School.SchoolHallwayNotebook.SHEET_GUID]);
         expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
@@ -152,7 +153,8 @@ public sealed class PlacesSavedTests
         string[] maker = [.. Lumora.Content.Places.ModernHouse.MakerCatalogue.TemplateGuids, .. Lumora.Content.Places.ModernHouse.MakerRoomParts.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerFurniture.BED_PREFAB_GUID];
 
         // A pack box is opened where it stands, not carried: it carries its pack's tag.
-        string[] packBoxes = [.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.TILES_GUID];
+        string[] packBoxes = [.. Lumora.Content.Places.Mall.MallGiftBoxes.TemplateGuids, Lumora.Content.Places.ModernHouse.MakerPackGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.GUID, Lumora.Content.Places.ModernHouse.MakerTilesGiftBox.TILES_GUID,
+            Lumora.Content.Places.Barbershop.BarbershopHairPack.BOX_GUID, Lumora.Content.Places.Barbershop.BarbershopHairPack.HAIR_GUID, Lumora.Content.Places.Park.ParkFamilyCarPack.BOX_GUID, Lumora.Content.Places.Park.ParkFamilyCarPack.CAR_GUID];
 
         // Footprints are marks on the ground, not things to carry.
         var marks = PlaceTraces.Templates.Where(trace => trace.Name is not PlaceTraces.COIN and not PlaceTraces.SNOWBALL).Select(trace => trace.Guid).ToList();
