@@ -29,6 +29,7 @@ public static partial class PlaceVisitTimes
         var first = new List<Cost>();
         var later = new List<Cost>();
         var nextRun = new List<Cost>();
+        var warmed = new List<Cost>();
         for (var round = 0; round < ROUNDS; round++)
         {
             var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
@@ -47,6 +48,15 @@ public static partial class PlaceVisitTimes
                 {
                     nextRun.Add(Visit(engine, PARK));
                 }
+
+                // As the game goes: the park's art drawn from its list while the loading cover fades in.
+                SpriteFactory.Clear();
+                using (var engine = Open(dataFolder))
+                {
+                    SpriteFactory.WarmUp(PARK);
+                    engine.RunFrames((int)MathF.Ceiling(Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS / BenchEngine.FRAME_STEP), BenchEngine.FRAME_STEP);
+                    warmed.Add(Visit(engine, PARK));
+                }
             }
             finally
             {
@@ -62,13 +72,15 @@ public static partial class PlaceVisitTimes
         }
 
         var (f, l, n) = (BenchWindow.Median(first.Select(c => c.Wall)), BenchWindow.Median(later.Select(c => c.Wall)), BenchWindow.Median(nextRun.Select(c => c.Wall)));
+        var w = BenchWindow.Median(warmed.Select(c => c.Wall));
         Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each); wall, main thread's CPU, process CPU:");
         Console.WriteLine($"  first visit of a run with an empty cache: {Line(first)}");
         Console.WriteLine($"  first visit of the next run (art from the disk cache): {Line(nextRun)}");
+        Console.WriteLine($"  first visit of the next run, its art drawn from its list during the cover's fade: {Line(warmed)}");
         Console.WriteLine($"  later visit (map to park): {Line(later)}");
-        Console.WriteLine($"  first / later: {f / l:F2} (empty cache), {n / l:F2} (disk cache); goal at most {GOAL_RATIO}");
+        Console.WriteLine($"  first / later: {f / l:F2} (empty cache), {n / l:F2} (disk cache), {w / l:F2} (drawn ahead); goal at most {GOAL_RATIO}");
         var mainLater = BenchWindow.Median(later.Select(c => c.MainCpu));
-        Console.WriteLine($"  main thread's CPU, first / later: {BenchWindow.Median(first.Select(c => c.MainCpu)) / mainLater:F2} (empty cache), {BenchWindow.Median(nextRun.Select(c => c.MainCpu)) / mainLater:F2} (disk cache)");
+        Console.WriteLine($"  main thread's CPU, first / later: {BenchWindow.Median(first.Select(c => c.MainCpu)) / mainLater:F2} (empty cache), {BenchWindow.Median(nextRun.Select(c => c.MainCpu)) / mainLater:F2} (disk cache), {BenchWindow.Median(warmed.Select(c => c.MainCpu)) / mainLater:F2} (drawn ahead)");
         return 0;
     }
 
