@@ -6,23 +6,30 @@ namespace Engine.Rendering;
 /// <summary>
 /// One run's art drawn ahead: a scene's build records the drawings it asks for in its <see cref="SceneArtList"/>, and
 /// the next change to that scene starts drawing them on worker threads (from the disk cache, or rasterized) as the
-/// loading cover fades in. The build then takes each picture already drawn or under way by its content hash instead of
+/// loading cover fades in; a scene this device never built is drawn from the list shipped with the game. The build then takes each picture already drawn or under way by its content hash instead of
 /// starting it; what it does not ask for is let go when it ends.
 /// </summary>
 internal sealed class SceneArtWarmUp
 {
     private readonly VectorArtCache _cache;
+    private readonly string _listFolder;
+    private readonly string _shippedListFolder;
     private readonly ConcurrentDictionary<string, Task<byte[]>> _drawn = new(StringComparer.Ordinal);
     private readonly List<Task> _writes = new();
     private CancellationTokenSource _stop = new();
     private string? _scene;
 
-    public SceneArtWarmUp(VectorArtCache cache) => _cache = cache;
+    public SceneArtWarmUp(VectorArtCache cache, string shippedListFolder)
+    {
+        _cache = cache;
+        _listFolder = Path.Combine(cache.Folder, SceneArtList.FOLDER_NAME);
+        _shippedListFolder = shippedListFolder;
+    }
 
     /// <summary>Starts drawing the art <paramref name="sceneName"/>'s last build asked for, except what <paramref name="alive"/> holds already.</summary>
     public void Start(string sceneName, HashSet<string> alive)
     {
-        if (SceneArtList.PathFor(_cache.Folder, sceneName) is not { } path)
+        if (SceneArtList.PathFor(_listFolder, sceneName) is not { } path)
         {
             Log.Error($"SceneArtWarmUp: scene[{sceneName}] is not a plain scene name; its art is drawn as it is built");
             return;
@@ -31,9 +38,10 @@ internal sealed class SceneArtWarmUp
         Stop();
         _scene = sceneName;
         var stop = _stop.Token;
+        var shipped = SceneArtList.PathFor(_shippedListFolder, sceneName)!;
         Task.Run(() =>
         {
-            foreach (var drawing in SceneArtList.Read(path))
+            foreach (var drawing in SceneArtList.Read(File.Exists(path) ? path : shipped))
             {
                 if (stop.IsCancellationRequested)
                 {
@@ -78,7 +86,7 @@ internal sealed class SceneArtWarmUp
             Stop();
         }
 
-        if (SceneArtList.PathFor(_cache.Folder, sceneName) is not { } path)
+        if (SceneArtList.PathFor(_listFolder, sceneName) is not { } path)
         {
             return;
         }

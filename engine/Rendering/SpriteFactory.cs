@@ -29,7 +29,8 @@ public static class SpriteFactory
     private static readonly RunLocal<VectorArtCache> s_diskCache = new(engine =>
         new VectorArtCache(Path.Combine(DataFolder.Resolve(engine.Options), VectorArtCache.FOLDER_NAME)));
 
-    private static readonly RunLocal<SceneArtWarmUp> s_warmUp = new(_ => new SceneArtWarmUp(s_diskCache.Value));
+    private static readonly RunLocal<SceneArtWarmUp> s_warmUp = new(_ =>
+        new SceneArtWarmUp(s_diskCache.Value, Path.Combine(Resources.Resources.Current.RootFolder, SceneArtList.RESOURCES_FOLDER_NAME)));
 
     // Textures whose pixels are being drawn on worker threads during the open batches.
     private static readonly List<Texture2D> s_pending = new();

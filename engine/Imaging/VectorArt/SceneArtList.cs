@@ -4,13 +4,19 @@ using System.IO.Compression;
 namespace Engine.Imaging;
 
 /// <summary>
-/// The drawings a scene asked for when it was last built, one deflated file per scene beside the art cache, so that
-/// the next visit's art can be drawn while the loading cover fades in, before the build asks for it. A missing file is
-/// an empty list; a damaged one too, logged, and the next build writes it again.
+/// The drawings a scene asked for when it was last built, one deflated file per scene: in the art cache's folder for
+/// the scenes this device has built, and among the game's resources for every scene as the game was built, so that a
+/// visit's art can be drawn while the loading cover fades in, before the build asks for it. A missing file is an empty
+/// list; a damaged one too, logged, and the next build writes it again.
 /// </summary>
 public static class SceneArtList
 {
+    /// <summary>The lists' folder inside the art cache's folder.</summary>
     public const string FOLDER_NAME = "Scenes";
+
+    /// <summary>The lists shipped with the game, in its resources folder.</summary>
+    public const string RESOURCES_FOLDER_NAME = "ArtLists";
+
     public const string EXTENSION = ".drawings";
 
     /// <summary>More than any place draws; a list past it is taken as damaged.</summary>
@@ -19,8 +25,8 @@ public static class SceneArtList
     private const uint MARK = 0x5453494C; // "LIST"
     private const int FORMAT = 1;
 
-    /// <summary>The list's file for <paramref name="sceneName"/> under the cache's folder; null for a name that is not a plain scene name.</summary>
-    public static string? PathFor(string cacheFolder, string sceneName)
+    /// <summary>The list's file for <paramref name="sceneName"/> in <paramref name="listFolder"/>; null for a name that is not a plain scene name.</summary>
+    public static string? PathFor(string listFolder, string sceneName)
     {
         // Scene names are ours, but they name a file: anything beyond letters, digits, '_' and '-' is refused.
         if (string.IsNullOrEmpty(sceneName) || sceneName.Length > 128 || !sceneName.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
@@ -28,7 +34,7 @@ public static class SceneArtList
             return null;
         }
 
-        return Path.Combine(cacheFolder, FOLDER_NAME, sceneName + EXTENSION);
+        return Path.Combine(listFolder, sceneName + EXTENSION);
     }
 
     /// <summary>The drawings in the file; empty when it is missing, and empty with a logged error when it is damaged.</summary>

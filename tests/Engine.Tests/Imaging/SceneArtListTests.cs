@@ -56,23 +56,37 @@ public sealed class SceneArtListTests : IDisposable
     [InlineData("Park/../../x")]
     [InlineData("C:\\art")]
     public void A_name_that_is_not_a_plain_scene_name_has_no_list(string name) =>
-        Assert.Null(SceneArtList.PathFor("/data/ArtCache", name));
+        Assert.Null(SceneArtList.PathFor("/data/ArtCache/Scenes", name));
 
-    [Fact]
-    public void A_scene_built_once_has_its_art_drawn_ahead_of_the_next_visit_the_same()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_has_its_art_drawn_ahead_of_a_visit_the_same_from_its_own_list_or_the_one_shipped(bool builtHereBefore)
     {
         using var t = TestEngine.Create();
+        t.Engine.Options.ResourceFolder = Path.Combine(t.DataFolder, "game resources");
         var drawing = EveryField();
         Sprite? built = null;
         t.Engine.Scenes.Register(GARDEN, _ => built = SpriteFactory.GetOrCreate("garden flower", drawing, Sprite.CenterPivot));
-        t.Engine.Scenes.LoadImmediate(GARDEN);
-        var fresh = built!.Texture.Pixels.ToArray();
-        SpriteFactory.Clear();
+        var fresh = VectorRasterizer.Rasterize(drawing);
+        if (builtHereBefore)
+        {
+            t.Engine.Scenes.LoadImmediate(GARDEN);
+            SpriteFactory.Clear();
+        }
+        else
+        {
+            SceneArtList.Write(SceneArtList.PathFor(Path.Combine(t.Engine.Options.ResourceFolder, SceneArtList.RESOURCES_FOLDER_NAME), GARDEN)!, [drawing]);
+        }
 
-        // The picture is gone from memory and disk: only the scene's list can bring it back before the build.
+        // The picture is in neither memory nor the disk cache: only a list can bring it back before the build.
         var cache = new VectorArtCache(Path.Combine(t.DataFolder, VectorArtCache.FOLDER_NAME));
         var entry = cache.EntryPath(drawing.ContentHash(), drawing.Width, drawing.Height);
-        File.Delete(entry);
+        if (File.Exists(entry))
+        {
+            File.Delete(entry);
+        }
+
         SpriteFactory.WarmUp(GARDEN);
         for (var i = 0; i < 1000 && !File.Exists(entry); i++)
         {
