@@ -15,6 +15,7 @@ internal sealed class SceneArtWarmUp
     private readonly string _listFolder;
     private readonly string _shippedListFolder;
     private readonly ConcurrentDictionary<string, Task<byte[]>> _drawn = new(StringComparer.Ordinal);
+    // The work still running that writes into the data folder: the lists, and the pictures drawn ahead.
     private readonly List<Task> _writes = new();
     private CancellationTokenSource _stop = new();
     private string? _scene;
@@ -39,7 +40,7 @@ internal sealed class SceneArtWarmUp
         _scene = sceneName;
         var stop = _stop.Token;
         var shipped = SceneArtList.PathFor(_shippedListFolder, sceneName)!;
-        Task.Run(() =>
+        var start = Task.Run(() =>
         {
             foreach (var drawing in SceneArtList.Read(File.Exists(path) ? path : shipped))
             {
@@ -51,7 +52,10 @@ internal sealed class SceneArtWarmUp
                 var hash = drawing.ContentHash();
                 if (!alive.Contains(hash) && !_drawn.ContainsKey(hash))
                 {
-                    _drawn.TryAdd(hash, Task.Run(() => _cache.GetOrRasterize(drawing, hash, writeLater: true), stop));
+                    // Not cancellable: a build may have taken it, and a picture drawn for nothing still lands in the disk cache.
+                    var drawn = Task.Run(() => _cache.GetOrRasterize(drawing, hash, writeLater: true));
+                    _drawn.TryAdd(hash, drawn);
+                    Track(drawn);
                     if (stop.IsCancellationRequested)
                     {
                         // Stopped between the look and the add: nothing of it may stay behind.
@@ -59,13 +63,14 @@ internal sealed class SceneArtWarmUp
                     }
                 }
             }
-        }, stop);
+        });
+        Track(start);
     }
 
     /// <summary>The picture of <paramref name="hash"/> drawn ahead or under way, taken out of the warm-up.</summary>
     public bool TryTake(string hash, out Task<byte[]> pixels)
     {
-        if (_drawn.TryRemove(hash, out var task) && !task.IsCanceled && !task.IsFaulted)
+        if (_drawn.TryRemove(hash, out var task) && !task.IsFaulted)
         {
             pixels = task;
             return true;
@@ -102,16 +107,13 @@ internal sealed class SceneArtWarmUp
                 SceneArtList.Write(path, distinct);
             }
         });
-        lock (_writes)
-        {
-            _writes.RemoveAll(t => t.IsCompleted);
-            _writes.Add(write);
-        }
+        Track(write);
     }
 
-    /// <summary>Waits until the lists being written are on disk (before the data folder goes away).</summary>
+    /// <summary>Stops the drawing ahead and waits for what it and the lists still write (before the data folder goes away).</summary>
     public void WaitForWrites()
     {
+        Stop();
         Task[] writes;
         lock (_writes)
         {
@@ -119,7 +121,23 @@ internal sealed class SceneArtWarmUp
             _writes.Clear();
         }
 
-        Task.WaitAll(writes);
+        try
+        {
+            Task.WaitAll(writes);
+        }
+        catch (AggregateException ex)
+        {
+            Log.Exception(ex);
+        }
+    }
+
+    private void Track(Task task)
+    {
+        lock (_writes)
+        {
+            _writes.RemoveAll(t => t.IsCompleted);
+            _writes.Add(task);
+        }
     }
 
     /// <summary>Stops the drawing ahead and lets go of what it drew (the disk cache keeps it).</summary>

@@ -99,6 +99,25 @@ public sealed class SceneArtListTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_build_straight_after_the_warm_up_starts_gets_every_picture_whole()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Options.ResourceFolder = Path.Combine(t.DataFolder, "game resources");
+        var drawings = Enumerable.Range(0, 48).Select(i => new VectorDrawing(256, 256) { VectorShape.Circle(new Vector2(128f), 40f + i, Color.FromHex("#3FB8AF")) }).ToList();
+        SceneArtList.Write(SceneArtList.PathFor(Path.Combine(t.Engine.Options.ResourceFolder, SceneArtList.RESOURCES_FOLDER_NAME), GARDEN)!, drawings);
+        var built = new List<Sprite?>();
+        t.Engine.Scenes.Register(GARDEN, _ => built.AddRange(drawings.Select((d, i) => SpriteFactory.GetOrCreate($"ring {i}", d, Sprite.CenterPivot))));
+
+        // The build's end stops the warm-up while pictures it handed over may not be drawn yet.
+        SpriteFactory.WarmUp(GARDEN);
+        Thread.Sleep(1);
+        t.Engine.Scenes.LoadImmediate(GARDEN);
+
+        Assert.Equal(drawings.Select(VectorRasterizer.Rasterize), built.Select(s => s!.Texture.Pixels));
+        Assert.Empty(t.Errors);
+    }
+
     private static VectorDrawing EveryField() => new(40, 30)
     {
         VectorShape.RoundedRectangle(new Vector2(20f, 15f), new Vector2(30f, 20f), Color.FromHex("#3FB8AF")) with { Highlight = true, Shadow = true, RotationDegrees = 12f },
