@@ -1,3 +1,4 @@
+using Lumora.Tools.ArtLists;
 using Lumora.Tools.Enums;
 using Lumora.Tools.LevelEditor;
 using Lumora.Tools.LevelResources;
@@ -21,6 +22,8 @@ public static class Program
 
         switch (args[0])
         {
+            case "art-lists":
+                return ArtListsCommand.Run(args[1..], Console.Out, Console.Error);
             case "skeletons":
                 return SkeletonsCommand.Run(args[1..], Console.Out, Console.Error);
             case "level-resources-map":
@@ -47,6 +50,9 @@ public static class Program
         Console.WriteLine("usage: dotnet run --project tools -- <command> [options]");
         Console.WriteLine();
         Console.WriteLine("commands:");
+        Console.WriteLine("  art-lists [--out DIR]");
+        Console.WriteLine("      builds every scene headless on a fresh data folder and writes the drawings each asked for as");
+        Console.WriteLine("      DIR/SCENE.drawings (default lumora/resources/ArtLists), drawn while the loading cover fades in.");
         Console.WriteLine("  enum-add building|level|inventory-flag NAME [--folder DIR]");
         Console.WriteLine("      adds NAME to the building kinds, locations or inventory flags in their source files under DIR");
         Console.WriteLine("      (default lumora) with the next number; a building takes the place of its NAME__NOTREADY placeholder.");

@@ -29,10 +29,14 @@ public static partial class PlaceVisitTimes
         var first = new List<Cost>();
         var later = new List<Cost>();
         var nextRun = new List<Cost>();
+        var warmed = new List<Cost>();
+        var freshWarmed = new List<Cost>();
         for (var round = 0; round < ROUNDS; round++)
         {
             var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
+            var freshFolder = dataFolder + "-fresh";
             Directory.CreateDirectory(dataFolder);
+            Directory.CreateDirectory(freshFolder);
             try
             {
                 using (var engine = Open(dataFolder))
@@ -47,28 +51,49 @@ public static partial class PlaceVisitTimes
                 {
                     nextRun.Add(Visit(engine, PARK));
                 }
+
+                // As the game goes: the park's art drawn from its list while the loading cover fades in.
+                SpriteFactory.Clear();
+                using (var engine = Open(dataFolder))
+                {
+                    warmed.Add(VisitDrawnAhead(engine, PARK));
+                }
+
+                // A new device: the park's art drawn from the list shipped with the game, with an empty cache.
+                SpriteFactory.Clear();
+                using (var engine = Open(freshFolder))
+                {
+                    freshWarmed.Add(VisitDrawnAhead(engine, PARK));
+                }
             }
             finally
             {
                 SpriteFactory.Clear();
-                try
+                foreach (var folder in new[] { dataFolder, freshFolder })
                 {
-                    Directory.Delete(dataFolder, recursive: true);
-                }
-                catch (IOException)
-                {
+                    try
+                    {
+                        Directory.Delete(folder, recursive: true);
+                    }
+                    catch (IOException)
+                    {
+                    }
                 }
             }
         }
 
         var (f, l, n) = (BenchWindow.Median(first.Select(c => c.Wall)), BenchWindow.Median(later.Select(c => c.Wall)), BenchWindow.Median(nextRun.Select(c => c.Wall)));
+        var w = BenchWindow.Median(warmed.Select(c => c.Wall));
+        var fw = BenchWindow.Median(freshWarmed.Select(c => c.Wall));
         Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each); wall, main thread's CPU, process CPU:");
         Console.WriteLine($"  first visit of a run with an empty cache: {Line(first)}");
         Console.WriteLine($"  first visit of the next run (art from the disk cache): {Line(nextRun)}");
+        Console.WriteLine($"  first visit of a run with an empty cache, its art drawn from the shipped list during the cover's fade: {Line(freshWarmed)}");
+        Console.WriteLine($"  first visit of the next run, its art drawn from its list during the cover's fade: {Line(warmed)}");
         Console.WriteLine($"  later visit (map to park): {Line(later)}");
-        Console.WriteLine($"  first / later: {f / l:F2} (empty cache), {n / l:F2} (disk cache); goal at most {GOAL_RATIO}");
+        Console.WriteLine($"  first / later: {f / l:F2} (empty cache), {n / l:F2} (disk cache), {fw / l:F2} (empty cache, drawn ahead), {w / l:F2} (drawn ahead); goal at most {GOAL_RATIO}");
         var mainLater = BenchWindow.Median(later.Select(c => c.MainCpu));
-        Console.WriteLine($"  main thread's CPU, first / later: {BenchWindow.Median(first.Select(c => c.MainCpu)) / mainLater:F2} (empty cache), {BenchWindow.Median(nextRun.Select(c => c.MainCpu)) / mainLater:F2} (disk cache)");
+        Console.WriteLine($"  main thread's CPU, first / later: {BenchWindow.Median(first.Select(c => c.MainCpu)) / mainLater:F2} (empty cache), {BenchWindow.Median(nextRun.Select(c => c.MainCpu)) / mainLater:F2} (disk cache), {BenchWindow.Median(freshWarmed.Select(c => c.MainCpu)) / mainLater:F2} (empty cache, drawn ahead), {BenchWindow.Median(warmed.Select(c => c.MainCpu)) / mainLater:F2} (drawn ahead)");
         return 0;
     }
 
@@ -91,6 +116,14 @@ public static partial class PlaceVisitTimes
 
         engine.RunFrames(10, BenchEngine.FRAME_STEP);
         return engine;
+    }
+
+    // As the game goes: the place's art drawn from its list while the loading cover fades in, then the visit.
+    private static Cost VisitDrawnAhead(GameEngine engine, string scene)
+    {
+        SpriteFactory.WarmUp(scene);
+        engine.RunFrames((int)MathF.Ceiling(Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS / BenchEngine.FRAME_STEP), BenchEngine.FRAME_STEP);
+        return Visit(engine, scene);
     }
 
     // From the load's start to the first frame drawn with the place built and its art ready.

@@ -5,7 +5,7 @@ namespace Lumora.Bench;
 /// <summary>
 /// The skaters' frame against the plain level frame headless, people and stand-ins, fixtures off: each level built
 /// apart (they cannot stand side by side), blocks of frames alternating between them so both see the machine's load
-/// alike; the medians of the blocks' per-frame times and their ratio.
+/// alike; the medians of the blocks' per-frame times and their ratio, and the bytes a frame allocates in each.
 /// </summary>
 public static class SkatersSideBySide
 {
@@ -20,20 +20,22 @@ public static class SkatersSideBySide
         {
             var plain = new List<double>();
             var skaters = new List<double>();
+            var bytes = new double[2];
             for (var block = 0; block < BLOCKS; block++)
             {
-                plain.Add(Time(people, false));
-                skaters.Add(Time(people, true));
+                plain.Add(Time(people, false, out bytes[0]));
+                skaters.Add(Time(people, true, out bytes[1]));
             }
 
             var ratio = Median(skaters) / Median(plain);
             Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
+            Console.WriteLine($"  allocated a frame: skaters {bytes[1]:F0} bytes, plain {bytes[0]:F0} bytes");
         }
 
         return 0;
     }
 
-    private static double Time(bool people, bool skaters)
+    private static double Time(bool people, bool skaters, out double bytesPerFrame)
     {
         var level = new LevelBenchmarks { People = people, Fixtures = false };
         if (skaters)
@@ -51,6 +53,7 @@ public static class SkatersSideBySide
 
         try
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < FRAMES; i++)
             {
@@ -64,7 +67,9 @@ public static class SkatersSideBySide
                 }
             }
 
-            return watch.Elapsed.TotalMilliseconds / FRAMES;
+            var elapsed = watch.Elapsed.TotalMilliseconds / FRAMES;
+            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)FRAMES;
+            return elapsed;
         }
         finally
         {

@@ -29,9 +29,15 @@ public static class SpriteFactory
     private static readonly RunLocal<VectorArtCache> s_diskCache = new(engine =>
         new VectorArtCache(Path.Combine(DataFolder.Resolve(engine.Options), VectorArtCache.FOLDER_NAME)));
 
+    private static readonly RunLocal<SceneArtWarmUp> s_warmUp = new(_ =>
+        new SceneArtWarmUp(s_diskCache.Value, Path.Combine(Resources.Resources.Current.RootFolder, SceneArtList.RESOURCES_FOLDER_NAME)));
+
     // Textures whose pixels are being drawn on worker threads during the open batches.
     private static readonly List<Texture2D> s_pending = new();
     private static int s_batchDepth;
+
+    // The drawings asked for while a scene's batch is open, for the scene's list of art to draw ahead next time.
+    private static List<VectorDrawing>? s_recorded;
 
     /// <summary>How many bytes of pixels are kept for sprites nothing else holds; tests lower it.</summary>
     internal static long KeptBytes { get; set; } = KEPT_BYTES;
@@ -54,6 +60,8 @@ public static class SpriteFactory
             Log.Error("SpriteFactory.GetOrCreate: a key and a drawing are needed");
             return null;
         }
+
+        s_recorded?.Add(drawing.Copy());
 
         // A key drawn again at another size is another picture (a strip cut to another map's width): drawn anew.
         if (s_spritesByKey.TryGetValue(key, out var weak) && weak.TryGetTarget(out var cached) && cached.IsAlive() && cached.Texture.IsAlive()
@@ -86,16 +94,52 @@ public static class SpriteFactory
     /// Until the scope ends, drawings asked for are rasterized on worker threads (their textures read as soon as their
     /// pixels are needed); its end waits for the rest. Scopes nest; the outermost one waits.
     /// </summary>
-    public static IDisposable BeginBatch()
+    public static IDisposable BeginBatch() => BeginBatch(null);
+
+    /// <summary>
+    /// A batch for building the scene <paramref name="sceneName"/>: the drawings it asks for become the scene's list,
+    /// which <see cref="WarmUp"/> draws ahead of its next visit; the art drawn ahead for it is taken as it is asked for.
+    /// </summary>
+    public static IDisposable BeginBatch(string? sceneName)
     {
         s_batchDepth++;
-        return new BatchScope();
+        var records = sceneName is not null && s_recorded is null && GameEngine.HasCurrent;
+        if (records)
+        {
+            s_recorded = new List<VectorDrawing>();
+        }
+
+        return new BatchScope(records ? sceneName : null);
+    }
+
+    /// <summary>
+    /// Starts drawing, on worker threads, the art the last build of <paramref name="sceneName"/> asked for (while the
+    /// loading cover fades in), so that its build finds the pictures drawn; nothing happens without a list.
+    /// </summary>
+    public static void WarmUp(string sceneName)
+    {
+        if (!GameEngine.HasCurrent)
+        {
+            return;
+        }
+
+        var alive = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (hash, weak) in s_texturesByHash)
+        {
+            if (weak.TryGetTarget(out var texture) && texture.IsAlive())
+            {
+                alive.Add(hash);
+            }
+        }
+
+        s_warmUp.Value.Start(sceneName, alive);
     }
 
     /// <summary>Forgets every cached sprite and texture (tests, and freeing memory between levels).</summary>
     public static void Clear()
     {
         FinishPending();
+        s_warmUp.ValueIfMade?.Stop();
         WaitForCacheWrites();
         s_spritesByKey.Clear();
         s_texturesByHash.Clear();
@@ -131,7 +175,11 @@ public static class SpriteFactory
     private static long Bytes(Sprite sprite) => 4L * sprite.Texture.Width * sprite.Texture.Height;
 
     /// <summary>Waits until the art drawn this run is written to the disk cache (the engine's end, before its data folder may go).</summary>
-    internal static void WaitForCacheWrites() => s_diskCache.ValueIfMade?.WaitForWrites();
+    internal static void WaitForCacheWrites()
+    {
+        s_warmUp.ValueIfMade?.WaitForWrites();
+        s_diskCache.ValueIfMade?.WaitForWrites();
+    }
 
     // The texture, and the copy of the drawing a worker draws when one was made.
     private static (Texture2D? Texture, VectorDrawing? Copy) GetOrRasterize(string key, VectorDrawing drawing)
@@ -155,8 +203,13 @@ public static class SpriteFactory
             // The worker draws a copy: a caller may go on adding shapes to its drawing for the next sprite. The cache
             // entry is written after the pixels are handed over, so the build's end does not wait for the disk.
             copy = drawing.Copy();
-            texture = Texture2D.Pending(drawing.Width, drawing.Height, Task.Run(() => Rasterize(disk, copy, hash, writeLater: true)), key);
+            var pixels = s_warmUp.ValueIfMade is { } warmUp && warmUp.TryTake(hash, out var drawn) ? drawn : Task.Run(() => Rasterize(disk, copy, hash, writeLater: true));
+            texture = Texture2D.Pending(drawing.Width, drawing.Height, pixels, key);
             s_pending.Add(texture);
+        }
+        else if (s_warmUp.ValueIfMade is { } warmUp && warmUp.TryTake(hash, out var drawn))
+        {
+            texture = new Texture2D(drawing.Width, drawing.Height, drawn.Result, key);
         }
         else
         {
@@ -181,7 +234,7 @@ public static class SpriteFactory
         s_pending.Clear();
     }
 
-    private sealed class BatchScope : IDisposable
+    private sealed class BatchScope(string? recordedScene) : IDisposable
     {
         private bool _ended;
 
@@ -193,6 +246,15 @@ public static class SpriteFactory
             }
 
             _ended = true;
+            if (recordedScene is not null && s_recorded is { } drawings)
+            {
+                s_recorded = null;
+                if (GameEngine.HasCurrent)
+                {
+                    s_warmUp.Value.EndBuild(recordedScene, drawings);
+                }
+            }
+
             if (--s_batchDepth == 0)
             {
                 FinishPending();

@@ -58,6 +58,40 @@ public sealed class VectorDrawing : IEnumerable<VectorShape>
         return Convert.ToHexStringLower(hash.GetCurrentHash());
     }
 
+    /// <summary>Writes the canvas and its shapes, in the form <see cref="ReadFrom"/> reads back to an equal drawing.</summary>
+    public void WriteTo(BinaryWriter writer)
+    {
+        writer.Write(Width);
+        writer.Write(Height);
+        writer.Write(_shapes.Count);
+        foreach (var shape in _shapes)
+        {
+            shape.WriteTo(writer);
+        }
+    }
+
+    /// <summary>A drawing as <see cref="WriteTo"/> wrote it; throws <see cref="InvalidDataException"/> or <see cref="EndOfStreamException"/> on a damaged one.</summary>
+    public static VectorDrawing ReadFrom(BinaryReader reader)
+    {
+        const int MAX_SHAPES = 1 << 16;
+        const int MAX_POINTS = 1 << 16;
+        var width = reader.ReadInt32();
+        var height = reader.ReadInt32();
+        var count = reader.ReadInt32();
+        if (width <= 0 || height <= 0 || width > VectorRasterizer.MAX_SIZE || height > VectorRasterizer.MAX_SIZE || count < 0 || count > MAX_SHAPES)
+        {
+            throw new InvalidDataException($"drawing[{width}x{height}] of shapes[{count}]");
+        }
+
+        var drawing = new VectorDrawing(width, height);
+        for (var i = 0; i < count; i++)
+        {
+            drawing._shapes.Add(VectorShape.ReadFrom(reader, MAX_POINTS));
+        }
+
+        return drawing;
+    }
+
     public IEnumerator<VectorShape> GetEnumerator() => _shapes.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -158,6 +158,92 @@ public sealed record VectorShape
         Write(hash, Shadow ? 1 : 0);
     }
 
+    /// <summary>Writes every field that changes the pixels, in the order <see cref="ReadFrom"/> reads them.</summary>
+    internal void WriteTo(BinaryWriter writer)
+    {
+        writer.Write((int)Kind);
+        writer.Write(Center.X);
+        writer.Write(Center.Y);
+        writer.Write(Size.X);
+        writer.Write(Size.Y);
+        writer.Write(RotationDegrees);
+        writer.Write(CornerRadius.HasValue);
+        writer.Write(CornerRadius ?? 0f);
+        writer.Write(Points.Count);
+        foreach (var point in Points)
+        {
+            writer.Write(point.X);
+            writer.Write(point.Y);
+        }
+
+        Write(writer, Fill);
+        writer.Write(FillBottom.HasValue);
+        Write(writer, FillBottom ?? default);
+        writer.Write(Outline.HasValue);
+        Write(writer, Outline ?? default);
+        writer.Write(OutlineWidth);
+        writer.Write(Highlight);
+        writer.Write(Shadow);
+    }
+
+    /// <summary>A shape as <see cref="WriteTo"/> wrote it; throws <see cref="InvalidDataException"/> or <see cref="EndOfStreamException"/> on a damaged one.</summary>
+    internal static VectorShape ReadFrom(BinaryReader reader, int maxPoints)
+    {
+        var kind = reader.ReadInt32();
+        if (!Enum.IsDefined(typeof(VectorShapeKind), kind))
+        {
+            throw new InvalidDataException($"shape kind[{kind}]");
+        }
+
+        var center = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var rotation = reader.ReadSingle();
+        var hasCorner = reader.ReadBoolean();
+        var corner = reader.ReadSingle();
+        var count = reader.ReadInt32();
+        if (count < 0 || count > maxPoints)
+        {
+            throw new InvalidDataException($"shape points[{count}]");
+        }
+
+        var points = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            points[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        }
+
+        var fill = ReadColor(reader);
+        var hasBottom = reader.ReadBoolean();
+        var bottom = ReadColor(reader);
+        var hasOutline = reader.ReadBoolean();
+        var outline = ReadColor(reader);
+        return new VectorShape
+        {
+            Kind = (VectorShapeKind)kind,
+            Center = center,
+            Size = size,
+            RotationDegrees = rotation,
+            CornerRadius = hasCorner ? corner : null,
+            Points = points,
+            Fill = fill,
+            FillBottom = hasBottom ? bottom : null,
+            Outline = hasOutline ? outline : null,
+            OutlineWidth = reader.ReadSingle(),
+            Highlight = reader.ReadBoolean(),
+            Shadow = reader.ReadBoolean(),
+        };
+    }
+
+    private static void Write(BinaryWriter writer, Color color)
+    {
+        writer.Write(color.R);
+        writer.Write(color.G);
+        writer.Write(color.B);
+        writer.Write(color.A);
+    }
+
+    private static Color ReadColor(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+
     internal static void Write(NonCryptographicHashAlgorithm hash, int value)
     {
         Span<byte> bytes = stackalloc byte[4];

@@ -47,6 +47,10 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
     private bool _isStartedFalling;
     private bool _isSetUp;
 
+    // Made once per ride, not once per slide: a ride is sent down a ramp over and over.
+    private string? _unsavedRiderGuid;
+    private LevelRamp.ChangeDiractionAction? _onChangeDirection;
+
     public LevelDropArea? SkateboardDropArea => _skateboardDropArea;
 
     public LevelSkateboardAnimationItemHandlerBase? SkateboardAnimationItemHandler => _skateboardAnimationItemHandler;
@@ -449,8 +453,8 @@ public class LevelSkateboardItemHandlerBase : Component, ILevelSpawnDuringGamepl
         _levelItem.SetSortingOrder(LevelItem.SortingOrderType.Default);
         Transform.SetParent(ramp.Transform, true);
         var guid = GetComponent<PDSceneObject>()?.SceneGuid;
-        var riderGuid = string.IsNullOrEmpty(guid) ? $"{nameof(LevelSkateboardItemHandlerBase)}_{InstanceId}" : guid;
-        var isStarted = ramp.StartFalling(riderGuid, Position2D, out var angle, out var point, OnChangeDirectionOfSlide);
+        var riderGuid = string.IsNullOrEmpty(guid) ? _unsavedRiderGuid ??= $"{nameof(LevelSkateboardItemHandlerBase)}_{InstanceId}" : guid;
+        var isStarted = ramp.StartFalling(riderGuid, Position2D, out var angle, out var point, _onChangeDirection ??= OnChangeDirectionOfSlide);
         var hasPoint = isStarted;
         if (hasPoint && ramp.Type == LevelRamp.RampType.Ramp)
         {

@@ -92,6 +92,9 @@ public static class GameSceneManager
         RaiseStage(OnBeforeSceneLoadStage2Action, nameof(OnBeforeSceneLoadStage2Action));
         RaiseStage(OnBeforeSceneLoadStage3Action, nameof(OnBeforeSceneLoadStage3Action));
 
+        // The place's art is drawn on worker threads while the cover fades in, ahead of the build that asks for it.
+        Engine.Rendering.SpriteFactory.WarmUp(sceneName);
+
         var loadingScreen = LoadingScreenManager.Instance;
         if (!loadingScreen.IsAlive())
         {
