@@ -9,7 +9,6 @@ internal static class KnownMisses
     public static readonly IReadOnlySet<string> Aim = new HashSet<string>(StringComparer.Ordinal)
     {
         "Level_Beach_L63: top LevelCharactersOnlyDropArea Paddleboard Top of Paddleboard <- Ben",
-        "Level_Fashionshop_L2: part LevelDropArea Left Hand of Visiting Toddler <- Toddler Bottom",
         "Level_Fashionshop_L2: part LevelDropArea Left Hand of Visiting Toddler <- Toddler Hat",
         "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Fire Pole Area of Fire Pole <- LevelCharacter(Clone)",
         "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Slide Entry of Ceiling Slide <- LevelCharacter(Clone)",
@@ -21,18 +20,12 @@ internal static class KnownMisses
         // A trader takes the thing, and the look at it lets it go until the gift traded for it comes.
         "Level_Icecreamshop_L16: hand right hand of Cone Seller <- Berry Tasting Cup",
         "Level_Park_L40: hand right hand of Theo <- Bug Magnifier",
-        "Level_Park_L40: part LevelDropArea Left Hand of Park Toddler <- Basketball",
         // The saved toy nearest the hatch is the Sky Ball, whose press takes nothing (on the press misses below too).
         "Level_Park_L40: slot ParkHatch Hatch Opening of Hatch <- Sky Ball",
     };
 
     public static readonly IReadOnlySet<string> Press = new HashSet<string>(StringComparer.Ordinal)
     {
-        // The ice cream van's cab takes a press anywhere over its box, to send the van on from in front of its driver;
-        // it draws nothing of its own and sorts before the pavement, so it wins over the cans standing in front of the
-        // van. To mend: the cab gives way where a thing is drawn in front of the van, still pressed before the driver.
-        "Level_Street_Main_L41: Coral Spray Can <- Cab",
-        "Level_Street_Main_L41: Sky Spray Can <- Cab",
     };
 
     public static readonly IReadOnlySet<string> PressArea = new HashSet<string>(StringComparer.Ordinal)
