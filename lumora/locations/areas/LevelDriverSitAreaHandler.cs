@@ -3,6 +3,7 @@ using Engine.Input;
 using Trov;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.Shapes;
 
 namespace Game.Level;
 
@@ -10,12 +11,16 @@ namespace Game.Level;
 /// Beside the driver's seat of a self-driving vehicle, over the cab that hides the seat: a tap sends the vehicle on from
 /// its stop, and a drag that starts there pulls the driver out, unless the vehicle keeps its driver; with nobody to
 /// pull out the drag scrolls the ground. At the level's start the driver sits down again; a toddler or a baby is not
-/// left at the wheel.
+/// left at the wheel. It is seen where its door or its driver is drawn: a thing standing in front of the cab elsewhere
+/// takes a press there.
 /// </summary>
-public class LevelDriverSitAreaHandler : StationaryInteractableItem, IPointerClickReceiver
+public class LevelDriverSitAreaHandler : StationaryInteractableItem, IPointerClickReceiver, IPressPictures
 {
     public LevelSitArea? _sitArea;
     public LevelDrivingVehicleBase? _vehicle;
+
+    /// <summary>The cab's door, drawn over the driver's legs.</summary>
+    public SceneObject? _door;
 
     /// <summary>False while the driver must stay in: a drag on the cab then leaves the driver where it sits.</summary>
     public bool CanDragDriver { get; set; } = true;
@@ -44,6 +49,19 @@ public class LevelDriverSitAreaHandler : StationaryInteractableItem, IPointerCli
         e.PressedObject = driver.SceneObject;
         e.DraggedObject = driver.SceneObject;
         driver.OnBeginDrag(e);
+    }
+
+    public void AddPressPictures(List<SceneObject> owners)
+    {
+        if (_door.IsAlive())
+        {
+            owners.Add(_door!);
+        }
+
+        if (FirstAvatarOn(_sitArea) is Component driver)
+        {
+            owners.Add(driver.SceneObject);
+        }
     }
 
     public void OnPointerClick(PointerEvent e)

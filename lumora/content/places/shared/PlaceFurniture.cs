@@ -256,6 +256,6 @@ public static class PlaceFurniture
         return SpriteFactory.GetOrCreate(key, drawing, pivot, PIXELS_PER_UNIT);
     }
 
-    private static CShapeModel Box(float width, float height, Vector2 offset) =>
+    internal static CShapeModel Box(float width, float height, Vector2 offset) =>
         new() { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };
 }

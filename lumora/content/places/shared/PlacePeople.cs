@@ -171,7 +171,10 @@ public static class PlacePeople
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - HALF + 70f, bottom - 72f), new Vector2(60f, 22f), ContentArt.Cream), ContentArt.LARGE_OUTLINE),
         ]);
         var bed = PlaceFurniture.Furniture("Bed", position, sprite);
-        PlaceFurniture.Area<LevelBabyDropArea>("Bed Baby Place", bed, BED_BABY_PLACE_GUID, new Vector2(BED_BABY_X - BED_X, MATTRESS_HEIGHT), new Vector2(1.3f, 0.5f));
+        var babyPlace = PlaceFurniture.Area<LevelBabyDropArea>("Bed Baby Place", bed, BED_BABY_PLACE_GUID, new Vector2(BED_BABY_X - BED_X, MATTRESS_HEIGHT), new Vector2(1.3f, 0.5f));
+        // The place spans the mattress, so a baby let go anywhere over the bed falls onto it and lies at the foot.
+        var span = BED_BABY_X - BED_X + 0.65f + 2.05f;
+        babyPlace.GetComponent<CShape>()!.cShapeModel = PlaceFurniture.Box(span, 0.5f, new Vector2(0.65f - (span / 2f), 0f));
         // The person's part is the mattress up to the baby's place: a person let go beside the bed stays standing.
         // It reaches well above the mattress: a person dangling from the finger is let go high over the bed as often as low.
         var area = PlaceFurniture.Area<LevelSleepArea>("Bed Mattress", bed, BED_GUID, new Vector2(-0.55f, MATTRESS_HEIGHT + 0.85f), new Vector2(3f, 2.3f));

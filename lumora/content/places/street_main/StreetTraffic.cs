@@ -146,11 +146,11 @@ public static class StreetTraffic
         cab._vehicle!._driverDropArea = seat;
         cab.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = CAB_DOOR_ORDER;
         var door = new Vector2(CAB_DOOR_WIDTH, CAB_DOOR_TOP - CAB_DOOR_BOTTOM);
-        View("Cab Door", root.Transform, new Vector2(x, (CAB_DOOR_TOP + CAB_DOOR_BOTTOM) / 2f), CAB_DOOR_ORDER, ContentArt.Sprite(doorKey, (int)(door.X * PX), (int)(door.Y * PX), c =>
+        cab._door = View("Cab Door", root.Transform, new Vector2(x, (CAB_DOOR_TOP + CAB_DOOR_BOTTOM) / 2f), CAB_DOOR_ORDER, ContentArt.Sprite(doorKey, (int)(door.X * PX), (int)(door.Y * PX), c =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(c, door * PX - new Vector2(6f), doorColor, 14f), ContentArt.LARGE_OUTLINE),
             ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(door.X * PX / 4f, -door.Y * PX / 4f), new Vector2(20f, 8f), ContentArt.Ink.Lighten(0.3f), 4f)),
-        ]));
+        ])).SceneObject;
     }
 
     private static void IceCreamVan(LevelCrossWalkAreaHandler? crosswalk)

@@ -307,7 +307,30 @@ public sealed class CShapeRaycaster : PointerRaycaster
         var owner = PointerDispatch.FindReceiver(PointerEventKind.PointerDown, obj) ?? PointerDispatch.FindReceiver(PointerEventKind.Drag, obj)
             ?? PointerDispatch.FindReceiver(PointerEventKind.PointerClick, obj) ?? obj;
         var any = false;
-        foreach (var drawable in owner.GetComponentsInChildren<Drawable>())
+        if (IsAnyDrawnAt(owner, point, reach, ref any))
+        {
+            return true;
+        }
+
+        if (owner.GetComponent<IPressPictures>() is { } elsewhere)
+        {
+            var owners = ListPool<SceneObject>.Get();
+            elsewhere.AddPressPictures(owners);
+            var seen = owners.Exists(o => o.IsAlive() && IsAnyDrawnAt(o, point, reach, ref any));
+            ListPool<SceneObject>.Release(owners);
+            if (seen)
+            {
+                return true;
+            }
+        }
+
+        return !any;
+    }
+
+    // Whether a picture of the object or its children covers the point or comes within reach; any tells that one was judged.
+    private static bool IsAnyDrawnAt(SceneObject obj, Vector2 point, float reach, ref bool any)
+    {
+        foreach (var drawable in obj.GetComponentsInChildren<Drawable>())
         {
             if (!drawable.IsActiveAndEnabled || !drawable.HasPicture)
             {
@@ -330,7 +353,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
             }
         }
 
-        return !any;
+        return false;
     }
 
     // Only a thing or a being seen there takes the press from others: between fixtures (a safe's dial drawn by another

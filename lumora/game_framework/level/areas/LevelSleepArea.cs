@@ -125,6 +125,9 @@ public class LevelSleepArea : LevelAvatarRestAreaBase
         base.OnDestroy();
     }
 
+    // Only a person lies down in a bed's places: a small one let go over it goes on to what takes it (a baby's place).
+    public override bool CanConsumeItem(LevelItem levelItem) => levelItem is LevelCharacter && base.CanConsumeItem(levelItem);
+
     public override bool TryLevelItemDropInteraction(LevelItem levelItem, out MPEventIdentifierData? mpData)
     {
         mpData = null;

@@ -456,7 +456,8 @@ public sealed class BeingsTests
         t.Frames(60);
         Assert.True(pacifier.IsAlive());
         Assert.False(handler.IsOnMouth);
-        Assert.Null(pacifier.Transform.Parent);
+        // It falls out onto what lies below: the floor, or the tray by the bed's foot when the baby lay there.
+        Assert.True(pacifier.Transform.Parent?.SceneObject.GetComponentInParent<ILevelLivingBeing>() is null, pacifier.Transform.Parent?.SceneObject.Name);
         Assert.Empty(t.Errors);
     }
 

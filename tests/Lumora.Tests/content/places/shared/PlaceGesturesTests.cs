@@ -261,7 +261,7 @@ public sealed class PlaceGesturesTests
         Assert.False(Drawn(mira).Intersects(Drawn(baby)), $"Mira lies over {Drawn(mira)}, the baby stands over {Drawn(baby)}");
 
         var foot = Objects.Find("Bed Baby Place")!.GetComponent<LevelBabyDropArea>()!;
-        var footMiddle = foot.MyGameShape!.GetWorldBounds().Center;
+        var footMiddle = new Vector2(foot.Transform.Position.X, foot.Transform.Position.Y);
         // A tap on the wall rolls the bed's menu up, off the baby's feet.
         t.Click(PointerGestures.ToScreen(new Vector2(middle.X, middle.Y + 4f)), 30);
 
@@ -270,6 +270,23 @@ public sealed class PlaceGesturesTests
         t.Frames(30);
         Assert.True(baby.CurrentDropArea == foot, $"{baby.CurrentDropArea?.Name} at {baby.Position2D}");
         Assert.False(Drawn(mira).Intersects(Drawn(baby)), $"Mira lies over {Drawn(mira)}, the baby lies over {Drawn(baby)}");
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>A child aims the baby at the bed, not at its foot: let go over the mattress or the pillow, it lies in its place at the foot.</summary>
+    [Theory]
+    [InlineData(-0.55f)]
+    [InlineData(-1.8f)]
+    public void The_baby_let_go_anywhere_over_the_bed_lies_at_its_foot(float fromBedMiddle)
+    {
+        using var t = Load(ModernHouseScene.NAME);
+        var baby = (LevelBaby)Being("Baby");
+        var foot = Objects.Find("Bed Baby Place")!.GetComponent<LevelBabyDropArea>()!;
+        var bed = foot.Transform.Parent!.Position;
+
+        t.Carry(baby, baby.Position2D + new Vector2(0f, 0.1f), () => new Vector2(bed.X + fromBedMiddle, bed.Y + PlacePeople.MATTRESS_HEIGHT + 0.8f));
+        t.Frames(30);
+        Assert.True(baby.CurrentDropArea == foot, $"{baby.CurrentDropArea?.Name ?? "nothing"} at {baby.Position2D}");
         Assert.Empty(t.Errors);
     }
 
@@ -337,14 +354,14 @@ public sealed class PlaceGesturesTests
     }
 
     [Theory]
-    [InlineData(ModernHouseScene.NAME, "Tomo", 1.5f)]
-    [InlineData(ModernHouseScene.NAME, "Mira", 1.5f)]
-    [InlineData(FashionShopScene.NAME, "Ada", 1.5f)]
-    [InlineData(ModernHouseScene.NAME, "Toddler", -1.5f)]
-    [InlineData(ModernHouseScene.NAME, "Baby", -1.5f)]
-    [InlineData(ModernHouseScene.NAME, "Cat", 1.5f)]
-    [InlineData(ModernHouseScene.NAME, "Dog", 1.5f)]
-    public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being, float across)
+    [InlineData(ModernHouseScene.NAME, "Tomo", 1.5f, 1f)]
+    [InlineData(ModernHouseScene.NAME, "Mira", 1.5f, 1f)]
+    [InlineData(FashionShopScene.NAME, "Ada", 1.5f, 1f)]
+    [InlineData(ModernHouseScene.NAME, "Toddler", -1.5f, 1f)]
+    [InlineData(ModernHouseScene.NAME, "Baby", -1.5f, 0.2f)]
+    [InlineData(ModernHouseScene.NAME, "Cat", 1.5f, 1f)]
+    [InlineData(ModernHouseScene.NAME, "Dog", 1.5f, 1f)]
+    public void A_being_grabbed_by_the_chest_is_carried_in_what_it_wears(string scene, string being, float across, float up)
     {
         using var t = Load(scene);
         var avatar = Being(being);
@@ -352,9 +369,9 @@ public sealed class PlaceGesturesTests
         var chest = AimAt(avatar, Aim.Body);
         var before = avatar.Position2D;
 
-        // The baby is carried away from the person beside it, who would take it into her arms; the seated toddler away
-        // from the pouf, which would seat it.
-        t.Carry(avatar, chest, () => chest + new Vector2(across, 1f));
+        // The baby is carried away from the person beside it, who would take it into her arms, low in front of the bed,
+        // which would lay it at its foot; the seated toddler away from the pouf, which would seat it.
+        t.Carry(avatar, chest, () => chest + new Vector2(across, up));
 
         Assert.InRange(avatar.Position2D.X - before.X, across - 0.3f, across + 0.3f);
         Assert.Equal(worn, ((ILevelHasClothingHandler)avatar).GetLevelAvatarClothingHandler()!.CurrentSkins.Values.ToList());

@@ -60,6 +60,7 @@ public sealed class PlacesAimCheckTests(Xunit.Abstractions.ITestOutputHelper out
             }
 
             output.WriteLine($"{sceneName}: {misses.Count} of {keys.Count} receivers miss");
+            misses.ForEach(output.WriteLine);
             PlaceChecks.AssertOnlyKnownMisses(sceneName, misses, KnownMisses.Aim);
         }
         finally

@@ -49,6 +49,7 @@ public sealed class PlacesPressCheckTests(Xunit.Abstractions.ITestOutputHelper o
         }
 
         output.WriteLine($"{sceneName}: {misses.Count} of {tried.Count} presses miss");
+        misses.ForEach(output.WriteLine);
         PlaceChecks.AssertOnlyKnownMisses(sceneName, misses, KnownMisses.Press);
     }
 
