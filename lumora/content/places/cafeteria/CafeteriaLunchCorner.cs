@@ -211,13 +211,15 @@ public static class CafeteriaLunchCorner
 
     private static void Fork(LevelDropArea top)
     {
-        var fork = GirlsLivingRoomKitchenThings.Thing<LevelItem>(FORK, FORK_GUID, top.Transform, new Vector2(-0.8f, PlaceFurniture.AREA_THICKNESS / 2f), 70, 30, (c, bottom) =>
+        // Drawn big, with a broad head and handle, so a child tells it from across the table.
+        var fork = GirlsLivingRoomKitchenThings.Thing<LevelItem>(FORK, FORK_GUID, top.Transform, new Vector2(-0.8f, PlaceFurniture.AREA_THICKNESS / 2f), 90, 46, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 10f), new Vector2(c.X + 4f, bottom - 10f), 5f, ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 10f), new Vector2(12f, 14f), ContentArt.Slate.Lighten(0.35f), 3f)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 16f, bottom - 5f), new Vector2(c.X + 32f, bottom - 5f), 2f, ContentArt.Slate.Lighten(0.35f))),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 16f, bottom - 10f), new Vector2(c.X + 32f, bottom - 10f), 2f, ContentArt.Slate.Lighten(0.35f))),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 16f, bottom - 15f), new Vector2(c.X + 32f, bottom - 15f), 2f, ContentArt.Slate.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 34f, bottom - 23f), new Vector2(c.X + 2f, bottom - 23f), 9f, ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 23f), new Vector2(18f, 42f), ContentArt.Slate.Lighten(0.35f), 6f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 20f, bottom - 8f), new Vector2(c.X + 40f, bottom - 8f), 4f, ContentArt.Slate.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 20f, bottom - 18f), new Vector2(c.X + 40f, bottom - 18f), 4f, ContentArt.Slate.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 20f, bottom - 28f), new Vector2(c.X + 40f, bottom - 28f), 4f, ContentArt.Slate.Lighten(0.35f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 20f, bottom - 38f), new Vector2(c.X + 40f, bottom - 38f), 4f, ContentArt.Slate.Lighten(0.35f))),
         ]);
         fork.SceneObject.AddComponent<LevelLabelHandler>().Label = FORK_LABEL;
     }

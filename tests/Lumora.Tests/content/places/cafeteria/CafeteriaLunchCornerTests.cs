@@ -54,7 +54,7 @@ public sealed class CafeteriaLunchCornerTests
                 case FORK:
                     // With the fork in hand a seated pupil may eat; the fork let go anywhere goes onto the table.
                     var fork = Item(FORK);
-                    DropOnHand(t, fork, pupil, AvatarHandType.RightHand);
+                    DropOnHand(t, fork, pupil, AvatarHandType.LeftHand);
                     Assert.True(fork.InAvatar == pupil, "the pupil does not hold the fork");
                     DropOnRestArea(t, pupil, seat);
                     Assert.Same(seat, pupil.CurrentRestArea);
