@@ -21,6 +21,8 @@ public static class CafeteriaScene
     public const float LEFT_EXTENSION = 12f;
     /// <summary>The stretch right of the room: the menu board over its counter.</summary>
     public const float RIGHT_EXTENSION = 6f;
+    /// <summary>The cafeteria's right end, past the lunch corner.</summary>
+    public const float RIGHT_END = HALF_WIDTH + RIGHT_EXTENSION + CafeteriaLunchCorner.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "998f1b7e-25fb-4ec3-a51b-1b187c26ea3e";
     public const string HINT = "Turn the burgers! Find the secrets!";
@@ -41,6 +43,7 @@ public static class CafeteriaScene
         CafeteriaWallTiles.RegisterTemplates();
         CafeteriaFoodFight.RegisterTemplates();
         CafeteriaGarden.RegisterTemplates();
+        CafeteriaLunchCorner.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -49,7 +52,7 @@ public static class CafeteriaScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         PlaceDoor.Create(DOOR_X, SchoolHallwayScene.NAME);
@@ -60,8 +63,9 @@ public static class CafeteriaScene
         CafeteriaMenuBoard.Build(GROUND_TOP);
         CafeteriaSpill.Build(GROUND_TOP);
         CafeteriaBoardGame.Build(GROUND_TOP);
+        CafeteriaLunchCorner.Build(GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
-        World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);
-        CafeteriaFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
+        World.LocationWeather.AddIndoor(MathF.Max(HALF_WIDTH + LEFT_EXTENSION, RIGHT_END), s_windowXs);
+        CafeteriaFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, GROUND_TOP);
     }
 }

@@ -12,7 +12,7 @@ using Trov.SceneObjects;
 
 namespace Lumora.Tests.content.places.school;
 
-/// <summary>The hallway's computer, chalkboard, projections and menu sign, tapped as a finger taps them, and the menu on the cafeteria's board.</summary>
+/// <summary>The hallway's computer, chalkboard, projections and menu sign, tapped as a finger taps them, and the menu on the cafeteria's board and pudding poster.</summary>
 public sealed class SchoolHallwayScreensTests
 {
     [Fact]
@@ -40,6 +40,10 @@ public sealed class SchoolHallwayScreensTests
                 Assert.Equal(menu == 2, display._foodDisplaysPart1[menu].ActiveSelf);
                 Assert.Equal(menu == 2, display._foodDisplaysPart2[menu].ActiveSelf);
             }
+
+            // The lunch corner's poster shows that menu's pudding.
+            var puddings = Objects.FindFirst<LevelActivateItemByIndexFromGlobalData>()!._objects;
+            Assert.Equal([false, false, true], puddings.Select(pudding => pudding!.ActiveSelf));
 
             Assert.Empty(game.Errors);
         }

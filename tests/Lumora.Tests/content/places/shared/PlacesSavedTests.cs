@@ -114,6 +114,7 @@ public sealed class PlacesSavedTests
         expected.Add(Lumora.Content.Places.Cafeteria.CafeteriaWallTiles.GIFT_GUID);
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaFoodFight.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaGarden.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.Cafeteria.CafeteriaLunchCorner.TemplateGuids);
         expected.AddRange([ParkSkyShow.RED_BURST_GUID, ParkSkyShow.BLUE_BURST_GUID]);
         expected.AddRange(Lumora.Content.Places.DoctorOffice.DoctorOfficePharmacy.PillBoxGuids);
         expected.AddRange(Lumora.Content.Places.Mall.MallVendingCorner.SnackGuids);
