@@ -13,7 +13,6 @@ internal static class KnownMisses
         "Level_Fashionshop_L2: part LevelDropArea Left Hand of Visiting Toddler <- Toddler Hat",
         "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Fire Pole Area of Fire Pole <- LevelCharacter(Clone)",
         "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Slide Entry of Ceiling Slide <- LevelCharacter(Clone)",
-        "Level_GirlsRoom_Z1B1L2: hand right hand of Maya <- Dinosaur Balloon Kit",
         "Level_Mall_F1_L8: hand right hand of Noor <- Cleaning Sponge",
         "Level_ModernHouse_F1_L30: seat LevelSleepArea Bed Mattress of Bed <- Baby",
         "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",
