@@ -17,9 +17,9 @@ public sealed class SharedBeachBallProcessTests : IDisposable
     private static readonly string[] s_home = ["--scene", "Home"];
 
     // Places in a 1280x720 window: the girls' house at the map's left edge, whose door opens their room; there the ball
-    // lies right of the wardrobe, carried up into Lina's right hand; its menu holds the pass alone.
+    // lies on the front of the floor past the magician hat, carried up into Lina's right hand; its menu holds the pass alone.
     private static readonly Vector2 s_girlsHouseDoor = new(25f, 430f);
-    private const string BALL_INTO_LINAS_HAND = "drag 1037 561 642 499 1.5";
+    private const string BALL_INTO_LINAS_HAND = "drag 1097 598 642 499 1.5";
     private const string PASS = "click picture 1";
     private const string BALL_GUID = "7cc8ea84-a69c-435f-88b8-b4bb3d86d384";
 

@@ -261,11 +261,12 @@ public static class GirlsLivingRoomKitchenThings
 
     internal static void Cup(string name, string guid, string liquidGuid, Transform shelf, Vector2 position)
     {
-        var cup = Thing<LevelItem>(name, guid, shelf, position, 38, 44, (c, bottom) =>
+        // A tall beaker, bigger than life so it tells from the jug and the glass beside it.
+        var cup = Thing<LevelItem>(name, guid, shelf, position, 42, 58, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(34f, 44f), ContentArt.Sky.Lighten(0.45f), 6f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 29f), new Vector2(38f, 58f), ContentArt.Sky.Lighten(0.45f), 6f), ContentArt.LARGE_OUTLINE),
         ]);
-        var liquid = Liquid(cup.SceneObject, liquidGuid, new Vector2(0f, 0.06f), 26, 30, 4f);
+        var liquid = Liquid(cup.SceneObject, liquidGuid, new Vector2(0f, 0.06f), 30, 44, 4f);
         var fillable = cup.SceneObject.AddComponent<LevelFillableItemHandler>();
         fillable._liquid = liquid;
         fillable._startFull = false;
@@ -312,14 +313,14 @@ public static class GirlsLivingRoomKitchenThings
     /// <summary>A tall glass whose juice rises inside its outline.</summary>
     private static void Glass(Transform shelf, Vector2 position)
     {
-        var glass = Thing<LevelItem>("Tall Glass", GLASS_GUID, shelf, position, 34, 60, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(30f, 60f), ContentArt.Sky.Lighten(0.55f), 4f), ContentArt.LARGE_OUTLINE)]);
+        var glass = Thing<LevelItem>("Tall Glass", GLASS_GUID, shelf, position, 42, 64, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(37f, 64f), ContentArt.Sky.Lighten(0.55f), 4f), ContentArt.LARGE_OUTLINE)]);
         var liquid = new SceneObject("Tall Glass Juice", glass.Transform);
         liquid.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         liquid.AddComponent<PDSceneObject>().SetSceneGuid(GLASS_LIQUID_GUID);
         var sliced = liquid.AddComponent<MeshSliced>();
-        sliced.SetSprite(PlaceFurniture.StandingSprite("kitchen/glass-juice", 22, 50, (c, bottom) =>
-            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(22f, 50f), Color.White, 3f) with { OutlineWidth = 0f }]));
+        sliced.SetSprite(PlaceFurniture.StandingSprite("kitchen/glass-juice", 26, 54, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 27f), new Vector2(26f, 54f), Color.White, 3f) with { OutlineWidth = 0f }]));
         sliced.SetFill(0f);
         liquid.GetComponent<MeshView>()!.SortingOrder = 1;
         liquid.AddComponent<LevelRuntimeColoredMeshHandler>();
@@ -332,16 +333,16 @@ public static class GirlsLivingRoomKitchenThings
     /// <summary>A bottle to refill: empty, it is only held; full, it is drunk.</summary>
     private static void Bottle(Transform shelf, Vector2 position)
     {
-        var bottle = Thing<LevelItem>("Refill Bottle", BOTTLE_GUID, shelf, position, 30, 62, (c, bottom) =>
+        var bottle = Thing<LevelItem>("Refill Bottle", BOTTLE_GUID, shelf, position, 42, 64, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(30f, 48f), ContentArt.Leaf.Lighten(0.5f), 8f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 55f), new Vector2(14f, 14f), ContentArt.Leaf, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(37f, 50f), ContentArt.Leaf.Lighten(0.5f), 8f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 57f), new Vector2(16f, 14f), ContentArt.Leaf, 3f)),
         ]);
         var liquid = new SceneObject("Refill Bottle Liquid", bottle.Transform);
         liquid.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         var view = liquid.AddComponent<SpriteView>();
-        view.Sprite = PlaceFurniture.StandingSprite("kitchen/liquid22x32", 22, 32, (c, bottom) =>
-            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(22f, 32f), Color.White, 5f) with { OutlineWidth = 0f }]);
+        view.Sprite = PlaceFurniture.StandingSprite("kitchen/liquid26x34", 26, 34, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(26f, 34f), Color.White, 5f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
         view.Color = GirlsLivingRoomKitchen.Juice;
         bottle.SceneObject.AddComponent<LevelDrinkableWithFillItemHandler>()._liquid = liquid;
@@ -350,12 +351,15 @@ public static class GirlsLivingRoomKitchenThings
     /// <summary>A pan on the hob: what is put in it fries while the hob is hot, under a little smoke.</summary>
     private static void Pan(Transform hob)
     {
-        var pan = Thing<LevelItem>("Frying Pan", PAN_GUID, hob, new Vector2(0f, HALF_THICKNESS), 80, 22, (c, bottom) =>
+        // Seen a little from above, its dark inside showing, so it reads as a pan and not a plank.
+        var pan = Thing<LevelItem>("Frying Pan", PAN_GUID, hob, new Vector2(0f, HALF_THICKNESS), 96, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 9f), new Vector2(62f, 18f), ContentArt.Slate, 7f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 30f, bottom - 14f), new Vector2(22f, 6f), ContentArt.Cocoa, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 34f, bottom - 18f), new Vector2(26f, 7f), ContentArt.Cocoa, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 12f), new Vector2(70f, 24f), ContentArt.Slate, 9f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 10f, bottom - 27f), new Vector2(70f, 24f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
+            VectorShape.Ellipse(new Vector2(c.X + 10f, bottom - 27f), new Vector2(58f, 15f), ContentArt.Slate.Darken(0.35f)) with { OutlineWidth = 0f },
         ]);
-        PlaceFryingPan.Dress(pan, PAN_INSIDE_GUID, new Vector2(0.08f, 0.16f), new Vector2(0.6f, 0.1f));
+        PlaceFryingPan.Dress(pan, PAN_INSIDE_GUID, new Vector2(0.1f, 0.27f), new Vector2(0.62f, 0.12f));
     }
 
     private static void PlaceTemplate(string name, string sceneGuid, Vector2 position, string? objectName = null)

@@ -25,10 +25,13 @@ public static class GirlsLivingRoomNewspapers
     public const string TEMPLATE_GUID = "b4e81c6a-3d59-4f27-8a0e-6c1f9b2d5e83";
     public const string TEMPLATE_PATH = "Level_GirlsLivingRoom_Z1B1L1/Newspapers/" + LevelCANewspaperBagClothingSpineSkinHandler.NEWSPAPER_TEMPLATE;
     public const float BAG_X = -9.2f;
-    public const float NEWSPAPER_X = -8.4f;
+    public const float NEWSPAPER_X = -8.1f;
 
-    private const float FOLDED_WIDTH = 0.5f;
-    private const float FOLDED_HEIGHT = 0.2f;
+    /// <summary>The newspaper lies nearer than the radio beside it, clear of the radio's face a tap plays.</summary>
+    public const float NEWSPAPER_NEARER = 0.3f;
+
+    private const float FOLDED_WIDTH = 0.64f;
+    private const float FOLDED_HEIGHT = 0.36f;
 
     public static void RegisterTemplates() => TemplateRegistry.Register(TEMPLATE_PATH, root =>
     {
@@ -42,17 +45,20 @@ public static class GirlsLivingRoomNewspapers
     {
         PlaceClothes.PlaceOneLook(PlaceClothes.PLAIN_TEMPLATE_PATH, BAG_SKIN, BAG_GUID, new Vector2(BAG_X, groundTop), null);
         var paper = new SceneObject(NEWSPAPER);
-        paper.Transform.Position = new Vector3(NEWSPAPER_X, groundTop, 0f);
+        paper.Transform.Position = new Vector3(NEWSPAPER_X, groundTop - NEWSPAPER_NEARER, 0f);
         Newspaper(paper).SetSceneGuid(NEWSPAPER_GUID);
     }
 
     // The item measures itself by its folded look; the open sheet shows only while the door is open.
     private static PDSceneObject Newspaper(SceneObject root)
     {
-        var folded = Look(root, "Folded Newspaper", ContentArt.Sprite("living_room/newspaper-folded", 50, 20, c =>
+        // Folded thick, bigger than life, with its band and a few lines of print showing.
+        var folded = Look(root, "Folded Newspaper", ContentArt.Sprite("living_room/newspaper-folded", 64, 36, c =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(50f, 20f), ContentArt.Cream, 6f)) with { Shadow = true },
-            VectorShape.RoundedRectangle(c, new Vector2(10f, 20f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(64f, 36f), ContentArt.Cream, 8f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(c, new Vector2(12f, 36f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
+            .. Enumerable.Range(0, 3).Select(i => VectorShape.RoundedRectangle(c + new Vector2(-19f, -9f + i * 9f), new Vector2(16f, 4f), ContentArt.Slate.Lighten(0.3f), 2f) with { OutlineWidth = 0f }),
+            VectorShape.RoundedRectangle(c + new Vector2(19f, 0f), new Vector2(16f, 22f), ContentArt.Sky, 3f) with { OutlineWidth = 0f },
         ]));
         folded.Transform.LocalPosition = new Vector3(0f, FOLDED_HEIGHT / 2f, 0f);
         var open = Look(root, "Open Newspaper", ContentArt.Sprite("living_room/newspaper-open", 90, 64, c =>
@@ -64,7 +70,7 @@ public static class GirlsLivingRoomNewspapers
         open.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);
         open.SetActive(false);
 
-        root.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("living_room/newspaper-measure", 50, 20, c => [], margin: 0);
+        root.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("living_room/newspaper-measure", 64, 36, c => [], margin: 0);
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = FOLDED_WIDTH, height = FOLDED_HEIGHT + 0.1f, offset = new Vector2(0f, FOLDED_HEIGHT / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;

@@ -51,7 +51,7 @@ public static class GirlsLivingRoomScene
     public const float TABLE_WIDTH = 4.2f;
 
     /// <summary>The middle of the table things, left of the fruit basket at the table's right end.</summary>
-    public const float TABLE_THINGS_X = TABLE_X - 0.8f;
+    public const float TABLE_THINGS_X = TABLE_X - 0.5f;
     public const float CLOCK_X = 5f;
     public const float STAIRS_X = 8.5f;
     public const float FIRE_POLE_X = -4.75f;

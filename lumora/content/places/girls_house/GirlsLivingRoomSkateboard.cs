@@ -22,8 +22,8 @@ public static class GirlsLivingRoomSkateboard
     public const string BOARD_GUID = "7c2e5a91-3f6b-4d08-a1e7-9b4d2c6f8e15";
     public const string BOARD_TOP_GUID = "e4a19d73-6c2f-4b58-9e01-3d7b5f2a8c46";
     public const float BOARD_X = -16.1f;
-    public const float WIDTH = 0.95f;
-    public const float HEIGHT = 0.22f;
+    public const float WIDTH = 1.05f;
+    public const float HEIGHT = 0.34f;
     public const float TOP_WIDTH = 1.8f;
     public const float TOP_HEIGHT = 0.6f;
 
@@ -113,19 +113,20 @@ public static class GirlsLivingRoomSkateboard
         return item;
     }
 
-    private static Sprite? BoardSprite() => PlaceFurniture.StandingSprite("living_room/skateboard", 95, 22, (c, bottom) =>
+    // A thick deck on big wheels, so the board reads as one lying flat on the floor.
+    private static Sprite? BoardSprite() => PlaceFurniture.StandingSprite("living_room/skateboard", 105, 38, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 30f, bottom - 6f), 6f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 30f, bottom - 6f), 6f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 42f, bottom - 15f), new Vector2(c.X + 42f, bottom - 15f), 5f, ContentArt.Berry)) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 16f), new Vector2(c.X + 25f, bottom - 16f), 1.5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 32f, bottom - 9f), 9f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 32f, bottom - 9f), 9f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 44f, bottom - 27f), new Vector2(c.X + 44f, bottom - 27f), 10f, ContentArt.Berry)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 28f, bottom - 28f), new Vector2(c.X + 28f, bottom - 28f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
     ]);
 
     // A glowing deck on a soft light instead of wheels.
-    private static Sprite? HoverboardSprite() => PlaceFurniture.StandingSprite("living_room/hoverboard", 95, 22, (c, bottom) =>
+    private static Sprite? HoverboardSprite() => PlaceFurniture.StandingSprite("living_room/hoverboard", 105, 38, (c, bottom) =>
     [
-        VectorShape.Ellipse(new Vector2(c.X, bottom - 4f), new Vector2(70f, 7f), ContentArt.Sky.Lighten(0.3f) with { A = 0.6f }) with { OutlineWidth = 0f },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 42f, bottom - 14f), new Vector2(c.X + 42f, bottom - 14f), 6f, ContentArt.Teal)) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 15f), new Vector2(c.X + 30f, bottom - 15f), 1.5f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(84f, 12f), ContentArt.Sky.Lighten(0.3f) with { A = 0.6f }) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 44f, bottom - 27f), new Vector2(c.X + 44f, bottom - 27f), 11f, ContentArt.Teal)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 28f), new Vector2(c.X + 30f, bottom - 28f), 3f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
     ]);
 }

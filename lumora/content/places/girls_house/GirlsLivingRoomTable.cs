@@ -29,7 +29,7 @@ public static class GirlsLivingRoomTable
     public const string GLOVES_SKIN = "Accessories_Body_Gloves/1";
 
     /// <summary>The room between two things on the table.</summary>
-    public const float SPACING = 0.45f;
+    public const float SPACING = 0.66f;
 
     /// <summary>Sets the five things side by side on the table top centred at <paramref name="tableTop"/>.</summary>
     public static void Furnish(Vector2 tableTop)

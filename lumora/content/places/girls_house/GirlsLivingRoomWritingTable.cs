@@ -27,9 +27,9 @@ public static class GirlsLivingRoomWritingTable
     public const string VACUUM_SOUND = "Hand_Vacuum_Loop";
     public const string DRAWING_SOUND = "Paper_Drawing";
 
-    public const float TABLE_X = -17.8f;
+    public const float TABLE_X = -17.35f;
     public const float TABLE_HEIGHT = 0.8f;
-    public const float TABLE_WIDTH = 1.6f;
+    public const float TABLE_WIDTH = 2.2f;
     public const string TABLE_TOP_GUID = "6e2b9c41-8d05-4f7a-b3e6-1c4a9f2d7b58";
 
     /// <summary>Sets the table with its middle standing at <paramref name="tableBase"/> and the three things on it.</summary>
@@ -38,9 +38,9 @@ public static class GirlsLivingRoomWritingTable
         using var build = Objects.BeginBuild();
         Table(tableBase);
         var top = tableBase + new Vector2(0f, TABLE_HEIGHT);
-        Vacuum(top - new Vector2(0.5f, 0f));
-        InkPen(top + new Vector2(0.05f, 0f));
-        Paper(top + new Vector2(0.5f, 0f));
+        Vacuum(top - new Vector2(0.6f, 0f));
+        InkPen(top + new Vector2(0.12f, 0f));
+        Paper(top + new Vector2(0.65f, 0f));
     }
 
     /// <summary>The drawings a sheet can show: a star, a heart and a flower.</summary>
@@ -75,9 +75,9 @@ public static class GirlsLivingRoomWritingTable
 
     private static void Vacuum(Vector2 position)
     {
-        var obj = Thing(VACUUM, "a3d81f5c-27e4-4b9a-8c06-5f1e7d2b9a43", position, VacuumSprite(), 0.55f, 0.3f);
+        var obj = Thing(VACUUM, "a3d81f5c-27e4-4b9a-8c06-5f1e7d2b9a43", position, VacuumSprite(), 0.8f, 0.44f);
         var dust = new SceneObject("Dust", obj.Transform);
-        dust.Transform.LocalPosition = new Vector3(-0.3f, 0.08f, 0f);
+        dust.Transform.LocalPosition = new Vector3(-0.42f, 0.1f, 0f);
         var emitter = dust.AddComponent<ParticleEmitter>();
         emitter.Sprite = ContentArt.Sprite("effects/dust-puff", 16, 16, c => [ContentArt.Styled(VectorShape.Circle(c, 6f, ContentArt.Cocoa.Lighten(0.35f)), ContentArt.SMALL_OUTLINE)], margin: 2);
         emitter.Main.Looping = true;
@@ -101,14 +101,14 @@ public static class GirlsLivingRoomWritingTable
     }
 
     private static void InkPen(Vector2 position) =>
-        Thing(INK_PEN, "d5f07a2e-9c18-4e63-b4a1-3b8e6c0f2d97", position, InkPenSprite(), 0.2f, 0.45f).AddComponent<LevelCAInkPenItemHandler>();
+        Thing(INK_PEN, "d5f07a2e-9c18-4e63-b4a1-3b8e6c0f2d97", position, InkPenSprite(), 0.36f, 0.62f).AddComponent<LevelCAInkPenItemHandler>();
 
     private static void Paper(Vector2 position)
     {
-        var obj = Thing(PAPER, "4b9e2c70-1f6d-4a38-95e2-7c0d3a8f1e64", position, PaperSprite(), 0.4f, 0.45f);
+        var obj = Thing(PAPER, "4b9e2c70-1f6d-4a38-95e2-7c0d3a8f1e64", position, PaperSprite(), 0.48f, 0.62f);
         obj.AddComponent<LevelTagHandler>().Tags = [LevelTagType.ShradablePaper];
         var drawing = new SceneObject("Drawing", obj.Transform);
-        drawing.Transform.LocalPosition = new Vector3(0f, 0.24f, 0f);
+        drawing.Transform.LocalPosition = new Vector3(0f, 0.31f, 0f);
         drawing.AddComponent<PDSceneObject>().SetSceneGuid("90c3e7a5-4d21-4f8b-a6e9-2b5d8f1c7a03");
         var view = drawing.AddComponent<SpriteView>();
         var paper = drawing.AddComponent<LevelNotSpawnedPaperItemHandler>();
@@ -130,22 +130,26 @@ public static class GirlsLivingRoomWritingTable
         return obj;
     }
 
-    private static Sprite? VacuumSprite() => PlaceFurniture.StandingSprite("living_room/hand-vacuum", 55, 30, (c, bottom) =>
+    // Drawn bigger than life, so the three tell apart at a glance on the small table.
+    private static Sprite? VacuumSprite() => PlaceFurniture.StandingSprite("living_room/hand-vacuum", 80, 44, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 8f), new Vector2(c.X - 6f, bottom - 12f), 5f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 12f), new Vector2(30f, 22f), ContentArt.Coral, 9f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 16f, bottom - 22f), new Vector2(c.X + 24f, bottom - 10f), 3.5f, ContentArt.Slate)),
-        VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 12f), new Vector2(14f, 9f), ContentArt.Sky, 3f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 34f, bottom - 10f), new Vector2(c.X - 8f, bottom - 16f), 8f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 17f), new Vector2(44f, 32f), ContentArt.Coral, 13f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 24f, bottom - 32f), new Vector2(c.X + 35f, bottom - 14f), 5f, ContentArt.Slate)),
+        VectorShape.RoundedRectangle(new Vector2(c.X + 9f, bottom - 17f), new Vector2(20f, 13f), ContentArt.Sky, 4f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? InkPenSprite() => PlaceFurniture.StandingSprite("living_room/ink-pen", 12, 45, (c, bottom) =>
+    // A chunky pen with a clip on its cap.
+    private static Sprite? InkPenSprite() => PlaceFurniture.StandingSprite("living_room/ink-pen", 36, 62, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 8f), new Vector2(c.X, bottom - 40f), 4f, ContentArt.Ink)) with { Shadow = true },
-        VectorShape.Polygon([new(c.X - 3f, bottom - 8f), new(c.X + 3f, bottom - 8f), new(c.X, bottom - 1f)], ContentArt.Lemon) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 14f), new Vector2(c.X - 2f, bottom - 50f), 11f, ContentArt.Ink)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - 46f), new Vector2(24f, 20f), ContentArt.Sky.Darken(0.2f), 8f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 42f), new Vector2(6f, 22f), ContentArt.Lemon.Darken(0.1f), 3f)),
+        VectorShape.Polygon([new(c.X - 9f, bottom - 11f), new(c.X + 5f, bottom - 11f), new(c.X - 2f, bottom - 1f)], ContentArt.Lemon) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? PaperSprite() => PlaceFurniture.StandingSprite("living_room/paper", 40, 45, (c, bottom) =>
+    private static Sprite? PaperSprite() => PlaceFurniture.StandingSprite("living_room/paper", 48, 62, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22.5f), new Vector2(36f, 43f), ContentArt.Cream, 3f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(46f, 60f), ContentArt.Cream, 3f)) with { Shadow = true },
     ]);
 }

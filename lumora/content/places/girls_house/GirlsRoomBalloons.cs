@@ -12,7 +12,8 @@ using Trov.Sorting;
 namespace Lumora.Content.Places.GirlsHouse;
 
 /// <summary>
-/// Three balloon modelling kits in their colours and a magician's hat on the girls' room floor: a girl twists a kit
+/// Three balloon modelling kits in their colours and a magician's hat on the front of the girls' room floor, right of
+/// Maya and clear of her feet, where they are drawn big enough to tell apart: a girl twists a kit
 /// into the balloon animal picked in the menu, in the kit's colour (five animals at most, the oldest going first),
 /// and pulls a bouquet out of the hat.
 /// </summary>
@@ -46,9 +47,9 @@ public static class GirlsRoomBalloons
     /// <summary>The room's rows of the template table.</summary>
     public static IEnumerable<string> TemplateGuids => Animals.Select(a => a.Guid).Append(BOUQUET_GUID);
 
-    public const float FIRST_KIT_X = -2.9f;
-    public const float KIT_SPACING = 0.5f;
-    public const float HAT_X = -1.2f;
+    public const float FIRST_KIT_X = -1f;
+    public const float KIT_SPACING = 0.7f;
+    public const float HAT_X = 1.2f;
     public const float FLOOR_DEPTH = 0.6f;
 
     public static void RegisterTemplates()

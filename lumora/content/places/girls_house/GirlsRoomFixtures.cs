@@ -16,7 +16,8 @@ public static class GirlsRoomFixtures
     public const string CHEST_GUID = "6f2c9e41-8b07-4d35-a1e6-3c5d7f9b0a28";
     public const string CHEST_INSIDE_GUID = "0b8e4d26-5f13-4a97-9c2e-7d1f3a6b8e50";
     public const string CHEST_LID_GUID = "d5a93c07-2e6f-4b18-8d4a-9f0c1e7b3a62";
-    public const float CHEST_X = -2.95f;
+    // Between the girls, its lid clear of Maya's hand: a thing let go at her hand is hers, not the lid's.
+    public const float CHEST_X = -3.25f;
 
     private const float CHEST_WIDTH = 1.3f;
     private const float CHEST_HEIGHT = 0.8f;

@@ -38,6 +38,9 @@ public static class GirlsRoomHandHeld
     public const float FIRST_X = -0.95f;
     public const float SPACING = 0.42f;
 
+    /// <summary>The beach ball lies on the front of the floor past the magician hat, where it has room to be seen.</summary>
+    public const float BALL_X = 2.1f;
+
     /// <summary>The mist reaches this far before a can's nozzle, at head height of a person facing its holder.</summary>
     public static readonly Vector2 MistSize = new(1.4f, 1.6f);
     public static readonly Vector2 MistOffset = new(0f, 0.85f);
@@ -60,9 +63,11 @@ public static class GirlsRoomHandHeld
         Spray(BLUE_SPRAY, "57c238ab-1a1a-4d83-b642-9d5445a27a27", Next(), ContentArt.Sky, ContentArt.Teal);
         GirlsLivingRoomTable.Thing(CURLER, "bd908dfd-f17b-4619-8f73-dbbd553c8e02", Next(), CurlerSprite(), 0.42f, 0.66f).AddComponent<LevelCAHairCurlerItemHandler>();
         Dryer(Next());
-        var ball = GirlsLivingRoomTable.Thing(BEACH_BALL, "7cc8ea84-a69c-435f-88b8-b4bb3d86d384", Next() + new Vector2(0.1f, 0f), BeachBallSprite(), 0.5f, 0.5f);
+        var ball = GirlsLivingRoomTable.Thing(BEACH_BALL, "7cc8ea84-a69c-435f-88b8-b4bb3d86d384", new Vector2(BALL_X, first.Y - GirlsRoomBalloons.FLOOR_DEPTH), BeachBallSprite(), 0.66f, 0.66f);
         ball.AddComponent<LevelCABeachBallItemHandler>();
-        x += 0.15f;
+
+        // The projector stands in the next place: its top is kept clear for the film roll.
+        x += SPACING + 0.15f;
         var bouquet = GirlsLivingRoomTable.Thing(BOUQUET, "9cde0903-f6f2-4a72-83d8-8396285e9010", Next(), BouquetSprite(), 0.35f, 0.5f);
         bouquet.AddComponent<LevelCABrideBouquetItemHandler>()!._thumb = BouquetSprite();
     }
@@ -179,13 +184,14 @@ public static class GirlsRoomHandHeld
         VectorShape.Circle(new Vector2(c.X + 6f, bottom - 22f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
     ]);
 
-    internal static Sprite? BeachBallSprite() => PlaceFurniture.StandingSprite("girlsroom/beach-ball", 50, 50, (c, bottom) =>
+    // Drawn bigger than life, so a child tells it from the balls and toys around it.
+    internal static Sprite? BeachBallSprite() => PlaceFurniture.StandingSprite("girlsroom/beach-ball", 66, 66, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 23f, ContentArt.Cream)) with { Shadow = true },
-        VectorShape.Polygon([new(c.X, bottom - 24f), new(c.X - 20f, bottom - 36f), new(c.X - 8f, bottom - 45f)], ContentArt.Coral, 0f) with { OutlineWidth = 0f },
-        VectorShape.Polygon([new(c.X, bottom - 24f), new(c.X + 22f, bottom - 28f), new(c.X + 18f, bottom - 12f)], ContentArt.Sky, 0f) with { OutlineWidth = 0f },
-        VectorShape.Polygon([new(c.X, bottom - 24f), new(c.X - 6f, bottom - 2f), new(c.X - 20f, bottom - 12f)], ContentArt.Lemon, 0f) with { OutlineWidth = 0f },
-        VectorShape.Circle(new Vector2(c.X, bottom - 24f), 4f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 32f), 31f, ContentArt.Cream)) with { Shadow = true },
+        VectorShape.Polygon([new(c.X, bottom - 32f), new(c.X - 27f, bottom - 48f), new(c.X - 11f, bottom - 60f)], ContentArt.Coral, 0f) with { OutlineWidth = 0f },
+        VectorShape.Polygon([new(c.X, bottom - 32f), new(c.X + 29f, bottom - 37f), new(c.X + 24f, bottom - 16f)], ContentArt.Sky, 0f) with { OutlineWidth = 0f },
+        VectorShape.Polygon([new(c.X, bottom - 32f), new(c.X - 8f, bottom - 3f), new(c.X - 27f, bottom - 16f)], ContentArt.Lemon, 0f) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X, bottom - 32f), 5f, ContentArt.Cream) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? BouquetSprite() => PlaceFurniture.StandingSprite("girlsroom/bouquet", 35, 50, (c, bottom) =>

@@ -158,9 +158,7 @@ public static class GirlsRoomScene
             toy.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
         }
 
-        // These keep their size: the beach ball lies by the projector, whose top takes the film roll, and the balloon
-        // kits and the magician hat lie at the girls' feet, where grown they would cover the hands they are given to.
-        PlaceSpecks.EnlargeAll([GirlsRoomHandHeld.BEACH_BALL, GirlsRoomBalloons.HAT, .. GirlsRoomBalloons.Kits.Select(kit => kit.Name)]);
+        PlaceSpecks.EnlargeAll();
         SceneUi.CreatePlaceCanvas("Tap a lamp to turn it on or off!", "girls_room_hint");
         PlaceFurniture.AddLevel(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, WINDOW_Y, s_windowXs);

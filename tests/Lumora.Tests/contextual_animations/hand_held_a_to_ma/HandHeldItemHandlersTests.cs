@@ -289,7 +289,7 @@ public sealed class HandHeldItemHandlersTests
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             PlacePeople.Build(ParkScene.GROUND_TOP, SceneUi.CreateCanvas());
             GirlsLivingRoomTable.Furnish(new Vector2(ModernHouseScene.FURNITURE_X + 4f, ParkScene.GROUND_TOP));
-            Hoop(new Vector2(ModernHouseScene.FURNITURE_X + 5.5f, ParkScene.GROUND_TOP));
+            Hoop(new Vector2(ModernHouseScene.FURNITURE_X + 6.4f, ParkScene.GROUND_TOP));
             GirlsLivingRoomWritingTable.Build(new Vector2(ModernHouseScene.FURNITURE_X + 1f, ParkScene.GROUND_TOP));
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);

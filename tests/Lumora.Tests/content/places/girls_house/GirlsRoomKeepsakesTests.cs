@@ -92,7 +92,8 @@ public sealed class GirlsRoomKeepsakesTests
         var group = lid.GetComponent<TrovSortingGroup>()!;
         Assert.False(group.Enabled);
 
-        var floor = new Vector2(lid.Transform.Position.X - 2.5f, Lumora.Content.Places.Park.ParkScene.GROUND_TOP + 0.3f);
+        // The floor between the vanity and the side table.
+        var floor = new Vector2(lid.Transform.Position.X - 1.8f, Lumora.Content.Places.Park.ParkScene.GROUND_TOP + 0.3f);
         t.Carry(lid, () => floor);
         Assert.True(group.Enabled);
         Assert.NotSame(dishTop.Transform, lid.Transform.Parent);

@@ -16,7 +16,6 @@ internal static class KnownMisses
         // falling takes the first top below the feet that takes people.
         "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Fire Pole Area of Fire Pole <- LevelCharacter(Clone)",
         "Level_GirlsLivingRoom_Z1B1L1: top LevelCrossLevelDropArea Slide Entry of Ceiling Slide <- LevelCharacter(Clone)",
-        "Level_GirlsRoom_Z1B1L2: hand right hand of Maya <- Dinosaur Balloon Kit",
         "Level_Mall_F1_L8: hand right hand of Noor <- Cleaning Sponge",
         // Let go with its feet at the saddle's top edge the toddler drops to the floor at the bicycle, not on it; its own test lets it down bottom on the saddle.
         "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",

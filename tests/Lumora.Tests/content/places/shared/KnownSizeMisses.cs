@@ -19,7 +19,6 @@ internal static class KnownSizeMisses
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Beach_L63: Beach Paddle",
         "Level_Beach_L63: Mist Bottle",
-        "Level_Beach_L63: Volleyball",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -70,49 +69,19 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Case heart",
         "Level_GirlsLivingRoom_Z1B1L1: Case moon",
         "Level_GirlsLivingRoom_Z1B1L1: Case star",
-        "Level_GirlsLivingRoom_Z1B1L1: Cup 1",
-        "Level_GirlsLivingRoom_Z1B1L1: Cup 2",
-        "Level_GirlsLivingRoom_Z1B1L1: Cup 3",
         "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon",
         "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 1",
         "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 2",
-        "Level_GirlsLivingRoom_Z1B1L1: Frying Pan",
-        "Level_GirlsLivingRoom_Z1B1L1: Gift Box",
         "Level_GirlsLivingRoom_Z1B1L1: Gloves",
-        "Level_GirlsLivingRoom_Z1B1L1: Guest Cup 1",
-        "Level_GirlsLivingRoom_Z1B1L1: Guest Cup 2",
-        "Level_GirlsLivingRoom_Z1B1L1: Guest Cup 3",
-        "Level_GirlsLivingRoom_Z1B1L1: Hand Vacuum",
         "Level_GirlsLivingRoom_Z1B1L1: Heart Mould",
-        "Level_GirlsLivingRoom_Z1B1L1: Hoverboard",
-        "Level_GirlsLivingRoom_Z1B1L1: Ink Pen",
-        "Level_GirlsLivingRoom_Z1B1L1: Juggling Balls",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Dough",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Filling",
-        "Level_GirlsLivingRoom_Z1B1L1: Laptop",
         "Level_GirlsLivingRoom_Z1B1L1: Microphone",
-        "Level_GirlsLivingRoom_Z1B1L1: Newspaper",
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Boat",
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Napkin",
         "Level_GirlsLivingRoom_Z1B1L1: Origami_Plane",
-        "Level_GirlsLivingRoom_Z1B1L1: Refill Bottle",
-        "Level_GirlsLivingRoom_Z1B1L1: Sheet Of Paper",
-        "Level_GirlsLivingRoom_Z1B1L1: Skateboard",
-        "Level_GirlsLivingRoom_Z1B1L1: Tall Glass",
         "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe",
         "Level_GirlsLivingRoom_Z1B1L1: Watering Jug",
-
-        // Papered and furnished, its small things grown where they have room; these keep their size: the beach ball by
-        // the projector's top, the balloon kits and the magician hat at the girls' hands (see the room's builder), parts
-        // under them or state pictures the growth cannot reach (the sprays, brushes and dryers), or no room beside
-        // their neighbours.
-        "Level_GirlsRoom_Z1B1L2: Beach Ball",
-        "Level_GirlsRoom_Z1B1L2: Birthday Balloon Kit",
-        "Level_GirlsRoom_Z1B1L2: Dinosaur Balloon Kit",
-        "Level_GirlsRoom_Z1B1L2: Magician Hat",
-        "Level_GirlsRoom_Z1B1L2: Makeup Brush",
-        "Level_GirlsRoom_Z1B1L2: Powder Puff",
-        "Level_GirlsRoom_Z1B1L2: Princess Balloon Kit",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -188,7 +157,6 @@ internal static class KnownSizeMisses
         "Level_Park_L40: Frisbee",
         "Level_Park_L40: Garden Seed Packet",
         "Level_Park_L40: Mane Comb",
-        "Level_Park_L40: Park Skateboard",
         "Level_Park_L40: ParkGift(Clone)",
         "Level_Park_L40: Ribbon",
         "Level_Park_L40: Snowball 1",
