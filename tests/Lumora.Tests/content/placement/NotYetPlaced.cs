@@ -18,7 +18,6 @@ internal static class NotYetPlaced
         (PEOPLE_AND_PETS,
         [
             "LevelCABalletPianoSitAreaHandler",
-            "LevelCAPairHorseNearCharacterHandler",
         ]),
         (TOYS_AND_SECRETS,
         [
