@@ -17,7 +17,6 @@ internal static class NotYetPlaced
         (PACK_EFFECTS, ["LevelStorePackBarberHair", "LevelStorePackSpawnVehicle"]),
         (PEOPLE_AND_PETS,
         [
-            "LevelCABalletPianoSitAreaHandler",
         ]),
         (TOYS_AND_SECRETS,
         [
