@@ -42,7 +42,9 @@ public static class SchoolHallwayBalletPiano
 
     private const float WIDTH = 1.5f;
     private const int BODY_ORDER = -25;
-    private const int LID_ORDER = -24;
+
+    // Within the piano's own group: in front of its picture.
+    private const int LID_ORDER = 1;
 
     public static void RegisterTemplates()
     {
