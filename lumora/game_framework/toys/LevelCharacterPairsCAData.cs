@@ -10,6 +10,7 @@ public static class LevelCharacterPairsCAData
     {
         [typeof(LevelCat)] = typeof(LevelCAPairCatNearCharacterHandler),
         [typeof(LevelDog)] = typeof(LevelCAPairDogNearCharacterHandler),
+        [typeof(LevelHorse)] = typeof(LevelCAPairHorseNearCharacterHandler),
         [typeof(LevelHamster)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
         [typeof(LevelLizard)] = typeof(LevelCAPairSmallPetNearCharacterHandler),
         [typeof(LevelBird)] = typeof(LevelCAPairSmallPetNearCharacterHandler),

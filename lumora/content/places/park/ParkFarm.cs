@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.PetShop;
 using Trov;
 using Trov.Avatars;
@@ -69,6 +70,8 @@ public static class ParkFarm
         ParkHorseTack.Build(groundTop, horse);
 
         PlacePeople.Person(RIDER_NAME, RIDER_GUID, RIDER_ID, new Vector2(RIDER_X, groundTop));
+        // Let go beside the horse, or with the horse led to her, she strokes it.
+        PlacingCorner.AddPairArea(RIDER_NAME);
 
         Fence(FIRST_FENCE_X, groundTop, FIRST_FENCE_GUID);
         Fence(SECOND_FENCE_X, groundTop, SECOND_FENCE_GUID);

@@ -31,5 +31,6 @@ public static class ParkHorseComb
         comb.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         comb.SceneObject.AddComponent<LevelCAItemHorseHairCombHandler>();
         PlacePeople.Person(GROOM, GROOM_GUID, GROOM_ID, new Vector2(GROOM_X, groundTop));
+        PlacingCorner.AddPairArea(GROOM);
     }
 }

@@ -6,8 +6,8 @@ namespace Lumora.Content.Places.School;
 
 /// <summary>
 /// The hallway's far right end, past the science table: the class board, the school's front door and the nurse's height
-/// measure, then the gym's exercise row with its mats, agility ladder, balance ball and the two barres. A person let go
-/// on any of them gets its animations.
+/// measure, then the gym's exercise row with its mats, agility ladder, balance ball, the two barres and the ballet piano.
+/// A person let go on any of them gets its animations.
 /// </summary>
 public static class SchoolHallwayExercise
 {
@@ -26,10 +26,17 @@ public static class SchoolHallwayExercise
     ];
 
     /// <summary>Room for the spots above, a gap apart, and a gap at each end.</summary>
-    public const float WIDTH = 22f;
+    public const float SPOTS_WIDTH = 22f;
+
+    /// <summary>The spots and, past them, the ballet piano.</summary>
+    public const float WIDTH = SPOTS_WIDTH + SchoolHallwayBalletPiano.ROOM;
     public const float START = SchoolHallwayScience.START + SchoolHallwayScience.WIDTH;
 
     public static float SpotX(int index) => PlaceSpotRow.SpotX(START, index);
 
-    public static void Build(float groundTop) => _ = PlaceSpotRow.Build("school", START, groundTop, Spots);
+    public static void Build(float groundTop)
+    {
+        _ = PlaceSpotRow.Build("school", START, groundTop, Spots);
+        SchoolHallwayBalletPiano.Build(groundTop);
+    }
 }

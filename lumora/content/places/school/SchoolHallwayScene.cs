@@ -41,6 +41,7 @@ public static class SchoolHallwayScene
         PlacePeople.RegisterAvatarTemplate();
         SchoolHallwayLockers.RegisterTemplates();
         SchoolHallwayNotebook.RegisterTemplates();
+        SchoolHallwayBalletPiano.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 

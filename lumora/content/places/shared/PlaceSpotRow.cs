@@ -20,6 +20,8 @@ public static class PlaceSpotRow
     /// <summary>How far above a mat a finger holding a person by the chest is when her feet are over it.</summary>
     public const float HELD_PERSON_HEIGHT = 1.8f;
 
+    // A mat's canvas has room for what stands on it (a ball, a cover's picture), though the mat itself is low.
+    private const int MAT_PICTURE_HEIGHT = 80;
     private const int MAT_ORDER = -15;
     private const int PANEL_ORDER = -30;
 
@@ -47,8 +49,8 @@ public static class PlaceSpotRow
     private static LevelDropArea Place(string spriteFolder, (string Name, string Guid, Color Color, bool Upright, Action<SceneObject> AddHandler) spot, Vector2 position)
     {
         var pixels = (int)(SPOT_WIDTH * ContentArt.PIXELS_PER_UNIT);
-        var tall = spot.Upright ? (int)(PANEL_HEIGHT * ContentArt.PIXELS_PER_UNIT) : 40;
-        var sprite = PlaceFurniture.StandingSprite(spriteFolder + "/spot-" + spot.Name, pixels, tall, (c, bottom) => Look(spot.Color, spot.Upright, c, bottom, pixels, tall));
+        var tall = spot.Upright ? (int)(PANEL_HEIGHT * ContentArt.PIXELS_PER_UNIT) : MAT_PICTURE_HEIGHT;
+        var sprite = PlaceFurniture.StandingSprite(spriteFolder + "/spot-" + spot.Name, pixels, tall, (c, bottom) => Look(spot.Name, spot.Color, spot.Upright, c, bottom, pixels, tall));
         var mat = PlaceFurniture.Furniture(spot.Name, position, sprite);
         mat.GetComponent<TrovSortingGroup>()!.SortingOrder = spot.Upright ? PANEL_ORDER : MAT_ORDER;
         var area = PlaceFurniture.Area<LevelDropArea>(spot.Name + " Top", mat, spot.Guid, new Vector2(0f, MAT_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(SPOT_WIDTH, PlaceFurniture.AREA_THICKNESS));
@@ -58,7 +60,21 @@ public static class PlaceSpotRow
         return area;
     }
 
-    private static IEnumerable<VectorShape> Look(Color color, bool upright, Vector2 c, float bottom, int pixels, int tall)
+    // A spot with a picture of its own shows it (an upright one over its floor strip); any other a plain panel.
+    private static IEnumerable<VectorShape> Look(string name, Color color, bool upright, Vector2 c, float bottom, int pixels, int tall)
+    {
+        if (PlaceSpotPictures.TryDraw(name, c, bottom, out var picture))
+        {
+            return upright ? [.. picture, Strip(color, c, bottom, pixels)] : picture;
+        }
+
+        return PlainLook(color, upright, c, bottom, pixels, tall);
+    }
+
+    private static VectorShape Strip(Color color, Vector2 c, float bottom, int pixels) =>
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE);
+
+    private static IEnumerable<VectorShape> PlainLook(Color color, bool upright, Vector2 c, float bottom, int pixels, int tall)
     {
         if (upright)
         {
@@ -66,6 +82,6 @@ public static class PlaceSpotRow
             yield return ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - tall + 24f), new Vector2(pixels - 20f, 30f), color, 10f));
         }
 
-        yield return ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(pixels, 12f), color, 6f), ContentArt.LARGE_OUTLINE);
+        yield return Strip(color, c, bottom, pixels);
     }
 }

@@ -18,7 +18,7 @@ public abstract class LevelCAPairAnimalNearCharacterHandlerBase : LevelCAPairHan
     public override void OnAddedToTarget(ICATarget target)
     {
         base.OnAddedToTarget(target);
-        if (target is LevelCharacter character)
+        if (target is LevelCharacter character && LetsGoOfHeldItems)
         {
             DropHeldItems(character);
         }
@@ -42,6 +42,9 @@ public abstract class LevelCAPairAnimalNearCharacterHandlerBase : LevelCAPairHan
         PlacePartnerAtOwnerBone(animal, character, PET_HOLDER_BONE);
         PlayPetAnimation(config);
     }
+
+    /// <summary>Whether the person lets go of what she holds when paired, so both hands are free for the animal.</summary>
+    protected virtual bool LetsGoOfHeldItems => true;
 
     public override bool IsRelevantForTarget(ICATarget target) => base.IsRelevantForTarget(target) && target is LevelCharacter && EngineObjectExtensions.IsAlive(PairLevelItem);
 

@@ -15,8 +15,6 @@ internal static class NotYetPlaced
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
         (PEOPLE_AND_PETS,
         [
-            "LevelCABalletPianoSitAreaHandler",
-            "LevelCAPairHorseNearCharacterHandler",
         ]),
         (TOYS_AND_SECRETS,
         [

@@ -148,6 +148,7 @@ public sealed class PlacesSavedTests
         expected.AddRange([.. Lumora.Content.Places.FashionShop.FashionShopHaunts.PowderGuids, Lumora.Content.Places.School.SchoolHallwayNotebook.SHEET_GUID]);
         expected.AddRange(Lumora.Content.World.Zone.ZoneCatalogue.TemplateGuids);
         expected.AddRange([.. Lumora.Content.Places.SchoolBus.SchoolBusLostThings.Finds.Select(find => find.Guid), Lumora.Content.Places.Beach.BeachFacePaintStall.GLITTER_GUID, Lumora.Content.Places.Beach.BeachFacePaintStall.STICK_PAINT_GUID]);
+        expected.Add(Lumora.Content.Places.School.SchoolHallwayBalletPiano.REWARD_GUID);
         Assert.Equal(expected.Order(), rows.Select(row => row.guid).Order());
 
         // Furniture of the level maker is arranged in edit mode, not carried; a piece of floor is a mesh.
