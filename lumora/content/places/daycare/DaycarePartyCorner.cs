@@ -20,9 +20,9 @@ namespace Lumora.Content.Places.Daycare;
 /// <summary>
 /// Past the romping corner, a birthday party: a gift box that pops its lid and a balloon out on each tap, a party cupboard
 /// whose two sliding doors must both be open to show the hats inside, a gift table whose heart lights for a present, the
-/// birthday girl who jumps for joy when her best friend is let go on her, a dance mat that makes whoever stands on it
-/// clap and jump, a sparkle wand that lights the garland while someone holds it, and a music box that plays its tune as
-/// its lid opens.
+/// birthday girl who jumps for joy when her best friend is let go on her, a cookie tin, a dance mat that makes whoever
+/// stands on it clap and jump, a sparkle wand that lights the garland while someone holds it, and a music box that plays
+/// its tune as its lid opens.
 /// </summary>
 public static class DaycarePartyCorner
 {
@@ -37,6 +37,7 @@ public static class DaycarePartyCorner
     public const float MAT_X = START + 11.6f;
     public const float WAND_X = START + 13.6f;
     public const float MUSIC_BOX_X = START + 14.8f;
+    public const float TIN_X = START + 10.6f;
 
     public const string GIFT_NAME = "Party Gift Box";
     public const string CUPBOARD_NAME = "Party Cupboard";
@@ -100,6 +101,7 @@ public static class DaycarePartyCorner
         var lights = Garland(new Vector2(START + WIDTH / 2f, groundTop + 4.2f));
         Wand(new Vector2(WAND_X, groundTop), lights);
         MusicBox(new Vector2(MUSIC_BOX_X, groundTop));
+        DaycareCookieTin.Build(new Vector2(TIN_X, groundTop));
     }
 
     // Each tap pops the lid and a balloon jumps out; the box then wiggles back to its idle.

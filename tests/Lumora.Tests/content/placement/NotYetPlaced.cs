@@ -32,7 +32,6 @@ internal static class NotYetPlaced
             "LevelDefaultDropAreaOnCharacterReleaseItemsSitAreaHandler",
             "LevelDragActionAreaEventHandler",
             "LevelEventOnLabelDropAreaItemHandler",
-            "LevelItemInCharacterBoneTransformOverrideForContainers",
             "LevelVehicleSitOnSitEnableItemHandler",
         ]),
         (HELD_PICTURE,

@@ -22,6 +22,7 @@ public sealed class DaycarePartyCornerTests
     [InlineData("wand held lights the garland")]
     [InlineData("music box tapped open plays its tune")]
     [InlineData("present put on the gift table lights its heart")]
+    [InlineData("cookie tin in a hand stands upright once its lid is tapped open")]
     public void A_party_thing_does_its_own_thing_by_the_finger(string row)
     {
         using var t = LoadPlace(DaycareScene.NAME, DaycarePartyCorner.START + 5f);
@@ -88,9 +89,24 @@ public sealed class DaycarePartyCornerTests
                 t.Carry(present, () => new Vector2(DaycarePartyCorner.PRESENT_X, present.Position2D.Y - 0.7f));
                 Assert.False(heart.ActiveSelf, "the heart stays lit once the present is taken off");
                 break;
+            case "cookie tin in a hand stands upright once its lid is tapped open":
+                var tin = Item(DaycareCookieTin.NAME);
+                var taker = Person(DaycarePartyCorner.FRIEND_NAME);
+                DropOnHand(t, tin, taker, AvatarHandType.LeftHand);
+                Assert.True(taker.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == tin, $"the tin lies at {tin.Position2D}");
+                Assert.Equal(DaycareCookieTin.CLOSED_ANGLE, AngleZ(tin.Transform), 1);
+                Tap(t, tin.Transform.Children.Single(c => c.SceneObject.Name == DaycareCookieTin.LID_NAME).Position);
+                Assert.Equal(0f, AngleZ(tin.Transform), 1);
+                break;
         }
 
         Assert.Empty(t.Errors);
+    }
+
+    private static float AngleZ(Transform transform)
+    {
+        var q = transform.LocalRotation;
+        return MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.Y * q.Y) + (q.Z * q.Z)))) * 180f / MathF.PI;
     }
 
     private static string? Playing(LevelCharacter person) => person.GetComponent<RigPlayer>()!.Tracks!.CurrentAnimationName(0);
