@@ -124,7 +124,15 @@ public class LevelOnPairInteractionEvent : Component, IHasPersistentData, IRequi
         _mainAvatar.Animator?.PlayAnimationAndReturnToProperIdle(_mainAvatarAnimationName, 0);
         if (!string.IsNullOrEmpty(_pairAvatarAnimationName))
         {
-            pair.Animator?.PlayAnimationAndReturnToProperIdle(_pairAvatarAnimationName, 0);
+            // The one let go is still landing: its landing pose would replace an animation started in this frame.
+            var name = _pairAvatarAnimationName;
+            KelmCore.Utils.ExecuteNextFrame(this, () =>
+            {
+                if (pair.IsAlive())
+                {
+                    pair.Animator?.PlayAnimationAndReturnToProperIdle(name, 0);
+                }
+            });
         }
     }
 }

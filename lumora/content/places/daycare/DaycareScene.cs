@@ -19,7 +19,7 @@ public static class DaycareScene
     public const float HALF_WIDTH = 12f;
 
     /// <summary>The room opens at its left end and reaches past the playground, the puzzle corner, the care row, the toddlers' yard, the toy box and the romping corner to here.</summary>
-    public const float RIGHT_END = DaycareRompCorner.START + DaycareRompCorner.WIDTH;
+    public const float RIGHT_END = DaycarePartyCorner.START + DaycarePartyCorner.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "823edb6d-b84f-492c-8b90-fa1175c07ec7";
     public const string HINT = "Dress the little ones and play with them!";
@@ -58,6 +58,7 @@ public static class DaycareScene
             DaycareToddlerYard.Build(GROUND_TOP);
             DaycareToyBox.Build(GROUND_TOP);
             DaycareRompCorner.Build(GROUND_TOP);
+            DaycarePartyCorner.Build(GROUND_TOP);
         }
 
         DaycareFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);

@@ -20,9 +20,6 @@ internal static class KnownMisses
         // Let go with its feet at the saddle's top edge the toddler drops to the floor at the bicycle, not on it; its own test lets it down bottom on the saddle.
         "Level_ModernHouse_F1_L30: top LevelSingleItemDropArea Toddler Bicycle Seat of Toddler Bicycle <- Toddler",
         "Level_Treetop_Z2B3L1: top LevelCrossLevelDropArea Slide Deck of Club Slide <- Juno",
-        // A trader takes the thing, and the look at it lets it go until the gift traded for it comes.
-        "Level_Icecreamshop_L16: hand right hand of Cone Seller <- Berry Tasting Cup",
-        "Level_Park_L40: hand right hand of Theo <- Bug Magnifier",
         // The saved toy nearest the hatch is the Sky Ball, whose press takes nothing (on the press misses below too).
         "Level_Park_L40: slot ParkHatch Hatch Opening of Hatch <- Sky Ball",
     };

@@ -210,8 +210,10 @@ internal static class AimRows
         foreach (var person in beings.OfType<LevelCharacter>().Where(p => p.InteractionHandler is not null))
         {
             var hand = Nearest(things.Where(i => i is not LevelClothingItem && i.CanPutInCharacterHand(person) && i.GetComponent<LevelItemPreventPutInCharacterHand>() is null && Size(i) < HANDY), person.Position2D);
+            // A thing this person trades for a gift is spent once the gift is in her hand: that was taken too.
+            var traded = hand?.SceneObject.GetComponents<LevelGivenToCharacterForExchangeItemHandler>().Any(trade => trade.GetAvatarIds().Contains(person.ID)) == true;
             Add(rows, "hand", $"right hand of {person.SceneObject.Name}", hand, () => AimAt(person, Aim.RightHand), null,
-                thing => thing.Transform.IsChildOf(person.Transform));
+                thing => thing.Transform.IsChildOf(person.Transform) || (traded && thing.IsDestroyed && HoldsGift(person, thing)));
             var food = Nearest(things.Where(i => LevelEatableItemHandler.IsFoodFor(i, EaterType.Avatar)), person.Position2D);
             Add(rows, "mouth", $"mouth of {person.SceneObject.Name}", food, () => AimAt(person, Aim.Mouth), null,
                 thing => thing.IsDestroyed || thing.Transform.IsChildOf(person.Transform));
@@ -219,6 +221,9 @@ internal static class AimRows
 
         return rows;
     }
+
+    private static bool HoldsGift(LevelCharacter person, LevelItem given) =>
+        person.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held is not null && held != given;
 
     private static void Add(List<AimRow> rows, string kind, string receiver, LevelItem? thing, Func<Vector2>? aim, LevelConsumerAreaBase? seat, Func<LevelItem, bool> taken)
     {
