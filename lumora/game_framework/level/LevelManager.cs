@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Routines;
@@ -198,6 +199,7 @@ public sealed class LevelManager : Component
 
         IsPostLoadPersistentData = true;
         LightManager.Instance?.Init();
+        RestoreMakerExcludedSkinClothingIfNeeded();
         CallSafeAction(OnPrePostInitAction, true);
         OnPermanentPrePostInitAction?.Invoke();
         CallSafeAction(OnPostInitAction, true);
@@ -229,6 +231,75 @@ public sealed class LevelManager : Component
 
         // The rate prompt reads this count; it joins here once the rate-the-app flow exists.
         Preferences.SetInt(RATE_US_ENTER_LEVELS_COUNT_KEY, Preferences.GetInt(RATE_US_ENTER_LEVELS_COUNT_KEY, 0) + 1);
+    }
+
+    /// <summary>
+    /// Clothes the avatar maker took off a place's people come back as items lying in that place: beside each default
+    /// person who wore them, else where the place's clothing map puts them. What is given back leaves the list.
+    /// </summary>
+    private static void RestoreMakerExcludedSkinClothingIfNeeded()
+    {
+        if (MPManager.IsMultiplayerGame)
+        {
+            return;
+        }
+
+        var toRestore = AvatarSpineDataManager.GetMakerExcludedSkinNamesToRestore();
+        if (toRestore.Count == 0)
+        {
+            return;
+        }
+
+        var sceneName = GameSceneManager.GetActiveSceneName();
+        var restored = new List<string>();
+        if (LevelSceneAvatarMap.TryGetAvatars(sceneName, out var avatars))
+        {
+            foreach (var avatar in avatars!)
+            {
+                if (!AvatarSpineDataManager.TryLoadAvatarSpineData(avatar.id, out var data) || data is not { SpineType: SpineType.Character } ||
+                    !AvatarSpineDataManager.TryGetMakerExcludedSkinsForCharacter(avatar.id, out var excluded) || excluded is null)
+                {
+                    continue;
+                }
+
+                foreach (var skinName in toRestore.Where(excluded.Contains).OrderBy(n => n, StringComparer.Ordinal))
+                {
+                    if (SpawnRestoredClothing(skinName, new Vector2(avatar.position.x, avatar.position.y)))
+                    {
+                        restored.Add(skinName);
+                    }
+                }
+            }
+        }
+
+        toRestore.ExceptWith(restored);
+        restored.Clear();
+        if (toRestore.Count > 0 && LevelSceneClothingMap.TryGetClothings(sceneName, out var clothings))
+        {
+            foreach (var skinName in toRestore.OrderBy(n => n, StringComparer.Ordinal))
+            {
+                if (clothings!.TryGetValue(skinName, out var clothing) && SpawnRestoredClothing(skinName, new Vector2(clothing.position.x, clothing.position.y)))
+                {
+                    restored.Add(skinName);
+                }
+            }
+
+            toRestore.ExceptWith(restored);
+        }
+
+        AvatarSpineDataManager.SaveMakerExcludedRestoreListCurrentState();
+    }
+
+    private static bool SpawnRestoredClothing(string skinName, Vector2 position)
+    {
+        if (!TrovUtils.TryGetCategoryTypeFromSkinName(SpineType.Character, skinName, out var category) ||
+            LevelClothingUtils.SpawnClothingItem(SpineType.Character, category, skinName, position, null) is not { } item)
+        {
+            return false;
+        }
+
+        item.IsRestoredClothingItem = true;
+        return true;
     }
 
     /// <summary>

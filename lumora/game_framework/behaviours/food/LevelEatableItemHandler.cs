@@ -132,6 +132,12 @@ public class LevelEatableItemHandler : Component,
             _effectColorHandler = GetComponent<LevelEffectColorHandler>();
         }
 
+        // Every food offers the eating animations, unless it brings animations of its own.
+        if (Trov.Game.GameInfo.IsUsingAvatarSpineSystem && GetComponent<ContextualAnimation.LevelCAHandlerBase>() is null)
+        {
+            SceneObject.AddComponent<ContextualAnimation.LevelCAEatableItemHandler>();
+        }
+
         Multiplayer_ComponentIndex = MPUtils.GetIndexOfNetworkEntityBaseInterface(this);
     }
 

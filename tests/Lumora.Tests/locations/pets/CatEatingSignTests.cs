@@ -54,10 +54,17 @@ public sealed class CatEatingSignTests
             Assert.True(sign.HasFood);
         }
 
-        // A tap on Nell shows her menu; the bench offers its nap.
+        // A tap on Nell shows her menu. The cookie in her hand brings its own eating page first, and the bench's nap
+        // is one swipe on.
         t.Click(PointerGestures.ToScreen(nell.Position2D + new Vector2(0f, 1.6f)));
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
+        if (withFood)
+        {
+            Assert.Contains(Slots(menu), s => s.Config?.name == LevelCAEatableItemHandler.ENJOY);
+            Swipe(t, menu, -300f);
+        }
+
         Slot(menu, LevelCatEatingSign.SLEEPING_PART).Tap();
         Assert.True(RunUntil(t, () => Track0(nell)?.Contains(LevelCatEatingSign.SLEEPING_PART, StringComparison.Ordinal) == true, 300), Track0(nell));
         t.Frames(90);

@@ -8,6 +8,7 @@ using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.ContextualAnimation;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.beach;
 
@@ -90,6 +91,33 @@ public sealed class BeachCostumeHutTests
         Assert.IsType(handlerType, garment);
         Assert.False(garment.IsSecondState);
         Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    // A costume the avatar maker took off a person is given back on the hut's sand, once: a relaunch brings no second.
+    [Fact]
+    public void A_costume_the_maker_took_off_comes_back_under_the_rail_once()
+    {
+        const string COSTUME = "Onepiece_Special/152";
+        var t = TestEngine.Create();
+        try
+        {
+            AvatarSpineDataManager.AddSkinToMakerExcludedRestoreListIfNeeded(SpineType.Character, COSTUME);
+            t = TestKit.LoadSavedPlace(BeachScene.NAME, BeachCostumeHut.RAIL_X, t);
+            var restored = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == COSTUME && c.IsRestoredClothingItem);
+            Assert.True(LevelSceneClothingMap.TryGetClothing(COSTUME, out var spot));
+            Assert.InRange(restored.Position2D.X, spot!.position.x - 1.5f, spot.position.x + 1.5f);
+            Assert.Empty(AvatarSpineDataManager.GetMakerExcludedSkinNamesToRestore());
+            Assert.Empty(t.Errors);
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = TestKit.LoadSavedPlace(BeachScene.NAME, BeachCostumeHut.RAIL_X, t.Relaunch());
+            Assert.Equal(2, Objects.FindAll<LevelClothingItem>().Count(c => c.GetSkinName() == COSTUME));
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     private static LevelItem Piece(string skin) => Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == skin);

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 using Lumora.Tests.game_framework.avatars;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.Multiplayer;
 using static Lumora.Tests.content.places.shared.PlacePeopleTests;
+using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.game_framework.behaviours.food;
 
@@ -51,6 +53,35 @@ public sealed class FoodDropTests
         food.Multiplayer_DropInteractWithCharacter(tomo, new MPEventIdentifierData(food.Multiplayer_ComponentIndex, key, null));
 
         Assert.Equal(eaten, RunUntil(t, () => apple.IsDestroyed, 150));
+        Assert.Empty(t.Errors);
+    }
+
+    // A food made without animations of its own brings the eating ones to its holder's menu; one with its own keeps only those.
+    [Theory]
+    [InlineData(false, LevelCAEatableItemHandler.ENJOY)]
+    [InlineData(true, "Throw_And_Catch")]
+    public void Food_in_a_hand_offers_its_own_animations_or_else_the_eating_ones(bool ownAnimations, string offered)
+    {
+        using var t = LevelCharacterAvatarTests.Load();
+        var tomo = Person("Tomo");
+        var apple = Item("Berry Apple");
+        foreach (var handler in apple.SceneObject.GetComponents<LevelCAHandlerBase>())
+        {
+            Objects.DestroyImmediate(handler);
+        }
+
+        if (ownAnimations)
+        {
+            apple.SceneObject.AddComponent<Lumora.Content.PlaceAnimationsItemHandler>()!.Configs = [new LevelCAConfig(offered, 1)];
+        }
+
+        apple.SceneObject.AddComponent<LevelEatableItemHandler>();
+        DropOnHand(t, apple, tomo, AvatarHandType.RightHand);
+
+        Assert.Same(tomo, apple.InAvatar);
+        var fromApple = tomo.GetRelevantHandlers().Where(h => h.SceneObject == apple.SceneObject).ToList();
+        Assert.Equal([offered], fromApple.SelectMany(h => h.GetAnimations()).Select(c => c.name).Take(1));
+        Assert.Single(fromApple);
         Assert.Empty(t.Errors);
     }
 
