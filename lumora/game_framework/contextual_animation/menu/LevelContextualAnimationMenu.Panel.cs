@@ -321,6 +321,12 @@ public sealed partial class LevelContextualAnimationMenu
             {
                 Tweens.Call(SceneObject, inDuration + FTUE_DELAY_SECONDS, () =>
                 {
+                    // Its person may be gone meanwhile (eaten up, carried off), the menu closed with it.
+                    if (!_selectedTarget.IsAlive() || !_isOpen)
+                    {
+                        return;
+                    }
+
                     SetCurrentPageIndex(0);
                     AnimatePageChange();
                 });

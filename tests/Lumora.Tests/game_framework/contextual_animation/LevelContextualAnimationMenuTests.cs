@@ -226,6 +226,31 @@ public sealed class LevelContextualAnimationMenuTests
         Assert.Empty(t.Errors);
     }
 
+    // The hint's slide back to the first page comes a moment after the panel opens; a person gone by then (a food eaten
+    // up, a child carried off) leaves the menu closed without a page turn for nobody.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(45)]
+    public void A_person_gone_before_the_first_menus_hint_slides_back_leaves_no_error(int frames)
+    {
+        using var t = AnimationRoom.Load(hintSeen: false);
+        var tomo = Person("Tomo");
+        var cup = Item("Coral Cup");
+        cup.SceneObject.AddComponent<FifteenAnimationsHandler>();
+        tomo.PutInHand(cup, AvatarHandType.RightHand, true);
+        t.Frames(2);
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Assert.Equal(1, menu.PageIndex);
+        t.Frames(frames);
+
+        LevelUtils.DestroyLevelItem(tomo, shouldAddRestoreData: false);
+        Settle(t, menu);
+
+        Assert.Null(menu.SelectedTarget);
+        Assert.Empty(t.Errors);
+    }
+
     // The open panel closes before it opens again for the next one; that one gone meanwhile leaves it closed.
     [Fact]
     public void A_person_gone_while_the_panel_turns_to_it_leaves_the_menu_closed_without_an_error()
