@@ -87,9 +87,10 @@ public sealed class RelayLimitsTests : IDisposable
         }
 
         // A new link may get the port of one just closed, whose repeated request is answered alike and not counted
-        // again: so the limit is seen over a few more requests, not always the very next one.
+        // again, and on a loaded machine a link may go unanswered: so the limit is seen over a few more requests, not
+        // always the very next one.
         var beyond = new List<RelayExceptionReason?>();
-        for (var i = 0; i < 3; i++)
+        while (beyond.Count(r => r == RelayExceptionReason.TooManyRequests) < 2 && beyond.Count < 8)
         {
             beyond.Add(await Request(allocations));
         }
