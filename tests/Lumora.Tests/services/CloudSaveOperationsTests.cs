@@ -21,6 +21,8 @@ public sealed class CloudSaveOperationsTests : IDisposable
     private const string PUBLIC = "public-passphrase-90ce";
     private const string EMAIL = "Mia@Example.org";
 
+    private static readonly DateTimeOffset s_entryDate = new(2026, 5, 1, 12, 0, 0, TimeSpan.Zero);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("lumora-saves-").FullName;
     private readonly SqliteCloudStore _store;
     private readonly CloudOperations _operations;
@@ -205,6 +207,8 @@ public sealed class CloudSaveOperationsTests : IDisposable
     /// <summary>A zip of the files and a path list naming exactly them.</summary>
     private static byte[] Zip(params (string Path, string Text)[] files) => ZipWithList(files, files.Select(f => f.Path));
 
+    // The same files make the same bytes: entries carry a fixed date, not the clock's, which a checksum taken of one
+    // archive and a second archive built across a clock tick would otherwise disagree on.
     private static byte[] ZipWithList(IEnumerable<(string Path, string Text)> files, IEnumerable<string> list)
     {
         using var memory = new MemoryStream();
@@ -212,15 +216,21 @@ public sealed class CloudSaveOperationsTests : IDisposable
         {
             foreach (var (path, text) in files)
             {
-                using var writer = new StreamWriter(zip.CreateEntry(path).Open());
-                writer.Write(text);
+                WriteEntry(zip, path, text);
             }
 
-            using var listWriter = new StreamWriter(zip.CreateEntry(CPUtils.FILE_PATHS_ENTRY).Open());
-            listWriter.Write(JsonConvert.SerializeObject(list));
+            WriteEntry(zip, CPUtils.FILE_PATHS_ENTRY, JsonConvert.SerializeObject(list));
         }
 
         return memory.ToArray();
+    }
+
+    private static void WriteEntry(ZipArchive zip, string path, string text)
+    {
+        var entry = zip.CreateEntry(path);
+        entry.LastWriteTime = s_entryDate;
+        using var writer = new StreamWriter(entry.Open());
+        writer.Write(text);
     }
 
     private Device Register()
