@@ -3,10 +3,12 @@ using Engine;
 using Engine.Storage;
 using Lumora.Content.Home;
 using Lumora.Content.Places.LuxuryHouse;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.UserStreet;
 using Lumora.Content.World;
 using Trov;
 using Trov.GamePopups;
+using Trov.LevelMaker;
 using Trov.Street;
 using Trov.World;
 using Trov.WorldMakerData;
@@ -118,6 +120,9 @@ public sealed class UserStreetTests
             Assert.True(launch.RunUntil(() => launch.ActiveScene == LuxuryHouseScene.UPPER_FLOOR_NAME, 5f), launch.ActiveScene);
             Assert.Equal(WorldMakerDataManager.GetUniqueMakerLevelSceneIDSuffix(guid, 1), GameSceneManager.CurrentSceneSuffix);
             launch.Seconds(1f);
+            var chairs = Chairs();
+            PutAChairIn(launch);
+            Assert.Equal(chairs + 1, Chairs());
             launch.Tap("Back");
             Assert.True(launch.RunUntil(() => launch.ActiveScene == UserStreetScene.NAME && StreetManager.Instance is { Houses.Count: 1 }, 5f), launch.ActiveScene);
             launch.Seconds(1f);
@@ -134,11 +139,52 @@ public sealed class UserStreetTests
             next.Seconds(0.5f);
             next.PlayToMap();
             Assert.True(Objects.FindFirst<WorldStreetEntry>()!.IsBuilt);
+
+            // Home's street button leads back to the house, its upper floor still showing its picture and holding the chair.
+            next.Tap("Back");
+            Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 5f), next.ActiveScene);
+            Assert.True(next.RunUntil(() => Objects.Find("Street Widget Button") is not null, 5f));
+            next.Tap("Street Widget Button");
+            Assert.True(next.RunUntil(() => next.ActiveScene == UserStreetScene.NAME && StreetManager.Instance is { Houses.Count: 1 }, 5f), next.ActiveScene);
+            next.Seconds(1f);
+            var kept = StreetManager.Instance!.Houses[0].Levels[1];
+            Assert.True(kept.ShowsScreenshot);
+            next.TapOnScreenAt(kept.Transform.Position);
+            Assert.True(next.RunUntil(() => next.ActiveScene == LuxuryHouseScene.UPPER_FLOOR_NAME, 5f), next.ActiveScene);
+            next.Seconds(1f);
+            Assert.Equal(chairs + 1, Chairs());
+            Assert.Empty(next.Errors);
         }
         finally
         {
             launch.T.Dispose();
         }
+    }
+
+    private static int Chairs() => LevelMakerItem.List.Count(item => item.GetPDPrefabGuid() == MakerCataloguePieces.CHAIR_GUID);
+
+    /// <summary>Edit mode, the items menu, furniture, the kitchen pack's seats, the chair: each by its button; then edit mode off.</summary>
+    private static void PutAChairIn(StartupDriver launch)
+    {
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
+        launch.Tap("Items Menu Button");
+        launch.Seconds(0.3f);
+        var menu = LevelMakerItemsMenu.Instance!;
+        launch.Tap("Category Button");
+        launch.Seconds(0.2f);
+        var kitchen = menu._itemsParent!.Transform.Children.Select(c => c.SceneObject.GetComponent<LevelMakerCategoryButton>()).OfType<LevelMakerCategoryButton>()
+            .Single(b => b.PackName == MakerCatalogue.KITCHEN_PACK);
+        launch.Tap(StartupDriver.CenterOf(kitchen.SceneObject));
+        Assert.True(launch.RunUntil(() => menu._itemsSectionsParent!.Transform.Children.Count == 2, 2f));
+        launch.Tap(StartupDriver.CenterOf(menu._itemsSectionsParent!.Transform.Children[1].SceneObject));
+        Assert.True(launch.RunUntil(() => menu.CurrentItems.Count > 0 && menu.CurrentItems[0].PrefabGuid == MakerCataloguePieces.CHAIR_GUID, 2f));
+        launch.Tap(StartupDriver.CenterOf(menu.CurrentItems[0].SceneObject));
+        launch.Seconds(0.3f);
+        launch.Tap("Items Menu Close");
+        launch.Seconds(0.3f);
+        launch.Tap("Edit Mode Button");
+        launch.Seconds(0.5f);
     }
 
     /// <summary>

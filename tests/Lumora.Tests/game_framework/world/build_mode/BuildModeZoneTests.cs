@@ -12,13 +12,14 @@ public sealed class BuildModeZoneTests
 {
     /// <summary>
     /// From the map: build, tap the ground, the shop from the catalogue lands on the first cell; dragged a cell to the
-    /// right it snaps there; after home and back it stands on the same cell under the floor, in front of the floor.
+    /// right it snaps there; after home and back, and after a relaunch, it stands on the same cell under the floor, in
+    /// front of the floor.
     /// </summary>
     [Fact]
     public void A_shop_from_the_catalogue_lands_on_the_first_cell_snaps_a_cell_over_when_dragged_and_is_there_after_a_visit_home()
     {
         var game = StartupDriver.LaunchToHome();
-        using var t = game.T;
+        var t = game.T;
         game.PlayToMap();
         BuildZone.StartBuilding(game);
         BuildZone.PlaceFromCatalogue(game, ZoneCatalogue.SHOPS_PACK);
@@ -45,6 +46,19 @@ public sealed class BuildModeZoneTests
         Assert.Equal(UGCGridItem.SORTING_ORDER_OFFSET, reloaded.GetSortingOrder());
         Assert.False(reloaded.Enabled);
         Assert.Empty(game.Errors);
+
+        t.Engine.Lifecycle.Quit();
+        game = StartupDriver.Launch(game);
+        using var relaunched = game.T;
+        var next = game;
+        Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 15f));
+        next.Seconds(0.5f);
+        next.PlayToMap();
+        next.Seconds(0.5f);
+        var kept = Assert.Single(BuildZone.Blocks());
+        AssertNear(moved, kept.GetBottomCShapeMinMaxInProjected2D().Min);
+        Assert.Equal(UGCGridItem.SORTING_ORDER_OFFSET, kept.GetSortingOrder());
+        Assert.Empty(next.Errors);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Game.World;
 using KelmCore;
+using Lumora.Content.Home;
 using Lumora.Content.Places.FashionShop;
 using Lumora.Content.Sound;
 using Lumora.Content.World;
@@ -12,6 +13,7 @@ using Trov.InteractionHistory;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.RemoteConfig;
+using Trov.World;
 using Trov.World.Buildings;
 
 namespace Lumora.Tests.game_framework.world.world_map.buildings;
@@ -95,6 +97,54 @@ public sealed class WorldBuildingNoticesTests
         t.Engine.Scenes.Load(WorldMapScene.NAME);
         game.Seconds(2f);
         Assert.True(ShopSign().NewSignView!.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// As a child meets it: the sign sits on the shop's roof in the map's first view, in either window shape; the
+    /// shop's door pressed where drawn, the back button: the sign is gone, and it stays gone after a relaunch.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_sign_stands_on_the_shop_in_the_first_view_and_a_visit_takes_it_away_for_good(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        var t = game.T;
+        KelmCloud.User.OnClientStateSynced(s_midJanuary, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        game.PlayToMap();
+        game.Seconds(2f);
+
+        var sign = ShopSign().NewSignView!;
+        Assert.True(sign.ActiveSelf);
+        var building = Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.Fashionshop_L2);
+        var shop = building.View!.GetComponent<Drawable>()!.Bounds;
+        var drawn = sign.GetComponent<Drawable>()!.Bounds;
+        Assert.InRange(drawn.Center.X, shop.Min.X, shop.Max.X);
+        Assert.InRange(drawn.Min.Y, shop.Center.Y, shop.Max.Y);
+        var onScreen = Camera.Main!.WorldToScreenPoint(drawn.Center);
+        Assert.InRange(onScreen.X, 0f, width);
+        Assert.InRange(onScreen.Y, 0f, height);
+
+        var door = building.SceneObject.GetComponentsInChildren<WorldBuildingLevel>().Single(d => d.LevelType == LevelType.Fashionshop_L2);
+        game.TapOnScreenAt(door.Transform.Position);
+        Assert.True(game.RunUntil(() => game.ActiveScene == FashionShopScene.NAME, 5f));
+        game.Seconds(1f);
+        game.Tap("Back");
+        Assert.True(game.RunUntil(() => game.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
+        game.Seconds(2f);
+        Assert.False(ShopSign().NewSignView!.ActiveSelf);
+        Assert.Empty(game.Errors);
+
+        t.Engine.Lifecycle.Quit();
+        game = StartupDriver.Launch(game, width, height);
+        using var relaunched = game.T;
+        Assert.True(game.RunUntil(() => game.ActiveScene == HomeScene.NAME, 15f));
+        KelmCloud.User.OnClientStateSynced(s_midJanuary + HOUR, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        game.Seconds(1f);
+        game.PlayToMap();
+        game.Seconds(2f);
+        Assert.False(ShopSign().NewSignView!.ActiveSelf);
         Assert.Empty(game.Errors);
     }
 
