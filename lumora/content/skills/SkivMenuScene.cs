@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Skeletal;
 using Engine.Ui;
+using KelmCore;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Startup;
 using Skiv;
@@ -341,6 +342,7 @@ public static class SkivMenuScene
         WindowArt.Backdrop(layer).RaycastTarget = true;
         var panelSize = new Vector2(1100f, 560f);
         var panel = WindowArt.Panel(layer, "Panel", panelSize, new Vector2(0f, -20f), 1f);
+        FitChooserPanel(panel);
         WindowArt.Text(panel, "Title", "Pick a skill!", TITLE_SIZE + 6, new Vector2(0f, panelSize.Y * 0.5f - 50f), new Vector2(600f, 56f), key: "skiv_pick_skill");
         WindowArt.CloseButton(panel, panelSize, () => layer.SetActive(false));
         var viewport = new SceneObject("Skills", panel.Transform);
@@ -365,6 +367,21 @@ public static class SkivMenuScene
         list.ScrollView = view;
         layer.SetActive(false);
         return layer;
+    }
+
+    // The panel is wider than a tall screen's 720 units and a landscape tablet's 960: it shrinks to fit each time it
+    // opens, as the screen may have turned since.
+    private static void FitChooserPanel(SceneObject panel)
+    {
+        const float TABLET_SCALE = 0.84f;
+        const float PORTRAIT_SCALE = 0.6f;
+        var at = new Vector2(0f, -20f);
+        var fit = panel.AddComponent<UniversalRectTransfromToScreen>()!;
+        (fit._scaleLandscape, fit._scaleWide, fit._scaleVeryWide) = (TABLET_SCALE, 1f, 1f);
+        (fit._scalePortrait, fit._scaleTall, fit._scaleVeryTall) = (PORTRAIT_SCALE, PORTRAIT_SCALE, PORTRAIT_SCALE);
+        (fit._positionLandscape, fit._positionWide, fit._positionVeryWide) = (at, at, at);
+        (fit._positionPortrait, fit._positionTall, fit._positionVeryTall) = (at, at, at);
+        fit.CallType = CallType.Enabled;
     }
 
     private static IObjectTemplate Template(string name, Action<SceneObject> build) =>

@@ -54,6 +54,34 @@ public sealed class SkivMenuShapesTests
         }
     }
 
+    // The chooser opened on any screen: all of its panel in the screen, its close button in reach and closing it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(1024, 1366)]
+    [InlineData(1024, 768)]
+    [InlineData(1080, 2340)]
+    public void The_skill_chooser_stands_inside_the_screen_and_its_close_button_closes_it(int width, int height)
+    {
+        using var t = Open(width, height);
+        var menu = SkivMenuManager.Instance!;
+        menu.SetupSkillsMenu();
+        t.Frames(10);
+        var chooser = menu._skillsCanvas!;
+        var panel = Rect(chooser.Transform.Children.Single(c => c.SceneObject.Name == "Panel").SceneObject);
+        Assert.True(panel.X >= 0f && panel.Z <= width && panel.Y >= 0f && panel.W <= height, $"the panel {panel} runs off the {width}x{height} screen");
+        var close = chooser.GetComponentsInChildren<Lumora.Content.Startup.PushButton>().Single(b => b.SceneObject.Name == "CloseButton");
+        var reach = Rect(close.SceneObject);
+        Assert.True(reach.X >= 0f && reach.Z <= width && reach.Y >= 0f && reach.W <= height, $"the close button {reach} is off the {width}x{height} screen");
+        Assert.True(MathF.Min(reach.Z - reach.X, reach.W - reach.Y) >= 44f * MathF.Min(width / 1280f, height / 720f), $"the close button {reach} is too small to press");
+
+        close.Tap();
+        t.Frames(10);
+        Assert.False(chooser.ActiveInHierarchy);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
     private static TestEngine Open(int width, int height)
     {
         var t = TestEngine.Create(width, height);

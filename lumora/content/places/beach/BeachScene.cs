@@ -60,7 +60,7 @@ public static class BeachScene
         PlaceFurniture.AddLevel(GROUND_TOP);
         Sea();
         BeachFurnishing.Build(LEFT_END, RIGHT_END, GROUND_TOP, SEA_FOOT, [(BeachLighthouseAndBoats.BOAT_LEFT_X, BeachLighthouseAndBoats.BOAT_RIGHT_X), (BeachBinoculars.START, RIGHT_END)]);
-        SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
+        PlacePhone.Build(SceneUi.CreatePlaceCanvas(HINT, HINT_KEY));
         using (Objects.BeginBuild())
         {
             BeachWedding.Build(GROUND_TOP);

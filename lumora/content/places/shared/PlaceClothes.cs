@@ -69,6 +69,16 @@ public static class PlaceClothes
         (Places.Park.ParkRollerBlades.REPLACED_SHOES_SKIN, false, ContentArt.Lemon, PieceTemplate.Plain),
         .. Places.FashionShop.CostumeRackPieces.Pieces,
         .. Places.VacationAirport.VacationAirportSafetyDemo.Pieces,
+
+        // Worn by the places' people and offered by no maker: taken off, they come back as things.
+        (Places.Airport.AirportSecurity.GUARD_SHIRT, false, ContentArt.Teal, PieceTemplate.TwoLooks),
+        (Places.GirlsHouse.GirlsLivingRoomCheckUp.MATERNITY_SKIN, false, ContentArt.Berry, PieceTemplate.TwoLooks),
+    ];
+
+    /// <summary>Pieces lying in one look their own places draw: only their clothing map entries are made here.</summary>
+    public static readonly (string Skin, PieceTemplate Template)[] PiecesDrawnByTheirPlaces =
+    [
+        ("Onepiece_Special/169", PieceTemplate.Plain), // the mall's party one-piece on its clothes shelf
     ];
 
     /// <summary>Registers the drawings, the person's clothing map and the piece template; registering again replaces them.</summary>
@@ -94,12 +104,19 @@ public static class PlaceClothes
                 isColorable = isColorable,
                 folded = file + LevelClothingItem.FOLDED_SUFFIX,
                 hanged = file + LevelClothingItem.HANGED_SUFFIX,
-                prefabGuid = template switch
-                {
-                    PieceTemplate.Plain => PLAIN_TEMPLATE_GUID,
-                    PieceTemplate.SingleState => SINGLE_STATE_TEMPLATE_GUID,
-                    _ => TEMPLATE_GUID,
-                },
+                prefabGuid = TemplateGuid(template),
+            });
+        }
+
+        foreach (var (skin, template) in PiecesDrawnByTheirPlaces)
+        {
+            var file = skin.Replace('/', '_');
+            map.items.Add(new LevelAvatarClothingMap.Item
+            {
+                skin = skin,
+                folded = file + LevelClothingItem.FOLDED_SUFFIX,
+                hanged = file + LevelClothingItem.FOLDED_SUFFIX,
+                prefabGuid = TemplateGuid(template),
             });
         }
 
@@ -122,6 +139,13 @@ public static class PlaceClothes
         ToddlerClothes.RegisterTemplate();
         TwoLookGarments.RegisterTextures();
     }
+
+    private static string TemplateGuid(PieceTemplate template) => template switch
+    {
+        PieceTemplate.Plain => PLAIN_TEMPLATE_GUID,
+        PieceTemplate.SingleState => SINGLE_STATE_TEMPLATE_GUID,
+        _ => TEMPLATE_GUID,
+    };
 
     /// <summary>A piece placed by the level's authors from a one-look template, lying at <paramref name="position"/> or hanging on <paramref name="hook"/>.</summary>
     public static LevelClothingItem? PlaceOneLook(string templatePath, string skin, string sceneGuid, Vector2 position, LevelHangArea? hook)

@@ -140,7 +140,11 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn, MPDataHelper_Ite
         base.OnLevelPostInit();
         if (IsRestoredClothingItem)
         {
+            // Laid at its spot before the camera has its first view: pulling it into that view would move it aside.
+            var fixesPosition = ShouldCallFixPositionIfNeededOnEndDrag;
+            ShouldCallFixPositionIfNeededOnEndDrag = false;
             PerformBasicDrop(false, true);
+            ShouldCallFixPositionIfNeededOnEndDrag = fixesPosition;
             return;
         }
 

@@ -2,11 +2,19 @@ using System.Numerics;
 using Engine;
 using Engine.Storage;
 using Lumora.Content;
+using Lumora.Content.Places.Beach;
+using Lumora.Content.World;
 using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.FTUE;
+using Trov.Game.World.Buildings;
+using Trov.Level;
+using Trov.LevelPhone;
+using Trov.PersistentData;
+using Trov.World;
+using Trov.World.Buildings;
 
 namespace Lumora.Tests.content.avatars;
 
@@ -134,6 +142,70 @@ public sealed class AvatarMakerSceneTests
         }
     }
 
+    /// <summary>
+    /// A beach costume the maker does not offer, put on the child's own person at the costume hut, comes back onto the
+    /// sand under its hook once the maker has dressed that person in another one-piece: once, and not again later.
+    /// </summary>
+    [Fact]
+    public void A_costume_changed_in_the_maker_lies_again_under_its_hook_when_the_child_goes_back_to_the_beach()
+    {
+        const string COSTUME = "Onepiece_Special/152";
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        OpenMakerFromLobby(launch, "Empty Slot");
+        var id = AvatarMakerManager.CurrentCharacterID;
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        launch.Tap("Back");
+
+        // At the hut: the person called in from the phone, the costume carried from its hook onto them.
+        ToBeach(launch);
+        t.ScrollUntilInView(BeachCostumeHut.RAIL_X);
+        launch.Tap("PhoneButton");
+        launch.Seconds(0.5f);
+        launch.Tap("Contacts App");
+        launch.Seconds(0.5f);
+        launch.Tap("Contacts MakerHuman");
+        launch.Seconds(0.5f);
+        launch.Tap(StartupDriver.CenterOf(Objects.FindAll<ContactsThumb>().First(c => c.SceneObject.ActiveInHierarchy && c.ID == id).SceneObject));
+        launch.Seconds(2f);
+        var person = Objects.FindAll<LevelCharacter>().Single(c => c.ID == id);
+        launch.Tap(new Vector2(640f, 120f));
+        launch.Seconds(0.5f);
+        var costume = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == COSTUME);
+        t.Carry(costume, () => person.InteractionHandler!.GetBehaviorItemInteractionArea().GetWorldCenter());
+        Assert.Contains(COSTUME, person.ClothingHandler!.CurrentSkins.Values);
+        Assert.DoesNotContain(Objects.FindAll<LevelClothingItem>(), c => c.GetSkinName() == COSTUME);
+
+        // Back on the map, into the maker on that person: a casual one-piece takes the costume's place.
+        BeachToWorld(launch);
+        OpenMakerFromLobby(launch, $"Avatar {id}");
+        var casual = OpenCasualOnepieces(launch);
+        var pick = AvatarMakerManager.Instance!.Menu!.ThumbsManager!.Thumbs.First(th => th.SceneObject.ActiveSelf && !th.IsSelected);
+        launch.Tap(StartupDriver.CenterOf(pick.SceneObject));
+        launch.Seconds(0.5f);
+        Assert.True(AvatarMakerManager.Instance!.Avatar!.SkinsManager!.IsSkinActive(casual, pick.SkinName!));
+        Assert.Contains(COSTUME, AvatarSpineDataManager.GetMakerExcludedSkinNamesToRestore());
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
+        launch.Seconds(0.5f);
+        launch.Tap("Back");
+
+        // The beach again: the costume lies under its hook, once; and once only after another visit.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            ToBeach(launch);
+            var back = Assert.Single(Objects.FindAll<LevelClothingItem>(), c => c.GetSkinName() == COSTUME);
+            Assert.True(LevelSceneClothingMap.TryGetClothing(COSTUME, out var spot));
+            Assert.InRange(back.Position2D.X, spot!.position.x - 0.3f, spot.position.x + 0.3f);
+            Assert.Empty(AvatarSpineDataManager.GetMakerExcludedSkinNamesToRestore());
+            BeachToWorld(launch);
+        }
+
+        Assert.Empty(launch.Errors);
+    }
+
     // The one-piece button, then the casual ones from the strip, until the grid shows them and has scrolled.
     private static int OpenCasualOnepieces(StartupDriver launch)
     {
@@ -235,11 +307,40 @@ public sealed class AvatarMakerSceneTests
         return (corners[0].X, corners[2].X);
     }
 
+    // From the town's map to its seaside map, and there through the beach's door as drawn.
+    private static void ToBeach(StartupDriver launch)
+    {
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f), $"not on the map but {launch.ActiveScene}");
+        launch.Tap(LevelWorldType.Vacation + " Button");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == VacationMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
+        launch.Seconds(0.5f);
+        var door = Objects.FindAll<WorldBuilding>().Single(b => b.WorldBuildingType == WorldBuildingType.Beach_L63);
+        var drawn = door.GetComponentInChildren<Engine.Rendering.SpriteView>()!.Bounds.Center;
+        launch.T.ScrollUntilInView(drawn.X, floorY: 720 * 0.35f);
+        launch.Tap(PointerGestures.ToScreen(new Vector2(drawn.X, drawn.Y)));
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == BeachScene.NAME, 5f), $"not on the beach but {launch.ActiveScene}");
+        launch.Seconds(0.5f);
+    }
+
+    private static void BeachToWorld(StartupDriver launch)
+    {
+        launch.Tap("Back");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == VacationMapScene.NAME && WorldManager.IsManagerPostInit, 5f), $"not on the seaside map but {launch.ActiveScene}");
+        launch.Seconds(0.5f);
+        launch.Tap(LevelWorldType.World + " Button");
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == WorldMapScene.NAME && WorldManager.IsManagerPostInit, 5f));
+        launch.Seconds(0.5f);
+    }
+
     private static void OpenMakerFromLobby(StartupDriver launch, string slot)
     {
         if (launch.ActiveScene != AvatarMakerLobbyScene.NAME)
         {
-            launch.PlayToMap();
+            if (launch.ActiveScene != WorldMapScene.NAME)
+            {
+                launch.PlayToMap();
+            }
+
             launch.Tap("Avatar Button");
             Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
             launch.Seconds(0.5f);

@@ -105,7 +105,7 @@ public sealed class BeachCostumeHutTests
             t = TestKit.LoadSavedPlace(BeachScene.NAME, BeachCostumeHut.RAIL_X, t);
             var restored = Objects.FindAll<LevelClothingItem>().Single(c => c.GetSkinName() == COSTUME && c.IsRestoredClothingItem);
             Assert.True(LevelSceneClothingMap.TryGetClothing(COSTUME, out var spot));
-            Assert.InRange(restored.Position2D.X, spot!.position.x - 1.5f, spot.position.x + 1.5f);
+            Assert.InRange(restored.Position2D.X, spot!.position.x - 0.3f, spot.position.x + 0.3f);
             Assert.Empty(AvatarSpineDataManager.GetMakerExcludedSkinNamesToRestore());
             Assert.Empty(t.Errors);
 
