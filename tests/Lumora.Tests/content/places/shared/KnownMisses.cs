@@ -30,10 +30,6 @@ internal static class KnownMisses
 
     public static readonly IReadOnlySet<string> PressArea = new HashSet<string>(StringComparer.Ordinal)
     {
-        // A press just beside the stamp lands on the travel pouf's seat behind it, whose press shape reaches past the pouf.
-        "Level_ModernHouse_F1_L30: Toddler Stamp <- nothing",
-        // The roller blades lie by Pip's feet: a press just beside them is nearer his right hand, which takes it.
-        "Level_Playground_LM201: Toddler Legs_Shoes <- Pip",
     };
 
     public static readonly IReadOnlySet<string> Vanish = new HashSet<string>(StringComparer.Ordinal)
