@@ -34,7 +34,7 @@ public static class PlaygroundWheels
     public const float BICYCLE_X = 17.2f;
     public const float SCOOTER_X = 19.4f;
     public const float TODDLER_X = 21.2f;
-    public const float ROLLER_BLADES_X = 20.4f;
+    public const float ROLLER_BLADES_X = 20.25f;
     public const float TODDLER_BICYCLE_X = 22.6f;
     public const float TODDLER_CAR_X = 24.4f;
     public const float RAMP_START_X = 30.2f;
@@ -106,7 +106,8 @@ public static class PlaygroundWheels
             toddler.SceneObject.AddComponent<LevelSupportCAItemHandler>();
         }
 
-        // The toddler's own roller blades: let go on it, it wears them and wobbles on them, and rides the toy ramp.
+        // The toddler's own roller blades: let go on it, it wears them and wobbles on them, and rides the toy ramp. They
+        // lie a hand's width from the toddler, so a press just beside them is theirs, not the toddler's hand's.
         ToddlerClothes.Register();
         ToddlerClothes.Place(ToddlerClothes.ROLLER_BLADES_SKIN, ROLLER_BLADES_GUID, new Vector2(ROLLER_BLADES_X, groundTop));
         ToddlerBicycle(new Vector2(TODDLER_BICYCLE_X, groundTop), TODDLER_BICYCLE_GUID, TODDLER_BICYCLE_SEAT_GUID, TRAINING_WHEELS_AREA_GUID);

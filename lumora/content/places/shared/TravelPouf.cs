@@ -37,7 +37,11 @@ public static class TravelPouf
 
         // The pouf is lower than a chair: its catch reaches up to a person carried across at standing height, who
         // would otherwise drop through it to the floor. She still sits at the cushion.
-        seat.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = CATCH_HEIGHT, offset = new Vector2(0f, (CATCH_HEIGHT - 0.5f) / 2f) };
+        var catchShape = seat.GetComponent<CShape>()!;
+        catchShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.1f, height = CATCH_HEIGHT, offset = new Vector2(0f, (CATCH_HEIGHT - 0.5f) / 2f) };
+
+        // The catch takes no presses itself: one over its top goes through to a small thing standing in front of the pouf.
+        catchShape.IsPointerTarget = false;
         return seat;
     }
 }

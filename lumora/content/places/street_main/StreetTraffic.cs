@@ -252,6 +252,8 @@ public static class StreetTraffic
         var belt = PlaceDeliveryBelts.Receiving("Delivery Belt", DELIVERY_BELT_X, GROUND_TOP, DELIVERY_DROP_GUID, ContentArt.Coral, unpackOnStart: false, leftward: true);
         truck._receivingPlatform = belt;
         truck._deliveryDropArea = belt._nextDropArea;
+        // The belt's end lies behind the parked truck's cab: what lands there is drawn in front of its door, or it is lost to sight.
+        belt._nextDropArea!.OnItemEndDropAction += item => item.SetSortingOrder(CAB_DOOR_ORDER + 1);
     }
 
     /// <summary>A parked food truck on the pavement: its shutter rolls on a tap, its front wheel is flat until pumped.</summary>

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Skeletal;
 using Engine.Tweening;
 using KelmCore;
+using Trov.Avatars;
 using Trov.Level;
 using Trov.PersistentData;
 
@@ -105,6 +106,11 @@ public sealed class DeliverySystemDrone : Component
         if (_dropArea.IsAlive())
         {
             _dropArea!.Enabled = false;
+            if (_dropArea.GetFirstChildItem() is { } hanging)
+            {
+                MoveClearOfBeings(hanging);
+            }
+
             _dropArea.ReleaseAllItems();
         }
 
@@ -146,6 +152,7 @@ public sealed class DeliverySystemDrone : Component
             item.Transform.SetParent(null, keepWorldPose: true);
             item.Transform.LocalRotation = Quaternion.Identity;
             item.Transform.LocalScale = Vector3.One;
+            MoveClearOfBeings(item);
             item.IsMoving = true;
             item.PerformBasicDrop(false, true);
         }
@@ -170,4 +177,39 @@ public sealed class DeliverySystemDrone : Component
     }
 
     private void OnItemPickUp(LevelItem item) => FlyUp();
+
+    /// <summary>
+    /// A box let fall by itself comes down beside the people and pets under it, not over their feet: at the nearest
+    /// place in view clear of them, or where it is when there is none.
+    /// </summary>
+    internal static void MoveClearOfBeings(LevelItem item)
+    {
+        const float STEP = 0.1f;
+        var half = item.GetRendererWorldBounds().Extents.X;
+        var spans = new List<(float Min, float Max)>();
+        foreach (var other in LevelItem.LevelItemListIncludeInactive)
+        {
+            if (other is ILevelLivingBeing && other != item && other.IsAlive() && other.IsActiveAndEnabled)
+            {
+                var bounds = other.GetRendererWorldBounds();
+                spans.Add((bounds.Min.X - half, bounds.Max.X + half));
+            }
+        }
+
+        var view = TrovUtils.GetCameraBounds(Camera.Main);
+        var start = item.Transform.Position.X;
+        bool IsClear(float x) => x - half >= view.Min.X && x + half <= view.Max.X && spans.TrueForAll(span => x <= span.Min || x >= span.Max);
+        for (var offset = 0f; offset <= view.Size.X; offset += STEP)
+        {
+            foreach (var x in (ReadOnlySpan<float>)[start + offset, start - offset])
+            {
+                if (IsClear(x))
+                {
+                    var position = item.Transform.Position;
+                    item.Transform.Position = new Vector3(x, position.Y, position.Z);
+                    return;
+                }
+            }
+        }
+    }
 }

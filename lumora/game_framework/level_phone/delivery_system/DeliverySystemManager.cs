@@ -63,6 +63,11 @@ public sealed class DeliverySystemManager : AppService<DeliverySystemManager>
         if (CurrentDrone is { } drone)
         {
             var first = drone.DropArea?.GetFirstChildItem();
+            if (first.IsAlive())
+            {
+                DeliverySystemDrone.MoveClearOfBeings(first!);
+            }
+
             drone.DropArea?.ReleaseItems(null);
             if (first.IsAlive())
             {

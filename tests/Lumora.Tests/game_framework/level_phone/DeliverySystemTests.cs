@@ -6,6 +6,7 @@ using Lumora.Content;
 using Lumora.Content.Places.StreetMain;
 using Lumora.Tests.content;
 using Trov;
+using Trov.Avatars;
 using Trov.DeliverySystem;
 using Trov.Level;
 using Trov.PersistentData;
@@ -97,6 +98,44 @@ public sealed class DeliverySystemTests
         Assert.False(drone.IsAlive());
         Assert.True(box.IsAlive());
         Assert.True(box.Enabled);
+        Assert.True(box.Transform.Position.Y < DeliverySystemDrone.HOVER_Y);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>A box the drone lets fall by itself, at a save or when a newer order sends it off, lands beside a person standing under it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_box_the_drone_lets_fall_lands_beside_a_person_under_it_not_over_her_feet(bool bySave)
+    {
+        using var clock = new ClockScope();
+        var game = EnterStreet();
+        using var t = game.T;
+        Order(PlaceDeliveries.PizzeriaDishes[2].Guid, 1, clock, duration: 0f);
+        Assert.True(game.RunUntil(() => PhoneDrone.Find() is not null, 0.5f));
+        game.Seconds(3f);
+        var drone = PhoneDrone.Find()!;
+        var box = drone.DropArea!.GetFirstChildItem()!;
+        var person = LevelCharacter.List.First(c => c.IsAlive() && c.Transform.Parent is null);
+        var under = person.Transform.Position;
+        person.Transform.Position = new Vector3(box.Transform.Position.X, under.Y, under.Z);
+        t.Frames(2);
+
+        if (bySave)
+        {
+            PersistentDataManager.Instance!.SaveProgress(GameEngine.Current.Scenes.ActiveScene);
+        }
+        else
+        {
+            Order(PlaceDeliveries.PizzeriaDishes[4].Guid, 1, clock);
+        }
+
+        game.Seconds(2f);
+        var boxSpan = box.GetRendererWorldBounds();
+        var personSpan = person.GetRendererWorldBounds();
+        var view = TrovUtils.GetCameraBounds(Camera.Main);
+        Assert.True(boxSpan.Max.X <= personSpan.Min.X + 0.01f || boxSpan.Min.X >= personSpan.Max.X - 0.01f, $"box {boxSpan.Min.X}..{boxSpan.Max.X}, person {personSpan.Min.X}..{personSpan.Max.X}");
+        Assert.InRange(boxSpan.Center.X, view.Min.X, view.Max.X);
         Assert.True(box.Transform.Position.Y < DeliverySystemDrone.HOVER_Y);
         Assert.Empty(game.Errors);
     }

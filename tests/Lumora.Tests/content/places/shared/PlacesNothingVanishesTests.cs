@@ -46,7 +46,8 @@ public sealed class PlacesNothingVanishesTests(Xunit.Abstractions.ITestOutputHel
                 continue;
             }
 
-            if (Miss(t, thing, overATaker) is { } miss)
+            var takenBy = Settle(t, thing);
+            if (Miss(t, thing, overATaker || takenBy is not null) is { } miss)
             {
                 misses.Add($"{name} at {where}: {miss}");
             }
@@ -136,15 +137,33 @@ public sealed class PlacesNothingVanishesTests(Xunit.Abstractions.ITestOutputHel
                 && at.X >= box.Min.X && at.X <= box.Max.X && at.Y >= box.Min.Y && at.Y <= box.Max.Y)
             || Objects.FindAll<LevelDropArea>().Any(area => area.IsLetGoOver(thing, new Vector2(world.X, world.Y)));
         t.Backend.PointerUp();
-        t.Frames(SETTLE_FRAMES);
         return true;
+    }
+
+    // Runs the frames the thing needs to settle; the receiver that used it up as it landed there (a bath fizzing a bath
+    // bomb away, a recycling machine taking a bottle in), which explains it once gone.
+    private static LevelDropArea? Settle(TestEngine t, LevelItem thing)
+    {
+        LevelDropArea? fellInto = null;
+        void OnLanded(LevelDropArea? area)
+        {
+            if (area is not null && Trov.TrovUtils.IsDestroyed(thing))
+            {
+                fellInto = area;
+            }
+        }
+
+        thing.OnEndLandAction += OnLanded;
+        t.Frames(SETTLE_FRAMES);
+        thing.OnEndLandAction -= OnLanded;
+        return thing.IsAlive() ? null : fellInto;
     }
 
     private static string? Miss(TestEngine t, LevelItem thing, bool overATaker)
     {
         if (!thing.IsAlive())
         {
-            // Used up: eaten, drunk, poured or turned into something by what it was let go on.
+            // Used up: eaten, drunk, poured or turned into something by what it was let go on or fell into.
             return overATaker ? null : "gone, let go over nothing that takes it";
         }
 
