@@ -93,6 +93,9 @@ public class LevelBenchmarks
     [Params(false, true)]
     public bool Fixtures { get; set; }
 
+    /// <summary>Whether the skaters' frame throws its snowballs (true) or has the skaters alone.</summary>
+    public bool Snowballs { get; set; } = true;
+
     [GlobalSetup(Targets = [nameof(LevelFrame), nameof(DropQueryOverPeople), nameof(DropQuery), nameof(ContourRaycast)])]
     public void Setup()
     {
@@ -258,7 +261,7 @@ public class LevelBenchmarks
             _rides.Add(i < skaters.Count ? RideOf(skaters[i]) : SpawnRide(i));
         }
 
-        for (var i = 0; i < FLYING_SNOWBALLS; i++)
+        for (var i = 0; Snowballs && i < FLYING_SNOWBALLS; i++)
         {
             ThrowSnowball(i);
         }

@@ -5,7 +5,8 @@ namespace Lumora.Bench;
 /// <summary>
 /// The skaters' frame against the plain level frame headless, people and stand-ins, fixtures off: each level built
 /// apart (they cannot stand side by side), blocks of frames alternating between them so both see the machine's load
-/// alike; the medians of the blocks' per-frame times and their ratio, and the bytes a frame allocates in each.
+/// alike; the medians of the blocks' per-frame times and their ratio, and the bytes a frame allocates in each. The
+/// skaters are also timed alone, without the snowballs made anew after each landing, for what a skater costs beside a walker.
 /// </summary>
 public static class SkatersSideBySide
 {
@@ -20,24 +21,28 @@ public static class SkatersSideBySide
         {
             var plain = new List<double>();
             var skaters = new List<double>();
-            var bytes = new double[2];
+            var alone = new List<double>();
+            var bytes = new double[3];
             for (var block = 0; block < BLOCKS; block++)
             {
-                plain.Add(Time(people, false, out bytes[0]));
-                skaters.Add(Time(people, true, out bytes[1]));
+                plain.Add(Time(people, false, true, out bytes[0]));
+                skaters.Add(Time(people, true, true, out bytes[1]));
+                alone.Add(Time(people, true, false, out bytes[2]));
             }
 
             var ratio = Median(skaters) / Median(plain);
+            var aloneRatio = Median(alone) / Median(plain);
             Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
-            Console.WriteLine($"  allocated a frame: skaters {bytes[1]:F0} bytes, plain {bytes[0]:F0} bytes");
+            Console.WriteLine($"  skaters without snowballs: {Median(alone):F3} ms = {aloneRatio:F2}");
+            Console.WriteLine($"  allocated a frame: skaters {bytes[1]:F0} bytes, without snowballs {bytes[2]:F0} bytes, plain {bytes[0]:F0} bytes");
         }
 
         return 0;
     }
 
-    private static double Time(bool people, bool skaters, out double bytesPerFrame)
+    private static double Time(bool people, bool skaters, bool snowballs, out double bytesPerFrame)
     {
-        var level = new LevelBenchmarks { People = people, Fixtures = false };
+        var level = new LevelBenchmarks { People = people, Fixtures = false, Snowballs = snowballs };
         if (skaters)
         {
             level.SetupSkaters();
