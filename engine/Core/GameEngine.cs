@@ -224,7 +224,6 @@ public sealed class GameEngine : IDisposable
         }
 
         Runner.Clear();
-        Resources.Resources.StoreOf(this)?.SkeletonsAhead?.Stop();
         Rendering.SpriteFactory.WaitForCacheWrites();
         _disposed = true;
         Backend.Dispose();

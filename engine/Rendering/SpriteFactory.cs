@@ -133,9 +133,6 @@ public static class SpriteFactory
         }
 
         s_warmUp.Value.Start(sceneName, alive);
-
-        // Its people's and animals' skeletons too, the first time: reading them is a first visit's largest share after the art.
-        Resources.Resources.Current.ReadSkeletonsAhead();
     }
 
     /// <summary>Forgets every cached sprite and texture (tests, and freeing memory between levels).</summary>

@@ -174,27 +174,6 @@ public sealed class ResourceStore
         IsValidPath(nameof(Exists), path, isFolder: false) &&
         (_registered.ContainsKey(path) || FilesByPath.ContainsKey(path) || _loaders.Values.Any(l => l.Find(path, FilesByPath) is not null));
 
-    /// <summary>The store's skeletons read ahead of the places that use them.</summary>
-    internal Skeletal.RigDataAhead? SkeletonsAhead { get; set; }
-
-    /// <summary>
-    /// Starts reading the skeletons not loaded yet on a worker thread, as a place is about to be built; once per store.
-    /// Their loads then take what was read.
-    /// </summary>
-    public void ReadSkeletonsAhead() => SkeletonsAhead?.Start(file =>
-        _cache.ContainsKey((Path.GetRelativePath(RootFolder, file).Replace('\\', '/')[..^Skeletal.RigResourceLoaders.SKELETON_EXTENSION.Length], typeof(Skeletal.RigData))));
-
-    internal bool TryGetCached<T>(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? asset)
-        where T : class
-    {
-        asset = _cache.TryGetValue((path, typeof(T)), out var cached) ? cached as T : null;
-        return asset is not null;
-    }
-
-    /// <summary>Holds an asset read elsewhere as if the store had loaded it from its file.</summary>
-    internal void Keep<T>(string path, T asset)
-        where T : class => _cache[(path, typeof(T))] = asset;
-
     internal T? FindRegistered<T>(string path)
         where T : class
     {

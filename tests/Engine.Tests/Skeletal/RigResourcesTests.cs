@@ -24,51 +24,6 @@ public sealed class RigResourcesTests
         Assert.Empty(t.Errors);
     }
 
-    /// <summary>
-    /// Skeletons read ahead on the worker, or taken while it had not come to them, load as the store reads them: the same
-    /// bones, slots, skins and animations, one atlas for the two naming it, pages read through the store, and a broken
-    /// file's fault logged once.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Skeletons_read_ahead_load_as_the_store_reads_them(bool walkDone)
-    {
-        using var t = TestEngine.Create();
-        var folder = WriteResources(t);
-        File.WriteAllText(Path.Combine(folder, "Second.skeleton.json"), RigFixture.SKELETON);
-        File.WriteAllText(Path.Combine(folder, "Broken.skeleton.json"), "{ \"format\": 1, \"bones\": [ ");
-        var store = ResourceFacade.Current;
-        var read = RigData.Load(RigFixture.SKELETON, "Skeletons/Fixture/Fixture.skeleton.json", RigAtlas.Load(RigFixture.ATLAS, "Skeletons/Fixture/Fixture.atlas.json"))!;
-
-        store.ReadSkeletonsAhead();
-        var walk = store.SkeletonsAhead!.Walk!;
-        Assert.Equal(3, store.SkeletonsAhead.Untaken);
-        if (walkDone)
-        {
-            Assert.True(SpinWait.SpinUntil(() => walk.IsCompleted, TimeSpan.FromMinutes(1)));
-        }
-
-        var ahead = ResourceFacade.Load<RigData>(DATA_PATH)!;
-        var second = ResourceFacade.Load<RigData>($"{FOLDER}/Second")!;
-        Assert.Null(ResourceFacade.Load<RigData>($"{FOLDER}/Broken"));
-        Assert.True(SpinWait.SpinUntil(() => walk.IsCompleted, TimeSpan.FromMinutes(1)));
-        Assert.Equal(0, store.SkeletonsAhead.Untaken);
-
-        Assert.NotSame(read, ahead);
-        Assert.Equal(Shape(read), Shape(ahead));
-        Assert.Equal(Shape(read), Shape(second));
-        Assert.Same(ahead.Atlas, ResourceFacade.Load<RigAtlas>(DATA_PATH));
-        Assert.Same(ahead.Atlas, second.Atlas);
-        Assert.True(ahead.Atlas!.LoadPages());
-        Assert.Single(t.Errors, e => e.Message.StartsWith("RigData.Load", StringComparison.Ordinal));
-        Assert.All(t.Errors, e => Assert.Contains("Broken.skeleton.json", e.Message));
-    }
-
-    private static string Shape(RigData data) => string.Join("|",
-        data.Bones.Select(b => $"{b.Name}@{b.X},{b.Y},{b.Rotation}").Concat(data.Slots.Select(s => $"{s.Name}:{s.Bone.Name}"))
-            .Concat(data.Skins.Select(s => s.Name)).Concat(data.Animations.Select(a => $"{a.Name}/{a.Duration}")).Append(data.Atlas?.Pages.Count.ToString() ?? "-"));
-
     [Fact]
     public void Pages_read_their_png_from_beside_the_atlas_on_first_use_or_all_at_once_when_preloaded()
     {
