@@ -8,8 +8,6 @@ internal static class KnownMisses
 {
     public static readonly IReadOnlySet<string> Aim = new HashSet<string>(StringComparer.Ordinal)
     {
-        // The toddler stands within Ada's width: the hat's own drop on a person (asked before any hand) puts it on Ada's head.
-        "Level_Fashionshop_L2: part LevelDropArea Left Hand of Visiting Toddler <- Toddler Hat",
         // Let go on her hand the sponge is not held: it lands on the floor, and the next frames move it to x 0, far off.
         "Level_Mall_F1_L8: hand right hand of Noor <- Cleaning Sponge",
     };
