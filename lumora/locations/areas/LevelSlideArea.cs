@@ -21,9 +21,16 @@ public class LevelSlideArea : LevelDropArea
     public string _startSoundName = string.Empty;
     public string _endSoundName = string.Empty;
     public float _slideSpeed = 10f;
+
+    /// <summary>Scene data: how far apart, sideways, riders coming off one after another land; 0 lands all at the drop point.</summary>
+    public float _landingSpacing;
     public LevelCrossLevelSlide.SlideType _slideType = LevelCrossLevelSlide.SlideType.LandSlide;
 
+    // Riders land in this many places side by side, then start again at the drop point.
+    private const int LANDING_PLACES = 3;
+
     private bool _isFlippedOnStart;
+    private int _landings;
     private LevelItem? _levelItem;
     private LevelMaker.LevelMakerItem? _levelMakerItem;
 
@@ -93,7 +100,8 @@ public class LevelSlideArea : LevelDropArea
         }
 
         var slopeEnd = LocalOf(_slopeEndPoint, levelItem);
-        var drop = LocalOf(_dropPoint, levelItem);
+        // Riders coming off one after another would land on one another and show as one: each lands beside the last.
+        var drop = LocalOf(_dropPoint, levelItem) + new Vector3(NextLandingOffset(), 0f, 0f);
         var speed = MathF.Max(_slideSpeed, 0.0001f);
         Tweens.MoveLocal(levelItem.Transform, slopeEnd, 1f).AtSpeed(speed).OnDone(() =>
             Tweens.MoveLocal(levelItem.Transform, drop, 1f).AtSpeed(speed).OnDone(() => LetGo(levelItem)));
@@ -139,6 +147,18 @@ public class LevelSlideArea : LevelDropArea
         {
             SoundManager.Instance?.Play(_endSoundName, 1f, 1f);
         }
+    }
+
+    private float NextLandingOffset()
+    {
+        if (_landingSpacing <= 0f)
+        {
+            return 0f;
+        }
+
+        var offset = _landings % LANDING_PLACES * _landingSpacing;
+        _landings++;
+        return offset;
     }
 
     private Vector3 LocalOf(Transform? point, LevelItem levelItem)

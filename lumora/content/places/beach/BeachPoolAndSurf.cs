@@ -127,7 +127,11 @@ public static class BeachPoolAndSurf
         board.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.7f, height = 0.7f, offset = new Vector2(0f, -0.1f) };
         board._dropArea = PlaceFurniture.Area<LevelCharactersOnlyDropArea>("Paddleboard Top", board.SceneObject, PADDLEBOARD_TOP_GUID,
             new Vector2(0f, 0.2f + REACH / 2f), new Vector2(1.6f, PlaceFurniture.AREA_THICKNESS + REACH));
+        // A person stands wider than the board's top: measured by it, nobody would fit and all would fall in the water.
+        board._dropArea.MaxItemsWidth = PADDLEBOARD_TAKES_WIDTH;
     }
+
+    private const float PADDLEBOARD_TAKES_WIDTH = 2f;
 
     private static T Floating<T>(string name, string guid, LevelWaterArea water, Vector2 position, Sprite? sprite, float width, float height)
         where T : LevelItem, new()

@@ -27,6 +27,9 @@ public static class GirlsHouseFirePole
     public const float AREA_WIDTH = 1.8f;
     public const float AREA_HEIGHT = 3f;
 
+    /// <summary>The widest person the pole's areas take: wider than any standing person's feet.</summary>
+    public const float PERSON_TAKES_WIDTH = 2f;
+
     private const float CEILING_Y = 5.6f;
     private const float ARRIVAL_TOP_HEIGHT = 6.5f;
     private const int POLE_ORDER = -50;
@@ -77,6 +80,8 @@ public static class GirlsHouseFirePole
     {
         var area = PlaceFurniture.Area<LevelCrossLevelDropArea>("Fire Pole Area", pole, AREA_GUID, localCenter, size);
         area.CanConsumeNonAvatars = false;
+        // A person stands wider than the pole's thin area: measured by it, nobody would fit and all would fall past.
+        area.MaxItemsWidth = PERSON_TAKES_WIDTH;
         return area;
     }
 

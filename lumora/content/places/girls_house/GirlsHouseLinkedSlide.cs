@@ -73,6 +73,8 @@ public static class GirlsHouseLinkedSlide
     {
         var area = PlaceFurniture.Area<LevelCrossLevelDropArea>("Slide Entry", slide, ENTRY_GUID, localCenter, size);
         area.CanConsumeNonAvatars = false;
+        // Measured by the chute's thin entry, no girl would fit and all would fall past it.
+        area.MaxItemsWidth = GirlsHouseFirePole.PERSON_TAKES_WIDTH;
         return area;
     }
 

@@ -295,6 +295,8 @@ public static class ParkGadgets
         ]);
         var hatch = PlaceFurniture.Furniture("Hatch", position, sprite);
         var area = PlaceFurniture.Area<ParkHatch>("Hatch Opening", hatch, PARK_HATCH_GUID, new Vector2(0f, 0.7f - THICKNESS / 2f), new Vector2(1.2f, THICKNESS));
+        // The opening is a thin slot on top; a toy let go anywhere over the hatch a child sees goes in.
+        area.LetGoShape = PlaceFurniture.PictureLetGoShape(hatch, new Vector2(1.3f, 0.7f));
         return area;
     }
 

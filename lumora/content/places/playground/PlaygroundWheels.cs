@@ -66,6 +66,7 @@ public static class PlaygroundWheels
     private const float BICYCLE_HEIGHT = 1.1f;
     private const float TODDLER_BICYCLE_WIDTH = 1.2f;
     private const float TODDLER_BICYCLE_HEIGHT = 0.8f;
+    private const float TODDLER_HANGS_ABOVE = 0.9f;
     private const float SCOOTER_WIDTH = 1.2f;
     private const float SCOOTER_HEIGHT = 1.2f;
     private const float DECK_HEIGHT = 0.18f;
@@ -196,6 +197,9 @@ public static class PlaygroundWheels
         var seat = Seat<LevelSingleItemDropArea>(root, "Toddler Bicycle Seat", seatGuid, 0.05f, TODDLER_BICYCLE_WIDTH);
         seat.SetCanConsumeCharacters(true);
         seat.CanConsumeItemAction += OnlyToddlers;
+        // A toddler held by the chest hangs below the finger, its feet over the saddle once let go and shrunk back:
+        // a let-go anywhere over the bicycle, or where the toddler's body hangs above it, puts it on the saddle.
+        seat.LetGoShape = PlaceFurniture.PictureLetGoShape(root, new Vector2(TODDLER_BICYCLE_WIDTH, TODDLER_BICYCLE_HEIGHT + TODDLER_HANGS_ABOVE));
         var wheels = PlaceFurniture.Area<LevelSingleItemDropArea>("Training Wheels Place", root, trainingWheelsGuid, new Vector2(0.35f, 0.15f), new Vector2(0.4f, 0.3f));
         var rider = seat.SceneObject.AddComponent<LevelCAToddlerBicycleItemHandler>();
         rider._caWithSkinHelper = seat.SceneObject.AddComponent<LevelCAWithSkinHelper>();

@@ -22,6 +22,7 @@ public static class TreetopSlide
     public const float DECK_X = -1.15f;
     public const float FOOT_X = 2.1f;
     public const float SLIDE_SECONDS = 1.4f;
+    public const float PERSON_TAKES_WIDTH = 2f;
     public const string AREA_GUID = "8d2f4b6a-1c3e-4a57-9b80-2e4c6a8d0f13";
     public const string MEMBER_NAME = "Juno";
     public const string MEMBER_GUID = "9e3a5c7b-2d4f-4b68-8c91-3f5d7b9e1a24";
@@ -41,6 +42,8 @@ public static class TreetopSlide
         var slide = PlaceFurniture.Furniture("Club Slide", new Vector2(SLIDE_X, groundTop), Picture());
         var area = PlaceFurniture.Area<Trov.Level.LevelCrossLevelDropArea>("Slide Deck", slide, AREA_GUID, new Vector2(DECK_X, DECK_HEIGHT + 0.25f), new Vector2(1.3f, 0.6f));
         area.CanConsumeNonAvatars = false;
+        // A person stands wider than the little deck: measured by it, nobody would fit and all would fall past.
+        area.MaxItemsWidth = PERSON_TAKES_WIDTH;
 
         // A person held by the chest hangs below the finger: a let-go anywhere over the ladder and deck takes her up.
         var ladder = new SceneObject("Slide Ladder", slide.Transform);

@@ -27,6 +27,9 @@ public static class WaterParkPoolScene
     public const float POOL_X = 1f;
     public const float MOUTH_X = POOL_X - 4.2f;
     public const float MOUTH_HEIGHT = 3.4f;
+
+    /// <summary>How far apart, sideways, the riders of one ride splash into the pool, so each shows.</summary>
+    public const float RIDERS_LAND_APART = 1f;
     public const string CAMERA_GUID = "8d5f2a61-3c9e-4b74-a0d8-6e1b7c4f2a93";
     public const string MOUTH_GUID = "f3a6c1d8-2e5b-4c97-8a04-7b9d1e6f3c25";
     public const string TOWER_DOOR_GUID = "2c9e7a14-5b3d-4f68-b1e0-8d6a4c2f7e39";
@@ -80,6 +83,7 @@ public static class WaterParkPoolScene
         slide._slopeEndPoint = Point("Slide Mouth End", frame.Transform, new Vector2(1.7f, 2.3f));
         slide._dropPoint = Point("Slide Mouth Drop", frame.Transform, new Vector2(2.6f, 2.1f));
         slide.SortPriority = 1;
+        slide._landingSpacing = RIDERS_LAND_APART;
 
         var exit = mouth.AddComponent<LevelSlideExit>();
         exit._levelType = LevelType.Waterpark_SnakeSlide_L74;

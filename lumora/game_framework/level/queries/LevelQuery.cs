@@ -388,6 +388,8 @@ public static partial class LevelQuery
     private static bool TryInteractionPass(LevelItem levelItem, List<ILevelConsumer> candidates, DropQueryResult result)
     {
         var itemXBounds = levelItem.GetWorldXBounds();
+        // Let go on a small one's hand in front of a grown-up, the thing is for the small one, not for whoever stands behind.
+        var aimedBeing = levelItem.FingerReleasePoint is { } finger ? FindBeingDropAreaUnderFinger(levelItem, candidates, finger)?.GetEntity() : null;
         for (var i = 0; i < candidates.Count; i++)
         {
             var consumer = candidates[i];
@@ -411,7 +413,7 @@ public static partial class LevelQuery
                 return true;
             }
 
-            if (consumer is LevelCharacter character && !character.Transform.IsChildOf(levelItem.Transform)
+            if (consumer is LevelCharacter character && !character.Transform.IsChildOf(levelItem.Transform) && (aimedBeing is null || ReferenceEquals(aimedBeing, character))
                 && character.MyGameShape is { } characterShape && IsOverCharacter(levelItem, itemXBounds, characterShape.GetWorldXBounds())
                 && levelItem.TryDropInteractionWithCharacter(character, out var characterData))
             {

@@ -197,8 +197,11 @@ internal static class AimRows
                         () => Middle(part), null, thing => thing.IsDestroyed || thing.Transform.IsChildOf(being.Transform));
                     break;
                 case LevelDropArea top when top.CanConsumeCharacters() && things.All(i => !top.CanConsumeItem(i)):
+                    // A slide's top sends whoever lands on it down at once: having landed there is taken.
+                    var landed = new HashSet<LevelItem>();
+                    top.OnItemEndDropAction += item => landed.Add(item);
                     Add(rows, "top", name, Nearest(beings.Where(b => top.CanConsumeItem(b) && b.CurrentDropArea != top), area), null, top,
-                        thing => thing.CurrentDropArea == top || RestAreaOf(thing) == top || (top.OwnerEntity?.GetTransform() is { } tower && thing.Transform.IsChildOf(tower)));
+                        thing => landed.Contains(thing) || thing.CurrentDropArea == top || RestAreaOf(thing) == top || (top.OwnerEntity?.GetTransform() is { } tower && thing.Transform.IsChildOf(tower)));
                     break;
                 case not null when owner is not ILevelLivingBeing && things.Any(i => area.CanConsumeItem(i)) && things.Any(i => !area.CanConsumeItem(i)):
                     Add(rows, "slot", name, Nearest(things.Where(i => area.CanConsumeItem(i) && !i.Transform.IsChildOf(area.Transform) && (area is not LevelDropArea d || Holds(d, i))), area),

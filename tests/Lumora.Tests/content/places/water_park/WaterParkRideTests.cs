@@ -62,6 +62,9 @@ public sealed class WaterParkRideTests
         var ids = WaterParkTowerScene.Swimmers.Take(2).Select(s => s.Id).ToList();
         Assert.True(RunUntil(t, () => ids.All(id => Person(id)?.GetComponentInParent<LevelWaterArea>() is not null), 1200),
             string.Join(", ", ids.Select(id => Person(id)?.Transform.Parent?.SceneObject.Name ?? "missing")));
+        // Each splashes in beside the one before, not on top of it, so both show.
+        var xs = ids.Select(id => Person(id)!.Transform.Position.X).ToList();
+        Assert.True(MathF.Abs(xs[0] - xs[1]) >= WaterParkPoolScene.RIDERS_LAND_APART / 2f, string.Join(", ", xs));
         Assert.DoesNotContain(Objects.FindAll<LevelItem>(), i => i.GetComponent<PDPrefab>()?.PrefabGuid == WaterParkSlideScene.PrizeGuid);
 
         // The booths' photos came along: the screen shows one, and its printer prints it.
