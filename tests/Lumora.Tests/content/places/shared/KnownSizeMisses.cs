@@ -44,7 +44,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Baby Glasses",
         "Level_Daycare_L25: Baby Hat",
         "Level_Daycare_L25: Bite Toy",
-        "Level_Daycare_L25: Flight Ticket",
         "Level_Daycare_L25: Small Shovel",
         "Level_Daycare_L25: Toddler Hat_A",
         "Level_Daycare_L25: Toddler Legs_Shoes",
@@ -205,7 +204,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Chain Link 02",
         "Level_Daycare_L25: Chain Link 03",
         "Level_Daycare_L25: Chain Link 04",
-        "Level_Daycare_L25: Tooth Brush",
         "Level_Daycare_L25: Tower Ring 02",
         "Level_Daycare_L25: Tower Ring 03",
     };
