@@ -157,7 +157,6 @@ internal static class KnownSizeMisses
         "Level_PetShop_L21: Kibble",
         "Level_PetShop_L21: Pearl",
         "Level_PetShop_L21: Pet Egg",
-        "Level_PetShop_L21: Sky Fish",
 
         // Its small things drawn big; the rug lies flat so what is put on it stands on top, and the toddler's shoes
         // share the folded look of the toddler clothes in every place.
