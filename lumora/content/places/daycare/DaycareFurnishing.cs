@@ -7,7 +7,8 @@ namespace Lumora.Content.Places.Daycare;
 
 /// <summary>
 /// The daycare's room as a daycare: striped wallpaper, a frieze of toy blocks, nursery pictures between the windows,
-/// cribs with a mobile, a toy chest under a shelf of soft toys, a rug under the blocks and cushions by the playground.
+/// cribs with a mobile, a toy chest under a shelf of soft toys, a rug under the blocks and cushions by the playground;
+/// further on, shelves of picture books and toy bins, coat hooks with little coats and another rug in the toddlers' yard.
 /// Pictures only, behind the little ones and their things; built once the things are, whose specks it draws bigger.
 /// </summary>
 public static class DaycareFurnishing
@@ -15,9 +16,16 @@ public static class DaycareFurnishing
     private const float FRIEZE_Y = 3.25f;
     private const float PICTURE_Y = 1.4f;
 
-    private static readonly float[] s_pictureXs = [0f, 12f, 24f, 36f, 48f];
+    private static readonly float[] s_pictureXs = [0f, 12f, 24f, 36f, 48f, 60f, 72f, 84f, 96f];
     private static readonly float[] s_cribXs = [-9.2f, 20.2f];
-    private static readonly float[] s_cushionXs = [27.2f, 39.5f, 46f];
+    private static readonly float[] s_cushionXs = [27.2f, 39.5f, 46f, 71.6f, 96.6f];
+
+    // Past the nursery side the low wall under the windows is the little ones' own: their books, bins and coats.
+    private static readonly float[] s_bookShelfXs = [57.4f, 68.4f, 90.6f];
+    private static readonly float[] s_binShelfXs = [75.2f, 83.6f, 111.4f];
+    private static readonly float[] s_coatHookXs = [61.2f, 79.4f, 99.6f];
+    private const float TODDLER_RUG_X = 75f;
+    private const float HOOKS_HEIGHT = 2.45f;
 
     public static void Build(float leftX, float rightX, float groundTop)
     {
@@ -25,7 +33,7 @@ public static class DaycareFurnishing
         Color[] blockColours = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Sky, ContentArt.Lilac];
         PlaceDecor.Frieze(leftX, rightX, FRIEZE_Y, 1.2f, [.. blockColours.Select((colour, i) => Block(i, colour))]);
 
-        Sprite?[] pictures = [Sun(), Duck(), Rainbow(), Moon(), Duck()];
+        Sprite?[] pictures = [Sun(), Duck(), Rainbow(), Moon(), Duck(), Sun(), Rainbow(), Moon(), Duck()];
         for (var i = 0; i < s_pictureXs.Length; i++)
         {
             PlaceDecor.OnWall("Nursery Picture", s_pictureXs[i], PICTURE_Y, pictures[i]);
@@ -44,6 +52,23 @@ public static class DaycareFurnishing
         {
             PlaceDecor.Stand("Floor Cushion", x, groundTop, Cushion());
         }
+
+        foreach (var x in s_bookShelfXs)
+        {
+            PlaceDecor.Stand("Picture Book Shelf", x, groundTop, BookShelf());
+        }
+
+        foreach (var x in s_binShelfXs)
+        {
+            PlaceDecor.Stand("Toy Bin Shelf", x, groundTop, BinShelf());
+        }
+
+        foreach (var x in s_coatHookXs)
+        {
+            PlaceDecor.OnWall("Coat Hooks", x, groundTop + HOOKS_HEIGHT, CoatHooks());
+        }
+
+        PlaceDecor.Rug("Toddler Rug", TODDLER_RUG_X, groundTop, Rug());
 
         // The bite toy goes to a baby's mouth only at its own size.
         PlaceSpecks.EnlargeAll("Bite Toy");
@@ -146,6 +171,50 @@ public static class DaycareFurnishing
         ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(620f, 70f), ContentArt.Leaf.Lighten(0.45f)), ContentArt.LARGE_OUTLINE),
         VectorShape.Ellipse(c, new Vector2(500f, 44f), ContentArt.Lemon.Lighten(0.5f)) with { OutlineWidth = 0f },
         VectorShape.Ellipse(c, new Vector2(360f, 22f), ContentArt.Coral.Lighten(0.55f)) with { OutlineWidth = 0f },
+    ]);
+
+    // A low shelf of picture books standing up, their spines in every colour, and a book lying open on top.
+    private static Sprite? BookShelf() => PlaceDecor.StandingSprite("daycare/book-shelf", 200, 130, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 56f), new Vector2(200f, 112f), ContentArt.Sand.Lighten(0.3f), 14f), ContentArt.LARGE_OUTLINE),
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 78f), new Vector2(176f, 50f), ContentArt.Sand.Lighten(0.5f), 8f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(176f, 40f), ContentArt.Sand.Lighten(0.5f), 8f) with { OutlineWidth = 0f },
+        .. BookSpines(new Vector2(c.X - 80f, bottom - 54f), 44f, [ContentArt.Coral, ContentArt.Sky, ContentArt.Lemon, ContentArt.Leaf, ContentArt.Lilac, ContentArt.Berry, ContentArt.Teal]),
+        .. BookSpines(new Vector2(c.X - 80f, bottom - 10f), 36f, [ContentArt.Lemon, ContentArt.Lilac, ContentArt.Coral, ContentArt.Sky, ContentArt.Leaf, ContentArt.Teal, ContentArt.Berry]),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X + 20f, bottom - 112f), new(c.X + 56f, bottom - 124f), new(c.X + 92f, bottom - 112f), new(c.X + 56f, bottom - 116f)], ContentArt.Cream, 2f)),
+    ]);
+
+    // Books stand from the left along a board, each a little taller or shorter than the one before.
+    private static IEnumerable<VectorShape> BookSpines(Vector2 bottomLeft, float height, Color[] colours) =>
+        colours.Select((colour, i) =>
+        {
+            var tall = height - (i % 3 * 6f);
+            return VectorShape.RoundedRectangle(bottomLeft + new Vector2(12f + (i * 22f), -tall / 2f), new Vector2(18f, tall), colour.Lighten(0.3f), 4f) with { Outline = colour.Darken(0.3f), OutlineWidth = ContentArt.SMALL_OUTLINE };
+        });
+
+    // A shelf of three by two cubbies, a round-fronted toy bin in each.
+    private static Sprite? BinShelf() => PlaceDecor.StandingSprite("daycare/bin-shelf", 230, 150, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 72f), new Vector2(230f, 144f), ContentArt.Cream.Darken(0.04f), 16f), ContentArt.LARGE_OUTLINE),
+        .. new[] { ContentArt.Coral, ContentArt.Sky, ContentArt.Leaf, ContentArt.Lemon, ContentArt.Lilac, ContentArt.Teal }.Select((colour, i) =>
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 72f + (i % 3 * 72f), bottom - 36f - (i / 3 * 68f)), new Vector2(62f, 54f), colour.Lighten(0.35f), 12f))),
+        .. Enumerable.Range(0, 6).Select(i =>
+            VectorShape.Capsule(new Vector2(c.X - 84f + (i % 3 * 72f), bottom - 50f - (i / 3 * 68f)), new Vector2(c.X - 60f + (i % 3 * 72f), bottom - 50f - (i / 3 * 68f)), 4f, Color.White) with { OutlineWidth = 0f }),
+    ]);
+
+    // A rail of round pegs, a little coat, a hat and a scarf hanging from them.
+    private static Sprite? CoatHooks() => ContentArt.Sprite("decor/daycare/coat-hooks", 260, 130, c =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -52f), new Vector2(250f, 18f), ContentArt.Sand.Lighten(0.1f), 8f), ContentArt.LARGE_OUTLINE),
+        .. new[] { -90f, -30f, 30f, 90f }.Select(x => ContentArt.Styled(VectorShape.Circle(c + new Vector2(x, -52f), 7f, ContentArt.Cocoa.Lighten(0.3f)))),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-112f, -38f), c + new Vector2(-68f, -38f), c + new Vector2(-60f, 44f), c + new Vector2(-120f, 44f)], ContentArt.Coral.Lighten(0.3f), 12f)),
+        VectorShape.Capsule(c + new Vector2(-90f, -34f), c + new Vector2(-90f, 40f), 2f, ContentArt.Coral.Darken(0.1f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(-30f, -28f), new Vector2(50f, 34f), ContentArt.Lemon.Lighten(0.2f))),
+        ContentArt.Styled(VectorShape.Circle(c + new Vector2(-30f, -48f), 7f, ContentArt.Berry.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(30f, 0f), new Vector2(18f, 96f), ContentArt.Leaf.Lighten(0.2f), 8f)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(68f, -38f), c + new Vector2(112f, -38f), c + new Vector2(118f, 40f), c + new Vector2(62f, 40f)], ContentArt.Sky.Lighten(0.3f), 12f)),
+        VectorShape.Circle(c + new Vector2(90f, -8f), 5f, ContentArt.Sky.Darken(0.2f)) with { OutlineWidth = 0f },
+        VectorShape.Circle(c + new Vector2(90f, 14f), 5f, ContentArt.Sky.Darken(0.2f)) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? Cushion() => PlaceDecor.StandingSprite("daycare/cushion", 110, 56, (c, bottom) =>

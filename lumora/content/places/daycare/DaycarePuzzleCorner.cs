@@ -152,13 +152,16 @@ public static class DaycarePuzzleCorner
 
     private static void ToothBrush(float groundTop)
     {
-        var brush = Beings.Thing("Tooth Brush", TOOTH_BRUSH_GUID, new Vector2(TOOTH_BRUSH_X, groundTop), 80, 24, (c, bottom) =>
+        // A chunky child's brush, bigger than life, its bristles standing up in a tuft so it reads as a tooth brush.
+        var brush = Beings.Thing("Tooth Brush", TOOTH_BRUSH_GUID, new Vector2(TOOTH_BRUSH_X, groundTop), 80, 38, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 36f, bottom - 8f), new Vector2(c.X + 20f, bottom - 8f), 6f, ContentArt.Teal)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 28f, bottom - 14f), new Vector2(22f, 14f), ContentArt.Cream, 4f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 32f, bottom - 10f), new Vector2(c.X + 18f, bottom - 10f), 9f, ContentArt.Teal)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 28f, bottom - 12f), new Vector2(24f, 12f), ContentArt.Teal.Darken(0.1f), 4f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 28f, bottom - 27f), new Vector2(22f, 20f), ContentArt.Cream, 4f)),
+            .. new[] { -6f, 0f, 6f }.Select(x => VectorShape.Capsule(new Vector2(c.X + 28f + x, bottom - 35f), new Vector2(c.X + 28f + x, bottom - 21f), 1.5f, ContentArt.Sky.Lighten(0.3f)) with { OutlineWidth = 0f }),
         ]);
         var head = new SceneObject("Tooth Brush Head", brush.Transform);
-        head.Transform.LocalPosition = new Vector3(0.28f, 0.14f, 0f);
+        head.Transform.LocalPosition = new Vector3(0.28f, 0.3f, 0f);
         var foam = new SceneObject("Tooth Brush Foam", head.Transform);
         var emitter = foam.AddComponent<ParticleEmitter>();
         emitter.Sprite = ContentArt.Sprite("daycare/foam", 16, 16, c => [VectorShape.Circle(c, 6f, ContentArt.Cream) with { OutlineWidth = 1f }]);

@@ -28,7 +28,7 @@ public static class DaycareScene
     /// <summary>Free wall past the walker, kept for the floating hooks.</summary>
     public const float FLOATING_HOOKS_X = 10f;
 
-    private static readonly float[] s_windowXs = [-6f, 6f, 18f, 30f, 42f, 54f];
+    private static readonly float[] s_windowXs = [-6f, 6f, 18f, 30f, 42f, 54f, 66f, 78f, 90f, 102f];
 
     public static void Register(SceneManager scenes)
     {

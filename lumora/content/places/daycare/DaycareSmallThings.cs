@@ -45,12 +45,14 @@ public static class DaycareSmallThings
     // A paper flight ticket with its stub.
     private static void Ticket(Vector2 position)
     {
-        var ticket = Beings.Thing("Flight Ticket", TICKET_GUID, position, 40, 22, (c, bottom) =>
+        // Bigger than life, a little plane printed on it, so a child tells it from a sheet of paper.
+        var ticket = Beings.Thing("Flight Ticket", TICKET_GUID, position, 58, 38, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 11f), new Vector2(40f, 20f), ContentArt.Cream, 3f)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 11f), new Vector2(2f, 16f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 14f), new Vector2(18f, 3f), ContentArt.Sky, 1f) with { OutlineWidth = 0f },
-            VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 8f), new Vector2(12f, 3f), ContentArt.Berry, 1f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(58f, 36f), ContentArt.Cream, 5f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(58f, 10f), ContentArt.Sky, 3f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 16f, bottom - 15f), new Vector2(2f, 22f), ContentArt.Slate, 1f) with { OutlineWidth = 0f },
+            VectorShape.Polygon([new(c.X - 20f, bottom - 15f), new(c.X + 4f, bottom - 21f), new(c.X - 20f, bottom - 9f)], ContentArt.Berry, 1f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X - 10f, bottom - 6f), new Vector2(20f, 3f), ContentArt.Slate.Lighten(0.3f), 1f) with { OutlineWidth = 0f },
         ]);
         ticket.SceneObject.AddComponent<LevelCAToddlerFlightTicketItemHandler>();
     }

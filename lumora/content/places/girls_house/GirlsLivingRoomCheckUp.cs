@@ -60,10 +60,13 @@ public static class GirlsLivingRoomCheckUp
             look.Shirt = ContentArt.Cream;
         }
 
-        var probe = Beings.Thing(PROBE, PROBE_GUID, new Vector2(PROBE_X, groundTop), 40, 40, (c, bottom) =>
+        // Drawn bigger than life, a handle under a wide scanning head, so it reads as the doctor's probe.
+        var probe = Beings.Thing(PROBE, PROBE_GUID, new Vector2(PROBE_X, groundTop), 44, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 6f), new Vector2(c.X, bottom - 30f), 6f, ContentArt.Sky)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 34f), new Vector2(22f, 10f), ContentArt.Slate)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 9f), new Vector2(c.X, bottom - 44f), 9f, ContentArt.Sky)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 3f, bottom - 14f), new Vector2(c.X - 3f, bottom - 36f), 2.5f, ContentArt.Sky.Lighten(0.4f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 51f), new Vector2(42f, 20f), ContentArt.Slate)),
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 55f), new Vector2(28f, 8f), ContentArt.Slate.Lighten(0.4f)) with { OutlineWidth = 0f },
         ]);
         var handler = probe.SceneObject.AddComponent<LevelCAUltrasoundProbeItemHandler>()!;
         handler.Data = MallFoodCourtAndTravelShelves.LoadData(MallFoodCourtAndTravelShelves.PROBE_DATA);

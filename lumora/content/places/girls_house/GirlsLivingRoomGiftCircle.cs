@@ -93,8 +93,8 @@ public static class GirlsLivingRoomGiftCircle
             }
         }
 
-        var bucket = GirlsLivingRoomTable.Thing("Candy Bucket", BUCKET_GUID, new Vector2(BUCKET_X, groundTop), BucketSprite(), 0.45f, 0.45f);
-        var inside = PlaceFurniture.Area<LevelDropArea>("Candy Bucket Inside", bucket, BUCKET_INSIDE_GUID, new Vector2(0f, 0.3f), new Vector2(0.35f, PlaceFurniture.AREA_THICKNESS));
+        var bucket = GirlsLivingRoomTable.Thing("Candy Bucket", BUCKET_GUID, new Vector2(BUCKET_X, groundTop), BucketSprite(), 0.62f, 0.66f);
+        var inside = PlaceFurniture.Area<LevelDropArea>("Candy Bucket Inside", bucket, BUCKET_INSIDE_GUID, new Vector2(0f, 0.4f), new Vector2(0.48f, PlaceFurniture.AREA_THICKNESS));
         var trick = bucket.AddComponent<LevelCATrickOrTreatItemHandler>()!;
         trick._dropArea = inside;
         trick._giftsPDPrefabReferences = [Reference(LOLLIPOP_GUID), Reference(CHOCOLATE_GUID)];
@@ -109,13 +109,14 @@ public static class GirlsLivingRoomGiftCircle
 
     private static PDPrefabReference Reference(string guid) => new() { prefabGuid = guid };
 
-    private static Sprite? BucketSprite() => PlaceFurniture.StandingSprite("livingroom/candy-bucket", 50, 50, (c, bottom) =>
+    // A smiling pumpkin pail under its handle, bigger than life so it reads as the candy bucket from across the room.
+    private static Sprite? BucketSprite() => PlaceFurniture.StandingSprite("livingroom/candy-bucket", 64, 70, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(34f, 18f), ContentArt.Ink.Lighten(0.2f))) with { OutlineWidth = 3f },
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 34f), new(c.X + 20f, bottom - 34f), new(c.X + 16f, bottom - 2f), new(c.X - 16f, bottom - 2f)], ContentArt.Coral, 6f)) with { Shadow = true },
-        VectorShape.Circle(new Vector2(c.X - 7f, bottom - 20f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Circle(new Vector2(c.X + 7f, bottom - 20f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X - 8f, bottom - 11f), new Vector2(c.X + 8f, bottom - 11f), 2f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 56f), new Vector2(46f, 26f), ContentArt.Ink.Lighten(0.2f))) with { OutlineWidth = 3f },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 28f, bottom - 46f), new(c.X + 28f, bottom - 46f), new(c.X + 22f, bottom - 2f), new(c.X - 22f, bottom - 2f)], ContentArt.Coral, 8f)) with { Shadow = true },
+        VectorShape.Circle(new Vector2(c.X - 10f, bottom - 28f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 10f, bottom - 28f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 11f, bottom - 15f), new Vector2(c.X + 11f, bottom - 15f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? TemplateSprite(string name)

@@ -18,7 +18,7 @@ public static class GirlsLivingRoomHeartMould
 {
     public const string MOULD_SCENE_GUID = "4b1f6e2a-93d7-4c5e-8a60-2f7d1c9e3b58";
     public const string BISCUIT_GUID = "d83a5c71-6e2f-4b90-a4d8-1c5e7f3b9a26";
-    public const float MOULD_X = 14.85f;
+    public const float MOULD_X = 15f;
 
     private const int ITEM_ORDER = (int)LevelItem.SortingOrderType.Default;
 
@@ -37,10 +37,11 @@ public static class GirlsLivingRoomHeartMould
     {
         var root = new SceneObject("Heart Mould");
         root.Transform.Position = new Vector3(MOULD_X, groundTop, 0f);
-        var sceneObject = Draw(root, "heart-mould", 70, 24, (c, bottom) =>
+        // A deep tin with a big heart pressed in it, so it reads as a heart mould from across the kitchen.
+        var sceneObject = Draw(root, "heart-mould", 72, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(70f, 24f), ContentArt.Coral.Lighten(0.2f))) with { Shadow = true },
-            VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 12f), 9f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(72f, 40f), ContentArt.Coral.Lighten(0.2f), 10f)) with { Shadow = true },
+            VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 20f), 15f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f },
         ]);
         sceneObject.SetSceneGuid(MOULD_SCENE_GUID);
         root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;

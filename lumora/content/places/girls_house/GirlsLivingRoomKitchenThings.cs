@@ -61,7 +61,7 @@ public static class GirlsLivingRoomKitchenThings
     // Rightmost of the floor things, so that its spout reaches over the pot and covers nothing to tap.
     public const float CAN_X = 12.25f;
     public const float DOUGH_X = 13.7f;
-    public const float FILLING_X = 14.3f;
+    public const float FILLING_X = 14.35f;
 
     private const float GROUND_TOP = GirlsLivingRoomScene.GROUND_TOP;
     private const float HALF_THICKNESS = PlaceFurniture.AREA_THICKNESS / 2f;
@@ -89,11 +89,15 @@ public static class GirlsLivingRoomKitchenThings
         });
         Template("Filling", FILLING_GUID, root =>
         {
-            var model = Draw(root, "filling", 40, 34, (c, bottom) =>
+            // A tall jam jar with a chequered lid, bigger than life beside the dough and the mould.
+            var model = Draw(root, "filling", 48, 60, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(36f, 30f), ContentArt.Cream, 6f)),
-                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(30f, 18f), s_berryJam, 4f)),
-                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(40f, 6f), ContentArt.Coral, 3f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(44f, 50f), ContentArt.Cream, 9f), ContentArt.LARGE_OUTLINE),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(34f, 34f), s_berryJam, 6f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 53f), new Vector2(48f, 12f), ContentArt.Coral, 4f)),
+                VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 53f), new Vector2(8f, 12f), ContentArt.Cream, 1f) with { OutlineWidth = 0f },
+                VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 53f), new Vector2(8f, 12f), ContentArt.Cream, 1f) with { OutlineWidth = 0f },
+                VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 26f), new Vector2(6f, 18f), ContentArt.Cream.Lighten(0.3f) with { A = 0.7f }, 3f) with { OutlineWidth = 0f },
             ]);
             root.AddComponent<LevelRecipeItemHandler>();
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = s_berryJam;
@@ -118,20 +122,26 @@ public static class GirlsLivingRoomKitchenThings
         // The gift and the flat balloon are placed from templates, so once they turn into what they hold they stay gone.
         Template("Gift", GIFT_PREFAB_GUID, root =>
         {
-            var model = Draw(root, "gift", 50, 50, (c, bottom) =>
+            // A tall box with a big bow, drawn bigger than life so it tells from the seed packet and the pump beside it.
+            var model = Draw(root, "gift", 50, 64, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(46f, 40f), ContentArt.Lilac, 4f), ContentArt.LARGE_OUTLINE),
-                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(8f, 40f), ContentArt.Lemon) with { OutlineWidth = 0f },
-                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
-                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 8f, bottom - 44f), new Vector2(16f, 10f), ContentArt.Lemon)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(46f, 50f), ContentArt.Lilac, 4f), ContentArt.LARGE_OUTLINE),
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(8f, 50f), ContentArt.Lemon) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 9f, bottom - 56f), new Vector2(18f, 13f), ContentArt.Lemon)),
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 9f, bottom - 56f), new Vector2(18f, 13f), ContentArt.Lemon)),
             ]);
             root.AddComponent<LevelTransformableCustomItemHandler>().SetPrefabReference(new PDPrefabReference { prefabGuid = SURPRISE_GUID });
             return model;
         });
         Template("FlatBalloon", FLAT_BALLOON_PREFAB_GUID, root =>
         {
-            var model = Draw(root, "balloon-flat", 46, 20, (c, bottom) =>
-                [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 3f, bottom - 9f), new Vector2(40f, 16f), ContentArt.Teal), ContentArt.LARGE_OUTLINE)]);
+            // Bigger than life, its knot showing, so it reads as a balloon and not a puddle by the pump.
+            var model = Draw(root, "balloon-flat", 60, 42, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 4f, bottom - 20f), new Vector2(50f, 38f), ContentArt.Teal), ContentArt.LARGE_OUTLINE),
+                ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 20f), new(c.X - 28f, bottom - 29f), new(c.X - 28f, bottom - 11f)], ContentArt.Teal.Darken(0.15f), 2f)),
+                VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 29f), new Vector2(14f, 7f), ContentArt.Teal.Lighten(0.45f)) with { OutlineWidth = 0f },
+            ]);
             var valve = new SceneObject("Flat Balloon Valve", root.Transform);
             valve.Transform.LocalPosition = new Vector3(-0.12f, 0.1f, 0f);
             valve.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.3f };

@@ -184,10 +184,14 @@ public static class GirlsLivingRoomMedia
         mic.Transform.LocalPosition = Vector3.Zero;
         var look = new SceneObject("Microphone Look", mic.Transform);
         look.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        look.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("livingroom/microphone", 24, 56, c =>
+        // Bigger than life, a round mesh head on a thick handle, so it reads as a microphone on its tall stand.
+        look.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("livingroom/microphone", 44, 72, c =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 10f), new Vector2(12f, 34f), ContentArt.Ink, 5f)),
-            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -14f), 11f, ContentArt.Slate.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 14f), new Vector2(18f, 40f), ContentArt.Ink, 7f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, -2f), new Vector2(26f, 8f), ContentArt.Coral, 3f)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -17f), 18f, ContentArt.Slate.Lighten(0.3f))),
+            VectorShape.Capsule(c + new Vector2(-13f, -17f), c + new Vector2(13f, -17f), 1.5f, ContentArt.Slate) with { OutlineWidth = 0f },
+            VectorShape.Capsule(c + new Vector2(0f, -30f), c + new Vector2(0f, -4f), 1.5f, ContentArt.Slate) with { OutlineWidth = 0f },
         ]);
         mic.AddComponent<SpriteView>().Sprite = ContentArt.Sprite("livingroom/microphone-measure", 24, 40, c => [], margin: 0);
         mic.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.WithItemParent;

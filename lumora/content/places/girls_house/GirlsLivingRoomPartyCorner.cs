@@ -29,7 +29,7 @@ public static class GirlsLivingRoomPartyCorner
     public const float WINDOW_Y = 1.4f;
     public const float CLOTH_X = START + 0.8f;
     public const float BAG_X = START + 3.3f;
-    public const float FIRST_BALLOON_X = START + 4.3f;
+    public const float FIRST_BALLOON_X = START + 4.25f;
     public const float PUMP_X = START + 5.8f;
     public const float COLOR_PUMP_X = START + 8f;
     public const float GIFT_BALLOON_X = START + 9.9f;
@@ -80,7 +80,7 @@ public static class GirlsLivingRoomPartyCorner
             pop._levelItem = item;
             pop._renderer = view;
         });
-        PlaceKit.RegisterItem<LevelItem>(TemplatePath("FlatBalloon"), FLAT_BALLOON_GUID, 56, 28, FlatBalloonShapes, (root, item) =>
+        PlaceKit.RegisterItem<LevelItem>(TemplatePath("FlatBalloon"), FLAT_BALLOON_GUID, 66, 44, FlatBalloonShapes, (root, item) =>
         {
             var flat = root.AddComponent<LevelDeflatedBalloonItemHandler>();
             flat._levelItem = item;
@@ -117,7 +117,7 @@ public static class GirlsLivingRoomPartyCorner
         Bag(groundTop);
         for (var i = 0; i < PlacedBalloonGuids.Length; i++)
         {
-            PlaceTemplate(TemplatePath("FlatBalloon"), "Flat Balloon " + (i + 1), PlacedBalloonGuids[i], new Vector2(FIRST_BALLOON_X + (i * 0.7f), groundTop));
+            PlaceTemplate(TemplatePath("FlatBalloon"), "Flat Balloon " + (i + 1), PlacedBalloonGuids[i], new Vector2(FIRST_BALLOON_X + (i * 0.75f), groundTop));
         }
 
         var pump = Pump<LevelAutoPump>("Balloon Pump", PUMP_X, groundTop, PUMP_GUID, ContentArt.Sky);
@@ -273,10 +273,12 @@ public static class GirlsLivingRoomPartyCorner
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 74f), new Vector2(56f, 68f), ContentArt.Cream.Darken(0.45f))),
     ];
 
+    // Bigger than life, with its knot and a shine, so a flat balloon tells from the cloth and the bag beside it.
     private static IEnumerable<VectorShape> FlatBalloonShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 4f, bottom - 12f), new Vector2(44f, 22f), ContentArt.Coral)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 22f, bottom - 12f), 4f, ContentArt.Coral.Darken(0.1f))),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 5f, bottom - 21f), new Vector2(54f, 40f), ContentArt.Coral)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X + 22f, bottom - 21f), new(c.X + 31f, bottom - 30f), new(c.X + 31f, bottom - 12f)], ContentArt.Coral.Darken(0.1f), 2f)),
+        VectorShape.Ellipse(new Vector2(c.X - 14f, bottom - 30f), new Vector2(14f, 7f), ContentArt.Coral.Lighten(0.45f)) with { OutlineWidth = 0f },
     ];
 
     private static IEnumerable<VectorShape> GiftShapes(Vector2 c, float bottom) =>

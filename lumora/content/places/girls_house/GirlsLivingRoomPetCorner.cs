@@ -133,11 +133,14 @@ public static class GirlsLivingRoomPetCorner
     // A jug of water that never runs dry: carried over the bowl it tips and pours.
     private static void WateringJug(Vector2 position)
     {
-        var jug = Beings.Thing(JUG, JUG_GUID, position, 50, 56, (c, bottom) =>
+        // A watering can bigger than life, spout and handle out, so it does not read as a cup.
+        var jug = Beings.Thing(JUG, JUG_GUID, position, 70, 64, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 3f, bottom - 26f), new Vector2(36f, 52f), ContentArt.Sky, 8f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Polygon([new(c.X + 12f, bottom - 52f), new(c.X + 25f, bottom - 56f), new(c.X + 15f, bottom - 42f)], ContentArt.Sky, 2f)),
-            VectorShape.RoundedRectangle(new Vector2(c.X - 3f, bottom - 22f), new Vector2(26f, 30f), Water, 6f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 12f, bottom - 22f), new Vector2(c.X + 32f, bottom - 52f), 5f, ContentArt.Sky), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 24f), new Vector2(44f, 46f), ContentArt.Sky, 10f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 36f), new Vector2(c.X - 26f, bottom - 14f), 4f, ContentArt.Sky.Darken(0.15f))),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 56f), new Vector2(c.X + 8f, bottom - 56f), 4f, ContentArt.Sky.Darken(0.15f))),
+            VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 20f), new Vector2(32f, 28f), Water, 6f) with { OutlineWidth = 0f },
         ]);
         jug.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         GirlsLivingRoomKitchenThings.AddPouringStream(jug, Water);
@@ -159,13 +162,14 @@ public static class GirlsLivingRoomPetCorner
     // Dog food: Biscuit takes it from the finger; once he has had one, a poop follows.
     private static void Treat(string guid, Vector2 position, LevelPoopable? poopable)
     {
-        var treat = Beings.Thing(TREAT, guid, position, 64, 32, (c, bottom) =>
+        // A fat bone, bigger than life, so a child tells it from the bowl and the toys beside it.
+        var treat = Beings.Thing(TREAT, guid, position, 64, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 19f, bottom - 16f), new Vector2(c.X + 19f, bottom - 16f), 8f, ContentArt.Cream)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 9f), 8f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 23f), 8f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 9f), 8f, ContentArt.Cream)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 23f), 8f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 17f, bottom - 20f), new Vector2(c.X + 17f, bottom - 20f), 10f, ContentArt.Cream)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 22f, bottom - 11f), 10f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 22f, bottom - 29f), 10f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 22f, bottom - 11f), 10f, ContentArt.Cream)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 22f, bottom - 29f), 10f, ContentArt.Cream)),
         ]);
         treat.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var food = treat.SceneObject.AddComponent<LevelEatableItemHandler>();

@@ -39,7 +39,7 @@ public static class GirlsLivingRoomTable
         Thing(GIFT_BOX, "b84f2a06-9d3c-4e71-8f5a-2c6e1b9d7a48", At(tableTop, 1), GiftBoxSprite(), 0.4f, 0.4f).AddComponent<LevelCAGiftBoxItemHandler>();
         var glovesSprite = GlovesSprite();
         RegisterGlovesLook(glovesSprite);
-        var gloves = Thing(GLOVES, "e27d5c19-4a8b-4b36-b0f2-7d1a3e6c9b50", At(tableTop, 2), glovesSprite, 0.4f, 0.3f);
+        var gloves = Thing(GLOVES, "e27d5c19-4a8b-4b36-b0f2-7d1a3e6c9b50", At(tableTop, 2), glovesSprite, 0.6f, 0.42f);
         gloves.AddComponent<LevelClothingItem>()!.SetSkinName(GLOVES_SKIN);
         gloves.AddComponent<LevelCAGlovesItemHandler>();
         Thing(JUGGLING_BALLS, "6f0b3e82-c5d1-4a97-9e24-1b8d7f3a2c65", At(tableTop, 3), JugglingBallsSprite(), 0.4f, 0.3f).AddComponent<LevelCAJugglingItemHandler>();
@@ -91,12 +91,15 @@ public static class GirlsLivingRoomTable
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 5f, bottom - 38f), 4f, ContentArt.Lemon)),
     ]);
 
-    private static Sprite? GlovesSprite() => PlaceFurniture.StandingSprite("living_room/gloves", 40, 30, (c, bottom) =>
+    // A pair drawn bigger than life, thumbs out and cuffs striped, so they read as gloves among the table's toys.
+    private static Sprite? GlovesSprite() => PlaceFurniture.StandingSprite("living_room/gloves", 62, 42, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 9f, bottom - 13f), new Vector2(16f, 26f), ContentArt.Lilac, 7f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 17f, bottom - 12f), new Vector2(c.X - 19f, bottom - 20f), 3f, ContentArt.Lilac)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 9f, bottom - 13f), new Vector2(16f, 26f), ContentArt.Lilac, 7f)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 17f, bottom - 12f), new Vector2(c.X + 19f, bottom - 20f), 3f, ContentArt.Lilac)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 23f, bottom - 16f), new Vector2(c.X - 28f, bottom - 27f), 5f, ContentArt.Lilac)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 20f), new Vector2(24f, 38f), ContentArt.Lilac, 10f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 5f), new Vector2(24f, 6f), ContentArt.Berry, 2f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 23f, bottom - 16f), new Vector2(c.X + 28f, bottom - 27f), 5f, ContentArt.Lilac)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 20f), new Vector2(24f, 38f), ContentArt.Lilac, 10f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 5f), new Vector2(24f, 6f), ContentArt.Berry, 2f) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? JugglingBallsSprite() => PlaceFurniture.StandingSprite("living_room/juggling-balls", 40, 30, (c, bottom) =>

@@ -20,13 +20,14 @@ public static class PetShopColoredFish
 
     public static readonly (string Name, string Guid, Color Color, float Dx)[] Fish =
     [
-        ("Coral Fish", "b195128e-b624-4937-a1ed-9a087d44f7a2", ContentArt.Coral, -0.6f),
+        ("Coral Fish", "b195128e-b624-4937-a1ed-9a087d44f7a2", ContentArt.Coral, -0.64f),
         ("Sky Fish", "681b7f2b-141f-47eb-bc12-ee8979fe3c70", ContentArt.Sky, 0f),
-        ("Lemon Fish", "4e8c7092-684b-4b4e-98a2-341fcd884656", ContentArt.Lemon, 0.6f),
+        ("Lemon Fish", "4e8c7092-684b-4b4e-98a2-341fcd884656", ContentArt.Lemon, 0.64f),
     ];
 
-    private const int FISH_WIDTH = 44;
-    private const int FISH_HEIGHT = 24;
+    // Bigger than life on the tray, so each fish's colour reads at a glance.
+    private const int FISH_WIDTH = 64;
+    private const int FISH_HEIGHT = 40;
 
     public static void Build(float groundTop)
     {
@@ -40,9 +41,9 @@ public static class PetShopColoredFish
         PlaceFurniture.Area<LevelDropArea>("Fish Tray Top", tray, TRAY_GUID, new Vector2(0f, TRAY_HEIGHT + 0.1f), new Vector2(1.9f, PlaceFurniture.AREA_THICKNESS));
         var white = PlaceFurniture.StandingSprite("petshop/white-fish", FISH_WIDTH, FISH_HEIGHT, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 4f, bottom - 12f), new Vector2(34f, 22f), Color.White)),
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 12f, bottom - 12f), new Vector2(c.X - 22f, bottom - 22f), new Vector2(c.X - 22f, bottom - 2f)], Color.White)),
-            VectorShape.Circle(new Vector2(c.X + 12f, bottom - 14f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 6f, bottom - 20f), new Vector2(50f, 36f), Color.White)),
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 16f, bottom - 20f), new Vector2(c.X - 31f, bottom - 35f), new Vector2(c.X - 31f, bottom - 5f)], Color.White)),
+            VectorShape.Circle(new Vector2(c.X + 18f, bottom - 23f), 4f, ContentArt.Ink) with { OutlineWidth = 0f },
         ]);
         foreach (var (name, guid, color, dx) in Fish)
         {

@@ -7,7 +7,8 @@ namespace Lumora.Content.Places.PetShop;
 
 /// <summary>
 /// The pet shop as a pet shop along its whole length: green striped walls with a frieze of paws, bones and fish, bird
-/// cages, a wall of fish tanks, shelves of food bags and pictures of a dog and a cat; a dotted wall in the hideaway.
+/// cages, a wall of fish tanks, shelves of food bags and pictures of a dog and a cat, and on the floor below them the
+/// shop's counter, food sacks, carriers and a tank on its cabinet; a dotted wall in the hideaway.
 /// Pictures only, behind the animals and the things; built once the things are, whose specks it draws bigger.
 /// </summary>
 public static class PetShopFurnishing
@@ -29,6 +30,7 @@ public static class PetShopFurnishing
 
         (string Name, Sprite? Sprite)[] pieces = [("Bird Cage", BirdCage()), ("Fish Tanks", FishTanks()), ("Food Shelf", FoodShelf()), ("Dog Picture", PlaceDecorPieces.DogPicture(ContentArt.Sky.Darken(0.1f))), ("Cat Picture", PlaceDecorPieces.CatPicture(ContentArt.Berry.Lighten(0.2f)))];
         PlaceDecor.Gallery(leftX, rightX, WALL_Y, SPACING, SCALE, s_windowXs, 2f, pieces);
+        PetShopFloorFurniture.Build(groundTop);
         PlaceSpecks.EnlargeAll();
     }
 

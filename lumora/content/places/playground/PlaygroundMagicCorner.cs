@@ -110,12 +110,13 @@ public static class PlaygroundMagicCorner
     /// <summary>The star wand: every effect a carried thing has, and the key to the magic box.</summary>
     private static void Wand(float groundTop)
     {
-        var sprite = PlaceFurniture.StandingSprite("playground/star-wand", 40, (int)(WAND_LENGTH * 100f), (c, bottom) =>
+        // Its star drawn wide, bigger than life, so the wand reads as a wand and not a stick.
+        var sprite = PlaceFurniture.StandingSprite("playground/star-wand", 52, (int)(WAND_LENGTH * 100f), (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - WAND_LENGTH * 100f + 30f), 4f, ContentArt.Lilac)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - WAND_LENGTH * 100f + 18f), 18f, 8f), ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - WAND_LENGTH * 100f + 34f), 5f, ContentArt.Lilac)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - WAND_LENGTH * 100f + 24f), 24f, 11f), ContentArt.Lemon)),
         ]);
-        var wand = Thing(WAND, WAND_GUID, new Vector2(WAND_X, groundTop), sprite, 0.4f, WAND_LENGTH);
+        var wand = Thing(WAND, WAND_GUID, new Vector2(WAND_X, groundTop), sprite, 0.5f, WAND_LENGTH);
         var tip = new SceneObject(WAND + " Tip", wand.Transform);
         tip.Transform.LocalPosition = new Vector3(0f, WAND_LENGTH - 0.18f, 0f);
         wand.AddComponent<LevelParticleSystemOnDragItemHandler>()._particleSystem = Sparkles(tip, "wand-sparkles", ContentArt.Lemon, 30f);
@@ -193,14 +194,17 @@ public static class PlaygroundMagicCorner
 
     private static void Chalk(float groundTop)
     {
-        var sprite = PlaceFurniture.StandingSprite("playground/chalk", 60, 20, (c, bottom) =>
+        // A fat stick of pavement chalk, bigger than life, its paper wrap round the middle and its worn end bare.
+        var sprite = PlaceFurniture.StandingSprite("playground/chalk", 66, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(56f, 18f), ContentArt.Sky.Lighten(0.3f), 8f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(62f, 38f), ContentArt.Sky.Lighten(0.3f), 15f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 20f), new Vector2(30f, 38f), ContentArt.Lemon, 3f)),
+            VectorShape.Circle(new Vector2(c.X - 22f, bottom - 25f), 4f, ContentArt.Sky.Lighten(0.6f)) with { OutlineWidth = 0f },
         ]);
         var chalk = new SceneObject(CHALK);
         chalk.Transform.Position = new Vector3(CHALK_X, groundTop, 0f);
         chalk.AddComponent<SpriteView>().Sprite = sprite;
-        chalk.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.25f, offset = new Vector2(0f, 0.12f) };
+        chalk.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
         chalk.AddComponent<PDSceneObject>().SetSceneGuid(CHALK_GUID);
         chalk.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var tip = new SceneObject(CHALK + " Tip", chalk.Transform);
@@ -250,12 +254,14 @@ public static class PlaygroundMagicCorner
 
     private static void Ball(float groundTop)
     {
-        var sprite = PlaceFurniture.StandingSprite("playground/bouncy-ball", 44, 44, (c, bottom) =>
+        // Bigger than life, striped and shiny, so it reads as a bouncy ball beside the kite.
+        var sprite = PlaceFurniture.StandingSprite("playground/bouncy-ball", 60, 60, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 22f), 21f, ContentArt.Berry)) with { Shadow = true },
-            VectorShape.Capsule(new Vector2(c.X - 18f, bottom - 22f), new Vector2(c.X + 18f, bottom - 22f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 30f), 29f, ContentArt.Berry)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 30f), new Vector2(c.X + 25f, bottom - 30f), 4.5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 10f, bottom - 44f), 5f, ContentArt.Berry.Lighten(0.5f)) with { OutlineWidth = 0f },
         ]);
-        var ball = Thing(BALL, BALL_GUID, new Vector2(BALL_X, groundTop), sprite, 0.44f, 0.44f);
+        var ball = Thing(BALL, BALL_GUID, new Vector2(BALL_X, groundTop), sprite, 0.6f, 0.6f);
         var boing = ball.AddComponent<LevelSoundOnEndDropItemHandler>();
         boing._soundPlayer = ball.AddComponent<GameSoundPlayer>();
         boing._soundName = BOING_SOUND;

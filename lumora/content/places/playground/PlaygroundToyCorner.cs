@@ -142,12 +142,14 @@ public static class PlaygroundToyCorner
         lidded._coverDropArea = cover;
         lidded._containerArea = inside;
 
-        var lidSprite = PlaceFurniture.StandingSprite("playground/toy-chest-lid", (int)(CHEST_WIDTH * 100f) + 10, 22, (c, bottom) =>
+        // A deep, rounded lid with its handle, thick enough to tell from the chest's rim and take between fingers.
+        var lidSprite = PlaceFurniture.StandingSprite("playground/toy-chest-lid", (int)(CHEST_WIDTH * 100f) + 10, 38, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 11f), new Vector2(CHEST_WIDTH * 100f + 10f, 22f), ContentArt.Cocoa.Lighten(0.1f), 8f), ContentArt.LARGE_OUTLINE),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(30f, 8f), ContentArt.Lemon, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(CHEST_WIDTH * 100f + 10f, 30f), ContentArt.Cocoa.Lighten(0.1f), 12f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(CHEST_WIDTH * 100f - 14f, 6f), ContentArt.Lemon, 3f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(34f, 10f), ContentArt.Lemon, 4f)),
         ]);
-        var lid = Thing(CHEST_LID, CHEST_LID_GUID, Vector2.Zero, lidSprite, CHEST_WIDTH + 0.1f, 0.22f, 1, cover.Transform);
+        var lid = Thing(CHEST_LID, CHEST_LID_GUID, Vector2.Zero, lidSprite, CHEST_WIDTH + 0.1f, 0.36f, 1, cover.Transform);
         lid.Transform.LocalPosition = Vector3.Zero;
 
         // A teddy waits inside for the lid to come off.

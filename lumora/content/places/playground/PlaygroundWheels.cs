@@ -79,8 +79,9 @@ public static class PlaygroundWheels
     private const float RAMP_HOLDING_OFFSET = 0.1f;
     private const float PLATFORM_RIGHT = 31f;
     private const int RIDER_SKIN_INDEX = 1;
-    private const int BASKET_WIDTH = 40;
-    private const int BASKET_HEIGHT = 28;
+    // Bigger than life on the bicycle, so a child sees it is a basket to put things in.
+    private const int BASKET_WIDTH = 58;
+    private const int BASKET_HEIGHT = 38;
     private static readonly Vector2 s_basketPlace = new(-0.6f, 0.8f);
 
     private static readonly float s_groundTop = PlaygroundScene.GROUND_TOP;
@@ -149,15 +150,16 @@ public static class PlaygroundWheels
         basket.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("playground/bicycle-basket", BASKET_WIDTH, BASKET_HEIGHT, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon(
-                [new(c.X - 20f, bottom - 28f), new(c.X + 20f, bottom - 28f), new(c.X + 16f, bottom), new(c.X - 16f, bottom)], ContentArt.Sand)),
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 27f), new Vector2(c.X + 20f, bottom - 27f), 2.5f, ContentArt.Cocoa)),
-            VectorShape.Capsule(new Vector2(c.X - 17f, bottom - 14f), new Vector2(c.X + 17f, bottom - 14f), 1.2f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+                [new(c.X - 28f, bottom - 36f), new(c.X + 28f, bottom - 36f), new(c.X + 22f, bottom), new(c.X - 22f, bottom)], ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 28f, bottom - 35f), new Vector2(c.X + 28f, bottom - 35f), 3f, ContentArt.Cocoa)),
+            VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 23f), new Vector2(c.X + 24f, bottom - 23f), 1.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X - 23f, bottom - 11f), new Vector2(c.X + 23f, bottom - 11f), 1.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
         ]);
         basket.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = BASKET_WIDTH / 100f, height = BASKET_HEIGHT / 100f, offset = new Vector2(0f, BASKET_HEIGHT / 200f) };
         basket.AddComponent<PDSceneObject>().SetSceneGuid(BICYCLE_BASKET_GUID);
         basket.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         basket.AddComponent<LevelItem>();
-        PlaceFurniture.Area<LevelDropArea>("Bicycle Basket Inside", basket, BASKET_INSIDE_GUID, new Vector2(0f, 0.08f), new Vector2(0.32f, PlaceFurniture.AREA_THICKNESS));
+        PlaceFurniture.Area<LevelDropArea>("Bicycle Basket Inside", basket, BASKET_INSIDE_GUID, new Vector2(0f, 0.08f), new Vector2(0.46f, PlaceFurniture.AREA_THICKNESS));
         return place;
     }
 

@@ -44,7 +44,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Baby Glasses",
         "Level_Daycare_L25: Baby Hat",
         "Level_Daycare_L25: Bite Toy",
-        "Level_Daycare_L25: Flight Ticket",
         "Level_Daycare_L25: Small Shovel",
         "Level_Daycare_L25: Toddler Hat_A",
         "Level_Daycare_L25: Toddler Legs_Shoes",
@@ -62,26 +61,12 @@ internal static class KnownSizeMisses
         "Level_Fashionshop_L2: Toddler Hat",
         "Level_Fashionshop_L2: Toddler Shirt",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_GirlsLivingRoom_Z1B1L1: Bone Treat",
-        "Level_GirlsLivingRoom_Z1B1L1: Candy Bucket",
+        // Furnished, its small things drawn big; these keep their size: the case shapes fit their slots in the shape
+        // box, and the dough fits the pan it is put in.
         "Level_GirlsLivingRoom_Z1B1L1: Case heart",
         "Level_GirlsLivingRoom_Z1B1L1: Case moon",
         "Level_GirlsLivingRoom_Z1B1L1: Case star",
-        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon",
-        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 1",
-        "Level_GirlsLivingRoom_Z1B1L1: Flat Balloon 2",
-        "Level_GirlsLivingRoom_Z1B1L1: Gloves",
-        "Level_GirlsLivingRoom_Z1B1L1: Heart Mould",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Dough",
-        "Level_GirlsLivingRoom_Z1B1L1: Kitchen Filling",
-        "Level_GirlsLivingRoom_Z1B1L1: Microphone",
-        "Level_GirlsLivingRoom_Z1B1L1: Origami_Boat",
-        "Level_GirlsLivingRoom_Z1B1L1: Origami_Napkin",
-        "Level_GirlsLivingRoom_Z1B1L1: Origami_Plane",
-        "Level_GirlsLivingRoom_Z1B1L1: Ultrasound Probe",
-        "Level_GirlsLivingRoom_Z1B1L1: Watering Jug",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -172,21 +157,11 @@ internal static class KnownSizeMisses
         "Level_PetShop_L21: Kibble",
         "Level_PetShop_L21: Pearl",
         "Level_PetShop_L21: Pet Egg",
-        "Level_PetShop_L21: Sky Fish",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Playground_LM201: Bicycle Basket",
-        "Level_Playground_LM201: Bouncy Ball",
-        "Level_Playground_LM201: Chalk",
-        "Level_Playground_LM201: Origami_Bird",
-        "Level_Playground_LM201: Origami_Boat",
-        "Level_Playground_LM201: Origami_Flower",
-        "Level_Playground_LM201: Origami_Napkin",
-        "Level_Playground_LM201: Origami_Plane",
+        // Its small things drawn big; the rug lies flat so what is put on it stands on top, and the toddler's shoes
+        // share the folded look of the toddler clothes in every place.
         "Level_Playground_LM201: Play Rug",
-        "Level_Playground_LM201: Star Wand",
         "Level_Playground_LM201: Toddler Legs_Shoes",
-        "Level_Playground_LM201: Toy Chest Lid",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_SchoolHallway_L12: Chalk",
@@ -228,7 +203,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Chain Link 02",
         "Level_Daycare_L25: Chain Link 03",
         "Level_Daycare_L25: Chain Link 04",
-        "Level_Daycare_L25: Tooth Brush",
         "Level_Daycare_L25: Tower Ring 02",
         "Level_Daycare_L25: Tower Ring 03",
     };
