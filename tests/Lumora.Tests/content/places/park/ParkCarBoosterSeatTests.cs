@@ -1,10 +1,12 @@
 using System.Numerics;
 using Engine;
 using Game.Level;
+using Lumora.Content.Home;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.StreetMain;
 using Trov.Avatars;
 using Trov.Level;
+using Trov.PersistentData;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.park;
@@ -59,5 +61,39 @@ public sealed class ParkCarBoosterSeatTests
         Assert.True(person.Transform.IsChildOf(car.Transform), "the person does not ride in the car");
 
         Assert.Equal(string.Empty, string.Join(" | ", t.Errors.Select(e => e.Message)));
+    }
+
+    /// <summary>The booster seat left in the car's back stays in it through a relaunch, and there is only the one.</summary>
+    [Fact]
+    public void The_booster_seat_left_in_the_car_is_in_it_after_a_relaunch()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        try
+        {
+            launch.EnterFromMap(ParkScene.NAME);
+            Assert.True(launch.RunUntil(() => PersistentDataManager.Instance is { IsSaveDue: false }, 3f));
+            launch.Tap("Call Car Button");
+            Assert.True(launch.RunUntil(() => Objects.FindFirst<LevelPlayerVehicle>() is not null, 5f));
+            launch.Seconds(1.5f);
+            var car = Objects.FindFirst<LevelPlayerVehicle>()!;
+            launch.T.Carry(Item(StreetCarBoosterSeat.NAME), () => car.Position2D + new Vector2(StreetCar.PASSENGER_SEAT_X - 0.3f, 2.2f));
+            Assert.Equal(StreetCar.BENCH_NAME, Item(StreetCarBoosterSeat.NAME).CurrentDropArea?.SceneObject.Name);
+            PersistentDataManager.Instance!.SaveAtSavePoint();
+            Assert.Empty(launch.Errors);
+
+            launch = StartupDriver.Launch(launch);
+            var next = launch;
+            Assert.True(next.RunUntil(() => next.ActiveScene == HomeScene.NAME, 15f));
+            next.EnterFromMap(ParkScene.NAME);
+            next.Seconds(1.5f);
+            var booster = Assert.Single(Objects.FindAll<LevelVehicleSitOnSitEnableItemHandler>());
+            Assert.Equal(StreetCar.BENCH_NAME, booster.GetComponent<LevelItem>()!.CurrentDropArea?.SceneObject.Name);
+            Assert.True(booster.IsEnabledSitting);
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            launch.T.Dispose();
+        }
     }
 }
