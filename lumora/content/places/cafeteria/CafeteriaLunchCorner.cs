@@ -66,6 +66,9 @@ public static class CafeteriaLunchCorner
     public const string TODDLER_IDLE = "CA/High_Chair/Sit_Idle";
     public const string TODDLER_CHEER = "CA/High_Chair/Slams_Tray";
     public const int TODDLER_ID = 251_451;
+    public const string PUPIL = "Lunch Pupil";
+    public const int PUPIL_ID = 251_452;
+    public const string PUPIL_GUID = "e4a17c93-2b5d-4f86-9c0e-7d3b1a6f2e58";
 
     public const string SNACK_GUID = "6c1e9a4f-3b57-4d82-a0c9-5e7f2b8d1a46";
     public static readonly string[] TemplateGuids = [SNACK_GUID];
@@ -111,6 +114,17 @@ public static class CafeteriaLunchCorner
         RecyclingBin(groundTop);
         CardReader(groundTop);
         PuddingPoster(groundTop);
+
+        // A pupil waits by the chair, so that a child has someone to sit down to lunch without a carry across the room.
+        if (PlacePeople.Person(PUPIL, PUPIL_GUID, PUPIL_ID, new Vector2(CHAIR_X - 1.2f, groundTop)) is { } pupil)
+        {
+            pupil.SceneObject.AddComponent<PDNewSceneItem>();
+            if (pupil.SceneObject.AddComponent<PlacePersonLook>() is { } look)
+            {
+                look.Hair = ContentArt.Sand;
+                look.Shirt = ContentArt.Leaf;
+            }
+        }
     }
 
     private static LevelDropArea Table(float groundTop)

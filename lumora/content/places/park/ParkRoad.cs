@@ -3,6 +3,7 @@ using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
 using Game.Level;
+using Lumora.Content.Places.StreetMain;
 using Trov;
 using Trov.Level;
 
@@ -10,11 +11,17 @@ namespace Lumora.Content.Places.Park;
 
 /// <summary>
 /// A strip of road along the front of the park for the player's car, and a round button with a car under the phone's
-/// that calls the car there.
+/// that calls the car there; a booster seat for the car waits on the path.
 /// </summary>
 public static class ParkRoad
 {
     public static readonly Vector2 ButtonPosition = new(94f, -420f);
+
+    /// <summary>The car's booster seat waits on the path by the road, near the car pack's box.</summary>
+    public static readonly Vector2 BoosterSeatPosition = new(-9.4f, ParkScene.GROUND_TOP - 1f);
+
+    public const string BOOSTER_SEAT_GUID = "7e2c9a41-5f8d-4b36-a0c7-3d9e1b6f8a24";
+    public const string BOOSTER_CUSHION_GUID = "c41f7b9e-2a6d-4e83-9b05-8f3a1d7c6e92";
 
     public const float ROAD_TOP = ParkScene.GROUND_TOP - 1.1f;
     public const float ROAD_HEIGHT = 0.9f;
@@ -38,6 +45,8 @@ public static class ParkRoad
         {
             PlaceSetting.Place("Road Strip", new Vector3(x, ROAD_TOP - (ROAD_HEIGHT / 2f), 0f), ROAD_ORDER, tile);
         }
+
+        StreetCarBoosterSeat.Place(BOOSTER_SEAT_GUID, BOOSTER_CUSHION_GUID, BoosterSeatPosition);
 
         var caller = new SceneObject("Car Caller").AddComponent<ParkCarCaller>();
         var button = GameButtonArt.Create(canvas, "Call Car Button", ContentArt.Sky, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopLeft, ButtonPosition);

@@ -38,6 +38,9 @@ public static class StreetCar
     public const float SEAT_Y = 1.55f;
     public const float PASSENGER_SEAT_X = -1.05f;
 
+    /// <summary>High in the back, so that a booster seat on the bench shows its back over the door.</summary>
+    public const float BENCH_Y = 1.45f;
+
     /// <summary>Wide enough to keep the car short of an occupied crosswalk or a closed road block, yet stopping beside it.</summary>
     public const float SAFETY_OFFSET = 1.4f;
 
@@ -53,7 +56,15 @@ public static class StreetCar
     private const float DOOR_WIDTH = 1.7f;
     private const float DOOR_HEIGHT = 1.5f;
 
-    public static void RegisterTemplate() => TemplateRegistry.Register(TEMPLATE_PATH, root => Build(root));
+    /// <summary>The car's bench, over its back seat, where a booster seat goes.</summary>
+    public const string BENCH_NAME = "Car Back Bench";
+
+    /// <summary>The car's template, and the booster seat's, which rides wherever the car goes.</summary>
+    public static void RegisterTemplate()
+    {
+        TemplateRegistry.Register(TEMPLATE_PATH, root => Build(root));
+        StreetCarBoosterSeat.RegisterTemplate();
+    }
 
     /// <summary>Puts the car into the level being built, with the guids it keeps there; null without its template.</summary>
     public static LevelPlayerVehicle? Place(string name, string sceneGuid, string seatGuid, string passengerSeatGuid, Vector2 position)
@@ -87,6 +98,9 @@ public static class StreetCar
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f * HALF_LENGTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
         var identity = root.AddComponent<PDSceneObject>();
 
+        // The car owns its seats and bench, so that a booster seat on the bench can switch the back seat under it.
+        root.AddComponent<LevelEntity>();
+
         var drawn = new SceneObject("Car Body", root.Transform);
         drawn.Transform.LocalScale = new Vector3(DRAWN_SCALE, DRAWN_SCALE, 1f);
         var skeleton = drawn.AddComponent<RigPlayer>();
@@ -96,6 +110,7 @@ public static class StreetCar
 
         var (driverSeat, seatIdentity) = Seat(root, "Car Driver Seat", new Vector2(SEAT_X, SEAT_Y), 1.6f);
         var (passengerSeat, passengerIdentity) = Seat(root, "Car Passenger Seat", new Vector2(PASSENGER_SEAT_X, SEAT_Y), 1.2f);
+        var benchIdentity = Bench(root);
 
         // The doors, drawn over whoever sits inside: only the top half of a person shows, as in a car.
         Door(root, "Car Driver Door", DOOR_X);
@@ -157,7 +172,7 @@ public static class StreetCar
 
         var prefab = root.AddComponent<PDPrefab>();
         prefab.PrefabGuid = PREFAB_GUID;
-        prefab.SceneObjects = [identity, seatIdentity, passengerIdentity];
+        prefab.SceneObjects = [identity, seatIdentity, passengerIdentity, benchIdentity];
     }
 
     private static (LevelSitArea Seat, PDSceneObject Identity) Seat(SceneObject root, string name, Vector2 position, float width)
@@ -167,6 +182,29 @@ public static class StreetCar
         seat.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = 1.4f };
         var identity = seat.AddComponent<PDSceneObject>();
         return (seat.AddComponent<LevelSitArea>(), identity);
+    }
+
+    /// <summary>
+    /// A bench in the back seat, touching it: it takes only a booster seat, let go anywhere over the car's back half,
+    /// and nothing else, so that no toy rides off in the car.
+    /// </summary>
+    private static PDSceneObject Bench(SceneObject root)
+    {
+        const float WIDTH = 1.2f;
+        var bench = new SceneObject(BENCH_NAME, root.Transform);
+        bench.Transform.LocalPosition = new Vector3(PASSENGER_SEAT_X, BENCH_Y, 0f);
+        bench.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = 0.1f };
+        var identity = bench.AddComponent<PDSceneObject>();
+        var area = bench.AddComponent<LevelDropArea>();
+        area.CenterItems = true;
+        area.CanConsumeItemAction += (LevelItem item, ref bool canConsume) => canConsume &= item.GetComponent<LevelVehicleSitOnSitEnableItemHandler>() is not null;
+        var letGo = new SceneObject(BENCH_NAME + " Let Go Shape", bench.Transform);
+        letGo.Transform.LocalPosition = new Vector3(-PASSENGER_SEAT_X, -BENCH_Y, 0f);
+        var shape = letGo.AddComponent<CShape>();
+        shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = HALF_LENGTH, height = HEIGHT, offset = new Vector2(-HALF_LENGTH / 2f, HEIGHT / 2f) };
+        shape.Enabled = false;
+        area.LetGoShape = shape;
+        return identity;
     }
 
     private static void Door(SceneObject root, string name, float x)

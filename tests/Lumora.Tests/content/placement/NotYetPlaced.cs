@@ -18,7 +18,6 @@ internal static class NotYetPlaced
         ]),
         (TOYS_AND_SECRETS,
         [
-            "LevelVehicleSitOnSitEnableItemHandler",
         ]),
         (HELD_PICTURE,
         [

@@ -31,9 +31,7 @@ public sealed class CafeteriaLunchCornerTests
         var t = Load();
         try
         {
-            var pupil = Person(CafeteriaFoodFight.PUPIL_ID_FIRST)!;
-            pupil.Transform.Position = new Vector3(CHAIR_X - 1.2f, CafeteriaScene.GROUND_TOP, 0f);
-            t.Frames(2);
+            var pupil = Person(PUPIL_ID)!;
             var seat = Objects.Find(CHAIR_SEAT)!.GetComponent<LevelSitArea>()!;
             var top = Objects.Find(TABLE_TOP)!.GetComponent<LevelDropArea>()!;
             switch (thing)

@@ -79,6 +79,7 @@ public sealed class PlacesSavedTests
         expected.Add(ParkNightBird.BIRD_GUID);
         expected.AddRange(ParkPinata.Candies.Select(c => c.PrefabGuid));
         expected.Add(Lumora.Content.Places.StreetMain.StreetCar.PREFAB_GUID);
+        expected.Add(Lumora.Content.Places.StreetMain.StreetCarBoosterSeat.PREFAB_GUID);
         expected.Add(Lumora.Content.Places.StreetMain.StreetTraffic.BOX_PREFAB_GUID);
         expected.Add(ParkEggsAndGift.GIFT_PREFAB_GUID);
         expected.AddRange(Lumora.Content.Places.Bakery.BakeryCafe.TemplateGuids);
