@@ -5,6 +5,7 @@ using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.PetShop;
 using Lumora.Tests.content;
+using Newtonsoft.Json.Linq;
 using Trov.Avatars;
 using Trov.Level;
 using Trov.Multiplayer;
@@ -85,6 +86,46 @@ public sealed class PetsAsAvatarsTests
             }
 
             Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A pet shop saved by a build whose pets were no avatars (its file holds no pet records) opens with the same pets,
+    /// each its own avatar in its own look, and nothing complains.
+    /// </summary>
+    [Fact]
+    public void A_pet_shop_saved_before_its_pets_were_avatars_opens_with_the_same_pets()
+    {
+        int[] pets = [PetShopPets.CAT_ID, PetShopPets.DOG_ID, PetShopPets.SECOND_CAT_ID, PetShopPets.SECOND_DOG_ID];
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(PetShopScene.NAME);
+            var breeds = pets.Select(id => ((IHasBreed)Pet(id).GetSkinsManager()!).Breed).ToList();
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.True(LevelUserData.TryGetData(Trov.GameSceneManager.GetActiveSceneId(), out var entry));
+            var file = Path.Combine(Engine.Storage.DataFolder.Path, entry!.filePath!.TrimStart('/'));
+            var saved = JObject.Parse(File.ReadAllText(file));
+            var records = (JObject)saved[PersistentDataManager.AVATARS_KEY]!;
+            foreach (var id in pets)
+            {
+                Assert.True(records.Remove(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            }
+
+            File.WriteAllText(file, saved.ToString());
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(PetShopScene.NAME);
+            Assert.Equal(breeds, pets.Select(id => ((IHasBreed)Pet(id).GetSkinsManager()!).Breed).ToList());
+            Assert.All(pets, id => Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id));
             Assert.Empty(game.Errors);
         }
         finally
