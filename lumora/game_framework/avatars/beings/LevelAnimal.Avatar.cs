@@ -22,6 +22,18 @@ public abstract partial class LevelAnimal
 
     public void DestroyAvatar(bool releaseChildrenItems) => DestroyAnimal(releaseChildrenItems);
 
+    /// <summary>
+    /// After a save: a pet's record is written when its look changes (its breed look, a piece put on), never from what
+    /// it wears at the save; a pet spawned from a template also saves where it is and what it carries.
+    /// </summary>
+    public void SaveAvatarData(List<string>? extraScenesId)
+    {
+        if (this is ILevelAvatar avatar && GetPDPrefab() is not null)
+        {
+            Trov.Behaviours.LevelAvatarData.SaveData(avatar, true, extraScenesId);
+        }
+    }
+
     private void JoinLevelAvatars()
     {
         if (this is not ILevelAvatar avatar)
