@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.PetShop;
 using Lumora.Tests.content;
@@ -133,6 +134,33 @@ public sealed class PetsAsAvatarsTests
             t.Dispose();
         }
     }
+
+    /// <summary>
+    /// Saving a visit leaves the pets' records as their looks wrote them: written again from what a pet wears, a record
+    /// comes back in another order, and the pet is drawn in the wrong colours at the next visit.
+    /// </summary>
+    [Fact]
+    public void Saving_a_visit_leaves_the_pets_records_as_they_were()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ModernHouseScene.NAME);
+            var pets = Objects.FindAll<LevelAnimal>().Where(p => p is ILevelAvatar).Select(p => p.ID).Order().ToList();
+            Assert.NotEmpty(pets);
+            var before = pets.Select(Record).ToList();
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.Equal(before, pets.Select(Record).ToList());
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static string Record(int id) =>
+        AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && record is not null ? AvatarSpineDataJson.ToJson(record) : "none";
 
     /// <summary>The emotes a place gives every visitor are people's animations: its people take them, its pets do not.</summary>
     [Fact]
