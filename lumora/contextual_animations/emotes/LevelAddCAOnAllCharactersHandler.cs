@@ -62,7 +62,8 @@ public class LevelAddCAOnAllCharactersHandler : Component
             return false;
         }
 
-        if (_acceptAllAvatars)
+        // The place's own handlers play people's animations: a pet takes one only where a condition names its species.
+        if (_acceptAllAvatars && avatar is not LevelAnimal)
         {
             AddCaScriptToAvatar(target);
             Log.Info("Add CA to all" + avatar.ID.ToString(System.Globalization.CultureInfo.InvariantCulture), this);

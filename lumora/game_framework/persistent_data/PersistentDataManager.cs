@@ -145,7 +145,8 @@ public sealed partial class PersistentDataManager : Component
     {
         foreach (var avatar in Trov.Avatars.LevelAvatars.ListIncludeInactive.ToList())
         {
-            if (avatar is Component { IsDestroyed: false } component && component.SceneObject.Scene == scene)
+            // A pet's look was put on once by its identifier handler, which would not put it on again.
+            if (avatar is Component { IsDestroyed: false } component && component.SceneObject.Scene == scene && avatar is not Trov.Avatars.LevelAnimal)
             {
                 Log.Warning($"PersistentDataManager: person id[{avatar.ID}] of scene[{scene.Name}] wears her shipped look again, as the pieces of the place lie as shipped");
                 Trov.Avatars.AvatarSpineDataManager.RestoreAsShipped(avatar.ID);

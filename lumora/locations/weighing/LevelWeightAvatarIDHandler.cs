@@ -82,8 +82,8 @@ public class LevelWeightAvatarIDHandler : Component, IHasPersistentData
     }
 
     /// <summary>
-    /// People, babies and toddlers carry an avatar number; the place's cats and dogs have none and no size, so their
-    /// saved scene id gives them a number that stays the same across visits.
+    /// People, babies, toddlers, cats, dogs and horses carry an avatar number; any other animal has none, so its saved
+    /// scene id gives it a number that stays the same across visits.
     /// </summary>
     public static int BeingNumber(LevelItem being)
     {

@@ -74,13 +74,21 @@ public abstract partial class LevelAnimal
     public override void OnLevelPrePostInit()
     {
         base.OnLevelPrePostInit();
-        if (_didChangeSpineType)
+        if (this is ILevelAvatar avatar)
+        {
+            // A pet that is an avatar also goes as a person does: its player left, or its record places it elsewhere.
+            avatar.DestroyIfNeeded(_didChangeSpineType);
+        }
+        else if (_didChangeSpineType)
         {
             DestroyAnimal(true);
         }
     }
 
-    /// <summary>The pet leaves the level: what it carries drops where it is when asked, and then it goes.</summary>
+    /// <summary>
+    /// The pet leaves the level: what it carries drops where it is when asked, a premade pet gives back what it was
+    /// dressed in here, and then it goes.
+    /// </summary>
     public void DestroyAnimal(bool releaseChildrenItems)
     {
         LevelManager.OnPrePostInitAction -= OnLevelPrePostInit;
@@ -95,9 +103,19 @@ public abstract partial class LevelAnimal
                     item.PerformBasicDrop(false, true);
                 }
             }
+
+            if (this is ILevelAvatar avatar)
+            {
+                avatar.PutPremadeClothesBack(GetLevelAvatarClothingHandler());
+            }
         }
 
         DetachFromParentIfExists(true);
+        if (this is ILevelAvatar listed)
+        {
+            LevelAvatars.ListIncludeInactive.Remove(listed);
+        }
+
         TrovUtils.DestroyGeneric(SceneObject);
     }
 

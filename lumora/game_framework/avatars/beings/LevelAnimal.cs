@@ -409,6 +409,13 @@ public abstract partial class LevelAnimal : LevelBeingBase, ILevelDragWalker, IL
     {
         base.OnCreate();
         _walk = new LevelBeingDragWalk(this, this, FIXED_X_MOVEMENT_OFFSET);
+        JoinLevelAvatars();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LeaveLevelAvatars();
     }
 
     protected override void OnBeginDragInternal(PointerEvent e)

@@ -4,7 +4,7 @@ using Trov.PersistentData;
 namespace Trov.Avatars;
 
 /// <summary>The cat of a level.</summary>
-public class LevelCat : LevelAnimal
+public class LevelCat : LevelAnimal, ILevelAvatar
 {
     /// <summary>The generic cat template, into which old premade cats were saved.</summary>
     public const string GENERIC_PREFAB_GUID = "2400c105-0307-4ce4-abbf-9b73807f1b61";

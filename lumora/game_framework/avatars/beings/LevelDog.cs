@@ -5,7 +5,7 @@ using Trov.PersistentData;
 namespace Trov.Avatars;
 
 /// <summary>The dog of a level.</summary>
-public class LevelDog : LevelAnimal
+public class LevelDog : LevelAnimal, ILevelAvatar
 {
     /// <summary>The generic dog template, into which old premade dogs were saved.</summary>
     public const string GENERIC_PREFAB_GUID = "6aa6cf0b-d14b-4ff1-a3ce-664aa48018a1";

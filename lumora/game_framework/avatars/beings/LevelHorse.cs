@@ -13,7 +13,7 @@ namespace Trov.Avatars;
 /// The horse of a level; a person let go on its saddle rides it: it keeps the riding pose, its legs stay on the horse
 /// while it plays its own emotes, it sits lower on a bare back, and it plays what the horse asks of its rider.
 /// </summary>
-public class LevelHorse : LevelAnimal
+public class LevelHorse : LevelAnimal, ILevelAvatar
 {
     public const float MIX_OUT_SECONDS = 0.2f;
     public const int LEGS_TRACK = 2;

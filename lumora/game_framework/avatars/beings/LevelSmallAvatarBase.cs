@@ -253,41 +253,7 @@ public abstract class LevelSmallAvatarBase : LevelBeingBase, ILevelAvatar, ILeve
             area.Enabled = false;
         }
 
-        PutPremadeClothesBack();
-    }
-
-    /// <summary>
-    /// A premade being leaving the level gives back what it was dressed in here: what it does not wear of its own falls
-    /// off, and each of its own pieces it wears otherwise is swapped back (the worn one falls into the level).
-    /// </summary>
-    private void PutPremadeClothesBack()
-    {
-        if (!AvatarSpineDataManager.IsPremadeID(_id) || !AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(_id, out var premade) || premade is null
-            || GetLevelAvatarClothingHandler() is not { } clothing)
-        {
-            return;
-        }
-
-        var species = GetSpineType();
-        // Its own pieces of the kinds it wears now, its own or another.
-        var own = premade.SkinsData.Select(skin => (Skin: skin, Type: LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType)))
-            .Where(piece => piece.Type != 0 && clothing.CurrentSkins.ContainsKey(piece.Type))
-            .ToList();
-        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Any(piece => piece.Type == type)).ToList())
-        {
-            clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
-        }
-
-        // Taking a piece off may take another with it (a toddler's shorts take the diaper), so the own pieces go back on
-        // after the others are off, against what the skeleton still wears.
-        clothing.SyncCurrentSkins();
-        foreach (var (skin, clothingType) in own)
-        {
-            if (!clothing.CurrentSkins.TryGetValue(clothingType, out var worn) || worn != skin.SkinName)
-            {
-                clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
-            }
-        }
+        this.PutPremadeClothesBack(GetLevelAvatarClothingHandler());
     }
 
     /// <summary>Before the items under the being are dropped on its removal, the mouth's after these: the hands let go.</summary>

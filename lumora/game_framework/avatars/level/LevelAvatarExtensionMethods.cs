@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
@@ -18,6 +19,13 @@ public static class LevelAvatarExtensionMethods
 
     /// <summary>A person is both an engine object and an avatar: this overload spares callers the ambiguity.</summary>
     public static bool IsAlive(this LevelCharacter? character) => EngineObjectExtensions.IsAlive(character);
+
+    /// <summary>The pets that are avatars: as for a person, one overload each spares callers the ambiguity.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this LevelCat? cat) => EngineObjectExtensions.IsAlive(cat);
+
+    public static bool IsAlive([NotNullWhen(true)] this LevelDog? dog) => EngineObjectExtensions.IsAlive(dog);
+
+    public static bool IsAlive([NotNullWhen(true)] this LevelHorse? horse) => EngineObjectExtensions.IsAlive(horse);
 
     /// <summary>
     /// At the level's pre-post-init: an avatar whose species changed, whose player left the shared game, whose saved
@@ -97,6 +105,41 @@ public static class LevelAvatarExtensionMethods
         var pivotToBase = item.Transform.Position - point;
         var local = parent.InverseTransformPoint(parent.Position + pivotToBase);
         return new Vector2(local.X, local.Y);
+    }
+
+    /// <summary>
+    /// A premade avatar leaving the level gives back what it was dressed in here: what it does not wear of its own falls
+    /// off, and each of its own pieces it wears otherwise is swapped back (the worn one falls into the level).
+    /// </summary>
+    public static void PutPremadeClothesBack(this ILevelAvatar avatar, LevelAvatarClothingHandler? clothing)
+    {
+        var id = avatar.ID;
+        if (clothing is null || !AvatarSpineDataManager.IsPremadeID(id) || !AvatarSpineDataManager.TryLoadPremadeCharacterFromResources(id, out var premade)
+            || premade is null || avatar.GetLevelItem() is not IHasSpineType kind)
+        {
+            return;
+        }
+
+        var species = kind.GetSpineType();
+        // Its own pieces of the kinds it wears now, its own or another.
+        var own = premade.SkinsData.Select(skin => (Skin: skin, Type: LevelClothingUtils.GetLevelClothingType(species, skin.CategoryType)))
+            .Where(piece => piece.Type != 0 && clothing.CurrentSkins.ContainsKey(piece.Type))
+            .ToList();
+        foreach (var clothingType in clothing.CurrentSkins.Keys.Where(type => !own.Any(piece => piece.Type == type)).ToList())
+        {
+            clothing.TryRemoveSkinAndThrowClothingItem(clothingType, out _, true, false);
+        }
+
+        // Taking a piece off may take another with it (a toddler's shorts take the diaper), so the own pieces go back on
+        // after the others are off, against what the skeleton still wears.
+        clothing.SyncCurrentSkins();
+        foreach (var (skin, clothingType) in own)
+        {
+            if (!clothing.CurrentSkins.TryGetValue(clothingType, out var worn) || worn != skin.SkinName)
+            {
+                clothing.PutClothing(skin.CategoryType, skin.SkinName, 0, (Color.White, Color.White), true);
+            }
+        }
     }
 
     private static float Safe(float value) => MathF.Abs(value) < 1e-6f ? 1f : value;

@@ -108,9 +108,13 @@ public class LevelOverrideAvatarEndDropAnimationDropAreaHandler : Component
             return;
         }
 
+        // A pet that is an avatar plays once, as the animal it is.
         foreach (var avatar in _dropArea.SceneObject.GetComponentsInChildren<ILevelAvatar>())
         {
-            OverrideCharacterEndDropAnimation(avatar);
+            if (avatar is not LevelAnimal)
+            {
+                OverrideCharacterEndDropAnimation(avatar);
+            }
         }
 
         foreach (var animal in _dropArea.SceneObject.GetComponentsInChildren<LevelAnimal>())

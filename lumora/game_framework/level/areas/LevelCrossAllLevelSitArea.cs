@@ -28,9 +28,9 @@ public class LevelCrossAllLevelSitArea : LevelSitArea, IHasCrossSceneObjectGuid
     public ILevelAvatar? GetFirstAvatar() =>
         SceneObject.GetComponentsInChildren<ILevelCanRest>(includeInactive: true).FirstOrDefault(a => a.CurrentRestArea == this) as ILevelAvatar;
 
-    /// <summary>Only avatars sit here, and none the level made up for the moment.</summary>
+    /// <summary>Only avatars that sit (not pets) sit here, and none the level made up for the moment.</summary>
     public override bool CanConsumeItem(LevelItem levelItem) =>
-        base.CanConsumeItem(levelItem) && levelItem is ILevelAvatar && levelItem is not LevelCharacter { IsDynamicSpawn: true };
+        base.CanConsumeItem(levelItem) && levelItem is ILevelAvatar and ILevelCanRest && levelItem is not LevelCharacter { IsDynamicSpawn: true };
 
     protected override void OnCreate()
     {

@@ -115,7 +115,7 @@ public sealed class LevelReactionOfAvatarsOnCAAnimationHandler : Component
     /// <summary>The avatars the entry chooses, the actor never among them.</summary>
     public List<ILevelAvatar> ChooseAvatars(ReactionData entry, int actorId)
     {
-        var others = LevelAvatars.ListIncludeInactive.Where(a => a.ID != actorId && a.GetLevelItem().IsAlive()).ToList();
+        var others = LevelAvatars.ListIncludeInactive.Where(a => a.ID != actorId && a.GetLevelItem().IsAlive() && Reacts(a, entry)).ToList();
         switch (entry.actionType)
         {
             case LevelCAReactionsData.ActionType.ClosestAvatar:
@@ -129,9 +129,9 @@ public sealed class LevelReactionOfAvatarsOnCAAnimationHandler : Component
             case LevelCAReactionsData.ActionType.AllAvatars:
                 return others;
             case LevelCAReactionsData.ActionType.OnThisDropArea:
-                return AvatarsBelow(GetComponent<LevelDropArea>(), actorId);
+                return AvatarsBelow(GetComponent<LevelDropArea>(), actorId).FindAll(a => Reacts(a, entry));
             case LevelCAReactionsData.ActionType.OnAnotherDropArea:
-                return AvatarsBelow(_refDropArea, actorId);
+                return AvatarsBelow(_refDropArea, actorId).FindAll(a => Reacts(a, entry));
             default:
                 return [];
         }
@@ -166,6 +166,10 @@ public sealed class LevelReactionOfAvatarsOnCAAnimationHandler : Component
 
         _tweenIdDict.Clear();
     }
+
+    // A pet has none of a person's reactions: it reacts only to an entry of its own species.
+    private static bool Reacts(ILevelAvatar avatar, ReactionData entry) =>
+        avatar is not LevelAnimal animal || animal.GetSpineType() == entry.spineType;
 
     private static List<ILevelAvatar> AvatarsBelow(LevelDropArea? area, int actorId) =>
         area is null ? [] : [.. area.SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true).OfType<ILevelAvatar>().Where(a => a.ID != actorId)];

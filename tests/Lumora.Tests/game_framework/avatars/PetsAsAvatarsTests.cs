@@ -1,0 +1,186 @@
+using System.Numerics;
+using Engine;
+using Game.Level.ContextualAnimation;
+using Lumora.Content.Places.GirlsHouse;
+using Lumora.Content.Places.ModernHouse;
+using Lumora.Content.Places.Park;
+using Lumora.Content.Places.PetShop;
+using Lumora.Tests.content;
+using Newtonsoft.Json.Linq;
+using Trov.Avatars;
+using Trov.Level;
+using Trov.Multiplayer;
+using Trov.PersistentData;
+
+namespace Lumora.Tests.game_framework.avatars;
+
+/// <summary>
+/// The cats, dogs and horses of the places are avatars: listed with the people, their looks saved with the place and
+/// sent along to shared play, while what is meant for people leaves them out.
+/// </summary>
+public sealed class PetsAsAvatarsTests
+{
+    private const string SMALLER = "made small";
+    private const string SADDLED = "saddled";
+
+    // A horse comes in one size only: its new look is the saddle from the rack.
+    public static TheoryData<string, float, int, string> Pets() => new()
+    {
+        { PetShopScene.NAME, PetShopPets.CAT_X, PetShopPets.CAT_ID, SMALLER },
+        { PetShopScene.NAME, PetShopPets.DOG_X, PetShopPets.DOG_ID, SMALLER },
+        { GirlsLivingRoomScene.NAME, GirlsLivingRoomPetCorner.DOG_X, GirlsLivingRoomPetCorner.DOG_ID, SMALLER },
+        { ParkScene.NAME, ParkFarm.HORSE_X, ParkFarm.HORSE_ID, SADDLED },
+    };
+
+    /// <summary>
+    /// Entered from the map, the pet is the one avatar of its number; the finger carries it along the floor; its new
+    /// look goes into the place's file and the place's data for another device, so a kill right after the save keeps it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pets))]
+    public void A_pet_of_a_place_is_one_of_its_avatars_and_its_look_is_saved_with_the_place(string scene, float x, int id, string look)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(scene);
+            t.ScrollUntilInView(x);
+            var pet = Pet(id);
+            Assert.Same(pet, Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id));
+
+            var from = pet.Position2D;
+            TestKit.DragAndRelease(t, pet, () => from + new Vector2(-1.2f, 0f), grabHeight: 0.4f);
+            game.Seconds(1f);
+            Assert.True(MathF.Abs(pet.Position2D.X - from.X) > 0.8f, $"{pet.Name} stayed at {pet.Position2D}");
+            Assert.Same(pet, Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id));
+
+            if (look == SADDLED)
+            {
+                Assert.False(((LevelHorse)pet).HasSaddle);
+                Assert.True(pet.TryPutClothing(Objects.Find(ParkHorseTack.SADDLE_NAME)!.GetComponent<LevelClothingItem>()!));
+            }
+            else
+            {
+                var skins = pet.GetSkinsManager()!;
+                skins.SetSizeType(AvatarSizeType.Small);
+                skins.SaveData();
+                pet.Init(id);
+            }
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.True(MPUtils.TryGetSceneData(Trov.GameSceneManager.GetActiveSceneId(), out var shared));
+            Assert.Contains(shared!.avatarDatas!, a => a.morvane == id && a.spineData is not null);
+
+            game = StartupDriver.LaunchAfterKill(game);
+            t = game.T;
+            t.Frames(1);
+            game.EnterFromMap(scene);
+            pet = Pet(id);
+            if (look == SADDLED)
+            {
+                Assert.True(((LevelHorse)pet).HasSaddle);
+            }
+            else
+            {
+                Assert.Equal(AvatarSizeType.Small, pet.MySizeType);
+            }
+
+            Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A pet shop saved by a build whose pets were no avatars (its file holds no pet records) opens with the same pets,
+    /// each its own avatar in its own look, and nothing complains.
+    /// </summary>
+    [Fact]
+    public void A_pet_shop_saved_before_its_pets_were_avatars_opens_with_the_same_pets()
+    {
+        int[] pets = [PetShopPets.CAT_ID, PetShopPets.DOG_ID, PetShopPets.SECOND_CAT_ID, PetShopPets.SECOND_DOG_ID];
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(PetShopScene.NAME);
+            var breeds = pets.Select(id => ((IHasBreed)Pet(id).GetSkinsManager()!).Breed).ToList();
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.True(LevelUserData.TryGetData(Trov.GameSceneManager.GetActiveSceneId(), out var entry));
+            var file = Path.Combine(Engine.Storage.DataFolder.Path, entry!.filePath!.TrimStart('/'));
+            var saved = JObject.Parse(File.ReadAllText(file));
+            var records = (JObject)saved[PersistentDataManager.AVATARS_KEY]!;
+            foreach (var id in pets)
+            {
+                Assert.True(records.Remove(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            }
+
+            File.WriteAllText(file, saved.ToString());
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(PetShopScene.NAME);
+            Assert.Equal(breeds, pets.Select(id => ((IHasBreed)Pet(id).GetSkinsManager()!).Breed).ToList());
+            Assert.All(pets, id => Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Saving a visit leaves the pets' records as their looks wrote them: written again from what a pet wears, a record
+    /// comes back in another order, and the pet is drawn in the wrong colours at the next visit.
+    /// </summary>
+    [Fact]
+    public void Saving_a_visit_leaves_the_pets_records_as_they_were()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(ModernHouseScene.NAME);
+            var pets = Objects.FindAll<LevelAnimal>().Where(p => p is ILevelAvatar).Select(p => p.ID).Order().ToList();
+            Assert.NotEmpty(pets);
+            var before = pets.Select(Record).ToList();
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            Assert.Equal(before, pets.Select(Record).ToList());
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static string Record(int id) =>
+        AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && record is not null ? AvatarSpineDataJson.ToJson(record) : "none";
+
+    /// <summary>The emotes a place gives every visitor are people's animations: its people take them, its pets do not.</summary>
+    [Fact]
+    public void The_emotes_a_place_gives_every_visitor_go_to_its_people_and_not_to_its_pets()
+    {
+        using var t = TestKit.LoadPlace(PetShopScene.NAME, PetShopPets.CAT_X);
+        LevelAddCAOnAllCharactersHandler emotes;
+        using (Objects.BeginBuild())
+        {
+            emotes = new SceneObject("Visitor Emotes").AddComponent<LevelAddCAOnAllCharactersHandler>()!;
+            emotes._caScriptToAdd = LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAFurnitureShopCharacterHandler;
+            emotes._acceptAllAvatars = true;
+        }
+
+        var cat = (ILevelAvatar)Pet(PetShopPets.CAT_ID);
+        var person = LevelAvatars.ListIncludeInactive.OfType<LevelCharacter>().First();
+        Assert.False(emotes.TryAddCaScriptToAvatar(cat));
+        Assert.True(emotes.TryAddCaScriptToAvatar(person));
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    private static LevelAnimal Pet(int id) => Assert.Single(Objects.FindAll<LevelAnimal>(), a => a.ID == id);
+}
