@@ -15,7 +15,13 @@ public static class BakeryFurnishing
     private const float BUNTING_Y = 3.3f;
     private const float SHELF_Y = 1.0f;
 
+    private const float CAKE_CASE_X = -10.4f;
+    private const float FLOUR_SACKS_X = -20.3f;
+
     private static readonly float[] s_breadShelfXs = [-17.4f, 0f, 11.5f, 24f];
+
+    /// <summary>Where the cake case and the flour sacks stand, for furniture stood beside them to keep clear of.</summary>
+    public static IReadOnlyList<float> StandingXs => [CAKE_CASE_X, FLOUR_SACKS_X];
 
     public static void Build(float leftX, float rightX, float groundTop)
     {
@@ -26,9 +32,9 @@ public static class BakeryFurnishing
             PlaceDecor.OnWall("Bread Shelf", x, SHELF_Y, BreadShelf());
         }
 
-        PlaceDecor.OnWall("Menu Board", -10.4f, 1.4f, MenuBoard());
-        PlaceDecor.Stand("Cake Case", -10.4f, groundTop, CakeCase());
-        PlaceDecor.Stand("Flour Sacks", -20.3f, groundTop, FlourSacks());
+        PlaceDecor.OnWall("Menu Board", CAKE_CASE_X, 1.4f, MenuBoard());
+        PlaceDecor.Stand("Cake Case", CAKE_CASE_X, groundTop, CakeCase());
+        PlaceDecor.Stand("Flour Sacks", FLOUR_SACKS_X, groundTop, FlourSacks());
         // The banana lies under the oven's funnel, which would hide it grown.
         PlaceSpecks.EnlargeAll("Banana");
     }

@@ -75,6 +75,7 @@ public static class BakeryScene
         BakeryPackagingCounter.Build(PACKAGING_X, GROUND_TOP);
         BakeryTreatCorner.Build(GROUND_TOP);
         BakeryFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, GROUND_TOP);
+        BakeryFurniture.Build(-HALF_WIDTH - LEFT_EXTENSION, RIGHT_END, GROUND_TOP, [-4.5f, 4.5f, MACHINES_X + 5f, .. BakeryFurnishing.StandingXs], BakeryFurnishing.StandingXs);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), [-4.5f, 4.5f, MACHINES_X + 5f]);
     }
 }

@@ -42,6 +42,7 @@ public static class IceCreamLayoutScene
     {
         PlaceSetting.Build(HALF_WIDTH, CAMERA_GUID, indoors: true);
         ModernHouseWindows.Build(WINDOW_XS);
+        IceCreamLayoutFurnishing.Build(HALF_WIDTH, GROUND_TOP, WINDOW_XS);
         ZoneViews.AddWindowViews(WINDOW_XS);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -5f, 5f);
 

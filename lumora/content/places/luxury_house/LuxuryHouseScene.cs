@@ -43,6 +43,7 @@ public static class LuxuryHouseScene
         // Papered, so a room the child has not furnished yet still reads as a room of a big house.
         PlaceDecor.Wallpaper(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP, PlaceDecor.Pattern.Dots, ContentArt.Lemon.Lighten(0.72f));
         ModernHouseWindows.Build(WINDOW_XS);
+        LuxuryHouseFurnishing.Build(HALF_WIDTH, GROUND_TOP + SHELF_HEIGHT, WINDOW_XS);
         World.LocationWeather.AddIndoor(HALF_WIDTH, -6f, 6f);
         var canvas = SceneUi.CreatePlaceCanvas(null, null, animationMenu: false);
         using (Objects.BeginBuild())

@@ -62,6 +62,7 @@ public static class MallArcadeScene
         MallArcadeTickets.Build(GROUND_TOP);
         MallArcadeSecrets.Build(GROUND_TOP);
         MallArcadeFurnishing.Build(LEFT_END, RIGHT_END, GROUND_TOP);
+        MallArcadeFurniture.Build(LEFT_END, RIGHT_END, GROUND_TOP, s_windowXs);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, -LEFT_END), s_windowXs);
     }

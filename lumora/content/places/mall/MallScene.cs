@@ -101,6 +101,7 @@ public static class MallScene
         }
 
         MallFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION + ORDER_DESK_EXTENSION, GROUND_TOP);
+        MallFurniture.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION + FAR_RIGHT_EXTENSION + ORDER_DESK_EXTENSION, [-6f, 6f]);
 
         World.LocationWeather.AddIndoor(HALF_WIDTH, [-6f, 6f]);
     }

@@ -15,7 +15,12 @@ public static class MusicStudioFurnishing
     private const float NOTES_Y = 3.3f;
     private const float RECORDS_Y = 1.5f;
 
+    private const float POSTER_X = 1.5f;
+
     private static readonly float[] s_recordXs = [-9.6f, -1.6f, 4.6f, 15.4f];
+
+    /// <summary>Where the gold records and the poster hang, for pictures hung beside them to keep clear of.</summary>
+    public static IReadOnlyList<float> HungXs => [.. s_recordXs, POSTER_X];
 
     public static void Build(float leftX, float rightX, float groundTop)
     {
@@ -27,7 +32,7 @@ public static class MusicStudioFurnishing
             PlaceDecor.OnWall("Gold Record", x, RECORDS_Y, GoldRecord());
         }
 
-        PlaceDecor.OnWall("Star Poster", 1.5f, RECORDS_Y, StarPoster());
+        PlaceDecor.OnWall("Star Poster", POSTER_X, RECORDS_Y, StarPoster());
         PlaceDecor.Stand("Drum Kit", 10f, groundTop, DrumKit());
         PlaceDecor.Stand("Guitar Stand", 7.4f, groundTop, Guitar());
         PlaceDecor.Stand("Keyboard", 17.4f, groundTop, Keyboard());

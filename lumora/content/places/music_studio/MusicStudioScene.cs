@@ -74,6 +74,7 @@ public static class MusicStudioScene
         }
 
         MusicStudioFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
+        MusicStudioFurniture.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP, [.. s_windowXs, .. MusicStudioFurnishing.HungXs]);
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }

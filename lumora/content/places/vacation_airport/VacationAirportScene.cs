@@ -49,6 +49,7 @@ public static class VacationAirportScene
         Welcome();
         VacationAirportFurnishing.Build(GLASS_LEFT_X, VacationAirportSafetyDemo.START, GROUND_TOP);
         VacationAirportSafetyDemo.Build(GROUND_TOP);
+        VacationAirportPosters.Build(VacationAirportSafetyDemo.START, VacationAirportSafetyDemo.END);
         Airport.AirportSuitcaseBelt.BuildArrivals(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(-VacationAirportSafetyDemo.START, s_windowXs);
