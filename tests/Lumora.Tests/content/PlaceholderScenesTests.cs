@@ -35,8 +35,9 @@ public sealed class PlaceholderScenesTests
         t.Click(Camera.Main!.WorldToScreenPoint(arch), settleFrames: 3);
         t.Frames(60);
         Assert.Equal(ParkScene.NAME, t.Engine.Scenes.ActiveScene.Name);
-        // The toys, the pinata's sword and the gift by the garden; the record is the record player's own kind of thing.
-        Assert.Equal(14, Objects.FindAll<PlaceItem>(includeInactive: false).Count);
+        // The toys, the pinata's sword, the gift by the garden and the car's booster seat by the road; the record is the
+        // record player's own kind of thing.
+        Assert.Equal(15, Objects.FindAll<PlaceItem>(includeInactive: false).Count);
         Assert.NotNull(Objects.FindFirst<Game.Level.LevelMusicRecord>());
         var camera = GameCamera.Current!;
         var startX = camera.Transform.Position.X;
