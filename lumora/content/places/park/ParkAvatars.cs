@@ -5,19 +5,21 @@ using Game.Level.ContextualAnimation;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
+using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Content.Places.Park;
 
 /// <summary>
-/// The park's dressed person in the twelve default skins, standing on the
-/// ground as a plain skeleton object. Its record is never saved: each visit it starts as shipped.
+/// Finn, the first person a child meets in the park, at its entrance in the twelve default skins: a person of the
+/// place like the others, to carry about, give things to and hear talk.
 /// </summary>
 public static class ParkAvatars
 {
+    public const string PERSON_NAME = "Finn";
+    public const string PERSON_GUID = "ba0e8790-2511-4473-a3f6-9112c64d1343";
     public const int PERSON_ID = 250_001;
     public const float PERSON_X = -14f;
-    public const float SCALE = 0.5f;
-    public const int SORTING_ORDER = 30;
 
     private const float HAIR_LIGHTEN = 0.2f;
 
@@ -26,25 +28,21 @@ public static class ParkAvatars
     /// <summary>The person on the ground.</summary>
     public static void AddToLevel(float groundTop) => Build(groundTop);
 
-    public static (CharacterSpineSkinsManager? Person, ParkAvatarTarget? Target, LevelCACharacterHandler? Handler) Build(float groundTop)
+    public static LevelCharacter? Build(float groundTop)
     {
-        var person = AvatarSpineSkeletons.Create<CharacterSpineSkinsManager>("Person", SpineType.Character, ParkAvatarTarget.DEFAULT_IDLE);
-        ParkAvatarTarget? target = null;
-        LevelCACharacterHandler? handler = null;
+        // Built as one: the person's parts start once it is dressed at its size.
+        using var build = Objects.BeginBuild();
+        var person = PlacePeople.Person(PERSON_NAME, PERSON_GUID, PERSON_ID, new Vector2(PERSON_X, groundTop));
         if (person is not null)
         {
-            Place(person, PERSON_X, groundTop, PERSON_ID);
-
-            ColorHair(person, ContentArt.Cocoa);
-
-            target = person.SceneObject.AddComponent<ParkAvatarTarget>();
-            // The person's own gestures and ways of talking, as every person has.
-            handler = person.SceneObject.AddComponent<LevelCACharacterHandler>();
-            target?.AddCAHandlerAndUpdateGame(handler);
-            target?.AddCAHandlerAndUpdateGame(person.SceneObject.AddComponent<LevelCATalkingCharacterHandler>());
+            // New in a park that players may have saved before: kept, not taken for something the player removed.
+            person.SceneObject.AddComponent<PDNewSceneItem>();
+            var look = person.SceneObject.AddComponent<PlacePersonLook>();
+            look.Hair = ContentArt.Cocoa;
+            look.Shirt = Color.White;
         }
 
-        return (person, target, handler);
+        return person;
     }
 
     /// <summary>
@@ -62,21 +60,4 @@ public static class ParkAvatars
     /// <summary>The shirt the person wears now, or the one-piece in its place.</summary>
     public static int WornTopCategory(ZankSpineSkinsManagerBase person) =>
         person.IsCategoryTypeActive((int)CharacterCategoryType.Shirt_Casual) ? (int)CharacterCategoryType.Shirt_Casual : (int)CharacterCategoryType.Onepiece_Casual;
-
-    private static void Place(AvatarSpineSkinsManagerBase avatar, float x, float groundTop, int id)
-    {
-        avatar.Transform.LocalPosition = new Vector3(x, groundTop, 0f);
-        avatar.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
-        if (avatar.SceneObject.GetComponent<RigMeshView>() is { } view)
-        {
-            view.SortingOrder = SORTING_ORDER;
-        }
-
-        avatar.Init(id);
-        if (avatar is PetSpineSkinsManagerBase pet)
-        {
-            var factor = pet.GetSizeScaleFactor();
-            avatar.Transform.LocalScale = new Vector3(SCALE * factor, SCALE * factor, 1f);
-        }
-    }
 }

@@ -1,6 +1,5 @@
 using Engine;
 using Lumora.Content;
-using Lumora.Content.Places.Park;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 using Trov.PersistentData;

@@ -76,7 +76,7 @@ public sealed class LevelCAWithSkinHelperTests
         var helper = top.AddComponent<LevelCAWithSkinHelper>()!;
 
         helper.Init(null, renderers, false, BICYCLE_SKIN);
-        helper.OnAddedToTarget(top.AddComponent<Lumora.Content.Places.Park.ParkAvatarTarget>()!);
+        helper.OnAddedToTarget(top.AddComponent<Lumora.Tests.GameFramework.ContextualAnimation.ParkAvatarTarget>()!);
         Assert.False(helper.IsSkinOn);
         Assert.All(renderers, r => Assert.True(r.Enabled));
         helper.RemoveSkinAndShowItem(null, null);

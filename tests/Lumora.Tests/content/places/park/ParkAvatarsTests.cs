@@ -5,9 +5,11 @@ using Engine.Skeletal;
 using Game.Level.ContextualAnimation;
 using Lumora.Content;
 using Lumora.Content.Places.Park;
+using Lumora.Tests.content;
 using Trov.Avatars;
 using Trov.Avatars.Categories;
 using Trov.ContextualAnimation;
+using Trov.Level;
 
 namespace Lumora.Tests.content.places.park;
 
@@ -19,26 +21,53 @@ public sealed class ParkAvatarsTests
     {
         using var t = InThePark(10);
 
-        var person = Objects.FindAll<CharacterSpineSkinsManager>().Single(p => p.SceneObject.GetComponent<ParkAvatarTarget>() is not null);
-        Assert.Equal(12, person.GetSkinNameByCategoryType().Count);
-        Assert.True(person.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair) && hair.A != Color.White);
+        var person = TestKit.Person(ParkAvatars.PERSON_NAME);
+        var skins = person.GetComponent<CharacterSpineSkinsManager>()!;
+        Assert.Equal(12, skins.GetSkinNameByCategoryType().Count);
+        Assert.True(skins.TryGetSkinColor((int)CharacterCategoryType.Hair_Front, out var hair) && hair.A != Color.White);
         foreach (var name in new[] { "ShirtColour", "OnePiece", "Animate" })
         {
             Assert.Null(Objects.Find(name));
         }
 
-        var target = person.SceneObject.GetComponent<ParkAvatarTarget>()!;
-        var handler = person.SceneObject.GetComponent<LevelCACharacterHandler>()!;
-        Assert.Contains(person.SceneObject.GetComponent<LevelCATalkingCharacterHandler>()!, target.CAHandlers);
-        target.PlayContextualAnimation(handler, handler.GetAnimations()[0]);
-        Assert.Equal(CAPlayType.PlayingNormalAnimation, target.CurrentCAPlayType);
-        Assert.Equal("CA/Emojis/Wave_Gesture", person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
-        t.Frames(150);
-        target.ReturnToIdleAnimation();
-        t.Frames(2);
-        Assert.Equal(CAPlayType.None, target.CurrentCAPlayType);
-        Assert.Equal(ParkAvatarTarget.DEFAULT_IDLE, person.GetSkeletonAnimation()!.Tracks!.CurrentAnimationName(0));
+        Assert.Contains(person.GetComponent<LevelCATalkingCharacterHandler>()!, person.CAHandlers);
+        TestKit.PlayFirstAnimationOf(t, person, typeof(LevelCACharacterHandler));
+        Assert.Equal(CAPlayType.PlayingNormalAnimation, person.CurrentCAPlayType);
         Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
+    /// The first person a child meets, in the park's opening view from the map: pressed where he is drawn and carried,
+    /// he goes where he is let go; tapped, the speech button shows and a phrase of its panel is said over him.
+    /// </summary>
+    [Fact]
+    public void The_entrance_person_is_carried_by_the_finger_and_says_a_phrase_when_tapped()
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.EnterFromMap(ParkScene.NAME);
+        var person = TestKit.Person(ParkAvatars.PERSON_NAME);
+        var drawn = PointerGestures.ToScreen(TestKit.DrawnNear(person, person.Position2D + new Vector2(0f, 1f)));
+        Assert.InRange(drawn.X, 0f, 1280f);
+        Assert.InRange(drawn.Y, 0f, 720f);
+
+        var start = person.Position2D;
+        t.Drag(drawn, drawn + new Vector2(120f, 0f), settleFrames: 60);
+        Assert.True(person.Position2D.X - start.X > 1f, $"carried from {start} to {person.Position2D}");
+
+        var tap = PointerGestures.ToScreen(TestKit.DrawnNear(person, person.Position2D + new Vector2(0f, 1f)));
+        t.Click(tap);
+        game.Seconds(1f);
+        var button = Objects.FindFirst<AvatarSpeechUIToggleMenuButton>(includeInactive: true)!.SceneObject;
+        Assert.True(button.ActiveInHierarchy, "the speech button shows for him");
+        t.Click(StartupDriver.CenterOf(button));
+        var first = Objects.FindAll<AvatarSpeechUITextItem>().First(r => r.SceneObject.ActiveInHierarchy);
+        t.Click(StartupDriver.CenterOf(first.SceneObject));
+        t.Frames(2);
+        var bubble = person.GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!;
+        Assert.True(bubble.SceneObject.ActiveInHierarchy);
+        Assert.Equal(first.Config!.GetTextForCurrentLangauge(), bubble.ShownText);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -3,11 +3,11 @@ using Engine.Skeletal;
 using Trov.Avatars;
 using Trov.ContextualAnimation;
 
-namespace Lumora.Content.Places.Park;
+namespace Lumora.Tests.GameFramework.ContextualAnimation;
 
 /// <summary>
-/// The least being that plays contextual animations: a dressed skeleton of the park that sets animations on its own
-/// tracks and stands in its idle between them. The characters proper come with the level's beings.
+/// The least being that plays contextual animations: a dressed skeleton that sets animations on its own tracks and
+/// stands in its idle between them, for tests of the play engine without a whole person around it.
 /// </summary>
 public sealed class ParkAvatarTarget : Component, ICATarget, IHasSpineType
 {
