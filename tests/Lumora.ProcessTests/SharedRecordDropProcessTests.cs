@@ -13,10 +13,11 @@ public sealed class SharedRecordDropProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window. The map opens after hosting at the girls' house; one slow drag to the right brings
+    // Places in a 1280x720 window. The map opens after hosting at the girls' house; one slow drag to the right, resting
+    // before it lifts so the view stops where the finger did (a loaded machine's sparse frames would fling it), brings
     // the studios' building, left of it, into view with its music door. The studio opens on the console: the berry
     // record lies on the floor left of it, and the left turntable stands on the console's top.
-    private static readonly string[] s_mapToTheStudios = ["drag 300 300 1000 300 1.5", "wait 2"];
+    private static readonly string[] s_mapToTheStudios = ["drag 300 300 1000 300 1.5 0.5", "wait 2"];
     private static readonly Vector2 s_musicDoor = new(270f, 430f);
     private static readonly Vector2 s_berryRecord = new(527f, 605f);
     private const string RECORD_ONTO_THE_LEFT_TURNTABLE = "drag 527 605 696 482 1.5";

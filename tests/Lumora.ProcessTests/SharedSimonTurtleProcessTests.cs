@@ -13,10 +13,11 @@ public sealed class SharedSimonTurtleProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window, 70 pixels a unit. One drag brings the map from where it opens to the mall; the mall
-    // opens at its left end and four drags bring its sliding door up to the arcade to the middle. The arcade is held
-    // at its left end, then one drag brings the turtle to the middle, its play button on its back.
-    private static readonly string[] s_mapToTheMall = ["drag 1100 300 400 300 1.0", "wait 1"];
+    // Places in a 1280x720 window, 70 pixels a unit. One drag, resting before it lifts so the view stops where the
+    // finger did, brings the map from where it opens to the mall; the mall opens at its left end and four drags bring
+    // its sliding door up to the arcade to the middle. The arcade is held at its left end, then one drag brings the
+    // turtle to the middle, its play button on its back.
+    private static readonly string[] s_mapToTheMall = ["drag 1100 300 400 300 1.0 0.5", "wait 1"];
     private static readonly Vector2 s_mallDoor = new(1060f, 430f);
     private static readonly string[] s_mallToTheArcadeDoor = [.. Enumerable.Repeat<string[]>(["drag 1100 680 100 680 1.0", "wait 0.5"], 4).SelectMany(s => s)];
     private static readonly Vector2 s_arcadeDoor = new(640f, 460f);

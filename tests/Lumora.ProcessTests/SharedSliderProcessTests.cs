@@ -14,9 +14,10 @@ public sealed class SharedSliderProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // Places in a 1280x720 window, as in the record-drop test: one slow drag brings the studios' music door into view,
-    // and the studio opens on the console, whose left turntable's speed knob stands at the top of its track.
-    private static readonly string[] s_mapToTheStudios = ["drag 300 300 1000 300 1.5", "wait 2"];
+    // Places in a 1280x720 window, as in the record-drop test: one slow drag, resting before it lifts so the view stops
+    // where the finger did, brings the studios' music door into view, and the studio opens on the console, whose left
+    // turntable's speed knob stands at the top of its track.
+    private static readonly string[] s_mapToTheStudios = ["drag 300 300 1000 300 1.5 0.5", "wait 2"];
     private static readonly Vector2 s_musicDoor = new(270f, 430f);
     private static readonly Vector2 s_speedKnob = new(745f, 504f);
 
