@@ -156,25 +156,8 @@ public static class ItalianRestaurantTable
         secret._tableDropArea = tableTop;
     }
 
-    private static void PlaceTemplate(string template, string name, string guid, string? areaGuid, Transform top, float x)
-    {
-        if (TemplateRegistry.Find(TemplatePath(template)) is not { } found || Objects.Instantiate(found, top) is not { } instance)
-        {
-            Log.Error($"ItalianRestaurantTable: no template[{template}]");
-            return;
-        }
-
-        instance.Name = name;
-        instance.Transform.LocalPosition = new Vector3(x, PlaceFurniture.AREA_THICKNESS / 2f, 0f);
-        var prefab = instance.GetComponent<PDPrefab>()!;
-        prefab.SceneObjects[0]!.SetSceneGuid(guid);
-        if (areaGuid is not null && prefab.SceneObjects.Length > 1)
-        {
-            prefab.SceneObjects[1]!.SetSceneGuid(areaGuid);
-        }
-
-        instance.AddComponent<PDNewSceneItem>();
-    }
+    private static void PlaceTemplate(string template, string name, string guid, string? areaGuid, Transform top, float x) =>
+        PlaceKit.PlaceTemplate(TemplatePath(template), name, top, new Vector3(x, PlaceFurniture.AREA_THICKNESS / 2f, 0f), guid, areaGuid);
 
     private static LevelSitArea Chair(string name, Vector2 position, string seatGuid, bool isFlipped)
     {

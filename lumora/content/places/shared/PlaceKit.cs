@@ -65,6 +65,34 @@ internal static class PlaceKit
     });
 
     /// <summary>A round button under <paramref name="owner"/>, its pressable circle at least a finger wide.</summary>
+    /// <summary>
+    /// A copy of the template at <paramref name="path"/>, named and placed under <paramref name="parent"/>, its saved
+    /// parts given <paramref name="guids"/> in the template's order (a null one keeps that part's own). New to a place
+    /// saved before it came, it stays; once saved it is where it was left. Null, logged, without its template.
+    /// </summary>
+    internal static SceneObject? PlaceTemplate(string path, string name, Transform? parent, Vector3 localPosition, params string?[] guids)
+    {
+        if (TemplateRegistry.Find(path) is not { } template || Objects.Instantiate(template, parent) is not { } instance)
+        {
+            Log.Error($"PlaceKit: no template[{path}] for [{name}]");
+            return null;
+        }
+
+        instance.Name = name;
+        instance.Transform.LocalPosition = localPosition;
+        var parts = instance.GetComponent<PDPrefab>()!.SceneObjects;
+        for (var i = 0; i < guids.Length && i < parts.Length; i++)
+        {
+            if (guids[i] is { } guid)
+            {
+                parts[i]!.SetSceneGuid(guid);
+            }
+        }
+
+        instance.AddComponent<PDNewSceneItem>();
+        return instance;
+    }
+
     internal static Game.Level.LevelButton Button(SceneObject owner, string name, Vector2 local, float radius, Sprite? off, Sprite? on, int order)
     {
         var obj = new SceneObject(name, owner.Transform);

@@ -69,22 +69,8 @@ public static class StreetCar
     /// <summary>Puts the car into the level being built, with the guids it keeps there; null without its template.</summary>
     public static LevelPlayerVehicle? Place(string name, string sceneGuid, string seatGuid, string passengerSeatGuid, Vector2 position)
     {
-        if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template, null) is not { } instance)
-        {
-            Log.Error($"StreetCar: no template[{TEMPLATE_PATH}]");
-            return null;
-        }
-
-        instance.Name = name;
-        instance.Transform.Position = new Vector3(position, 0f);
-        var prefab = instance.GetComponent<PDPrefab>()!;
-        prefab.SceneObjects[0]!.SetSceneGuid(sceneGuid);
-        prefab.SceneObjects[1]!.SetSceneGuid(seatGuid);
-        prefab.SceneObjects[2]!.SetSceneGuid(passengerSeatGuid);
-
         // Met in an older save of the street, the car is new and stays; once saved, a car called away stays away.
-        instance.AddComponent<PDNewSceneItem>();
-        return instance.GetComponent<LevelPlayerVehicle>();
+        return PlaceKit.PlaceTemplate(TEMPLATE_PATH, name, null, new Vector3(position, 0f), sceneGuid, seatGuid, passengerSeatGuid)?.GetComponent<LevelPlayerVehicle>();
     }
 
     private static void Build(SceneObject root)

@@ -34,21 +34,7 @@ public static class StreetCarBoosterSeat
     /// <summary>The seat standing at <paramref name="position"/> in the level being built; null without its template.</summary>
     public static LevelItem? Place(string sceneGuid, string cushionGuid, Vector2 position)
     {
-        if (TemplateRegistry.Find(TEMPLATE_PATH) is not { } template || Objects.Instantiate(template, null) is not { } instance)
-        {
-            Log.Error($"StreetCarBoosterSeat: no template[{TEMPLATE_PATH}]");
-            return null;
-        }
-
-        instance.Name = NAME;
-        instance.Transform.Position = new Vector3(position, 0f);
-        var prefab = instance.GetComponent<PDPrefab>()!;
-        prefab.SceneObjects[0]!.SetSceneGuid(sceneGuid);
-        prefab.SceneObjects[1]!.SetSceneGuid(cushionGuid);
-
-        // New to a place saved before it came, the seat stays; once saved it is where it was left.
-        instance.AddComponent<PDNewSceneItem>();
-        return instance.GetComponent<LevelItem>();
+        return PlaceKit.PlaceTemplate(TEMPLATE_PATH, NAME, null, new Vector3(position, 0f), sceneGuid, cushionGuid)?.GetComponent<LevelItem>();
     }
 
     private static void Build(SceneObject root)
