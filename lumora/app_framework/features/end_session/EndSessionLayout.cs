@@ -17,8 +17,11 @@ public sealed class EndSessionLayout : Component
     /// <summary>The scenes whose quit window is this game's end-of-session screen, as the game's content names them.</summary>
     public static HashSet<string> EndSessionScenes => s_instance.Value.Scenes;
 
-    /// <summary>How far the window's own panel shrinks and rises to leave the cards room below it.</summary>
-    public const float WINDOW_PANEL_SCALE = 0.56f;
+    /// <summary>
+    /// How far the window's own panel shrinks and rises to leave the cards room below it: no further than keeps its
+    /// buttons a finger's 44 px at 1280x720.
+    /// </summary>
+    public const float WINDOW_PANEL_SCALE = 0.75f;
 
     public static EndSessionLayout? Instance => s_instance.ValueIfMade?.Layout is { } layout && layout.IsAlive() ? layout : null;
 

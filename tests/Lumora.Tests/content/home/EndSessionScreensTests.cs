@@ -108,6 +108,30 @@ public sealed class EndSessionScreensTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    public void The_quit_windows_buttons_shrunk_above_the_cards_keep_a_fingers_size_and_clear_the_cards(int width, int height)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        var controller = OpenQuitWindow(game);
+        Assert.True(game.RunUntil(() => controller.IsInitedDefault, 5f));
+        game.Seconds(2.5f);
+
+        var window = (WindowManager.Instance!.GetActiveWindow() as Message)!.SceneObject;
+        var panel = window.Transform.Find("Panel")!.SceneObject;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var name in new[] { "CtaButton", "CloseButton" })
+        {
+            var button = panel.Transform.Find(name)!.SceneObject;
+            button.GetComponent<UiRect>()!.GetWorldCorners(corners);
+            Assert.True(MathF.Min(corners[2].X - corners[0].X, corners[2].Y - corners[0].Y) >= 44f, $"{name} is under a finger's 44 px at {width}x{height}");
+        }
+
+        Assert.False(Overlap(panel, controller.SceneObject), $"the window covers the cards at {width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
     [InlineData(768, 1024)]
     public void Offline_the_hub_keeps_one_resume_banner_a_default_card_that_opens_the_library(int width, int height)
     {
