@@ -57,15 +57,7 @@ public static class GirlsLivingRoomCase
             slots[i] = slot;
         }
 
-        var unlockable = box.AddComponent<LevelUnlockableObject>();
-        unlockable._dropAreas = slots;
-        unlockable._unlockedActionOnLoad = true;
-        var view = box.GetComponent<SpriteView>()!;
-        unlockable.OnUnlockedAction.AddListener(() =>
-        {
-            view.Sprite = CaseSprite(open: true);
-            crown.SetActive(true);
-        });
+        var unlockable = PlaceKit.OpeningUnlockable(box, slots, () => CaseSprite(open: true), crown);
         var labels = box.AddComponent<LevelLabelConditionsUnlockableObjectHandler>();
         labels.unlockableObject = unlockable;
         labels._labels = Labels;

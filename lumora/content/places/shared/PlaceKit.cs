@@ -93,6 +93,25 @@ internal static class PlaceKit
         return instance;
     }
 
+    /// <summary>
+    /// Makes <paramref name="owner"/> a thing that opens once what its <paramref name="areas"/> take meets the condition
+    /// a handler of its own sets: its picture turns to <paramref name="openSprite"/> and <paramref name="reward"/> shows,
+    /// also when a place saved open is loaded.
+    /// </summary>
+    internal static LevelUnlockableObject OpeningUnlockable(SceneObject owner, LevelConsumerAreaBase?[] areas, Func<Sprite?> openSprite, SceneObject reward)
+    {
+        var unlockable = owner.AddComponent<LevelUnlockableObject>();
+        unlockable._dropAreas = areas;
+        unlockable._unlockedActionOnLoad = true;
+        var view = owner.GetComponent<SpriteView>()!;
+        unlockable.OnUnlockedAction.AddListener(() =>
+        {
+            view.Sprite = openSprite();
+            reward.SetActive(true);
+        });
+        return unlockable;
+    }
+
     internal static Game.Level.LevelButton Button(SceneObject owner, string name, Vector2 local, float radius, Sprite? off, Sprite? on, int order)
     {
         var obj = new SceneObject(name, owner.Transform);

@@ -52,15 +52,7 @@ public static class WaterParkPhotoBoard
             secrets[i] = new SecretFullId { secretLeveType = WaterParkSlideBooths.PHOTO_LEVEL, secretId = booths[i].PhotoId + Game.Level.LevelSavePhotosFromSlideCamera.LIST_ID_OFFSET };
         }
 
-        var unlockable = board.AddComponent<LevelUnlockableObject>();
-        unlockable._dropAreas = frames;
-        unlockable._unlockedActionOnLoad = true;
-        var view = board.GetComponent<SpriteView>()!;
-        unlockable.OnUnlockedAction.AddListener(() =>
-        {
-            view.Sprite = BoardSprite(open: true);
-            medal.SetActive(true);
-        });
+        var unlockable = PlaceKit.OpeningUnlockable(board, frames, () => BoardSprite(open: true), medal);
         var condition = board.AddComponent<LevelSecretIdConditionsUnlockableObjectHandler>();
         condition.unlockableObject = unlockable;
         condition._secretIds = secrets;
