@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Lumora.Content.Places.Bakery;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.PersistentData;
@@ -24,7 +25,7 @@ public static class GirlsLivingRoomHeartMould
 
     public static void RegisterTemplates() => TemplateRegistry.Register(GirlsLivingRoomKitchenThings.TemplatePath("HeartBiscuit"), root =>
     {
-        var sceneObject = Draw(root, "heart-biscuit", 60, 52, (c, bottom) => [ContentArt.Styled(VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 26f), 26f), ContentArt.Sand.Darken(0.05f), 3f)) with { Shadow = true }]);
+        var sceneObject = Draw(root, "heart-biscuit", 60, 52, (c, bottom) => [ContentArt.Styled(VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - 26f), 26f), ContentArt.Sand.Darken(0.05f), 3f)) with { Shadow = true }]);
         root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Sand;
         root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
         var prefab = root.AddComponent<PDPrefab>();
@@ -41,7 +42,7 @@ public static class GirlsLivingRoomHeartMould
         var sceneObject = Draw(root, "heart-mould", 72, 40, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(72f, 40f), ContentArt.Coral.Lighten(0.2f), 10f)) with { Shadow = true },
-            VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 20f), 15f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f },
+            VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - 20f), 15f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f },
         ]);
         sceneObject.SetSceneGuid(MOULD_SCENE_GUID);
         root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
@@ -52,21 +53,6 @@ public static class GirlsLivingRoomHeartMould
     }
 
     // A heart of two round lobes and a point, drawn as one outline.
-    private static Vector2[] HeartPoints(Vector2 center, float size)
-    {
-        const int STEPS = 24;
-        var points = new Vector2[STEPS];
-        for (var i = 0; i < STEPS; i++)
-        {
-            var t = i * MathF.Tau / STEPS;
-            var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
-            var y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
-            points[i] = center + new Vector2(x, -y) * (size / 16f);
-        }
-
-        return points;
-    }
-
     private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
         root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("kitchen/" + key, width, height, shapes);

@@ -36,7 +36,7 @@ public static class MallArcadeFurniture
         PlaceDecor.Gallery(leftX, rightX, SIGN_Y, SIGN_SPACING, 1f, keepClear, SIGN_CLEARANCE,
         [
             ("Star Sign", Sign("star", ContentArt.Lemon, at => [VectorShape.Polygon(ContentArt.StarPoints(at, 40f, 18f), ContentArt.Lemon, 4f) with { Outline = Color.White, OutlineWidth = 4f }])),
-            ("Heart Sign", Sign("heart", ContentArt.Berry, at => [VectorShape.Polygon(HeartPoints(at, 36f), ContentArt.Berry.Lighten(0.2f), 8f) with { Outline = Color.White, OutlineWidth = 4f }])),
+            ("Heart Sign", Sign("heart", ContentArt.Berry, at => [VectorShape.Polygon(MallFurniture.HeartPoints(at, 36f), ContentArt.Berry.Lighten(0.2f), 8f) with { Outline = Color.White, OutlineWidth = 4f }])),
             ("Bolt Sign", Sign("bolt", ContentArt.Sky, at => [VectorShape.Polygon([at + new Vector2(8f, -42f), at + new Vector2(-22f, 6f), at + new Vector2(0f, 6f), at + new Vector2(-8f, 42f), at + new Vector2(22f, -8f), at + new Vector2(2f, -8f)], ContentArt.Sky, 3f) with { Outline = Color.White, OutlineWidth = 4f }])),
             ("Game Pad Sign", Sign("pad", ContentArt.Leaf, PadShapes)),
         ]);
@@ -80,14 +80,4 @@ public static class MallArcadeFurniture
         1 => [VectorShape.Polygon(ContentArt.StarPoints(at, 13f, 6f), ContentArt.Lemon, 1f) with { OutlineWidth = 0f }],
         _ => [VectorShape.Capsule(at + new Vector2(-12f, 4f), at + new Vector2(12f, -4f), 4f, ContentArt.Berry.Lighten(0.25f)) with { OutlineWidth = 0f }],
     };
-
-    private static Vector2[] HeartPoints(Vector2 at, float size) =>
-    [
-        at + new Vector2(0f, size),
-        at + new Vector2(-size, -size * 0.1f),
-        at + new Vector2(-size * 0.55f, -size * 0.8f),
-        at + new Vector2(0f, -size * 0.35f),
-        at + new Vector2(size * 0.55f, -size * 0.8f),
-        at + new Vector2(size, -size * 0.1f),
-    ];
 }

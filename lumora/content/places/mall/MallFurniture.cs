@@ -86,7 +86,8 @@ public static class MallFurniture
         VectorShape.Circle(at + new Vector2(9f, -18f), 3.5f, ContentArt.Ink) with { OutlineWidth = 0f },
     ];
 
-    private static Vector2[] HeartPoints(Vector2 at, float size) =>
+    /// <summary>A six-corner heart round <paramref name="at"/>, as the mall's shop windows and the arcade's sign draw it.</summary>
+    internal static Vector2[] HeartPoints(Vector2 at, float size) =>
     [
         at + new Vector2(0f, size),
         at + new Vector2(-size, -size * 0.1f),
