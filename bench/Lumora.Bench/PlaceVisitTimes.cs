@@ -22,7 +22,7 @@ public static partial class PlaceVisitTimes
 
     internal const string PARK = "Level_Park_L40";
     internal const string MAP = "World";
-    private const int ROUNDS = 5;
+    private const int ROUNDS = 7;
 
     public static int Run()
     {
@@ -31,12 +31,17 @@ public static partial class PlaceVisitTimes
         var nextRun = new List<Cost>();
         var warmed = new List<Cost>();
         var freshWarmed = new List<Cost>();
+        var rigsWarmed = new List<Cost>();
+        var freshRigsWarmed = new List<Cost>();
         for (var round = 0; round < ROUNDS; round++)
         {
             var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
-            var freshFolder = dataFolder + "-fresh";
-            Directory.CreateDirectory(dataFolder);
-            Directory.CreateDirectory(freshFolder);
+            var freshFolders = new[] { dataFolder + "-fresh", dataFolder + "-fresh-rigs" };
+            foreach (var folder in freshFolders.Prepend(dataFolder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
             try
             {
                 using (var engine = Open(dataFolder))
@@ -52,24 +57,33 @@ public static partial class PlaceVisitTimes
                     nextRun.Add(Visit(engine, PARK));
                 }
 
-                // As the game goes: the park's art drawn from its list while the loading cover fades in.
-                SpriteFactory.Clear();
-                using (var engine = Open(dataFolder))
+                // As the game goes: the park's art drawn from its list while the loading cover fades in, its
+                // skeletons read from theirs or not, the two in turns so that both see the machine's load alike.
+                for (var turn = 0; turn < 2; turn++)
                 {
-                    warmed.Add(VisitDrawnAhead(engine, PARK));
+                    var rigs = (turn + round) % 2 == 1;
+                    SpriteFactory.Clear();
+                    using (var engine = Open(dataFolder))
+                    {
+                        (rigs ? rigsWarmed : warmed).Add(VisitDrawnAhead(engine, PARK, rigs));
+                    }
                 }
 
                 // A new device: the park's art drawn from the list shipped with the game, with an empty cache.
-                SpriteFactory.Clear();
-                using (var engine = Open(freshFolder))
+                for (var turn = 0; turn < 2; turn++)
                 {
-                    freshWarmed.Add(VisitDrawnAhead(engine, PARK));
+                    var rigs = (turn + round) % 2 == 1;
+                    SpriteFactory.Clear();
+                    using (var engine = Open(freshFolders[rigs ? 1 : 0]))
+                    {
+                        (rigs ? freshRigsWarmed : freshWarmed).Add(VisitDrawnAhead(engine, PARK, rigs));
+                    }
                 }
             }
             finally
             {
                 SpriteFactory.Clear();
-                foreach (var folder in new[] { dataFolder, freshFolder })
+                foreach (var folder in freshFolders.Prepend(dataFolder))
                 {
                     try
                     {
@@ -82,18 +96,25 @@ public static partial class PlaceVisitTimes
             }
         }
 
-        var (f, l, n) = (BenchWindow.Median(first.Select(c => c.Wall)), BenchWindow.Median(later.Select(c => c.Wall)), BenchWindow.Median(nextRun.Select(c => c.Wall)));
-        var w = BenchWindow.Median(warmed.Select(c => c.Wall));
-        var fw = BenchWindow.Median(freshWarmed.Select(c => c.Wall));
-        Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each); wall, main thread's CPU, process CPU:");
-        Console.WriteLine($"  first visit of a run with an empty cache: {Line(first)}");
-        Console.WriteLine($"  first visit of the next run (art from the disk cache): {Line(nextRun)}");
-        Console.WriteLine($"  first visit of a run with an empty cache, its art drawn from the shipped list during the cover's fade: {Line(freshWarmed)}");
-        Console.WriteLine($"  first visit of the next run, its art drawn from its list during the cover's fade: {Line(warmed)}");
-        Console.WriteLine($"  later visit (map to park): {Line(later)}");
-        Console.WriteLine($"  first / later: {f / l:F2} (empty cache), {n / l:F2} (disk cache), {fw / l:F2} (empty cache, drawn ahead), {w / l:F2} (drawn ahead); goal at most {GOAL_RATIO}");
+        var l = BenchWindow.Median(later.Select(c => c.Wall));
         var mainLater = BenchWindow.Median(later.Select(c => c.MainCpu));
-        Console.WriteLine($"  main thread's CPU, first / later: {BenchWindow.Median(first.Select(c => c.MainCpu)) / mainLater:F2} (empty cache), {BenchWindow.Median(nextRun.Select(c => c.MainCpu)) / mainLater:F2} (disk cache), {BenchWindow.Median(freshWarmed.Select(c => c.MainCpu)) / mainLater:F2} (empty cache, drawn ahead), {BenchWindow.Median(warmed.Select(c => c.MainCpu)) / mainLater:F2} (drawn ahead)");
+        Console.WriteLine($"Park visits headless, medians of {ROUNDS} rounds (fresh data folder each); wall, main thread's CPU, process CPU:");
+        var rows = new (string Name, List<Cost> Costs)[]
+        {
+            ("first visit of a run with an empty cache", first),
+            ("first visit of the next run (art from the disk cache)", nextRun),
+            ("empty cache, art drawn from the shipped list during the cover's fade", freshWarmed),
+            ("empty cache, art drawn and skeletons read from the shipped lists", freshRigsWarmed),
+            ("next run, art drawn from its list during the cover's fade", warmed),
+            ("next run, art drawn and skeletons read from its lists", rigsWarmed),
+        };
+        foreach (var (name, costs) in rows)
+        {
+            var ratio = BenchWindow.Median(costs.Select(c => c.Wall)) / l;
+            Console.WriteLine($"  {name}: {Line(costs)}; first / later {ratio:F2} wall, {BenchWindow.Median(costs.Select(c => c.MainCpu)) / mainLater:F2} main thread{(ratio <= GOAL_RATIO ? "" : $" (goal at most {GOAL_RATIO} missed)")}");
+        }
+
+        Console.WriteLine($"  later visit (map to park): {Line(later)}");
         return 0;
     }
 
@@ -118,11 +139,30 @@ public static partial class PlaceVisitTimes
         return engine;
     }
 
-    // As the game goes: the place's art drawn from its list while the loading cover fades in, then the visit.
-    private static Cost VisitDrawnAhead(GameEngine engine, string scene)
+    // As the game goes: the place's art drawn from its list while the loading cover fades in (its skeletons read from theirs, or not), then the visit.
+    private static Cost VisitDrawnAhead(GameEngine engine, string scene, bool skeletons)
     {
+        if (skeletons)
+        {
+            Engine.Skeletal.SceneRigWarmUp.Start(scene);
+        }
+
         SpriteFactory.WarmUp(scene);
-        engine.RunFrames((int)MathF.Ceiling(Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS / BenchEngine.FRAME_STEP), BenchEngine.FRAME_STEP);
+
+        // The fade's frames at the window's pace: headless frames run far faster, which would leave the workers
+        // almost none of the quarter second the game gives them.
+        var fade = Stopwatch.StartNew();
+        var frames = (int)MathF.Ceiling(Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS / BenchEngine.FRAME_STEP);
+        for (var i = 1; i <= frames; i++)
+        {
+            engine.RunFrame(BenchEngine.FRAME_STEP);
+            var due = TimeSpan.FromSeconds(i * BenchEngine.FRAME_STEP) - fade.Elapsed;
+            if (due > TimeSpan.Zero)
+            {
+                Thread.Sleep(due);
+            }
+        }
+
         return Visit(engine, scene);
     }
 

@@ -224,6 +224,8 @@ public sealed class GameEngine : IDisposable
         }
 
         Runner.Clear();
+        Resources.Resources.StoreOf(this)?.SkeletonsAhead?.LetGo();
+        Skeletal.SceneRigWarmUp.WaitForWrites();
         Rendering.SpriteFactory.WaitForCacheWrites();
         _disposed = true;
         Backend.Dispose();

@@ -174,6 +174,28 @@ public sealed class ResourceStore
         IsValidPath(nameof(Exists), path, isFolder: false) &&
         (_registered.ContainsKey(path) || FilesByPath.ContainsKey(path) || _loaders.Values.Any(l => l.Find(path, FilesByPath) is not null));
 
+    /// <summary>The store's skeletons read ahead of the scene builds that load them.</summary>
+    internal Skeletal.RigDataAhead? SkeletonsAhead { get; set; }
+
+    /// <summary>Whether the store holds the <typeparamref name="T"/> at <paramref name="path"/> already (loaded or declared in code).</summary>
+    internal bool Holds<T>(string path)
+        where T : class => _cache.ContainsKey((path, typeof(T))) || FindRegistered<T>(path) is not null;
+
+    /// <summary>The file the store would read for the <typeparamref name="T"/> at <paramref name="path"/>, or null; nothing is read or logged.</summary>
+    internal string? FileFor<T>(string path)
+        where T : class => IsPlainPath(path) ? LoaderFor(typeof(T))?.Find(path, FilesByPath) : null;
+
+    internal bool TryGetCached<T>(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? asset)
+        where T : class
+    {
+        asset = _cache.TryGetValue((path, typeof(T)), out var cached) ? cached as T : null;
+        return asset is not null;
+    }
+
+    /// <summary>Holds an asset read elsewhere as if the store had loaded it from its file.</summary>
+    internal void Keep<T>(string path, T asset)
+        where T : class => _cache[(path, typeof(T))] = asset;
+
     internal T? FindRegistered<T>(string path)
         where T : class
     {
@@ -235,6 +257,7 @@ public sealed class ResourceStore
 
         if (_cache.TryGetValue((path, typeof(T)), out var cached))
         {
+            NoteLoaded<T>(path);
             return (T)cached;
         }
 
@@ -264,7 +287,17 @@ public sealed class ResourceStore
         }
 
         _cache[(path, typeof(T))] = typed;
+        NoteLoaded<T>(path);
         return typed;
+    }
+
+    // A scene build's skeletons make its list of those to read ahead of its next visit.
+    private void NoteLoaded<T>(string path)
+    {
+        if (typeof(T) == typeof(Skeletal.RigData))
+        {
+            SkeletonsAhead?.Note(path);
+        }
     }
 
     private ResourceLoaderEntry? LoaderFor(Type type)
@@ -344,12 +377,16 @@ public sealed class ResourceStore
         return index;
     }
 
+    /// <summary>Whether <paramref name="path"/> is a "Folder/Name" inside the resources folder; nothing is logged.</summary>
+    internal static bool IsPlainPath(string path) =>
+        !string.IsNullOrEmpty(path) &&
+        path.IndexOfAny(new[] { '\\', ':', '\0' }) < 0 &&
+        !Path.IsPathRooted(path) &&
+        path.Split('/').All(segment => segment.Length > 0 && segment != "." && segment != "..");
+
     private static bool IsValidPath(string operation, string path, bool isFolder)
     {
-        var valid = !string.IsNullOrEmpty(path) &&
-                    path.IndexOfAny(new[] { '\\', ':', '\0' }) < 0 &&
-                    !Path.IsPathRooted(path) &&
-                    path.Split('/').All(segment => segment.Length > 0 && segment != "." && segment != "..");
+        var valid = IsPlainPath(path);
         if (!valid)
         {
             Log.Error($"{operation}: refused {(isFolder ? "folder" : "path")}[{path}]: use \"Folder/Name\" inside the resources folder");

@@ -10,6 +10,9 @@ public static class Resources
 
     public static ResourceStore Current => s_stores.Value;
 
+    /// <summary>The engine's store when one was made for it, else null.</summary>
+    internal static ResourceStore? StoreOf(GameEngine engine) => s_stores.TryGet(engine, out var store) ? store : null;
+
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, ResourceStore.DEFAULT_FOLDER_NAME);
 
     /// <inheritdoc cref="ResourceStore.Load{T}"/>

@@ -316,6 +316,7 @@ public sealed class SceneManager
         try
         {
             // The scene's art is rasterized on worker threads while the build goes on; its end waits for the rest.
+            using (Skeletal.SceneRigWarmUp.RecordBuild(definition.Name))
             using (Rendering.SpriteFactory.BeginBatch(definition.Name))
             using (Objects.BeginBuild())
             {

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Backends;
 using Engine.Imaging;
 using Engine.Rendering;
+using Engine.Skeletal;
 using Lumora.Content;
 using Trov.Avatars;
 using Trov.PersistentData;
@@ -9,11 +10,11 @@ using Trov.PersistentData;
 namespace Lumora.Tools.ArtLists;
 
 /// <summary>
-/// Writes the lists of drawings the game ships, one per scene: every scene is built headless on a fresh data folder,
-/// each build keeping the list of drawings it asked for, and the lists are copied into the game's resources, so that
-/// even a place's first visit on a new device has its art drawn while the loading cover fades in. Run again when a
-/// place's art changes; a stale list only draws a few pictures for nothing, and the device's own list replaces it
-/// after the first visit.
+/// Writes the lists of drawings and of skeletons the game ships, one of each per scene: every scene is built headless on
+/// a fresh data folder, each build keeping the lists of what it asked for, and the lists are copied into the game's
+/// resources, so that even a place's first visit on a new device has its art drawn and its skeletons read while the
+/// loading cover fades in. Run again when a place's art or people change; a stale list only draws a few pictures or
+/// reads a few skeletons for nothing, and the device's own list replaces it after the first visit.
 /// </summary>
 public static class ArtListsCommand
 {
@@ -91,19 +92,23 @@ public static class ArtListsCommand
 
         var lists = Path.Combine(dataFolder, VectorArtCache.FOLDER_NAME, SceneArtList.FOLDER_NAME);
         Directory.CreateDirectory(folder);
-        foreach (var stale in Directory.GetFiles(folder, "*" + SceneArtList.EXTENSION))
+        var written = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var extension in new[] { SceneArtList.EXTENSION, SceneRigList.EXTENSION })
         {
-            File.Delete(stale);
+            foreach (var stale in Directory.GetFiles(folder, "*" + extension))
+            {
+                File.Delete(stale);
+            }
+
+            written[extension] = 0;
+            foreach (var list in (Directory.Exists(lists) ? Directory.GetFiles(lists, "*" + extension) : []).Order(StringComparer.Ordinal))
+            {
+                File.Copy(list, Path.Combine(folder, Path.GetFileName(list)), overwrite: true);
+                written[extension]++;
+            }
         }
 
-        var written = 0;
-        foreach (var list in (Directory.Exists(lists) ? Directory.GetFiles(lists, "*" + SceneArtList.EXTENSION) : []).Order(StringComparer.Ordinal))
-        {
-            File.Copy(list, Path.Combine(folder, Path.GetFileName(list)), overwrite: true);
-            written++;
-        }
-
-        output.WriteLine($"art-lists: {written} lists written under {folder}");
+        output.WriteLine($"art-lists: {written[SceneArtList.EXTENSION]} lists of drawings and {written[SceneRigList.EXTENSION]} of skeletons written under {folder}");
         return 0;
     }
 }

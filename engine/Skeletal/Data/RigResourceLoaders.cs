@@ -16,17 +16,14 @@ internal static class RigResourceLoaders
 
     public static void Register(ResourceStore store)
     {
-        store.RegisterLoader<RigData>(new[] { SKELETON_EXTENSION }, file => LoadData(store, file));
+        var ahead = new RigDataAhead(store);
+        store.SkeletonsAhead = ahead;
+        store.RegisterLoader<RigData>(new[] { SKELETON_EXTENSION }, file => LoadData(store, ahead, file));
         store.RegisterLoader<RigAtlas>(new[] { ATLAS_EXTENSION }, file => LoadAtlas(store, file));
     }
 
-    private static RigData? LoadData(ResourceStore store, string file)
-    {
-        var relative = RelativePath(store, file);
-        return RigData.Load(File.ReadAllText(file), relative, null, atlasFile => ResolveAtlas(store, relative, atlasFile));
-    }
-
-    private static RigAtlas? ResolveAtlas(ResourceStore store, string skeletonFile, string atlasFile)
+    /// <summary>The atlas path (without extension) a skeleton names, or null, logged, when it is not an atlas file inside the resources.</summary>
+    internal static string? AtlasPath(string skeletonFile, string atlasFile)
     {
         var path = Combine(skeletonFile, atlasFile);
         if (path is null || !path.EndsWith(ATLAS_EXTENSION, StringComparison.Ordinal))
@@ -35,7 +32,28 @@ internal static class RigResourceLoaders
             return null;
         }
 
-        return store.Load<RigAtlas>(path[..^ATLAS_EXTENSION.Length]);
+        return path[..^ATLAS_EXTENSION.Length];
+    }
+
+    /// <summary>An atlas read elsewhere becomes the store's at <paramref name="path"/>, its pages read through the store.</summary>
+    internal static void TakeAtlas(ResourceStore store, string path, RigAtlas atlas)
+    {
+        var relative = path + ATLAS_EXTENSION;
+        atlas.SetImageSource(page => LoadPageImage(store, relative, page));
+        store.Keep(path, atlas);
+    }
+
+    internal static string RelativePath(ResourceStore store, string file) => Path.GetRelativePath(store.RootFolder, file).Replace('\\', '/');
+
+    private static RigData? LoadData(ResourceStore store, RigDataAhead ahead, string file)
+    {
+        if (ahead.TryTake(file, out var read))
+        {
+            return read;
+        }
+
+        var relative = RelativePath(store, file);
+        return RigData.Load(File.ReadAllText(file), relative, null, atlasFile => AtlasPath(relative, atlasFile) is { } path ? store.Load<RigAtlas>(path) : null);
     }
 
     private static RigAtlas? LoadAtlas(ResourceStore store, string file)
@@ -57,8 +75,6 @@ internal static class RigResourceLoaders
 
         return store.Load<Texture2D>(path[..^".png".Length]);
     }
-
-    private static string RelativePath(ResourceStore store, string file) => Path.GetRelativePath(store.RootFolder, file).Replace('\\', '/');
 
     /// <summary>
     /// A file named relative to another file's folder, as a resources path with its extension; null when it would leave the

@@ -92,7 +92,9 @@ public static class GameSceneManager
         RaiseStage(OnBeforeSceneLoadStage2Action, nameof(OnBeforeSceneLoadStage2Action));
         RaiseStage(OnBeforeSceneLoadStage3Action, nameof(OnBeforeSceneLoadStage3Action));
 
-        // The place's art is drawn on worker threads while the cover fades in, ahead of the build that asks for it.
+        // The place's skeletons and art are read and drawn on worker threads while the cover fades in, ahead of the
+        // build that asks for them; the skeletons first, as the build's main thread would wait on them.
+        Engine.Skeletal.SceneRigWarmUp.Start(sceneName);
         Engine.Rendering.SpriteFactory.WarmUp(sceneName);
 
         var loadingScreen = LoadingScreenManager.Instance;

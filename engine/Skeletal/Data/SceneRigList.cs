@@ -1,0 +1,92 @@
+using System.Text;
+using Engine.Imaging;
+using Engine.Resources;
+
+namespace Engine.Skeletal;
+
+/// <summary>
+/// The skeletons a scene loaded when it was last built, one text file per scene beside its <see cref="SceneArtList"/>
+/// (a resources path a line): in the art cache's folder for the scenes this device has built, and among the game's
+/// resources for every scene as the game was built, so that a visit's skeletons can be read while the loading cover
+/// fades in. A missing file is an empty list; a damaged one too, logged, and the next build writes it again.
+/// </summary>
+public static class SceneRigList
+{
+    public const string EXTENSION = ".skeletons";
+
+    /// <summary>More than any place loads; a list past it is taken as damaged.</summary>
+    public const int MAX_SKELETONS = 512;
+
+    private const int MAX_BYTES = 64 * 1024;
+
+    /// <summary>The list's file for <paramref name="sceneName"/> in <paramref name="listFolder"/>; null for a name that is not a plain scene name.</summary>
+    public static string? PathFor(string listFolder, string sceneName) =>
+        SceneArtList.PathFor(listFolder, sceneName) is { } artList ? Path.ChangeExtension(artList, EXTENSION) : null;
+
+    /// <summary>The skeletons' paths in the file; empty when it is missing, and empty with a logged error when it is damaged.</summary>
+    public static List<string> Read(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return [];
+            }
+
+            if (new FileInfo(path).Length > MAX_BYTES)
+            {
+                throw new InvalidDataException($"longer than {MAX_BYTES} bytes");
+            }
+
+            var paths = new List<string>();
+            foreach (var line in File.ReadAllLines(path, Encoding.UTF8))
+            {
+                if (line.Length == 0)
+                {
+                    continue;
+                }
+
+                // Only paths inside the resources folder: the list names files to read.
+                if (!ResourceStore.IsPlainPath(line) || paths.Count == MAX_SKELETONS)
+                {
+                    throw new InvalidDataException($"line {paths.Count + 1} is not a resources path");
+                }
+
+                paths.Add(line);
+            }
+
+            return paths;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"SceneRigList: list[{Path.GetFileName(path)}] cannot be read ({ex.Message}); its scene's skeletons are read as it is built");
+            return [];
+        }
+    }
+
+    /// <summary>Writes the list in one piece (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
+    public static bool Write(string path, IReadOnlyList<string> paths)
+    {
+        var temp = $"{path}.{Environment.CurrentManagedThreadId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllLines(temp, paths.Where(ResourceStore.IsPlainPath).Take(MAX_SKELETONS), new UTF8Encoding(false));
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // As with the art lists: the list is written again after the scene's next build.
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception deleteEx) when (deleteEx is IOException or UnauthorizedAccessException)
+            {
+            }
+
+            return false;
+        }
+    }
+}
