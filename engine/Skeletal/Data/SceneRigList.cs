@@ -64,7 +64,7 @@ public static class SceneRigList
         }
     }
 
-    /// <summary>Writes the list in one piece (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
+    /// <summary>Writes the list whole (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
     public static bool Write(string path, IReadOnlyList<string> paths)
     {
         var temp = $"{path}.{Environment.CurrentManagedThreadId}.{Guid.NewGuid():N}.tmp";
