@@ -21,6 +21,12 @@ public sealed class AnimationEntry
     /// <summary>Event names, raised in this order at fixed fractions of the duration.</summary>
     public List<string> Events { get; init; } = [];
 
+    /// <summary>
+    /// Played on a seat that lets go of its own sitting pose meanwhile: the legs fold at the knees over whatever motion
+    /// the rest of the body gets, so the feet stay off the floor instead of reaching through it.
+    /// </summary>
+    public bool Seated { get; init; }
+
     /// <summary>Hand-set bone keys that replace the generated motion: bone name to its timelines.</summary>
     public Dictionary<string, BoneKeys>? Keys { get; init; }
 

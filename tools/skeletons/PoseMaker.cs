@@ -86,6 +86,11 @@ public sealed class PoseMaker
             Generate(entry, duration, timelines);
         }
 
+        if (entry.Seated)
+        {
+            FoldLegs(timelines);
+        }
+
         var animation = new JsonObject { ["name"] = entry.Name, ["duration"] = duration };
         var bones = new JsonObject();
         foreach (var bone in _bones)
@@ -130,6 +135,25 @@ public sealed class PoseMaker
         }
 
         return animation;
+    }
+
+    // The seated fold: each thigh drawn a quarter as long (seen end on, as from the front) and its shin scaled back to its own length.
+    private static readonly (string Bone, double ScaleX)[] s_seatedLegs = [("Leg_R", 0.25), ("Leg_L", 0.25), ("Leg_R2", 4), ("Leg_L2", 4)];
+
+    private void FoldLegs(Dictionary<string, BoneTimelines> timelines)
+    {
+        foreach (var (bone, scaleX) in s_seatedLegs)
+        {
+            if (_bones.All(b => b.Name != bone))
+            {
+                continue;
+            }
+
+            var lines = Timelines(timelines, bone, eased: false);
+            lines.Rotate.Clear();
+            lines.Scale.Clear();
+            lines.Scale.Add((0, scaleX, 1));
+        }
     }
 
     private void Generate(AnimationEntry entry, double duration, Dictionary<string, BoneTimelines> timelines)

@@ -220,6 +220,10 @@ public static class CafeteriaSecrets
         var secret = secretObject.AddComponent<LevelTicTacToeSecret>();
         secret._ticTacToes = cells;
         secret._carToSpawn = Reference(TOY_CAR_GUID);
+        // The car falls from just beside the board's lower corner, where the child who drew the line is looking.
+        var drop = new SceneObject("Tic Tac Toe Car Drop", board.Transform);
+        drop.Transform.LocalPosition = new Vector3(CELL_SIZE * 2f, -CELL_SIZE * 1.5f, 0f);
+        secret._carDropPoint = drop.Transform;
     }
 
     /// <summary>Three burger signs, each turned a quarter on a tap; all upright open the cupboard above them.</summary>

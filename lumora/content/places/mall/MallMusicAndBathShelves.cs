@@ -223,7 +223,9 @@ public static class MallMusicAndBathShelves
         Objects.DestroyImmediate(ring.GetComponent<LevelItem>());
         ring.SceneObject.AddComponent<LevelClothingItem>()!.SetSkinName(RING_SKIN);
 
+        // The sponge foams as a thing of its own kind; a second thing on the same object would pull it back to its own place.
         var sponge = Find<LevelCASpongeItemHandler>();
+        Objects.DestroyImmediate(sponge.GetComponent<LevelItem>());
         var foam = sponge.SceneObject.AddComponent<LevelSponge>()!;
         foam._particleSystem = Particles(sponge.SceneObject, "foam", ContentArt.Cream, new Vector2(0f, 0.2f), rate: 14f, gravity: -0.02f, Bubble);
         sponge._sponge = foam;

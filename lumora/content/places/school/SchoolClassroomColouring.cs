@@ -134,6 +134,8 @@ public static class SchoolClassroomColouring
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(20f, 76f), ContentArt.Berry, 3f)),
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 10f, bottom - 14f), new Vector2(c.X + 10f, bottom - 14f), new Vector2(c.X, bottom)], ContentArt.Sand)),
         ]), 0.34f, 0.9f);
+        // The pencil is a thing of its own kind: the plain thing beside it would keep a drop and a place of its own.
+        Objects.DestroyImmediate(pencil.GetComponent<LevelItem>());
         var tip = new SceneObject("Pencil Tip", pencil.Transform);
         tip.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         var point = pencil.AddComponent<LevelDragActionPointHandler>();

@@ -17,6 +17,9 @@ public class LevelTicTacToeSecret : Component, IHasPersistentData, IRequirePDSce
     public PDPrefabReference _carToSpawn = new();
     public Transform? _sliderArea;
 
+    /// <summary>Where the car drops from, when the board's place sets one: by the board, in the child's view.</summary>
+    public Transform? _carDropPoint;
+
     private bool _gotCar;
 
     public bool GotCar => _gotCar;
@@ -72,6 +75,7 @@ public class LevelTicTacToeSecret : Component, IHasPersistentData, IRequirePDSce
 
         _gotCar = true;
         SoundManager.Instance?.Play(PRIZE_SOUND);
-        LevelSecretRewardDrop.SpawnAndDrop(_carToSpawn, CAR_POSITION);
+        var from = _carDropPoint is { } point ? new Vector2(point.Position.X, point.Position.Y) : CAR_POSITION;
+        LevelSecretRewardDrop.SpawnAndDrop(_carToSpawn, from);
     }
 }

@@ -112,6 +112,14 @@ public sealed class CafeteriaSecretsTests
             Assert.Equal(wins, Objects.FindFirst<LevelTicTacToeSecret>()!.GotCar);
             if (wins)
             {
+                // The car comes to rest in the view the line was drawn in, on the floor.
+                var car = Assert.Single(Cars()).GetComponent<LevelItem>()!;
+                var seen = car.MyRenderer!.Bounds;
+                var view = Trov.TrovUtils.GetCameraBounds(Trov.CameraGetter.GetMainCamera());
+                Assert.True(seen.Min.X >= view.Min.X && seen.Max.X <= view.Max.X && seen.Min.Y >= view.Min.Y && seen.Max.Y <= view.Max.Y,
+                    $"the car rests at {car.Position2D}, the view spans {view.Min}..{view.Max}");
+                Assert.NotNull(car.CurrentDropArea);
+
                 // Another line after the first wins nothing more.
                 foreach (var cell in new[] { 3, 4, 5, 6, 7, 8 }.Except(cells).Take(3))
                 {

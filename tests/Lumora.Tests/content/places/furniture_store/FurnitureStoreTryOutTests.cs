@@ -3,6 +3,7 @@ using Engine;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.FurnitureStore;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests.content.places.furniture_store;
@@ -38,8 +39,37 @@ public sealed class FurnitureStoreTryOutTests
         Assert.True(being.Transform.IsChildOf(area.Transform), $"{beingName} is under {being.Transform.Parent?.SceneObject.Name}, not on {areaName}; at {being.Transform.Position}, area at {area.Transform.Position}, cam {Engine.Rendering.Camera.Main!.WorldToScreenPoint(area.Transform.Position)}");
 
         TestKit.PlayFirstAnimationOf(t, being, handlerType);
+
+        // Seated through every animation of the seat, knees bent or feet up: straight legs would reach through the floor.
+        if (area.GetComponent<LevelSitArea>() is not null)
+        {
+            var handler = (LevelCAHandlerBase)area.GetComponent(handlerType)!;
+            var through = new List<string>();
+            foreach (var config in handler.GetAnimations().Where(c => !StoodUpFromTheSeat.Contains(c.name)))
+            {
+                ((ICATarget)being).PlayContextualAnimation(handler, config);
+                t.Frames(20);
+                var feet = being.GetRendererWorldBounds().Min.Y;
+                if (feet < FurnitureStoreScene.GROUND_TOP - FEET_SLACK)
+                {
+                    through.Add($"{being.SceneObject.GetComponentInChildren<Engine.Skeletal.RigPlayer>()?.Tracks?.CurrentAnimationName(0)}: feet at {feet}");
+                }
+            }
+
+            Assert.True(through.Count == 0, $"the floor at {FurnitureStoreScene.GROUND_TOP}; {string.Join("; ", through)}");
+        }
+
         Assert.Empty(game.Errors);
     }
+
+    // The shoes' outline and shadow may reach a little past the floor line.
+    private const float FEET_SLACK = 0.15f;
+
+    // What a person gets up from the seat to do, standing (presenting, clapping, a jump on the chair).
+    private static readonly HashSet<string> StoodUpFromTheSeat = new(StringComparer.Ordinal)
+    {
+        "Presenting_High", "Considering_High", "Clapping_2", "Talking_Looking_Left", "Jump_On_Chair",
+    };
 
     [Fact]
     public void A_shopper_let_go_on_the_sending_belt_stays_in_the_store_and_nothing_is_sent()

@@ -8,8 +8,6 @@ internal static class KnownMisses
 {
     public static readonly IReadOnlySet<string> Aim = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Let go on her hand the sponge is not held: it lands on the floor, and the next frames move it to x 0, far off.
-        "Level_Mall_F1_L8: hand right hand of Noor <- Cleaning Sponge",
     };
 
     public static readonly IReadOnlySet<string> Press = new HashSet<string>(StringComparer.Ordinal)
