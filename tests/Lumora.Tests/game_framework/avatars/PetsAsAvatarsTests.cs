@@ -6,6 +6,7 @@ using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.PetShop;
 using Lumora.Tests.content;
+using Lumora.Tests.contextual_animations.animals;
 using Newtonsoft.Json.Linq;
 using Trov.Avatars;
 using Trov.Level;
@@ -158,6 +159,63 @@ public sealed class PetsAsAvatarsTests
             t.Dispose();
         }
     }
+
+    /// <summary>
+    /// A pet given its hat by the finger is drawn after a save, a kill and a new visit with the same parts in the same
+    /// order and the same colours: a record written back in another order colours a shared page with the wrong part.
+    /// </summary>
+    [Theory]
+    [InlineData(PetShopPets.CAT_ID, "Cat Hat")]
+    [InlineData(PetShopPets.DOG_ID, "Dog Hat")]
+    public void A_dressed_pet_is_drawn_the_same_at_the_next_visit(int id, string hatName)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(PetShopScene.NAME);
+            var pet = Pet(id);
+            t.ScrollUntilInView(pet.Position2D.X);
+            var hat = Objects.Find(hatName)!.GetComponent<LevelClothingItem>()!;
+            t.Carry(hat, () => PointerGestures.DrawnSlot(pet, "Body_Base_Head"));
+            Assert.False(hat.IsAlive());
+            var dressed = Drawn(pet);
+            Assert.Contains(dressed, part => part.Contains(PetShopClothes.HAT_SKIN, StringComparison.Ordinal));
+
+            // Written again from what it wears (as shared play and the switchers do), the record keeps the order.
+            pet.GetSkinsManager()!.SaveData();
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            game = StartupDriver.LaunchAfterKill(game);
+            t = game.T;
+            t.Frames(1);
+            game.EnterFromMap(PetShopScene.NAME);
+            Assert.Equal(dressed, Drawn(Pet(id)));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // The parts on the pet in the order they were put on, each with the colours of its pages.
+    private static List<string> Drawn(LevelAnimal pet)
+    {
+        var skins = pet.GetSkinsManager()!;
+        var drawn = new List<string>();
+        foreach (var part in skins.WornParts)
+        {
+            var colours = AvatarSpineMaterialsManager.GetOriginalSkinMaterials(part)
+                .Select(page => skins.CustomMaterials!.TryGet(page, out var copy) ? Colours(copy) : "none");
+            drawn.Add(part.Name + " " + string.Join(" ", colours));
+        }
+
+        return drawn;
+    }
+
+    private static string Colours(Engine.Rendering.Material material) =>
+        string.Join(" ", new[] { AvatarSpineMaterialsManager.SINGLE_COLOR, AvatarSpineMaterialsManager.TOP_COLOR, AvatarSpineMaterialsManager.BOTTOM_COLOR }
+            .Where(material.Has).Select(name => material.GetColor(name).ToString()));
 
     private static string Record(int id) =>
         AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && record is not null ? AvatarSpineDataJson.ToJson(record) : "none";
