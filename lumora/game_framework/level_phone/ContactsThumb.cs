@@ -104,8 +104,8 @@ public class ContactsThumb : Component
     /// <summary>The app the thumb belongs to, which keeps the favourites.</summary>
     public ContactsContent? Content { get; set; }
 
-    /// <summary>The character stands in the level now.</summary>
-    public bool IsCharacterInLevel => LevelCharacter.ListIncludeInactive.Any(c => !c.IsDestroyed && c.ID == ID);
+    /// <summary>The character, a person or a pet, stands in the level now.</summary>
+    public bool IsCharacterInLevel => LevelAvatars.ListIncludeInactive.Any(a => a.IsAlive() && a.ID == ID && !a.GetLevelItem().IsDestroyed);
 
     public bool IsOverlayActive => _overlay.IsAlive() && _overlay.ActiveSelf;
 

@@ -217,6 +217,111 @@ public sealed class PetsAsAvatarsTests
         string.Join(" ", new[] { AvatarSpineMaterialsManager.SINGLE_COLOR, AvatarSpineMaterialsManager.TOP_COLOR, AvatarSpineMaterialsManager.BOTTOM_COLOR }
             .Where(material.Has).Select(name => material.GetColor(name).ToString()));
 
+    /// <summary>
+    /// A tap on a place's pet in the phone's contacts sends it away, its record naming no place; a second tap calls it
+    /// back from its species' template, dressed as before, where the camera looks, and it is the place's one avatar of
+    /// its number at the next visit too.
+    /// </summary>
+    [Theory]
+    [InlineData(ModernHouseScene.NAME, Beings.CAT_X, Beings.CAT_ID)]
+    [InlineData(ModernHouseScene.NAME, Beings.DOG_X, Beings.DOG_ID)]
+    [InlineData(ParkScene.NAME, ParkFarm.HORSE_X, ParkFarm.HORSE_ID)]
+    public void The_phone_sends_a_pet_of_the_place_away_and_calls_it_back(string scene, float x, int id)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(scene);
+            t.ScrollUntilInView(x);
+            var look = Record(id);
+            OpenContacts(game);
+            var contact = Assert.Single(Objects.FindAll<Trov.LevelPhone.ContactsThumb>(), c => c.SceneObject.ActiveInHierarchy && c.ID == id);
+            Assert.True(contact.IsCharacterInLevel);
+
+            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+            game.Seconds(0.5f);
+            Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == id);
+            Assert.True(Trov.Behaviours.LevelAvatarData.TryGetData(id, out var away));
+            Assert.Equal(string.Empty, away!.gameSceneId);
+            Assert.False(contact.IsCharacterInLevel);
+
+            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+            game.Seconds(2f);
+            var back = Pet(id);
+            Assert.NotNull(back.GetPDPrefab());
+            var looked = Trov.GameCamera.Current!.Transform.Position.X;
+            Assert.True(MathF.Abs(back.Position2D.X - looked) < 1f, $"{back.Name} came at {back.Position2D}, the camera at {looked}");
+            Assert.Equal(look, Record(id));
+            Assert.True(contact.IsCharacterInLevel);
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            game = StartupDriver.LaunchAfterKill(game);
+            t = game.T;
+            t.Frames(1);
+            game.EnterFromMap(scene);
+            Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id);
+            Assert.Equal(look, Record(id));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The living room's dog, called back by the phone, is a pet of its template: let go on the stairs it goes up with
+    /// them and stands by the girls' room's stairs, one dog of its number, in its own look.
+    /// </summary>
+    [Fact]
+    public void A_pet_called_by_the_phone_goes_up_the_stairs_when_let_go_on_them()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            const int ID = GirlsLivingRoomPetCorner.DOG_ID;
+            var look = Record(ID);
+            OpenContacts(game);
+            var contact = Assert.Single(Objects.FindAll<Trov.LevelPhone.ContactsThumb>(), c => c.SceneObject.ActiveInHierarchy && c.ID == ID);
+            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+            game.Seconds(0.5f);
+            Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
+            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+            game.Seconds(2f);
+            game.Tap(new Vector2(300f, 400f));
+            game.Seconds(0.5f);
+
+            var dog = Pet(ID);
+            Trov.GameCamera.Current!.FocusOnXPosition((dog.Position2D.X + GirlsLivingRoomScene.STAIRS_X) / 2f);
+            t.Frames(2);
+            t.Carry(dog, () => new Vector2(GirlsLivingRoomScene.STAIRS_X, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseStairs.HEIGHT / 2f + 0.4f));
+            Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME && LevelManager.IsManagerPostInit()));
+            game.Seconds(1f);
+            dog = Pet(ID);
+            Assert.InRange(dog.Position2D.X, GirlsRoomScene.STAIRS_X - GirlsHouseStairs.WIDTH, GirlsRoomScene.STAIRS_X + GirlsHouseStairs.WIDTH);
+            Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
+            Assert.Equal(look, Record(ID));
+            Assert.True(!game.Errors.Any(), string.Join("\n", game.Errors));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static void OpenContacts(StartupDriver game)
+    {
+        game.Tap("PhoneButton");
+        game.Seconds(0.5f);
+        game.Tap("Contacts App");
+        game.Seconds(0.5f);
+        game.Tap("Contacts LevelDefaults");
+        game.Seconds(0.5f);
+    }
+
     private static string Record(int id) =>
         AvatarSpineDataManager.TryLoadAvatarSpineData(id, out var record) && record is not null ? AvatarSpineDataJson.ToJson(record) : "none";
 
