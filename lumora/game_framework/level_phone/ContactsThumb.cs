@@ -144,9 +144,9 @@ public class ContactsThumb : Component
         }
 
         // One standing here shows what it wears now, which its record may not have caught up with yet.
-        var here = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == ID);
+        var here = LevelAvatars.ListIncludeInactive.FirstOrDefault(a => a.IsAlive() && a.ID == ID && !a.GetLevelItem().IsDestroyed);
         AvatarSpineData? record;
-        if (here is not null && ((ILevelAvatar)here).GetSkinsManager() is { } skins)
+        if (here?.GetSkinsManager() is { } skins)
         {
             record = new AvatarSpineData(ID, skins.GetSkinsData(), skins.SizeType, null, skins.SpineType, 0);
         }

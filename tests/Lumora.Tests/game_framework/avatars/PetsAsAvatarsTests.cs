@@ -271,11 +271,14 @@ public sealed class PetsAsAvatarsTests
     }
 
     /// <summary>
-    /// The living room's dog, called back by the phone, is a pet of its template: let go on the stairs it goes up with
-    /// them and stands by the girls' room's stairs, one dog of its number, in its own look.
+    /// The living room's dog, as the room builds it or called back by the phone, let go on the stairs goes up with
+    /// them and stands by the girls' room's stairs, one dog of its number in its own look; back in the living room at
+    /// the next visit there is no dog: it is upstairs.
     /// </summary>
-    [Fact]
-    public void A_pet_called_by_the_phone_goes_up_the_stairs_when_let_go_on_them()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pet_let_go_on_the_stairs_goes_up_with_them(bool calledByPhone)
     {
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
@@ -284,15 +287,18 @@ public sealed class PetsAsAvatarsTests
             game.EnterFromMap(GirlsLivingRoomScene.NAME);
             const int ID = GirlsLivingRoomPetCorner.DOG_ID;
             var look = Record(ID);
-            OpenContacts(game);
-            var contact = Assert.Single(Objects.FindAll<Trov.LevelPhone.ContactsThumb>(), c => c.SceneObject.ActiveInHierarchy && c.ID == ID);
-            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
-            game.Seconds(0.5f);
-            Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
-            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
-            game.Seconds(2f);
-            game.Tap(new Vector2(300f, 400f));
-            game.Seconds(0.5f);
+            if (calledByPhone)
+            {
+                OpenContacts(game);
+                var contact = Assert.Single(Objects.FindAll<Trov.LevelPhone.ContactsThumb>(), c => c.SceneObject.ActiveInHierarchy && c.ID == ID);
+                game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+                game.Seconds(0.5f);
+                Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
+                game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+                game.Seconds(2f);
+                game.Tap(new Vector2(300f, 400f));
+                game.Seconds(0.5f);
+            }
 
             var dog = Pet(ID);
             Trov.GameCamera.Current!.FocusOnXPosition((dog.Position2D.X + GirlsLivingRoomScene.STAIRS_X) / 2f);
@@ -304,6 +310,12 @@ public sealed class PetsAsAvatarsTests
             Assert.InRange(dog.Position2D.X, GirlsRoomScene.STAIRS_X - GirlsHouseStairs.WIDTH, GirlsRoomScene.STAIRS_X + GirlsHouseStairs.WIDTH);
             Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
             Assert.Equal(look, Record(ID));
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
             Assert.True(!game.Errors.Any(), string.Join("\n", game.Errors));
         }
         finally
