@@ -104,8 +104,8 @@ public class ContactsThumb : Component
     /// <summary>The app the thumb belongs to, which keeps the favourites.</summary>
     public ContactsContent? Content { get; set; }
 
-    /// <summary>The character stands in the level now.</summary>
-    public bool IsCharacterInLevel => LevelCharacter.ListIncludeInactive.Any(c => !c.IsDestroyed && c.ID == ID);
+    /// <summary>The character, a person or a pet, stands in the level now.</summary>
+    public bool IsCharacterInLevel => LevelAvatars.ListIncludeInactive.Any(a => a.IsAlive() && a.ID == ID && !a.GetLevelItem().IsDestroyed);
 
     public bool IsOverlayActive => _overlay.IsAlive() && _overlay.ActiveSelf;
 
@@ -144,9 +144,9 @@ public class ContactsThumb : Component
         }
 
         // One standing here shows what it wears now, which its record may not have caught up with yet.
-        var here = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == ID);
+        var here = LevelAvatars.ListIncludeInactive.FirstOrDefault(a => a.IsAlive() && a.ID == ID && !a.GetLevelItem().IsDestroyed);
         AvatarSpineData? record;
-        if (here is not null && ((ILevelAvatar)here).GetSkinsManager() is { } skins)
+        if (here?.GetSkinsManager() is { } skins)
         {
             record = new AvatarSpineData(ID, skins.GetSkinsData(), skins.SizeType, null, skins.SpineType, 0);
         }

@@ -50,7 +50,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
 
         var world = camera.ScreenToWorldPoint(e.Position);
         var p = new Vector2(world.X, world.Y);
-        var character = FindCharacter(_thumb.ID);
+        var character = FindAvatar(_thumb.ID);
         if (character is not null)
         {
             if (!character.SceneObject.ActiveSelf)
@@ -62,7 +62,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         }
         else
         {
-            character = LevelNewAvatarManager.BringInCharacter(_thumb.ID, p, null);
+            character = LevelUtils.SpawnAvatar(_thumb.ID, p, null, null, null, true, null, false)?.GetLevelItem();
             if (character is null)
             {
                 TrovUtils.LogErrorWithInfo($"No character brought in for id[{_thumb.ID}]", this);
@@ -93,7 +93,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
 
         SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
         var id = _thumb.ID;
-        if (FindCharacter(id) is { } character)
+        if (FindAvatar(id) is { } character)
         {
             TakeOut(character, id);
             return;
@@ -113,7 +113,7 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
 
         var center = camera.Transform.Position;
         // A call names the character itself, so the other players hear of it whether or not their phones show it.
-        var spawned = LevelUtils.SpawnAvatar(id, new Vector2(center.X, center.Y), null, null, null, true, null, true) as LevelCharacter;
+        var spawned = LevelUtils.SpawnAvatar(id, new Vector2(center.X, center.Y), null, null, null, true, null, true)?.GetLevelItem();
         if (spawned is null)
         {
             TrovUtils.LogErrorWithInfo($"No character brought in for id[{id}]", this);
@@ -131,12 +131,13 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
         _thumb = GetComponent<ContactsThumb>();
     }
 
-    private static LevelCharacter? FindCharacter(int id) =>
-        LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == id);
+    // A person or a pet of the level: the phone calls either.
+    private static LevelItem? FindAvatar(int id) =>
+        LevelAvatars.ListIncludeInactive.FirstOrDefault(a => a.IsAlive() && a.ID == id && !a.GetLevelItem().IsDestroyed)?.GetLevelItem();
 
     // What the character carries goes with it: a baby in its arms, a rider. Each keeps its look and its record, which
     // now names no scene, so the phone can bring it back anywhere.
-    private static void TakeOut(LevelCharacter character, int id)
+    private static void TakeOut(LevelItem character, int id)
     {
         OnCharacterPreConsumedAction?.Invoke(id);
         if (MPManager.ShouldSendGameplayEvents() && character.MyPDSceneObject is { SceneGuid.Length: > 0 } identity)
@@ -144,7 +145,11 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
             MPDataHelper_RemoveAvatar.TrySendEvent(identity.SceneGuid, false, null);
         }
 
-        LevelCharacter.ListIncludeInactive.Remove(character);
+        if (character is LevelCharacter person)
+        {
+            LevelCharacter.ListIncludeInactive.Remove(person);
+        }
+
         foreach (var carried in character.SceneObject.GetComponentsInChildren<LevelCharacter>(includeInactive: false))
         {
             if (carried != character && !IsPremadeOrTemp(carried.ID) && LevelCharacter.ListIncludeInactive.Remove(carried))
@@ -154,16 +159,20 @@ public class LevelUIScrollCharacterItem : GameUIElement, IBeginDragReceiver, IDr
             }
         }
 
-        SaveOutsideScene(character);
+        if (character is ILevelAvatar avatar)
+        {
+            SaveOutsideScene(avatar);
+        }
+
         LevelUtils.DestroyLevelItem(character, shouldAddRestoreData: false);
         OnSyncAvatarPhoneStateAction?.Invoke();
     }
 
     private static bool IsPremadeOrTemp(int id) => AvatarSpineDataManager.IsPremadeID(id) || AvatarSpineDataManager.IsTempID(id);
 
-    private static void SaveOutsideScene(LevelCharacter character)
+    private static void SaveOutsideScene(ILevelAvatar character)
     {
-        ((ILevelAvatar)character).GetSkinsManager()?.SaveData();
+        character.GetSkinsManager()?.SaveData();
         LevelAvatarData.SaveData(character, false, null);
     }
 }

@@ -34,6 +34,7 @@ public static class PetShopScene
     public static void Register(SceneManager scenes)
     {
         PlacePeople.RegisterAvatarTemplate();
+        PetShopAvatarTemplates.Register();
         PetShopTemplates.Register();
         PetShopAquarium.Register();
         PetShopRightWing.Register();

@@ -54,6 +54,12 @@ public abstract partial class LevelAnimal
         SyncClothing();
         ApplySizeScale();
         GetSkeletonAnimation()?.Refresh(0f);
+        OnInit();
+    }
+
+    /// <summary>The pet was just dressed as its avatar; a species that carries a rider looks at it again.</summary>
+    protected virtual void OnInit()
+    {
     }
 
     /// <summary>Takes the size of the pet's avatar and scales the pet to it, keeping the side it faces.</summary>

@@ -30,7 +30,7 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
 
     private static readonly string[] s_idles = [LevelHorseAnimations.General_Looking_Around, LevelHorseAnimations.General_Blinking, LevelHorseAnimations.General_Tail_Swing];
 
-    private LevelItem? _currentRider;
+    private ILevelAvatar? _currentRider;
     private bool _hasSaddle;
     private bool _didReady;
     private Vector3 _saddleRestPosition;
@@ -50,8 +50,8 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
     /// <summary>The person riding, when the rider is a person.</summary>
     public LevelCharacter? Rider => _currentRider as LevelCharacter;
 
-    /// <summary>Whoever sits in the saddle: a person, a baby or an animal.</summary>
-    public LevelItem? CurrentRider => _currentRider.IsAlive() ? _currentRider : null;
+    /// <summary>The avatar in the saddle: a person, a baby or a pet.</summary>
+    public ILevelAvatar? CurrentRider => _currentRider.IsAlive() ? _currentRider : null;
 
     public bool HasSaddle => _hasSaddle;
 
@@ -103,7 +103,7 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
     /// <paramref name="rider"/> rides: its hands are emptied and the saddle closed to dragging clothes off; a person
     /// also takes the riding idle and keeps its legs on the horse through its own emotes.
     /// </summary>
-    public void UpdateRider(LevelItem rider)
+    public void UpdateRider(ILevelAvatar rider)
     {
         if (rider == _currentRider)
         {
@@ -124,6 +124,9 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
         }
 
         UpdateRiderOffsetPoisition();
+
+        // In front of the horse, so a finger on the rider lifts the rider and not the horse under it.
+        rider.GetLevelItem().SetSortingOrder(GetSortingOrder() + 1);
         if (rider is not LevelCharacter character)
         {
             return;
@@ -177,9 +180,22 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
         }
 
         _didReady = true;
+        TakeSaddleSitter();
+    }
+
+    /// <summary>Dressed anew, the horse looks again at its saddle and at who sits in it.</summary>
+    protected override void OnInit()
+    {
+        base.OnInit();
+        TakeSaddleSitter();
+    }
+
+    // The saddle opens to dragging clothes off until an avatar lying in it rides.
+    private void TakeSaddleSitter()
+    {
         _saddleClothingArea?.SetAllowDragOffClothing(true);
         _hasSaddle = IsWearingSaddle();
-        if (FirstSaddleItem() is { } rider)
+        if (FirstSaddleAvatar() is { } rider)
         {
             UpdateRider(rider);
         }
@@ -233,28 +249,26 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
         PersistentDataManager.OnPostSaveProgressAction -= OnPostSaveProgress;
     }
 
-    private LevelItem? FirstSaddleItem() =>
-        _saddleDropArea.IsAlive() ? _saddleDropArea!.GetImmediateChildrenItems().FirstOrDefault(IsRiderKind) : null;
-
-    private bool IsRiderKind(LevelItem item) => item != this && item is LevelCharacter or LevelBeingBase;
+    private ILevelAvatar? FirstSaddleAvatar() =>
+        _saddleDropArea.IsAlive() ? _saddleDropArea!.GetImmediateChildrenItems().Where(item => item != this).OfType<ILevelAvatar>().FirstOrDefault() : null;
 
     private bool IsWearingSaddle() =>
         GetLevelAvatarClothingHandler() is { } clothing && clothing.CurrentSkins.TryGetValue((int)HorseClothingType.Saddle, out var skin) && !string.IsNullOrEmpty(skin);
 
     private void OnItemEndDrop(LevelItem item)
     {
-        if (!IsRiderKind(item))
+        if (item == this || item is not ILevelAvatar avatar)
         {
             return;
         }
 
-        UpdateRider(item);
+        UpdateRider(avatar);
         ReturnToIdleAnimation();
     }
 
     private void OnItemPickUp(LevelItem item)
     {
-        if (item != _currentRider)
+        if (_currentRider is null || item != _currentRider.GetLevelItem())
         {
             return;
         }

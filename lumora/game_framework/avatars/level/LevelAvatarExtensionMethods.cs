@@ -30,7 +30,7 @@ public static class LevelAvatarExtensionMethods
     /// <summary>
     /// At the level's pre-post-init: an avatar whose species changed, whose player left the shared game, whose saved
     /// template belongs in another scene (unless it just came from the maker), or one the level builds itself that was
-    /// sent away to no scene goes, with what it holds.
+    /// sent away to no scene (or, a pet, went to another) goes, with what it holds.
     /// </summary>
     public static bool DestroyIfNeeded(this ILevelAvatar avatar, bool didChangeSpineType)
     {
@@ -42,7 +42,7 @@ public static class LevelAvatarExtensionMethods
         var shouldGo = didChangeSpineType
             || !MPUtils.IsAvatarPlayerInGame(avatar.ID, uid => MPManager.Players.Contains(uid))
             || (avatar.GetPDPrefab() is not null && !avatar.IsNewAvatar && !LevelAvatarData.ShouldAvatarBeInGameObjectScene(avatar))
-            || (avatar.GetPDPrefab() is null && LevelAvatarData.IsInNoScene(avatar.ID));
+            || (avatar.GetPDPrefab() is null && (LevelAvatarData.IsInNoScene(avatar.ID) || HasTravelledAway(avatar)));
         if (shouldGo)
         {
             avatar.DestroyAvatar(true);
@@ -50,6 +50,10 @@ public static class LevelAvatarExtensionMethods
 
         return shouldGo;
     }
+
+    // A pet its place builds went through a door or stairs as a copy of its template: its record names where it is now.
+    // People a place builds stay, since one person may be built in several places.
+    private static bool HasTravelledAway(ILevelAvatar avatar) => avatar is LevelAnimal && !LevelAvatarData.ShouldAvatarBeInGameObjectScene(avatar);
 
     /// <summary>
     /// When the component is created: a template avatar's main saved object takes its guid from the avatar's

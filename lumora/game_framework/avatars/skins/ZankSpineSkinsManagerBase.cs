@@ -17,6 +17,10 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
 
     private Dictionary<int, string>? _defaultSkinNamesByCategoryType;
     private readonly Dictionary<int, string> _skinNameByCategoryType = new();
+
+    // The worn categories in the order their skins went on. A skin put on later wins a shared page's colours and a
+    // shared slot, so the record keeps this order: loaded back, it is drawn the same.
+    private readonly List<int> _putOnOrder = new();
     private readonly Dictionary<int, (Color A, Color B)> _skinColorsByCategoryType = new();
     private readonly Dictionary<int, List<RigSkin>> _sutSystemSkins = new();
     private readonly Dictionary<int, List<Material>> _sutSystemMaterials = new();
@@ -138,6 +142,7 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
         PreRemoveSkinInternal(categoryType, onSkinRemoveAction);
         RemoveSkin(categoryType, false, onSkinRemoveAction);
         _skinNameByCategoryType[categoryType] = skinName;
+        MarkPutOnLast(categoryType);
         PostRemoveSkinInternal(categoryType, onSkinRemoveAction);
         var config = GetMaterialConfig(skinName, categoryType, isColorable);
         if (isSut)
@@ -220,6 +225,7 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
         }
 
         _skinNameByCategoryType.Remove(categoryType);
+        _putOnOrder.Remove(categoryType);
         if (initiateChainEvent)
         {
             RemoveSkinChainEvent(categoryType);
@@ -323,8 +329,9 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
     public List<SkinData> GetSkinsData()
     {
         var result = new List<SkinData>();
-        foreach (var (category, name) in _skinNameByCategoryType)
+        foreach (var category in _putOnOrder)
         {
+            var name = _skinNameByCategoryType[category];
             if (string.IsNullOrEmpty(name) || !TryGetSkinColor(category, out var colors))
             {
                 continue;
@@ -346,11 +353,22 @@ public abstract class ZankSpineSkinsManagerBase : AvatarSpineMaterialsManager
         if (skinName is null)
         {
             _skinNameByCategoryType.Remove(categoryType);
+            _putOnOrder.Remove(categoryType);
         }
         else
         {
             _skinNameByCategoryType[categoryType] = skinName;
+            if (!_putOnOrder.Contains(categoryType))
+            {
+                _putOnOrder.Add(categoryType);
+            }
         }
+    }
+
+    private void MarkPutOnLast(int categoryType)
+    {
+        _putOnOrder.Remove(categoryType);
+        _putOnOrder.Add(categoryType);
     }
 
     /// <summary>The species' defaults, built on first need, in the order the species lists them.</summary>

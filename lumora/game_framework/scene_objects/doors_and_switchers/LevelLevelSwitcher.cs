@@ -86,13 +86,53 @@ public class LevelLevelSwitcher : StationaryInteractableItem, IPointerClickRecei
             at.Y += TrovUtils.CalculateLocalBoundsFromCShapeModel(model).Center.Y * item.Transform.LocalScale.Y;
         }
         var switcher = List.FirstOrDefault(s => s.IsUnder(at));
-        if (switcher is null || !switcher.AddAvatar(avatar))
+        if (switcher is null)
+        {
+            return false;
+        }
+
+        if (avatar.GetPDPrefab() is null && TakeTravellingCopy(avatar, switcher) is { } copy)
+        {
+            avatar = copy;
+            item = copy.GetLevelItem();
+        }
+
+        if (!switcher.AddAvatar(avatar))
         {
             return false;
         }
 
         switcher.StartRoutine(switcher.CarryAway(avatar, item));
         return true;
+    }
+
+    /// <summary>
+    /// A pet its place builds anew on every visit goes as a copy from its species' template, which can be stored for
+    /// the destination; the place's own pet leaves here, and its record, naming the destination, keeps it away at the
+    /// next visit. Null when the species has no template (the pet then stays).
+    /// </summary>
+    private static ILevelAvatar? TakeTravellingCopy(ILevelAvatar avatar, LevelLevelSwitcher switcher)
+    {
+        if (avatar is not LevelAnimal pet || LevelUtils.GetAvatarPrefab(pet.GetSpineType()) is null)
+        {
+            return null;
+        }
+
+        var copy = LevelUtils.SpawnAvatar(avatar.ID, pet.Position2D, null, null, null, false, null, false);
+        if (copy is null)
+        {
+            return null;
+        }
+
+        copy.GetLevelItem().SetFlipped(pet.IsFlipped);
+        if (MPManager.ShouldSendGameplayEvents() && pet.GetComponent<PDSceneObject>() is { SceneGuid.Length: > 0 } identity)
+        {
+            MPDataHelper_RemoveAvatar.TrySendEvent(identity.SceneGuid, false, switcher.DestinationSceneName);
+        }
+
+        LevelAvatars.ListIncludeInactive.Remove(avatar);
+        LevelUtils.DestroyLevelItem(pet, shouldAddRestoreData: false);
+        return copy;
     }
 
     /// <summary>Leaves through this switcher: the destination is remembered as the building's choice and loaded.</summary>

@@ -6,6 +6,7 @@ using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.PetShop;
 using Lumora.Tests.content;
+using Lumora.Tests.contextual_animations.animals;
 using Newtonsoft.Json.Linq;
 using Trov.Avatars;
 using Trov.Level;
@@ -157,6 +158,180 @@ public sealed class PetsAsAvatarsTests
         {
             t.Dispose();
         }
+    }
+
+    /// <summary>
+    /// A pet given its hat by the finger is drawn after a save, a kill and a new visit with the same parts in the same
+    /// order and the same colours: a record written back in another order colours a shared page with the wrong part.
+    /// </summary>
+    [Theory]
+    [InlineData(PetShopPets.CAT_ID, "Cat Hat")]
+    [InlineData(PetShopPets.DOG_ID, "Dog Hat")]
+    public void A_dressed_pet_is_drawn_the_same_at_the_next_visit(int id, string hatName)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(PetShopScene.NAME);
+            var pet = Pet(id);
+            t.ScrollUntilInView(pet.Position2D.X);
+            var hat = Objects.Find(hatName)!.GetComponent<LevelClothingItem>()!;
+            t.Carry(hat, () => PointerGestures.DrawnSlot(pet, "Body_Base_Head"));
+            Assert.False(hat.IsAlive());
+            var dressed = Drawn(pet);
+            Assert.Contains(dressed, part => part.Contains(PetShopClothes.HAT_SKIN, StringComparison.Ordinal));
+
+            // Written again from what it wears (as shared play and the switchers do), the record keeps the order.
+            pet.GetSkinsManager()!.SaveData();
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            game = StartupDriver.LaunchAfterKill(game);
+            t = game.T;
+            t.Frames(1);
+            game.EnterFromMap(PetShopScene.NAME);
+            Assert.Equal(dressed, Drawn(Pet(id)));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    // The parts on the pet in the order they were put on, each with the colours of its pages.
+    private static List<string> Drawn(LevelAnimal pet)
+    {
+        var skins = pet.GetSkinsManager()!;
+        var drawn = new List<string>();
+        foreach (var part in skins.WornParts)
+        {
+            var colours = AvatarSpineMaterialsManager.GetOriginalSkinMaterials(part)
+                .Select(page => skins.CustomMaterials!.TryGet(page, out var copy) ? Colours(copy) : "none");
+            drawn.Add(part.Name + " " + string.Join(" ", colours));
+        }
+
+        return drawn;
+    }
+
+    private static string Colours(Engine.Rendering.Material material) =>
+        string.Join(" ", new[] { AvatarSpineMaterialsManager.SINGLE_COLOR, AvatarSpineMaterialsManager.TOP_COLOR, AvatarSpineMaterialsManager.BOTTOM_COLOR }
+            .Where(material.Has).Select(name => material.GetColor(name).ToString()));
+
+    /// <summary>
+    /// A tap on a place's pet in the phone's contacts sends it away, its record naming no place; a second tap calls it
+    /// back from its species' template, dressed as before, where the camera looks, and it is the place's one avatar of
+    /// its number at the next visit too.
+    /// </summary>
+    [Theory]
+    [InlineData(ModernHouseScene.NAME, Beings.CAT_X, Beings.CAT_ID)]
+    [InlineData(ModernHouseScene.NAME, Beings.DOG_X, Beings.DOG_ID)]
+    [InlineData(ParkScene.NAME, ParkFarm.HORSE_X, ParkFarm.HORSE_ID)]
+    public void The_phone_sends_a_pet_of_the_place_away_and_calls_it_back(string scene, float x, int id)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(scene);
+            t.ScrollUntilInView(x);
+            var look = Record(id);
+            OpenContacts(game);
+            var contact = Assert.Single(Objects.FindAll<Trov.LevelPhone.ContactsThumb>(), c => c.SceneObject.ActiveInHierarchy && c.ID == id);
+            Assert.True(contact.IsCharacterInLevel);
+
+            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+            game.Seconds(0.5f);
+            Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == id);
+            Assert.True(Trov.Behaviours.LevelAvatarData.TryGetData(id, out var away));
+            Assert.Equal(string.Empty, away!.gameSceneId);
+            Assert.False(contact.IsCharacterInLevel);
+
+            game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+            game.Seconds(2f);
+            var back = Pet(id);
+            Assert.NotNull(back.GetPDPrefab());
+            var looked = Trov.GameCamera.Current!.Transform.Position.X;
+            Assert.True(MathF.Abs(back.Position2D.X - looked) < 1f, $"{back.Name} came at {back.Position2D}, the camera at {looked}");
+            Assert.Equal(look, Record(id));
+            Assert.True(contact.IsCharacterInLevel);
+
+            Objects.FindFirst<PersistentDataManager>()!.SaveProgressInAllScenes();
+            game = StartupDriver.LaunchAfterKill(game);
+            t = game.T;
+            t.Frames(1);
+            game.EnterFromMap(scene);
+            Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == id);
+            Assert.Equal(look, Record(id));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The living room's dog, as the room builds it or called back by the phone, let go on the stairs goes up with
+    /// them and stands by the girls' room's stairs, one dog of its number in its own look; back in the living room at
+    /// the next visit there is no dog: it is upstairs.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pet_let_go_on_the_stairs_goes_up_with_them(bool calledByPhone)
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            const int ID = GirlsLivingRoomPetCorner.DOG_ID;
+            var look = Record(ID);
+            if (calledByPhone)
+            {
+                OpenContacts(game);
+                var contact = Assert.Single(Objects.FindAll<Trov.LevelPhone.ContactsThumb>(), c => c.SceneObject.ActiveInHierarchy && c.ID == ID);
+                game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+                game.Seconds(0.5f);
+                Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
+                game.Tap(StartupDriver.CenterOf(contact.SceneObject));
+                game.Seconds(2f);
+                game.Tap(new Vector2(300f, 400f));
+                game.Seconds(0.5f);
+            }
+
+            var dog = Pet(ID);
+            Trov.GameCamera.Current!.FocusOnXPosition((dog.Position2D.X + GirlsLivingRoomScene.STAIRS_X) / 2f);
+            t.Frames(2);
+            t.Carry(dog, () => new Vector2(GirlsLivingRoomScene.STAIRS_X, GirlsLivingRoomScene.GROUND_TOP + GirlsHouseStairs.HEIGHT / 2f + 0.4f));
+            Assert.True(game.RunUntil(() => game.ActiveScene == GirlsRoomScene.NAME && LevelManager.IsManagerPostInit()));
+            game.Seconds(1f);
+            dog = Pet(ID);
+            Assert.InRange(dog.Position2D.X, GirlsRoomScene.STAIRS_X - GirlsHouseStairs.WIDTH, GirlsRoomScene.STAIRS_X + GirlsHouseStairs.WIDTH);
+            Assert.Single(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
+            Assert.Equal(look, Record(ID));
+
+            t.Engine.Lifecycle.Quit();
+            game = StartupDriver.Launch(game);
+            t = game.T;
+            game.EnterFromMap(GirlsLivingRoomScene.NAME);
+            Assert.DoesNotContain(LevelAvatars.ListIncludeInactive, a => a.ID == ID);
+            Assert.True(!game.Errors.Any(), string.Join("\n", game.Errors));
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
+    private static void OpenContacts(StartupDriver game)
+    {
+        game.Tap("PhoneButton");
+        game.Seconds(0.5f);
+        game.Tap("Contacts App");
+        game.Seconds(0.5f);
+        game.Tap("Contacts LevelDefaults");
+        game.Seconds(0.5f);
     }
 
     private static string Record(int id) =>

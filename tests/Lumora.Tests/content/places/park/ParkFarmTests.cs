@@ -1,16 +1,17 @@
-using Lumora.Tests.app_framework.shell;
-using Trov.ContextualAnimation;
-using Game.Level.ContextualAnimation;
-using Trov.Avatars.Categories;
-using Engine.Skeletal;
 using System.Numerics;
 using Engine;
+using Engine.Skeletal;
+using Game.Level.ContextualAnimation;
 using Lumora.Content;
+using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Lumora.Content.Places.PetShop;
+using Lumora.Tests.app_framework.shell;
 using Lumora.Tests.locations.pets;
 using Trov;
 using Trov.Avatars;
+using Trov.Avatars.Categories;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests.content.places.park;
@@ -191,6 +192,36 @@ public sealed class ParkFarmTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// A pet or a baby let go on the saddle rides as well: the tack stays on the horse while it sits, it takes no
+    /// person's riding idle, and lifted off it is no rider and the tack comes off again.
+    /// </summary>
+    [Theory]
+    [InlineData(SpineType.Cat)]
+    [InlineData(SpineType.Baby)]
+    public void A_pet_or_a_baby_let_go_on_the_saddle_rides_without_a_persons_riding_idle(SpineType species)
+    {
+        using var t = Load(groundTop => _ = species == SpineType.Cat
+            ? (LevelItem?)Beings.Pet<CatSpineSkinsManager, LevelCat>("Farm Cat", SpineType.Cat, "5b0d7f3e-8a2c-4e61-9f47-1c3a5e7b9d02", 250_791, new Vector2(ParkFarm.HORSE_X - 2f, groundTop))
+            : Beings.Being<BabySpineSkinsManager, LevelBaby>("Farm Baby", SpineType.Baby, LevelBabyAnimations.General_Idle, "7c2e9a4f-1b3d-4f85-a6c0-2e4a6c8e0b13", 250_792,
+                new Vector2(ParkFarm.HORSE_X - 2f, groundTop), new Vector2(1.3f, 2.4f)));
+        var horse = Objects.FindFirst<LevelHorse>()!;
+        var sitter = Assert.Single(Objects.FindAll<LevelItem>(), item => item.Name is "Farm Cat" or "Farm Baby");
+        var saddle = Objects.Find(ParkFarm.SADDLE_NAME)!.Transform;
+        t.ScrollUntilInView(ParkFarm.HORSE_X);
+
+        t.Carry(sitter, () => new Vector2(saddle.Position.X, saddle.Position.Y + 0.3f));
+        Assert.Same(sitter, horse.CurrentRider);
+        Assert.Null(horse.Rider);
+        Assert.False(horse._saddleClothingArea!.AllowDragOffClothing);
+        Assert.NotEqual(ParkFarm.RIDE_IDLE, ((ILevelAnimatable)sitter).GetCurrentAnimationName());
+
+        t.Carry(sitter, () => new Vector2(horse.Position2D.X - 3f, GROUND + 0.3f));
+        Assert.True(horse.CurrentRider is null, $"{sitter.Position2D} under {sitter.Transform.Parent?.SceneObject.Name} horse {horse.Position2D}");
+        Assert.True(horse._saddleClothingArea.AllowDragOffClothing);
+        Assert.Empty(t.Errors);
+    }
+
     private static bool IsJumping(string animation) => animation.StartsWith("Jumping/", StringComparison.Ordinal);
 
     private static void Note(List<string> seen, LevelHorse horse)
@@ -218,7 +249,7 @@ public sealed class ParkFarmTests
         return false;
     }
 
-    private static TestEngine Load()
+    private static TestEngine Load(Action<float>? alsoBuild = null)
     {
         var t = TestEngine.Create();
         t.Engine.Scenes.Register(TRIAL, _ =>
@@ -228,6 +259,8 @@ public sealed class ParkFarmTests
             PlaceSetting.Build(ParkFarm.WIDTH, ParkFarm.START + 8f, ParkScene.CAMERA_GUID);
             PlaceFurniture.AddLevel(GROUND);
             ParkFarm.Build(GROUND);
+            using var build = Objects.BeginBuild();
+            alsoBuild?.Invoke(GROUND);
         });
         PetShopTrial.Start();
         t.Engine.Scenes.LoadImmediate(TRIAL);

@@ -59,6 +59,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(ParkGadgets.TemplateGuids);
         expected.AddRange(CraftingCorner.TemplateGuids);
         expected.Add(PlacePeople.CHARACTER_PREFAB_GUID);
+        expected.AddRange(Lumora.Content.Places.PetShop.PetShopAvatarTemplates.TemplateGuids);
         expected.Add(PlaceClothes.TEMPLATE_GUID);
         expected.Add(PlaceClothes.PLAIN_TEMPLATE_GUID);
         expected.Add(PlaceClothes.SINGLE_STATE_TEMPLATE_GUID);
