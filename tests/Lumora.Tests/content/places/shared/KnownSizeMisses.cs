@@ -162,11 +162,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Tower Ring 03",
     };
 
-    public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
-    {
-        // Not furnished yet: a wall pattern, pictures or shelves of their kind are still to come.
-
-        // The build zone's shop, a bare room a child furnishes.
-        "Level_IceCreamLayout_MKR_L174: bare screens",
-    };
+    // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
+    public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal);
 }
