@@ -58,5 +58,6 @@ public static class AirportScene
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(MathF.Max(RIGHT_END, HALF_WIDTH + LEFT_EXTENSION), s_windowXs);
         AirportFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH - 6f, HALF_WIDTH + 1f, GROUND_TOP);
+        AirportFurniture.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + 1f, GROUND_TOP);
     }
 }

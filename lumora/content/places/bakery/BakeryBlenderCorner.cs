@@ -48,12 +48,12 @@ public static class BakeryBlenderCorner
         HummingBlender(top.Transform, new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS / 2f));
         for (var i = 0; i < s_fruits.Length; i++)
         {
-            Fruit(i, new Vector2(floorX + 2.6f + i * 0.5f, groundTop));
+            Fruit(i, new Vector2(floorX + 2.4f + i * 0.7f, groundTop));
         }
 
         for (var i = 0; i < CupGuids.Length; i++)
         {
-            Cup(i, top.Transform, new Vector2(-0.95f + i * 0.45f, PlaceFurniture.AREA_THICKNESS / 2f));
+            Cup(i, top.Transform, new Vector2(-0.96f + i * 0.48f, PlaceFurniture.AREA_THICKNESS / 2f));
         }
     }
 
@@ -120,21 +120,43 @@ public static class BakeryBlenderCorner
     private static void Fruit(int index, Vector2 position)
     {
         var (name, color) = s_fruits[index];
-        var fruit = Thing<LevelItem>(name, FruitGuids[index], null, position, 36, 34, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 17f), new Vector2(36f, 34f), color)) with { Shadow = true }]);
+        // Each fruit has its own shape, big enough to be told from the one beside it.
+        var fruit = name switch
+        {
+            "Banana" => Thing<LevelItem>(name, FruitGuids[index], null, position, 66, 40, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 31f, bottom - 30f), new Vector2(c.X - 16f, bottom - 12f), new Vector2(c.X + 4f, bottom - 8f), new Vector2(c.X + 24f, bottom - 14f), new Vector2(c.X + 32f, bottom - 26f), new Vector2(c.X + 20f, bottom - 24f), new Vector2(c.X, bottom - 24f), new Vector2(c.X - 18f, bottom - 32f)], color, 8f)) with { Shadow = true },
+                VectorShape.Capsule(new Vector2(c.X - 31f, bottom - 30f), new Vector2(c.X - 28f, bottom - 37f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            ]),
+            "Strawberry" => Thing<LevelItem>(name, FruitGuids[index], null, position, 50, 62, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 23f, bottom - 44f), new Vector2(c.X + 23f, bottom - 44f), new Vector2(c.X + 16f, bottom - 16f), new Vector2(c.X, bottom - 2f), new Vector2(c.X - 16f, bottom - 16f)], color, 14f)) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 50f), new Vector2(34f, 12f), ContentArt.Leaf)),
+                .. new[] { new Vector2(-8f, -34f), new Vector2(8f, -32f), new Vector2(0f, -22f), new Vector2(-10f, -18f) }.Select(d => VectorShape.Circle(new Vector2(c.X + d.X, bottom + d.Y), 2f, ContentArt.Lemon) with { OutlineWidth = 0f }),
+            ]),
+            _ => Thing<LevelItem>(name, FruitGuids[index], null, position, 62, 44, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 22f), new Vector2(60f, 42f), ContentArt.Cocoa.Lighten(0.2f))) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 12f, bottom - 22f), 15f, color)),
+                VectorShape.Circle(new Vector2(c.X + 12f, bottom - 22f), 5f, ContentArt.Cream) with { OutlineWidth = 0f },
+            ]),
+        };
         fruit.SceneObject.AddComponent<LevelEatableItemHandler>().CrumbsColor = color;
         fruit.SceneObject.AddComponent<LevelEffectColorHandler>().SetColor(color);
     }
 
     private static void Cup(int index, Transform parent, Vector2 local)
     {
-        var cup = Thing<LevelItem>($"Smoothie Cup {index + 1}", CupGuids[index], parent, local, 34, 44, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(30f, 44f), ContentArt.Cream with { A = 0.8f }, 6f), ContentArt.LARGE_OUTLINE)]);
+        var cup = Thing<LevelItem>($"Smoothie Cup {index + 1}", CupGuids[index], parent, local, 42, 60, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(38f, 52f), ContentArt.Cream with { A = 0.8f }, 7f), ContentArt.LARGE_OUTLINE),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 8f, bottom - 40f), new Vector2(c.X + 14f, bottom - 58f), 3f, ContentArt.Coral)),
+        ]);
         var liquid = new SceneObject(cup.SceneObject.Name + " Liquid", cup.Transform);
         liquid.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
         var view = liquid.AddComponent<SpriteView>();
-        view.Sprite = PlaceFurniture.StandingSprite("bakery/cup-liquid", 24, 30, (c, bottom) =>
-            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(24f, 30f), Color.White, 4f) with { OutlineWidth = 0f }]);
+        view.Sprite = PlaceFurniture.StandingSprite("bakery/cup-liquid", 32, 36, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(32f, 36f), Color.White, 5f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
         liquid.AddComponent<PDSceneObject>().SetSceneGuid(CupLiquidGuids[index]);
         liquid.AddComponent<LevelRuntimeColoredSpriteHandler>()._spriteRenderer = view;

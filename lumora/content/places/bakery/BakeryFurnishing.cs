@@ -35,8 +35,7 @@ public static class BakeryFurnishing
         PlaceDecor.OnWall("Menu Board", CAKE_CASE_X, 1.4f, MenuBoard());
         PlaceDecor.Stand("Cake Case", CAKE_CASE_X, groundTop, CakeCase());
         PlaceDecor.Stand("Flour Sacks", FLOUR_SACKS_X, groundTop, FlourSacks());
-        // The banana lies under the oven's funnel, which would hide it grown.
-        PlaceSpecks.EnlargeAll("Banana");
+        PlaceSpecks.EnlargeAll();
     }
 
     // Two boards of loaves, rolls and a plait.

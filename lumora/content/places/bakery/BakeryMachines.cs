@@ -45,7 +45,7 @@ public static class BakeryMachines
         Shelf(new Vector2(floorX + 2.3f, groundTop));
         BakeryIngredients.AddDispensers(floorX + 0.3f, groundTop + SHELF_HEIGHT, 0.52f);
         Mixer(new Vector2(floorX + 6.2f, groundTop));
-        Mould("Muffin Mould", MUFFIN_MOULD_GUID, MUFFIN_SPAWNER_GUID, false, LevelBakingMoldItemHandler.MoldShape.Round, BakeryPastries.MUFFIN_GUID, new Vector2(floorX + 7.7f, groundTop));
+        Mould("Muffin Mould", MUFFIN_MOULD_GUID, MUFFIN_SPAWNER_GUID, false, LevelBakingMoldItemHandler.MoldShape.Round, BakeryPastries.MUFFIN_GUID, new Vector2(floorX + 7.6f, groundTop));
         Mould("Heart Mould", HEART_MOULD_GUID, HEART_SPAWNER_GUID, true, LevelBakingMoldItemHandler.MoldShape.Heart, BakeryPastries.HEART_CAKE_GUID, new Vector2(floorX + 8.5f, groundTop));
         Oven(new Vector2(floorX + 10.8f, groundTop));
     }
@@ -163,13 +163,14 @@ public static class BakeryMachines
     {
         var root = new SceneObject(name);
         root.Transform.Position = new Vector3(position, 0f);
-        var (width, height) = big ? (80, 28) : (56, 26);
+        // Tall enough to read as a tin beside the dough, not a flat speck.
+        var (width, height) = big ? (84, 38) : (62, 38);
         var sprite = PlaceFurniture.StandingSprite("bakery/" + name.ToLowerInvariant().Replace(' ', '-'), width, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), big ? ContentArt.Coral.Lighten(0.2f) : ContentArt.Sky, 8f)) with { Shadow = true },
             big
-                ? VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - height / 2f), 10f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f }
-                : VectorShape.Circle(new Vector2(c.X, bottom - height / 2f), 9f, ContentArt.Sky.Darken(0.25f)) with { OutlineWidth = 0f },
+                ? VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - height / 2f), 13f), ContentArt.Coral.Darken(0.2f), 1f) with { OutlineWidth = 0f }
+                : VectorShape.Circle(new Vector2(c.X, bottom - height / 2f), 12f, ContentArt.Sky.Darken(0.25f)) with { OutlineWidth = 0f },
         ]);
         // A flat mould is a thin target: its catch reaches a little above it, so dough let go just over it is cut.
         var catchHeight = height / ContentArt.PIXELS_PER_UNIT + MOULD_CATCH_ABOVE;

@@ -25,8 +25,7 @@ public static class CafeteriaFurnishing
         PlaceDecor.OnWall("Apple Picture", -4.2f, PICTURE_Y, PlaceDecor.FramedPicture("cafeteria/apple", 140, 140, ContentArt.Leaf.Darken(0.1f), Apple), SCALE);
         PlaceDecor.OnWall("Carrot Picture", 6.3f, PICTURE_Y, PlaceDecor.FramedPicture("cafeteria/carrot", 140, 140, ContentArt.Coral, Carrot), SCALE);
         PlaceDecor.OnWall("Apple Picture", 17.5f, PICTURE_Y, PlaceDecor.FramedPicture("cafeteria/apple", 140, 140, ContentArt.Leaf.Darken(0.1f), Apple), SCALE);
-        // The lemons sink the basket only at their own size.
-        PlaceSpecks.EnlargeAll("Lemon 1", "Lemon 2", "Lemon 3");
+        PlaceSpecks.EnlargeAll();
     }
 
     /// <summary>A round fruit with a leaf, for a frieze.</summary>

@@ -265,8 +265,8 @@ public static class CafeteriaSecrets
     {
         // Furniture, so its inside is a place that things lie in and come back to after a restart.
         var basket = PlaceFurniture.Furniture("Lemon Basket", new Vector2(BASKET_X, groundTop + BASKET_UP), BasketSprite());
-        var inside = PlaceFurniture.Area<LevelDropArea>("Lemon Basket Inside", basket, BASKET_INSIDE_GUID, new Vector2(0f, 0.15f), new Vector2(1f, PlaceFurniture.AREA_THICKNESS));
-        var coupon = PlaceFurniture.Area<LevelDropArea>("Lemon Basket Coupon Slot", basket, COUPON_AREA_GUID, new Vector2(1f, 1.2f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
+        var inside = PlaceFurniture.Area<LevelDropArea>("Lemon Basket Inside", basket, BASKET_INSIDE_GUID, new Vector2(0f, 0.15f), new Vector2(1.8f, PlaceFurniture.AREA_THICKNESS));
+        var coupon = PlaceFurniture.Area<LevelDropArea>("Lemon Basket Coupon Slot", basket, COUPON_AREA_GUID, new Vector2(1.4f, 1.2f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
         var slot = Fixture("Lemon Basket Coupon Slot Look", Vector2.Zero, SlotSprite(), 1, coupon.Transform);
         slot.Transform.LocalPosition = Vector3.Zero;
         var secretObject = new SceneObject("Lemon Basket Secret");
@@ -281,7 +281,7 @@ public static class CafeteriaSecrets
         secret._downValue = groundTop + BASKET_DOWN;
         for (var i = 0; i < LemonGuids.Length; i++)
         {
-            Labelled($"Lemon {i + 1}", LemonGuids[i], null, BASKET_X - 2f + i * 0.5f, LemonSprite(), "Lemon", groundTop);
+            Labelled($"Lemon {i + 1}", LemonGuids[i], null, BASKET_X - 2.4f + i * 0.7f, LemonSprite(), "Lemon", groundTop);
         }
 
         Labelled("Coupon", COUPON_GUID, null, BASKET_X + 2f, CouponSprite(), "Coupon", groundTop);
@@ -439,20 +439,25 @@ public static class CafeteriaSecrets
             VectorShape.RoundedRectangle(c, new Vector2(4f, 80f), ContentArt.Ink, 0f) with { OutlineWidth = 0f },
         ]);
 
-    private static Sprite? BasketSprite() => PlaceFurniture.StandingSprite("cafeteria/lemon-basket", 140, 260, (c, bottom) =>
+    private static Sprite? BasketSprite() => PlaceFurniture.StandingSprite("cafeteria/lemon-basket", 220, 260, (c, bottom) =>
     [
-        VectorShape.Capsule(new Vector2(c.X - 40f, bottom - 60f), new Vector2(c.X - 30f, bottom - 180f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X + 40f, bottom - 60f), new Vector2(c.X + 30f, bottom - 180f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 30f, bottom - 210f), new Vector2(56f, 66f), ContentArt.Berry)),
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 30f, bottom - 215f), new Vector2(56f, 66f), ContentArt.Sky)),
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 60f, bottom - 60f), new(c.X + 60f, bottom - 60f), new(c.X + 45f, bottom), new(c.X - 45f, bottom)], ContentArt.Sand, 8f), ContentArt.LARGE_OUTLINE),
+        VectorShape.Capsule(new Vector2(c.X - 70f, bottom - 60f), new Vector2(c.X - 40f, bottom - 180f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X + 70f, bottom - 60f), new Vector2(c.X + 40f, bottom - 180f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 38f, bottom - 210f), new Vector2(64f, 74f), ContentArt.Berry)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 38f, bottom - 215f), new Vector2(64f, 74f), ContentArt.Sky)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 100f, bottom - 60f), new(c.X + 100f, bottom - 60f), new(c.X + 80f, bottom), new(c.X - 80f, bottom)], ContentArt.Sand, 8f), ContentArt.LARGE_OUTLINE),
     ]);
 
     private static Sprite? SlotSprite() => ContentArt.Sprite("cafeteria/coupon-slot", 60, 20, c =>
         [ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(56f, 14f), ContentArt.Lilac, 4f))]);
 
-    private static Sprite? LemonSprite() => PlaceFurniture.StandingSprite("cafeteria/lemon", 36, 28, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 14f), new Vector2(34f, 26f), ContentArt.Lemon))]);
+    private static Sprite? LemonSprite() => PlaceFurniture.StandingSprite("cafeteria/lemon", 66, 42, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 28f, bottom - 21f), new Vector2(12f, 12f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 28f, bottom - 21f), new Vector2(12f, 12f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 21f), new Vector2(56f, 40f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 8f, bottom - 38f), new Vector2(18f, 8f), ContentArt.Leaf)),
+    ]);
 
     private static Sprite? CouponSprite() => PlaceFurniture.StandingSprite("cafeteria/coupon", 44, 24, (c, bottom) =>
     [

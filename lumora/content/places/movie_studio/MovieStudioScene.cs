@@ -102,6 +102,7 @@ public static class MovieStudioScene
 
         World.LocationWeather.AddIndoor(RIGHT_END, [-8f, 9f, 21f, 41f]);
         MovieStudioFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
+        MovieStudioFurniture.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
     }
 
     // A painted sky with a sun behind the people, for the photos.

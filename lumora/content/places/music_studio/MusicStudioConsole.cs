@@ -61,7 +61,7 @@ public static class MusicStudioConsole
 
     public static readonly (string Name, string Guid, int Color, float X)[] LooseSticks =
     [
-        ("Berry Sticklight", "c20694d5-e183-45ef-90d1-8e4da2d16f3c", 0, -7.9f),
+        ("Berry Sticklight", "c20694d5-e183-45ef-90d1-8e4da2d16f3c", 0, -8f),
         ("Sky Sticklight", "d317a5e6-f294-46f0-81e2-9f5eb3e2704d", 1, -7.4f),
     ];
 
@@ -309,11 +309,14 @@ public static class MusicStudioConsole
     private static PDSceneObject Stick(SceneObject obj, int color)
     {
         var tint = LightColors[color];
-        obj.AddComponent<SpriteView>()!.Sprite = ContentArt.Sprite("musicstudio/stick-" + color, 16, 60, c =>
+        obj.AddComponent<SpriteView>()!.Sprite = ContentArt.Sprite("musicstudio/stick-" + color, 42, 78, c =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(12f, 56f), tint.Lighten(0.3f), 6f)),
+            // A handle under a glowing bulb, so the stick reads as a light and not a speck.
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 14f), new Vector2(20f, 46f), ContentArt.Ink.Lighten(0.3f), 6f)),
+            ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -18f), 19f, tint.Lighten(0.3f))),
+            VectorShape.Circle(c + new Vector2(-6f, -24f), 6f, Color.White.WithAlpha(0.7f)) with { OutlineWidth = 0f },
         ]);
-        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.6f };
+        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.78f };
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var sceneObject = obj.AddComponent<PDSceneObject>()!;
         obj.AddComponent<LevelItem>();

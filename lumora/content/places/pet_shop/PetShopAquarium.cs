@@ -131,11 +131,19 @@ public static class PetShopAquarium
         var niche = PlaceFurniture.Area<LevelDropArea>(NICHE_NAME + " Hole", coral, NICHE_HOLE_GUID, new Vector2(0f, 0.38f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS));
         var gifts = new[]
         {
-            Gift("Pearl", PEARL_GUID, -0.27f, groundTop, 20, 20, (c, bottom) => [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 10f), 10f, ContentArt.Cream)) with { Shadow = true }]),
-            Gift("Sea Shell", SHELL_GUID, 0.32f, groundTop, 30, 20, (c, bottom) =>
+            // The pearl lies in its open oyster, both big enough to tell from the sea shell beside it.
+            Gift("Pearl", PEARL_GUID, -0.36f, groundTop, 62, 40, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(30f, 20f), ContentArt.Peach)) with { Shadow = true },
-                VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 18f), 1.5f, ContentArt.Coral) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 14f), new Vector2(60f, 26f), ContentArt.Slate.Lighten(0.35f))) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 22f), 14f, ContentArt.Cream.Lighten(0.3f))),
+                VectorShape.Circle(new Vector2(c.X - 5f, bottom - 27f), 4f, Color.White) with { OutlineWidth = 0f },
+            ]),
+            Gift("Sea Shell", SHELL_GUID, 0.36f, groundTop, 60, 44, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 8f, bottom - 2f), new Vector2(c.X + 8f, bottom - 2f), new Vector2(c.X + 29f, bottom - 30f), new Vector2(c.X, bottom - 43f), new Vector2(c.X - 29f, bottom - 30f)], ContentArt.Peach, 10f)) with { Shadow = true },
+                VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 38f), 2f, ContentArt.Coral) with { OutlineWidth = 0f },
+                VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X - 18f, bottom - 30f), 2f, ContentArt.Coral) with { OutlineWidth = 0f },
+                VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X + 18f, bottom - 30f), 2f, ContentArt.Coral) with { OutlineWidth = 0f },
             ]),
         };
         var coralNiche = coral.AddComponent<LevelCoralNiche>()!;

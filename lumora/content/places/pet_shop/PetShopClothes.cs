@@ -23,8 +23,8 @@ public static class PetShopClothes
     public const string DOG_TEMPLATE_GUID = "12e58db7-b64b-486f-9436-5f6821b3bffe";
     public const string CAT_HAT_GUID = "fd4090f8-73b9-44d0-9fad-bceeeaa73e41";
     public const string DOG_HAT_GUID = "d10bfa72-fb3a-4456-90e7-036d17960ea0";
-    public const float WIDTH = 0.42f;
-    public const float HEIGHT = 0.26f;
+    public const float WIDTH = 0.76f;
+    public const float HEIGHT = 0.5f;
 
     public static readonly string[] TemplateGuids = [CAT_TEMPLATE_GUID, DOG_TEMPLATE_GUID];
 
@@ -94,7 +94,8 @@ public static class PetShopClothes
         return PlaceFurniture.StandingSprite("pet-clothes/" + key, width, height, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - width / 2f + 4f, bottom - 2f), new Vector2(c.X + width / 2f - 4f, bottom - 2f), new Vector2(c.X, bottom - height + 6f)], cloth, 4f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - height + 6f), 5f, ContentArt.Lemon)),
+            VectorShape.Capsule(new Vector2(c.X - width / 4f, bottom - height / 2f), new Vector2(c.X + width / 4f, bottom - height / 2f), 4f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - height + 10f), 9f, ContentArt.Lemon)),
         ]);
     }
 }

@@ -51,7 +51,7 @@ public static class PetShopEggs
     {
         RegisterSprites("Level/EggCabinet/Egg_Cabinet_L21__", ["Closed", "Half", "Empty", "Open"], 120, 150, ContentArt.Sand, ContentArt.Cream);
         RegisterSprites(LevelDragonEgg.SPRITE_PATH_PREEFIX, ["Whole", "Crack1", "Crack2", "Open", "Dragon"], EGG_WIDTH, EGG_HEIGHT, ContentArt.Teal, ContentArt.Leaf);
-        RegisterSprites("Level/PetEgg/Pet_Egg_01_L21__", ["Whole", "Crack1", "Crack2", "Open"], 44, 54, ContentArt.Peach, ContentArt.Lemon);
+        RegisterSprites("Level/PetEgg/Pet_Egg_01_L21__", ["Whole", "Crack1", "Crack2", "Open"], 58, 70, ContentArt.Peach, ContentArt.Lemon);
         TemplateRegistry.Register(CHICK_PATH, root =>
         {
             if (EngineResources.Load<RigData>(AvatarSpineSkeletons.GetSkeletonPath(SpineType.Chicken)) is not { } data)
@@ -149,16 +149,16 @@ public static class PetShopEggs
         var obj = new SceneObject(PET_EGG_NAME);
         obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<SpriteView>().Sprite = EngineResources.Load<Sprite>("Level/PetEgg/Pet_Egg_01_L21__Whole");
-        obj.AddComponent<CShape>().cShapeModel = Box(44, 54);
+        obj.AddComponent<CShape>().cShapeModel = Box(58, 70);
         obj.AddComponent<PDSceneObject>().SetSceneGuid(PET_EGG_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         // Before the egg's own tap handler, so the tap that opens the egg does not also turn it.
         var transform = obj.AddComponent<LevelTransformableWithClicksEnablerHandler>()!;
         transform._prefabReference = new PDPrefabReference { prefabGuid = CHICK_GUID };
-        var white = Child("Pet Egg White", obj, ContentArt.Sprite("petshop/pet-egg-white", 44, 54, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(42f, 52f), ContentArt.Cream))]), new Vector2(0f, 0.27f), 1);
-        var mask = Child("Pet Egg Mask", white, ContentArt.Sprite("petshop/pet-egg-mask", 40, 12, c => [VectorShape.RoundedRectangle(c, new Vector2(38f, 10f), ContentArt.Lemon, 5f) with { OutlineWidth = 0f }]),
-            new Vector2(0f, 0.22f), 2);
+        var white = Child("Pet Egg White", obj, ContentArt.Sprite("petshop/pet-egg-white", 58, 70, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(56f, 68f), ContentArt.Cream))]), new Vector2(0f, 0.35f), 1);
+        var mask = Child("Pet Egg Mask", white, ContentArt.Sprite("petshop/pet-egg-mask", 52, 16, c => [VectorShape.RoundedRectangle(c, new Vector2(50f, 13f), ContentArt.Lemon, 6f) with { OutlineWidth = 0f }]),
+            new Vector2(0f, 0.29f), 2);
         var egg = obj.AddComponent<LevelPetEggItemHandler>()!;
         egg._soundPlayer = obj.AddComponent<GameSoundPlayer>();
         egg._transformableItemHandler = transform;

@@ -88,26 +88,28 @@ public static class PetShopPlaces
     // The dog stands at the bowl's left; the kibble lies in the bowl, where it is eaten.
     private static void Bowl(Vector2 position)
     {
-        var bowl = Furniture("Food Bowl", position, 90, 30, (c, bottom) =>
+        var bowl = Furniture("Food Bowl", position, 120, 30, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 22f), new Vector2(70f, 14f), ContentArt.Cocoa)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 11f), new Vector2(90f, 22f), ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 22f), new Vector2(98f, 14f), ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 11f), new Vector2(120f, 22f), ContentArt.Coral), ContentArt.LARGE_OUTLINE) with { Shadow = true },
         ]);
-        var food = PlaceFurniture.Area<LevelDropArea>("Food Bowl Food", bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.32f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS));
+        // Wide enough for two big heaps of kibble.
+        var food = PlaceFurniture.Area<LevelDropArea>("Food Bowl Food", bowl, BOWL_FOOD_GUID, new Vector2(0f, 0.32f), new Vector2(0.9f, PlaceFurniture.AREA_THICKNESS));
         bowl.AddComponent<Trov.Avatars.LevelPetBowl>()._foodDropArea = food;
         var handler = PetArea(bowl, "Food Bowl Place", BOWL_GUID, new Vector2(-0.5f, PET_AREA_HEIGHT), 1.8f, typeof(LevelCAAnimalBowlItemHandler))
             .GetComponent<LevelCAAnimalBowlItemHandler>()!;
         handler._soundPlayer = handler.SceneObject.AddComponent<GameSoundPlayer>();
-        Kibble(KIBBLE_GUID, food.Transform, -0.12f);
-        Kibble(OTHER_KIBBLE_GUID, food.Transform, 0.14f);
+        Kibble(KIBBLE_GUID, food.Transform, -0.2f);
+        Kibble(OTHER_KIBBLE_GUID, food.Transform, 0.2f);
     }
 
     private static void Kibble(string guid, Transform bowlFood, float x)
     {
-        var kibble = ModernHouse.Beings.Thing("Kibble", guid, Vector2.Zero, 28, 18, (c, bottom) =>
+        var kibble = ModernHouse.Beings.Thing("Kibble", guid, Vector2.Zero, 62, 38, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 5f, bottom - 7f), new Vector2(16f, 12f), ContentArt.Sand)),
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 6f, bottom - 9f), new Vector2(14f, 12f), ContentArt.Sand.Darken(0.15f))),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 15f, bottom - 12f), new Vector2(28f, 22f), ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 15f, bottom - 12f), new Vector2(28f, 22f), ContentArt.Sand.Darken(0.15f))),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(30f, 24f), ContentArt.Cocoa.Lighten(0.3f))),
         ]);
         kibble.SceneObject.AddComponent<LevelEatableItemHandler>();
         kibble.SceneObject.AddComponent<PDNewSceneItem>();

@@ -46,16 +46,17 @@ public static class SchoolClassroomColouring
         Picture(new Vector2(PICTURE_X, groundTop + WALL_HEIGHT));
         Palette(new Vector2(PALETTE_X, groundTop + WALL_HEIGHT));
         var desk = PlaceFurniture.Furniture("School Desk", new Vector2(DESK_X, groundTop), DeskSprite());
-        var top = PlaceFurniture.Area<LevelDropArea>("School Desk Top", desk, DESK_GUID, new Vector2(0f, DESK_TOP), new Vector2(2.5f, PlaceFurniture.AREA_THICKNESS)).Transform;
-        Paper(top, -0.75f);
-        Pencil(top, -0.2f);
+        var top = PlaceFurniture.Area<LevelDropArea>("School Desk Top", desk, DESK_GUID, new Vector2(0f, DESK_TOP), new Vector2(3f, PlaceFurniture.AREA_THICKNESS)).Transform;
+        // The desk is wide so each tool lies big enough to tell apart, a hand's width from the next.
+        Paper(top, -1.1f);
+        Pencil(top, -0.5f);
         Color[] crayons = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Leaf];
         for (var i = 0; i < crayons.Length; i++)
         {
-            Crayon(top, 0.12f + (i * 0.32f), i, crayons[i]);
+            Crayon(top, -0.04f + (i * 0.44f), i, crayons[i]);
         }
 
-        Brush(top, 1.06f);
+        Brush(top, 1.3f);
     }
 
     // The house to colour: a sun, a roof, a wall and a tree crown, each kept in the colour it was given.
@@ -129,11 +130,12 @@ public static class SchoolClassroomColouring
 
     private static void Pencil(Transform desk, float x)
     {
-        var pencil = Thing("Pencil", desk, x, PENCIL_GUID, PlaceFurniture.StandingSprite("school/pencil", 26, 90, (c, bottom) =>
+        var pencil = Thing("Pencil", desk, x, PENCIL_GUID, PlaceFurniture.StandingSprite("school/pencil", 42, 96, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(20f, 76f), ContentArt.Berry, 3f)),
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 10f, bottom - 14f), new Vector2(c.X + 10f, bottom - 14f), new Vector2(c.X, bottom)], ContentArt.Sand)),
-        ]), 0.34f, 0.9f);
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 56f), new Vector2(38f, 72f), ContentArt.Berry, 4f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 88f), new Vector2(38f, 12f), ContentArt.Peach, 4f)),
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 19f, bottom - 20f), new Vector2(c.X + 19f, bottom - 20f), new Vector2(c.X, bottom)], ContentArt.Sand)),
+        ]), 0.42f, 0.96f);
         // The pencil is a thing of its own kind: the plain thing beside it would keep a drop and a place of its own.
         Objects.DestroyImmediate(pencil.GetComponent<LevelItem>());
         var tip = new SceneObject("Pencil Tip", pencil.Transform);
@@ -147,26 +149,30 @@ public static class SchoolClassroomColouring
 
     private static void Crayon(Transform desk, float x, int index, Color colour)
     {
-        var crayon = Thing($"Crayon {index + 1}", desk, x, CrayonGuids[index], PlaceFurniture.StandingSprite($"school/crayon-{index}", 26, 72, (c, bottom) =>
+        var crayon = Thing($"Crayon {index + 1}", desk, x, CrayonGuids[index], PlaceFurniture.StandingSprite($"school/crayon-{index}", 42, 80, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 28f), new Vector2(22f, 56f), colour, 3f)),
-            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 11f, bottom - 56f), new Vector2(c.X + 11f, bottom - 56f), new Vector2(c.X, bottom - 72f)], colour.Darken(0.15f))),
-        ]), 0.34f, 0.75f);
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(38f, 60f), colour, 5f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(38f, 14f), Color.White with { A = 0.7f }, 2f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 19f, bottom - 60f), new Vector2(c.X + 19f, bottom - 60f), new Vector2(c.X, bottom - 80f)], colour.Darken(0.15f))),
+        ]), 0.42f, 0.8f);
         var colourer = crayon.AddComponent<LevelColorableAreaColorerItemHandler>();
         colourer._color = colour;
-        Tip(crayon, $"Crayon {index + 1} Tip", 0.62f, colourer);
+        Tip(crayon, $"Crayon {index + 1} Tip", 0.7f, colourer);
     }
 
     // A brush takes a blob's colour onto its tip and paints with it.
     private static void Brush(Transform desk, float x)
     {
-        var brush = Thing("Paint Brush", desk, x, BRUSH_GUID, PlaceFurniture.StandingSprite("school/brush", 26, 90, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(14f, 68f), ContentArt.Cocoa, 4f))]), 0.34f, 0.9f);
+        var brush = Thing("Paint Brush", desk, x, BRUSH_GUID, PlaceFurniture.StandingSprite("school/brush", 42, 96, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(18f, 68f), ContentArt.Cocoa, 5f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 72f), new Vector2(38f, 16f), ContentArt.Slate.Lighten(0.4f), 4f)),
+        ]), 0.42f, 0.96f);
         var taker = brush.AddComponent<LevelColorerAreaColorableItemHandler>();
         var painter = brush.AddComponent<LevelColorableAreaColorerItemHandler>();
-        var tip = Tip(brush, "Brush Tip", 0.76f, taker, painter);
+        var tip = Tip(brush, "Brush Tip", 0.8f, taker, painter);
         var tipView = tip.AddComponent<SpriteView>();
-        tipView.Sprite = ContentArt.Sprite("school/brush-tip", 24, 30, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(20f, 28f), Color.White))]);
+        tipView.Sprite = ContentArt.Sprite("school/brush-tip", 34, 32, c => [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(30f, 30f), Color.White))]);
         tipView.SortingOrder = 1;
         var tipColour = brush.AddComponent<LevelRuntimeColoredSpriteHandler>();
         tipColour._spriteRenderer = tipView;
@@ -210,10 +216,10 @@ public static class SchoolClassroomColouring
         VectorShape.Circle(c + new Vector2(6f, 2f), 2f, Color.White) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? DeskSprite() => PlaceFurniture.StandingSprite("school/desk", 260, 95, (c, bottom) =>
+    private static Sprite? DeskSprite() => PlaceFurniture.StandingSprite("school/desk", 310, 95, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 112f, bottom - 42f), new Vector2(10f, 84f), ContentArt.Slate, 3f)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 112f, bottom - 42f), new Vector2(10f, 84f), ContentArt.Slate, 3f)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 89f), new Vector2(260f, 12f), ContentArt.Sand, 4f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 135f, bottom - 42f), new Vector2(10f, 84f), ContentArt.Slate, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 135f, bottom - 42f), new Vector2(10f, 84f), ContentArt.Slate, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 89f), new Vector2(310f, 12f), ContentArt.Sand, 4f)) with { Shadow = true },
     ]);
 }

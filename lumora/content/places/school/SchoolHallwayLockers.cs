@@ -66,7 +66,7 @@ public static class SchoolHallwayLockers
         Resources.Register(CLOTHES_LIST_PATH, new TextAsset(CLOTHES_LIST_PATH, "{\"items\":[" + string.Join(',', s_clothes.Select(s => "\"" + s + "\"")) + "]}"));
         TemplateRegistry.Register(KEY_CARD_PATH, root =>
         {
-            var sceneObject = ParkScene.DressDraggable(root, 5, KeyCardSprite(), new CShapeModel { type = CShapeModel.Type.Box, width = 0.56f, height = 0.38f, offset = new Vector2(0f, 0.19f) });
+            var sceneObject = ParkScene.DressDraggable(root, 5, KeyCardSprite(), new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.44f, offset = new Vector2(0f, 0.22f) });
             root.AddComponent<LevelLockerCard>();
             root.AddComponent<LevelSpawn>();
             var prefab = root.AddComponent<PDPrefab>();
@@ -262,10 +262,10 @@ public static class SchoolHallwayLockers
             VectorShape.RoundedRectangle(c + new Vector2(34f, 0f), new Vector2(8f, 30f), ContentArt.Slate, 3f) with { OutlineWidth = 1f },
         ]);
 
-    private static Sprite? KeyCardSprite() => PlaceFurniture.StandingSprite("school/key-card", 56, 38, (c, bottom) =>
+    private static Sprite? KeyCardSprite() => PlaceFurniture.StandingSprite("school/key-card", 66, 44, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(56f, 38f), ContentArt.Berry, 6f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(56f, 6f), ContentArt.Ink, 0f) with { OutlineWidth = 0f },
-        VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X - 12f, bottom - 16f), 8f, 3.5f), ContentArt.Lemon) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(66f, 44f), ContentArt.Berry, 7f)) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 35f), new Vector2(66f, 7f), ContentArt.Ink, 0f) with { OutlineWidth = 0f },
+        VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X - 14f, bottom - 18f), 10f, 4.5f), ContentArt.Lemon) with { OutlineWidth = 0f },
     ]);
 }

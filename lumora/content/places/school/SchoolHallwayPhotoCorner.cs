@@ -83,10 +83,10 @@ public static class SchoolHallwayPhotoCorner
     // Last year's class photo in a frame on the floor: a tap shows it big in the middle of the view.
     private static void ClassPhoto(Vector2 position)
     {
-        var photo = GirlsLivingRoomTable.Thing(CLASS_PHOTO, CLASS_PHOTO_GUID, position, PlaceFurniture.StandingSprite("school/class-photo", 50, 40, (c, bottom) => PhotoShapes(c, bottom, 0.5f)), 0.5f, 0.4f);
+        var photo = GirlsLivingRoomTable.Thing(CLASS_PHOTO, CLASS_PHOTO_GUID, position, PlaceFurniture.StandingSprite("school/class-photo", 76, 60, (c, bottom) => PhotoShapes(c, bottom, 0.75f)), 0.76f, 0.6f);
         var closeUp = new SceneObject("Class Photo Close-Up", photo.Transform);
-        closeUp.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        closeUp.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
+        closeUp.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        closeUp.Transform.LocalScale = new Vector3(0.15f, 0.15f, 1f);
         var closeUpView = closeUp.AddComponent<SpriteView>()!;
         closeUpView.Sprite = ContentArt.Sprite("school/class-photo-close-up", 500, 400, c => PhotoShapes(c, c.Y + 200f, 5f));
         closeUpView.SortingOrder = CLOSE_UP_ORDER;

@@ -64,6 +64,7 @@ public static class SchoolHallwayScene
         SchoolHallwayAssembly.Build(GROUND_TOP);
         SchoolHallwayNurse.Build(GROUND_TOP);
         SchoolHallwayFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
+        SchoolHallwayFurniture.Build(-HALF_WIDTH - LEFT_EXTENSION, HALF_WIDTH + RIGHT_EXTENSION, GROUND_TOP);
         PlaceSpecks.EnlargeAll();
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         World.LocationWeather.AddIndoor(HALF_WIDTH + MathF.Max(LEFT_EXTENSION, RIGHT_EXTENSION), s_windowXs);

@@ -151,7 +151,11 @@ public static class SchoolHallwayScreens
 
         var chalk = new SceneObject("Chalk");
         chalk.Transform.Position = new Vector3(BOARD_X + 1.6f, groundTop, 0f);
-        var stick = PlaceFurniture.StandingSprite("school/chalk", 16, 60, (c, bottom) => [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(14f, 60f), Color.White, 4f))]);
+        var stick = PlaceFurniture.StandingSprite("school/chalk", 42, 72, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 36f), new Vector2(38f, 70f), Color.White, 8f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(38f, 22f), ContentArt.Sky, 4f) with { OutlineWidth = 0f },
+        ]);
         ParkScene.DressDraggable(chalk, 6, stick, new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.8f, offset = new Vector2(0f, 0.3f) }).SetSceneGuid(CHALK_GUID);
         var tip = new SceneObject("Chalk Tip", chalk.Transform);
         tip.Transform.LocalPosition = new Vector3(0f, 0.62f, 0f);

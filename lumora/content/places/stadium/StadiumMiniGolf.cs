@@ -44,7 +44,7 @@ public static class StadiumMiniGolf
         var green = PlaceFurniture.Furniture("Putting Green", new Vector2(GREEN_X, groundTop), PlaceFurniture.StandingSprite("stadium/putting-green", 240, 190, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(240f, 20f), ContentArt.Leaf.Lighten(0.15f))),
-            VectorShape.Ellipse(new Vector2(c.X + 40f, bottom - 10f), new Vector2(26f, 8f), ContentArt.Ink) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(new Vector2(c.X + 40f, bottom - 10f), new Vector2(66f, 12f), ContentArt.Ink) with { OutlineWidth = 0f },
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 40f, bottom - 12f), new Vector2(c.X + 40f, bottom - 185f), 3f, ContentArt.Cream)),
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 43f, bottom - 185f), new Vector2(c.X + 100f, bottom - 165f), new Vector2(c.X + 43f, bottom - 145f)], ContentArt.Coral)),
         ]));
@@ -65,9 +65,12 @@ public static class StadiumMiniGolf
 
     private static void Ball(LevelDropArea spot)
     {
-        var ball = Beings.Thing(BALL_NAME, BALL_GUID, Vector2.Zero, 24, 24, (c, bottom) =>
+        var ball = Beings.Thing(BALL_NAME, BALL_GUID, Vector2.Zero, 62, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 12f), 11f, ContentArt.Cream.Lighten(0.3f))) with { Shadow = true },
+            // Bigger than life, with its dimples, so it reads as a golf ball beside the club.
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 30f, ContentArt.Cream.Lighten(0.3f))) with { Shadow = true },
+            .. new[] { new Vector2(-10f, -40f), new Vector2(8f, -44f), new Vector2(-14f, -24f), new Vector2(4f, -28f), new Vector2(16f, -20f), new Vector2(-4f, -14f) }
+                .Select(d => VectorShape.Circle(new Vector2(c.X + d.X, bottom + d.Y), 3.5f, ContentArt.Sand.Lighten(0.3f)) with { OutlineWidth = 0f }),
         ]);
         ball.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.GolfBall];
         ball.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;

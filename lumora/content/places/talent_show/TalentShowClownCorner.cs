@@ -63,19 +63,21 @@ public static class TalentShowClownCorner
     {
         var obj = new SceneObject("Squirting Flower");
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("talentshow/squirting-flower", 40, 60, (c, bottom) =>
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("talentshow/squirting-flower", 60, 76, (c, bottom) =>
         [
-            VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 38f), 3f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
-            .. Enumerable.Range(0, 6).Select(k => ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + (9f * MathF.Cos(k * 1.047f)), bottom - 46f + (9f * MathF.Sin(k * 1.047f))), 7f, ContentArt.Berry))),
-            VectorShape.Circle(new Vector2(c.X, bottom - 46f), 6f, ContentArt.Lemon) with { OutlineWidth = 1.5f },
+            VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 44f), 4f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 14f, bottom - 18f), new Vector2(24f, 11f), ContentArt.Leaf)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 14f, bottom - 26f), new Vector2(24f, 11f), ContentArt.Leaf)),
+            .. Enumerable.Range(0, 6).Select(k => ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + (14f * MathF.Cos(k * 1.047f)), bottom - 52f + (14f * MathF.Sin(k * 1.047f))), 10f, ContentArt.Berry))),
+            VectorShape.Circle(new Vector2(c.X, bottom - 52f), 9f, ContentArt.Lemon) with { OutlineWidth = 1.5f },
         ]);
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.6f, offset = new Vector2(0f, 0.3f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.76f, offset = new Vector2(0f, 0.38f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(FLOWER_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
 
         var spray = new SceneObject("Squirting Flower Spray", obj.Transform);
-        spray.Transform.LocalPosition = new Vector3(0f, 0.46f, 0f);
+        spray.Transform.LocalPosition = new Vector3(0f, 0.52f, 0f);
         var water = spray.AddComponent<ParticleEmitter>();
         water.Sprite = ContentArt.Sprite("talentshow/squirt-drop", 14, 14, c => [VectorShape.Circle(c, 5f, ContentArt.Sky) with { OutlineWidth = 0f }], margin: 2);
         water.SortingOrder = 2;

@@ -69,13 +69,15 @@ public static class WaterParkLifeguard
 
     private static void Whistle(Vector2 position)
     {
-        var sprite = PlaceFurniture.StandingSprite("water_park/whistle", 40, 26, (c, bottom) =>
+        var sprite = PlaceFurniture.StandingSprite("water_park/whistle", 66, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 12f), new Vector2(c.X + 8f, bottom - 12f), 9f, ContentArt.Lemon)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 14f, bottom - 16f), new Vector2(12f, 8f), ContentArt.Lemon, 2f)),
-            VectorShape.Circle(new Vector2(c.X - 8f, bottom - 12f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+            // A cord loop behind a big whistle, so it reads as the lifeguard's and not a speck.
+            VectorShape.Circle(new Vector2(c.X - 18f, bottom - 26f), 12f, Color.Clear) with { OutlineWidth = 3f, Outline = ContentArt.Coral },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 18f), new Vector2(c.X + 10f, bottom - 18f), 15f, ContentArt.Lemon)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 22f, bottom - 25f), new Vector2(20f, 13f), ContentArt.Lemon, 3f)),
+            VectorShape.Circle(new Vector2(c.X - 10f, bottom - 18f), 5f, ContentArt.Ink) with { OutlineWidth = 0f },
         ]);
-        var whistle = GirlsLivingRoomTable.Thing(WHISTLE, WHISTLE_GUID, position, sprite, 0.4f, 0.26f);
+        var whistle = GirlsLivingRoomTable.Thing(WHISTLE, WHISTLE_GUID, position, sprite, 0.66f, 0.42f);
         var play = whistle.AddComponent<LevelItemsAutoPlayAnimationOnAvatar>()!;
         play._animationName = WHISTLE_ANIMATION;
         play._forceHandType = AvatarHandType.RightHand;

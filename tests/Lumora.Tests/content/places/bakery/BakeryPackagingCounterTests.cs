@@ -63,9 +63,16 @@ public sealed class BakeryPackagingCounterTests
     private static void Bring(TestEngine t, LevelItem item, LevelDropArea area)
     {
         var p = area.Transform.Position;
+        // The oven's funnel takes food let go over it: the hops land clear of it.
+        var funnel = Objects.Find("Baking Oven Funnel")!.Transform.Position.X;
         while (p.X - item.Position2D.X > 6f)
         {
             var hop = new Vector2(item.Position2D.X + 6f, BakeryScene.GROUND_TOP);
+            if (MathF.Abs(hop.X - funnel) < 1.5f)
+            {
+                hop.X = funnel + 1.5f;
+            }
+
             Look(t, item.Position2D.X + 3f);
             t.Carry(item, () => hop + (PointerGestures.DrawnMiddle(item) - item.Position2D));
         }

@@ -27,13 +27,15 @@ public sealed class PetShopPetHatAreasTests
         Trov.GameCamera.Current!.FocusOnXPosition(pet.Position2D.X);
         t.Frames(30);
 
+        var lay = hat.Position2D;
         t.Carry(hat, () => PointerGestures.DrawnSlot(pet, "Body_Base_Head"));
         Assert.False(hat.IsAlive());
         Assert.True(clothes.CurrentSkins.ContainsKey(hatType));
 
         var standing = pet.Position2D;
         var onHat = PointerGestures.DrawnSlot(pet, "Hat");
-        var letGo = new Vector2(standing.X + 2f, PetShopScene.GROUND_TOP + 0.3f);
+        // On the bare floor where the hat lay, clear of the other pet's hat still there.
+        var letGo = new Vector2(lay.X, PetShopScene.GROUND_TOP + 0.3f);
         t.Backend.PointerDown(PointerGestures.ToScreen(onHat));
         t.Frames();
         TestKit.StepFinger(t, onHat, letGo);

@@ -8,23 +8,9 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
-        "Level_Bakery_L20: Banana",
-        "Level_Bakery_L20: Heart Mould",
-        "Level_Bakery_L20: Muffin Mould",
-        "Level_Bakery_L20: Smoothie Cup 1",
-        "Level_Bakery_L20: Smoothie Cup 2",
-
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Beach_L63: Beach Paddle",
         "Level_Beach_L63: Mist Bottle",
-
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_Cafeteria_L14: Lemon 1",
-        "Level_Cafeteria_L14: Lemon 2",
-        "Level_Cafeteria_L14: Lemon 3",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -131,11 +117,8 @@ internal static class KnownSizeMisses
         "Level_ModernHouse_F1_L30: Wood",
         "Level_ModernHouse_F1_L30: Yarn",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
-        "Level_MusicStudio_L122: Berry Sticklight",
+        // The dance carpet lies flat on the floor for the dancers to stand on.
         "Level_MusicStudio_L122: Dance Carpet",
-        "Level_MusicStudio_L122: Sky Sticklight",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Park_L40: Basketball",
@@ -150,31 +133,10 @@ internal static class KnownSizeMisses
         "Level_Park_L40: Tractor Seed Packet",
         "Level_Park_L40: Umbrella",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_PetShop_L21: Cat Hat",
-        "Level_PetShop_L21: Dog Hat",
-        "Level_PetShop_L21: Kibble",
-        "Level_PetShop_L21: Pearl",
-        "Level_PetShop_L21: Pet Egg",
-
         // Its small things drawn big; the rug lies flat so what is put on it stands on top, and the toddler's shoes
         // share the folded look of the toddler clothes in every place.
         "Level_Playground_LM201: Play Rug",
         "Level_Playground_LM201: Toddler Legs_Shoes",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_SchoolHallway_L12: Chalk",
-        "Level_SchoolHallway_L12: Class Photo",
-        "Level_SchoolHallway_L12: Crayon 1",
-        "Level_SchoolHallway_L12: Crayon 2",
-        "Level_SchoolHallway_L12: Crayon 3",
-        "Level_SchoolHallway_L12: KeyCard(Clone)",
-        "Level_SchoolHallway_L12: Paint Brush",
-        "Level_SchoolHallway_L12: Pencil",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Stadium_L135: Golf Ball",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Street_Main_L41: Coral Spray Can",
@@ -187,15 +149,8 @@ internal static class KnownSizeMisses
         "Level_Supermarket_Z1B4L1: Strawberry(Clone)",
         "Level_Supermarket_Z1B4L1: Toy Coin",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_TalentShow_Z2B4L1: Squirting Flower",
-
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_TrainStation_Z1B2: Ticket Coin",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Waterpark_PlayArea_L72: Lifeguard Whistle",
 
         // Added by this stop's other changes while the size check was written: still to be grown or redrawn.
         "Level_Daycare_L25: Baby Bottle",
@@ -207,11 +162,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Tower Ring 03",
     };
 
-    public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
-    {
-        // Not furnished yet: a wall pattern, pictures or shelves of their kind are still to come.
-
-        // The build zone's shop, a bare room a child furnishes.
-        "Level_IceCreamLayout_MKR_L174: bare screens",
-    };
+    // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
+    public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal);
 }
