@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Skeletal;
@@ -362,9 +363,11 @@ internal sealed class RigGeometry
     /// </summary>
     public bool ResolvesAsBuilt(RigMaterialOverrides? overrides)
     {
-        for (var i = 0; i < _instructions.Count; i++)
+        // Read in place: this runs for every submesh of every skeleton in sight each frame.
+        var instructions = CollectionsMarshal.AsSpan(_instructions);
+        for (var i = 0; i < instructions.Length; i++)
         {
-            var instruction = _instructions[i];
+            ref readonly var instruction = ref instructions[i];
             var page = instruction.Material.Page;
             if ((page is null || page.ImageVersion == _imageVersions[i]) && (instruction.Texture is null || instruction.Texture.IsAlive()))
             {
