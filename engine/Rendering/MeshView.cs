@@ -19,6 +19,7 @@ public class MeshView : Drawable
     private int _emitShapeCount = -1;
     private RuntimeMesh? _emitShapeMesh;
     private int _emitShapeTriangles;
+    private bool _emitShapeTinted;
 
     public RuntimeMesh? Mesh { get; set; }
 
@@ -58,9 +59,13 @@ public class MeshView : Drawable
     /// renderer only when the mesh left the box it was kept with, or its commands would differ (another mesh, submesh,
     /// texture or run of submeshes). A kept command draws the mesh as it stands, so a new pose within the box needs nothing.
     /// </summary>
-    protected void MeshRebuiltInPlace()
+    /// <remarks>
+    /// <paramref name="texturesKept"/>: the caller left <see cref="Textures"/> as they were, so with no tints, the same mesh
+    /// and the same triangles the commands cannot differ and only the box is compared.
+    /// </remarks>
+    protected void MeshRebuiltInPlace(bool texturesKept = false)
     {
-        var changed = TakeEmitShape();
+        var changed = texturesKept && KeepsEmitShape() ? false : TakeEmitShape();
         var mesh = Mesh;
         var local = mesh.IsAlive() && mesh.VertexCount > 0 ? mesh.Bounds : new Bounds(Vector3.Zero, Vector3.Zero);
         if (!_hasKeptLocal || !Within(local, _keptLocal))
@@ -82,6 +87,13 @@ public class MeshView : Drawable
         return min.X >= outerMin.X && min.Y >= outerMin.Y && max.X <= outerMax.X && max.Y <= outerMax.Y;
     }
 
+    private bool KeepsEmitShape()
+    {
+        var mesh = Mesh;
+        return !_emitShapeTinted && Tints.Count == 0 && mesh is not null && ReferenceEquals(mesh, _emitShapeMesh) &&
+            mesh.TrianglesVersion == _emitShapeTriangles && (mesh.IsAlive() && mesh.VertexCount > 0 ? mesh.SubmeshCount : 0) == _emitShapeCount;
+    }
+
     // What Emit reads of the mesh and textures besides the transform and materials (whose changes the renderer hears of).
     // While the mesh keeps its triangles, only the textures and tints are compared again.
     private bool TakeEmitShape()
@@ -93,6 +105,7 @@ public class MeshView : Drawable
         _emitShapeMesh = mesh;
         _emitShapeCount = count;
         _emitShapeTriangles = mesh?.TrianglesVersion ?? 0;
+        _emitShapeTinted = Tints.Count > 0;
         if (_emitShape.Length < count)
         {
             _emitShape = new EmitShape[Math.Max(count, _emitShape.Length * 2)];

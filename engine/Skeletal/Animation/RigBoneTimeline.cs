@@ -17,7 +17,7 @@ public sealed class RigBoneTimeline : RigCurveTimeline
     internal override void Apply(Rig rig, float time, float alpha)
     {
         Span<float> value = stackalloc float[2];
-        Sample(time, value);
+        Sample(time, value, ref rig.CurveMemo);
         var bone = rig.BoneArray[BoneIndex];
         switch (Property)
         {

@@ -50,6 +50,24 @@ public readonly struct RigCurve
         }
     }
 
+    /// <summary>As <see cref="Evaluate(float)"/>, taking a Bézier share from <paramref name="memo"/> when it holds it.</summary>
+    internal float Evaluate(float t, ref RigCurveMemo memo)
+    {
+        if (Kind != RigCurveKind.Bezier || t <= 0f || t >= 1f)
+        {
+            return Evaluate(t);
+        }
+
+        if (memo.TryGet(this, t, out var share))
+        {
+            return share;
+        }
+
+        share = Evaluate(t);
+        memo.Keep(this, t, share);
+        return share;
+    }
+
     private static float Cubic(float c1, float c2, float s)
     {
         var u = 1f - s;

@@ -24,6 +24,13 @@ public abstract class RigCurveTimeline : RigTimeline
     /// <summary>The keyed numbers at a time, into <paramref name="output"/> (<see cref="Stride"/> long).</summary>
     public void Sample(float time, Span<float> output)
     {
+        var memo = default(RigCurveMemo);
+        Sample(time, output, ref memo);
+    }
+
+    /// <summary>As <see cref="Sample(float, Span{float})"/>, sharing eased shares through a skeleton's memo.</summary>
+    internal void Sample(float time, Span<float> output, ref RigCurveMemo memo)
+    {
         var key = KeyAt(time);
         var start = key * Stride;
         var times = Times;
@@ -34,7 +41,7 @@ public abstract class RigCurveTimeline : RigTimeline
         }
 
         var span = times[key + 1] - times[key];
-        var share = span > 0f ? _curves[key].Evaluate((time - times[key]) / span) : 1f;
+        var share = span > 0f ? _curves[key].Evaluate((time - times[key]) / span, ref memo) : 1f;
         for (var i = 0; i < Stride; i++)
         {
             var from = _values[start + i];

@@ -14,7 +14,7 @@ public sealed class RigSlotColorTimeline : RigCurveTimeline
     internal override void Apply(Rig rig, float time, float alpha)
     {
         Span<float> value = stackalloc float[4];
-        Sample(time, value);
+        Sample(time, value, ref rig.CurveMemo);
         var slot = rig.SlotArray[SlotIndex];
         slot.Color = Color.LerpUnclamped(slot.Color, new Color(value[0], value[1], value[2], value[3]), alpha);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Skeletal;
@@ -26,6 +27,10 @@ internal sealed class RigGeometry
     private RuntimeMesh? _writtenMesh;
     private int _writtenVersion;
     private Vector3[] _positions = new Vector3[64];
+
+    // Each drawn vertex in its bone's space, beside its position: a pose rewrites positions from one flat array instead
+    // of asking every attachment for its own.
+    private Vector2[] _boneVertices = new Vector2[64];
     private Vector2[] _uvs = new Vector2[64];
     private Color32[] _colors = new Color32[64];
     private int[] _indices = new int[96];
@@ -49,6 +54,9 @@ internal sealed class RigGeometry
 
     public List<RigDrawInstruction> Instructions => _instructions;
 
+    /// <summary>Moves whenever the instructions may have changed; a rewrite in place leaves it.</summary>
+    public int InstructionsVersion { get; private set; }
+
     public RigSlotPiece Piece(int position) => _pieces[position];
 
     public void Clear()
@@ -59,6 +67,7 @@ internal sealed class RigGeometry
         _drawnCount = 0;
         _updatable = false;
         _instructions.Clear();
+        InstructionsVersion++;
     }
 
     /// <summary>
@@ -119,7 +128,7 @@ internal sealed class RigGeometry
             AppendAttachment(slot.Bone, attachment, VertexColor(color));
             _pieces[position] = new RigSlotPiece(firstVertex, VertexCount - firstVertex, firstIndex, IndexCount - firstIndex, _instructions.Count);
             _drawnStamps[_drawnCount] = slot.Bone.WorldStamp;
-            _drawn[_drawnCount++] = new PosedPiece(slot.Bone, attachment, firstVertex);
+            _drawn[_drawnCount++] = new PosedPiece(slot.Bone, firstVertex, VertexCount - firstVertex);
         }
 
         if (open)
@@ -132,20 +141,31 @@ internal sealed class RigGeometry
     /// <remarks>Only pieces whose bone's world values changed since they were written are written; false when none was.</remarks>
     public bool UpdatePose()
     {
-        var positions = _positions.AsSpan();
         var stamps = _drawnStamps.AsSpan(0, _drawnCount);
+        var drawn = _drawn.AsSpan(0, stamps.Length);
         var written = false;
         for (var i = 0; i < stamps.Length; i++)
         {
-            ref readonly var piece = ref _drawn[i];
-            var stamp = piece.Bone.WorldStamp;
+            ref readonly var piece = ref drawn[i];
+            var bone = piece.Bone;
+            var stamp = bone.WorldStamp;
             if (stamps[i] == stamp)
             {
                 continue;
             }
 
             stamps[i] = stamp;
-            piece.Attachment.WritePositions(piece.Bone, positions[piece.VertexStart..]);
+
+            // The same arithmetic as the attachment's own write, so a rewrite lands on the very floats a build writes.
+            float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
+            var local = _boneVertices.AsSpan(piece.VertexStart, piece.VertexCount);
+            var positions = _positions.AsSpan(piece.VertexStart, local.Length);
+            for (var v = 0; v < local.Length; v++)
+            {
+                var p = local[v];
+                positions[v] = new Vector3(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y, 0f);
+            }
+
             written = true;
         }
 
@@ -223,6 +243,7 @@ internal sealed class RigGeometry
             _indices[IndexCount + i] = source._indices[indexStart + i] + shift;
         }
 
+        InstructionsVersion++;
         var last = _instructions.Count - 1;
         if (last >= 0 && _instructions[last].Material == material.Material && _instructions[last].Texture == material.Texture &&
             _instructions[last].Shader == material.Shader)
@@ -342,9 +363,11 @@ internal sealed class RigGeometry
     /// </summary>
     public bool ResolvesAsBuilt(RigMaterialOverrides? overrides)
     {
-        for (var i = 0; i < _instructions.Count; i++)
+        // Read in place: this runs for every submesh of every skeleton in sight each frame.
+        var instructions = CollectionsMarshal.AsSpan(_instructions);
+        for (var i = 0; i < instructions.Length; i++)
         {
-            var instruction = _instructions[i];
+            ref readonly var instruction = ref instructions[i];
             var page = instruction.Material.Page;
             if ((page is null || page.ImageVersion == _imageVersions[i]) && (instruction.Texture is null || instruction.Texture.IsAlive()))
             {
@@ -393,6 +416,7 @@ internal sealed class RigGeometry
 
         _imageVersions[_instructions.Count] = instruction.Material.Page?.ImageVersion ?? 0;
         _instructions.Add(instruction);
+        InstructionsVersion++;
     }
 
     private void AppendAttachment(RigBone bone, RigTexturedAttachment attachment, Color color)
@@ -403,6 +427,7 @@ internal sealed class RigGeometry
         EnsureIndices(IndexCount + triangles.Length);
         var first = VertexCount;
         attachment.WritePositions(bone, _positions.AsSpan(first, count));
+        attachment.BoneVertices.CopyTo(_boneVertices.AsSpan(first, count));
         var uvs = attachment.Uvs;
         var color32 = color.ToColor32();
         for (var i = 0; i < count; i++)
@@ -424,8 +449,8 @@ internal sealed class RigGeometry
     /// <summary>What one draw-order position drew at the last build: its slot, and the attachment it drew (null: none).</summary>
     private readonly record struct BuiltSlot(RigSlot Slot, RigTexturedAttachment? Attachment);
 
-    /// <summary>A drawn piece, in draw order, as its positions are written again: its bone, attachment and first vertex.</summary>
-    private readonly record struct PosedPiece(RigBone Bone, RigTexturedAttachment Attachment, int VertexStart);
+    /// <summary>A drawn piece, in draw order, as its positions are written again: its bone and its run of vertices.</summary>
+    private readonly record struct PosedPiece(RigBone Bone, int VertexStart, int VertexCount);
 
     private void EnsureVertices(int count)
     {
@@ -436,6 +461,7 @@ internal sealed class RigGeometry
 
         var size = Math.Max(count, _positions.Length * 2);
         Array.Resize(ref _positions, size);
+        Array.Resize(ref _boneVertices, size);
         Array.Resize(ref _uvs, size);
         Array.Resize(ref _colors, size);
     }

@@ -23,6 +23,7 @@ public sealed class RigMeshView : MeshView
     private bool _stale = true;
     private int _builds;
     private bool _playerLostReported;
+    private int _texturesTaken = -1;
     private RigSystem? _system;
 
     /// <summary>Raised after each rebuild with the drawing instructions, one per submesh in draw order; a new listener hears the next frame's.</summary>
@@ -71,6 +72,12 @@ public sealed class RigMeshView : MeshView
 
     /// <summary>The drawing instructions of the last rebuild, one per submesh.</summary>
     public IReadOnlyList<RigDrawInstruction> Instructions => _geometry.Instructions;
+
+    /// <summary>
+    /// Moves whenever a rebuild may have given other <see cref="Instructions"/>; a rebuild that only moved vertices or changed
+    /// their colours leaves it, so a listener that reads only the instructions can skip such a rebuild.
+    /// </summary>
+    public int InstructionsVersion => _geometry.InstructionsVersion;
 
     /// <summary>The player whose skeleton this view draws now (<see cref="Player"/>, else the one on its object).</summary>
     internal RigPlayer? DrawnPlayer => _player ?? SceneObject.GetComponent<RigPlayer>();
@@ -172,8 +179,7 @@ public sealed class RigMeshView : MeshView
         }
 
         _builds++;
-        TakeTextures();
-        Rebuilt();
+        Rebuilt(TakeTextures());
     }
 
     private void BuildWhole(Rig? rig)
@@ -197,13 +203,20 @@ public sealed class RigMeshView : MeshView
 
         _geometry.WriteTo(mesh);
         TakeTextures();
-        Rebuilt();
+        Rebuilt(texturesKept: false);
     }
 
-    // The list is written again only when a texture differs, so a rebuild in place leaves it as it is.
-    private void TakeTextures()
+    // The list is written again only when a texture differs, so a rebuild in place leaves it as it is; true when it stayed.
+    // Instructions that did not change since the list was taken give the textures they gave.
+    private bool TakeTextures()
     {
         var instructions = _geometry.Instructions;
+        if (_texturesTaken == _geometry.InstructionsVersion && Textures.Count == instructions.Count)
+        {
+            return true;
+        }
+
+        _texturesTaken = _geometry.InstructionsVersion;
         var same = Textures.Count == instructions.Count;
         for (var i = 0; same && i < instructions.Count; i++)
         {
@@ -212,7 +225,7 @@ public sealed class RigMeshView : MeshView
 
         if (same)
         {
-            return;
+            return true;
         }
 
         Textures.Clear();
@@ -220,9 +233,11 @@ public sealed class RigMeshView : MeshView
         {
             Textures.Add(instruction.Texture);
         }
+
+        return false;
     }
 
-    private void Rebuilt()
+    private void Rebuilt(bool texturesKept = false)
     {
         try
         {
@@ -239,7 +254,7 @@ public sealed class RigMeshView : MeshView
             _parts[i].FollowSource(this, _geometry.Instructions);
         }
 
-        MeshRebuiltInPlace();
+        MeshRebuiltInPlace(texturesKept);
     }
 
     // A part enabled or given another range since the build takes its pieces from the mesh as it stands; every part takes

@@ -20,6 +20,7 @@ public sealed class Rig
     private readonly Dictionary<string, RigBone?> _bonesByQueriedName = new(StringComparer.Ordinal);
     private Color _color = Color.White;
     private float[] _poseBefore = [];
+    private RigCurveMemo _curveMemo;
 
     // The root values of the last pose: x, y, scale x, scale y.
     private Vector4 _rootPosed = new(float.NaN);
@@ -100,6 +101,9 @@ public sealed class Rig
     public bool IsFlipped => OwnerToWorld.M11 * OwnerToWorld.M22 - OwnerToWorld.M12 * OwnerToWorld.M21 < 0f;
 
     internal RigBone[] BoneArray => _bones;
+
+    /// <summary>The last eased share its timelines worked out, for the next timeline easing the same way.</summary>
+    internal ref RigCurveMemo CurveMemo => ref _curveMemo;
 
     internal RigSlot[] SlotArray => _slots;
 

@@ -393,6 +393,36 @@ public sealed class RigMeshViewTests
             MeshesOf(t, view).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
     }
 
+    // A frame that only moves an animating skeleton's vertices keeps its commands, yet tints given to its view or taken
+    // away show in the next frame, as they do on a skeleton built whole.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Tints_given_to_an_animating_skeleton_show_in_the_next_frame_and_go_when_taken_away(int tinted)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red", animation: "Idle");
+        t.Frames(3);
+        var submeshes = view.Mesh!.SubmeshCount;
+        var tint = new Color(1f, 0.5f, 0.25f, 1f);
+        for (var i = 0; i < Math.Min(tinted, submeshes); i++)
+        {
+            view.Tints.Add(tint);
+        }
+
+        var version = view.Mesh.Version;
+        t.Frames(1);
+        Assert.NotEqual(version, view.Mesh.Version);
+        var commands = MeshesOf(t, view);
+        Assert.NotEmpty(commands);
+        Assert.All(commands, c => Assert.Equal(c.Submesh < view.Tints.Count ? tint : Color.White, c.Color));
+
+        view.Tints.Clear();
+        t.Frames(1);
+        Assert.All(MeshesOf(t, view), c => Assert.Equal(Color.White, c.Color));
+    }
+
     [Fact]
     public void A_warm_frame_of_advance_apply_pose_and_mesh_rebuild_allocates_nothing()
     {

@@ -201,4 +201,30 @@ public sealed class RigTracksMixTests
         Assert.Equal(0f, RigCurve.Stepped.Evaluate(0.99f));
         Assert.Equal(0.3f, RigCurve.Linear.Evaluate(0.3f));
     }
+
+    // Timelines of one skeleton share the last eased share: whatever curve and time come next, the share is the very float
+    // a fresh solve gives, never one kept for another curve or time.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Eased_shares_taken_through_a_skeletons_memo_equal_fresh_solves(int seed)
+    {
+        var random = new Random(seed);
+        var shared = RigCurve.Bezier(0.25f, 0f, 0.75f, 1f);
+        RigCurve[] curves =
+        [
+            shared, shared, RigCurve.Bezier(0.25f, 0f, 0.75f, 0.9f), RigCurve.Bezier(0.25f, 0.1f, 0.75f, 1f),
+            RigCurve.Bezier(random.NextSingle(), random.NextSingle() * 2f - 0.5f, random.NextSingle(), random.NextSingle() * 2f - 0.5f),
+            RigCurve.Linear, RigCurve.Stepped,
+        ];
+        float[] times = [0f, 1f, 0.5f, 0.5f + 1e-7f, random.NextSingle(), random.NextSingle()];
+        var memo = default(RigCurveMemo);
+        for (var i = 0; i < 500; i++)
+        {
+            var curve = curves[random.Next(curves.Length)];
+            var t = times[random.Next(times.Length)];
+            Assert.Equal(BitConverter.SingleToInt32Bits(curve.Evaluate(t)), BitConverter.SingleToInt32Bits(curve.Evaluate(t, ref memo)));
+        }
+    }
 }

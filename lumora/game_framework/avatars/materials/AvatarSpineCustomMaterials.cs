@@ -17,6 +17,10 @@ public sealed class AvatarSpineCustomMaterials : Component
     private bool _copiesChanged = true;
     private RigMeshView? _view;
 
+    // The view's instructions the materials were last handed for: a rebuild that only moved vertices keeps them.
+    private RigMeshView? _assignedView;
+    private int _assignedVersion;
+
     /// <summary>The copies by original page; change them through <see cref="Set"/> and <see cref="Remove"/>.</summary>
     public IReadOnlyDictionary<RigAtlasPage, Material> Copies => _copies;
 
@@ -97,6 +101,13 @@ public sealed class AvatarSpineCustomMaterials : Component
     // submesh changed page or a copy came or went, and the view's materials are replaced only when one changed.
     private void OnMeshRebuilt(RigMeshView view, IReadOnlyList<RigDrawInstruction> instructions)
     {
+        if (!_copiesChanged && ReferenceEquals(view, _assignedView) && view.InstructionsVersion == _assignedVersion &&
+            _assigned.Length == instructions.Count)
+        {
+            return;
+        }
+
+        (_assignedView, _assignedVersion) = (view, view.InstructionsVersion);
         var changed = _assigned.Length != instructions.Count;
         if (changed)
         {

@@ -74,6 +74,62 @@ public sealed class CharacterSpineSkinsManagerTests : IDisposable
         Assert.Same(copies[shirtPage], view.SharedMaterials[shirtSubmesh]);
     }
 
+    // Frames that only move the idling person's vertices keep the materials handed out; a change between them reaches
+    // every submesh it touches by the next frame.
+    [Theory]
+    [InlineData("none")]
+    [InlineData("recolour")]
+    [InlineData("one-piece on")]
+    [InlineData("one-piece off")]
+    [InlineData("hair")]
+    public void An_idling_person_changed_between_frames_draws_every_submesh_with_its_pages_copy(string change)
+    {
+        var person = NewPerson();
+        var red = new Color(1f, 0f, 0f, 1f);
+        if (change == "one-piece off")
+        {
+            person.AddSkin(42, "Onepiece_Casual/1");
+        }
+
+        _engine.Frames(5);
+        DrawsEachPageWithItsCopy(person);
+        switch (change)
+        {
+            case "recolour":
+                person.ColorSkin(46, red, red);
+                break;
+            case "one-piece on":
+                Assert.True(person.AddSkin(42, "Onepiece_Casual/1"));
+                break;
+            case "one-piece off":
+                Assert.True(person.RemoveSkin(42, true));
+                break;
+            case "hair":
+                Assert.True(person.AddSkin(25, "Hair_Front/2_Color"));
+                person.ColorSkin(25, red, red);
+                break;
+        }
+
+        _engine.Frames(1);
+        DrawsEachPageWithItsCopy(person);
+        _engine.Frames(5);
+        DrawsEachPageWithItsCopy(person);
+        Assert.Empty(_engine.Errors);
+    }
+
+    private static void DrawsEachPageWithItsCopy(CharacterSpineSkinsManager person)
+    {
+        var view = person.CustomMaterials!.View!;
+        var copies = person.CustomMaterials.Copies;
+        Assert.NotEmpty(view.Instructions);
+        for (var i = 0; i < view.Instructions.Count; i++)
+        {
+            var page = view.Instructions[i].Material.Page;
+            var expected = page is not null && copies.TryGetValue(page, out var copy) ? copy : null;
+            Assert.Same(expected, view.SharedMaterials.ElementAtOrDefault(i));
+        }
+    }
+
     [Fact]
     public void A_record_saved_and_read_back_dresses_the_same()
     {
