@@ -92,6 +92,21 @@ public static partial class RTLUtils
         }
     }
 
+    /// <summary>
+    /// A text that comes as it is written, not through the localization (a language's own name, a phrase of the speech
+    /// table), as a left-to-right element must draw it to read in its own order. Without right-to-left letters it is
+    /// returned as it stands, so no other text is touched.
+    /// </summary>
+    public static string InReadingOrder(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || !text.Any(IsRtlLetter))
+        {
+            return text ?? string.Empty;
+        }
+
+        return GetRTLText(text, new RTLData { lines = false }, null);
+    }
+
     /// <summary>Turns the element's horizontal alignment to left (<paramref name="anchor"/> true) or right.</summary>
     public static void Aligned(bool anchor, UiGraphic? textObj) => FixAlignment(textObj, anchor);
 

@@ -56,6 +56,7 @@ public static class DaycareScene
             DaycarePuzzleCorner.Build(GROUND_TOP);
             DaycareCareRow.Build(GROUND_TOP);
             DaycareToddlerYard.Build(GROUND_TOP);
+            DaycareYardToddler.Build(GROUND_TOP);
             DaycareToyBox.Build(GROUND_TOP);
             DaycareRompCorner.Build(GROUND_TOP);
             DaycarePartyCorner.Build(GROUND_TOP);

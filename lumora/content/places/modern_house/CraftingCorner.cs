@@ -48,8 +48,11 @@ public static class CraftingCorner
     public const float SCREWDRIVER_X = -1f;
     public const float WOOD_X = 1.05f;
 
-    /// <summary>The office stamp stands on the table between the screwdriver and the wood, for the paper off the cabinet.</summary>
-    public const float OFFICE_STAMP_X = 0f;
+    /// <summary>
+    /// The office stamp stands on the cabinet's top right of the paper it stamps: on the table it stood behind Tomo,
+    /// where a press took him instead.
+    /// </summary>
+    public const float OFFICE_STAMP_X = 0.8f;
 
     public static readonly string[] TemplateGuids =
     [
@@ -88,7 +91,7 @@ public static class CraftingCorner
         Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.7f, 0.3f, SCREWDRIVER_GUID, tableTop)
             .AddComponent<LevelCAScrewdriverCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.Screwdriver, LevelCraftingType.Screwdriver_Train_Cabin_Cog, WoodSprite(), TOY_BOAT_GUID, BIRDHOUSE_GUID);
         MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.3f, WOOD_GUID, tableTop), LevelCraftingType.Screwdriver_Train_Cabin_Cog);
-        Item("Office Stamp", new Vector2(OFFICE_STAMP_X, groundTop), OfficeStampSprite(), 0.45f, 0.5f, OFFICE_STAMP_GUID, tableTop)
+        Item("Office Stamp", new Vector2(OFFICE_STAMP_X, groundTop), OfficeStampSprite(), 0.45f, 0.5f, OFFICE_STAMP_GUID, shelfTop)
             .AddComponent<LevelCAOfficeStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.RedStamp_Contract, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
     }
 

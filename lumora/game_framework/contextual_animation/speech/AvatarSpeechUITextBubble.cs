@@ -47,7 +47,7 @@ public class AvatarSpeechUITextBubble : Component
         KeepReadable();
         if (_text is not null)
         {
-            _text.Text = text;
+            _text.Text = RTLUtils.InReadingOrder(text);
             FitBackgroundToText();
         }
 

@@ -31,7 +31,7 @@ public class AvatarSpeechUITextItem : GameUIElement
             return;
         }
 
-        _textComponent.Text = config.GetTextForCurrentLangauge();
+        _textComponent.Text = RTLUtils.InReadingOrder(config.GetTextForCurrentLangauge());
         if (GetComponent<UiRect>() is { } rect)
         {
             if (_templateHeight < 0f)

@@ -46,7 +46,8 @@ public sealed class GameLanguageCodeDropdown : Component
         _optionsValues.Clear();
         foreach (var (name, code) in data.availableLangauges)
         {
-            _optionsTexts.Add(name);
+            // Each language is named in its own script: Hebrew's name must read right to left.
+            _optionsTexts.Add(KelmCore.RTLUtils.InReadingOrder(name));
             _optionsValues.Add(code);
         }
 

@@ -138,6 +138,33 @@ public sealed class AvatarSpeechTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>
+    /// Hebrew comes written in its reading order and the text drawing lays letters out left to right: the language's
+    /// name in the bar, the phrase's row and the bubble over the person all show it turned, to read right to left.
+    /// </summary>
+    [Fact]
+    public void A_right_to_left_language_reads_right_to_left_in_the_bar_the_row_and_the_bubble()
+    {
+        using var t = TestEngine.Create();
+        Assert.True(Engine.Resources.Resources.Register(AvatarSpeechDataLoader.RESOURCES_PATH_PREFIX + AvatarSpeechUIMenu.CHARACTER_DATA_KEY,
+            new Engine.Resources.TextAsset("speech", "Sub,#Texts-Start,en-English,he-עברית,#Texts-End,Animations\n-Hello\nGreetings,,Hello!,שלום!,,\n")));
+        ZankGameSettings.SetLanguageCode("he");
+        LoadSpeechTrial(t);
+        var mira = Person("Mira");
+        CATargetEvents.RaiseSelected(mira, false);
+        t.Frames(2);
+        t.Click(StartupDriver.CenterOf(Objects.FindFirst<AvatarSpeechUIToggleMenuButton>()!.SceneObject));
+
+        var bar = Objects.FindFirst<GameLanguageCodeDropdown>()!;
+        Assert.Equal(["English", "תירבע"], bar.Dropdown!.Options.Select(o => o.Text));
+        var row = Objects.FindAll<AvatarSpeechUITextItem>().Single(r => r.SceneObject.ActiveInHierarchy);
+        Assert.Equal("!םולש", row._textComponent!.Text);
+        t.Click(StartupDriver.CenterOf(row.SceneObject));
+        t.Frames(2);
+        Assert.Equal("!םולש", mira.GetComponent<AvatarSpeechAvatarHandler>()!.TextBubble!.ShownText);
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void The_panel_starts_on_the_first_category_and_subcategory_and_remembers_each_persons_last_choice()
     {

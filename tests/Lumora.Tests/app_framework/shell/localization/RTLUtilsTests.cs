@@ -31,6 +31,17 @@ public sealed class RTLUtilsTests
         Assert.Equal(expected, RTLUtils.GetRTLText(text, null, null));
     }
 
+    [Theory]
+    [InlineData("עברית", "תירבע")] // a language's own name
+    [InlineData("שלום!", "!םולש")]
+    [InlineData("Deutsch", "Deutsch")] // no right-to-left letter: left exactly as it stands
+    [InlineData("a ~<b>~ (c)", "a ~<b>~ (c)")]
+    [InlineData("", "")]
+    public void A_text_as_written_is_turned_to_its_reading_order_only_when_it_holds_right_to_left_letters(string text, string expected)
+    {
+        Assert.Equal(expected, RTLUtils.InReadingOrder(text));
+    }
+
     [Fact]
     public void Forcing_right_to_left_keeps_an_English_line_in_order_and_moves_its_end_to_the_front()
     {

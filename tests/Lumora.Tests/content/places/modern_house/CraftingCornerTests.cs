@@ -212,6 +212,35 @@ public sealed class CraftingCornerTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>
+    /// In the room itself, the office stamp on the cabinet is taken wherever a finger presses its picture (no one stands
+    /// in front of it), carried into Tomo's hand, and with the paper beside it in his other hand stamps a card.
+    /// </summary>
+    [Fact]
+    public void The_office_stamp_on_the_cabinet_is_taken_where_drawn_and_stamps_the_paper_into_a_card()
+    {
+        using var t = TestKit.LoadPlace(ModernHouseScene.NAME, PlacePeople.SECOND_X);
+        var stamp = Item("Office Stamp");
+        Assert.Equal("Shelf Top", stamp.CurrentDropArea?.SceneObject.Name);
+        t.AssertPressedWhereDrawn(stamp);
+
+        var tomo = Person("Tomo");
+        var hands = tomo.InteractionHandler!;
+        t.Carry(stamp, () => PointerGestures.DrawnBone(tomo, hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand)));
+        t.Carry(Item("Paper"), () => PointerGestures.DrawnBone(tomo, hands.GetAreaByType(LevelCharacterInteractionHandler.AreaType.RightHand)));
+        Assert.True(hands.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held == stamp, "Tomo does not hold the office stamp");
+
+        var menu = LevelContextualAnimationMenu.Instance!;
+        Settle(t, menu);
+        var thumbs = Slots(menu).Where(s => s.Config!.name == "Stamp").ToList();
+        Assert.Equal(2, thumbs.Count);
+        thumbs[1].Tap();
+        Assert.True(RunUntil(t, () => Objects.Find("Paper") is null, 200));
+        Assert.True(hands.TryGetHandItem(AvatarHandType.LeftHand, out var made));
+        Assert.Equal(CraftingCorner.HEART_CARD_GUID, made!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
+        Assert.Empty(t.Errors);
+    }
+
     /// <summary>Tomo takes the scissors in the left hand and the cardboard in the right.</summary>
     private static (LevelCharacter Tomo, LevelItem Scissors, LevelItem Cardboard) HoldScissorsAndCardboard(TestEngine t)
     {
