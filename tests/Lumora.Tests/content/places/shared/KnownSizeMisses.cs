@@ -92,63 +92,23 @@ internal static class KnownSizeMisses
         "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
         "Level_MiniBarbershop_Z1B5L1: Makeup Brush",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_ModernHouse_F1_L30: Accessories_Body_Neck 64",
-        "Level_ModernHouse_F1_L30: Accessories_Face_Glasses 1",
+        // Its small things drawn big; the tray lies flat so what is put on it rides on top, the folded blanket lies low
+        // in the crib so a baby let go over the crib still reaches its bed, the pear fits the hob it is cooked on, and
+        // the baby's and the toddler's clothes share the folded look of the toddler clothes in every place.
         "Level_ModernHouse_F1_L30: Baby Blanket",
         "Level_ModernHouse_F1_L30: Baby Hat",
-        "Level_ModernHouse_F1_L30: Bath Bomb",
-        "Level_ModernHouse_F1_L30: Birthday Piping Bag",
-        "Level_ModernHouse_F1_L30: Cast Mould",
-        "Level_ModernHouse_F1_L30: Cookie",
-        "Level_ModernHouse_F1_L30: Croissant",
-        "Level_ModernHouse_F1_L30: Frisbee",
-        "Level_ModernHouse_F1_L30: Goo 1",
-        "Level_ModernHouse_F1_L30: Goo 2",
-        "Level_ModernHouse_F1_L30: Goo 3",
-        "Level_ModernHouse_F1_L30: Grager",
-        "Level_ModernHouse_F1_L30: Ice Cream Brush",
-        "Level_ModernHouse_F1_L30: Jet Pack",
-        "Level_ModernHouse_F1_L30: Leaf Bottle",
-        "Level_ModernHouse_F1_L30: Magic Wand",
-        "Level_ModernHouse_F1_L30: Mattress",
-        "Level_ModernHouse_F1_L30: Milk Bottle",
-        "Level_ModernHouse_F1_L30: Paper",
         "Level_ModernHouse_F1_L30: Pear",
-        "Level_ModernHouse_F1_L30: Pet Ball",
-        "Level_ModernHouse_F1_L30: Powder Puff",
-        "Level_ModernHouse_F1_L30: Screwdriver",
-        "Level_ModernHouse_F1_L30: Skateboard",
-        "Level_ModernHouse_F1_L30: Sky Bottle",
         "Level_ModernHouse_F1_L30: Slate Tray",
-        "Level_ModernHouse_F1_L30: Small Shovel",
         "Level_ModernHouse_F1_L30: Toddler Bottom",
         "Level_ModernHouse_F1_L30: Toddler Firefighter Suit",
         "Level_ModernHouse_F1_L30: Toddler Legs_Shoes",
         "Level_ModernHouse_F1_L30: Toddler Onepiece",
-        "Level_ModernHouse_F1_L30: Toddler Paper",
-        "Level_ModernHouse_F1_L30: Wood",
-        "Level_ModernHouse_F1_L30: Yarn",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
         "Level_MusicStudio_L122: Berry Sticklight",
         "Level_MusicStudio_L122: Dance Carpet",
         "Level_MusicStudio_L122: Sky Sticklight",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Park_L40: Basketball",
-        "Level_Park_L40: Frisbee",
-        "Level_Park_L40: Garden Seed Packet",
-        "Level_Park_L40: Mane Comb",
-        "Level_Park_L40: ParkGift(Clone)",
-        "Level_Park_L40: Ribbon",
-        "Level_Park_L40: Snowball 1",
-        "Level_Park_L40: Snowball 2",
-        "Level_Park_L40: Snowball 3",
-        "Level_Park_L40: Tractor Seed Packet",
-        "Level_Park_L40: Umbrella",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -176,11 +136,6 @@ internal static class KnownSizeMisses
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Stadium_L135: Golf Ball",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Street_Main_L41: Coral Spray Can",
-        "Level_Street_Main_L41: Sky Spray Can",
-        "Level_Street_Main_L41: Star Nozzle",
-
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Supermarket_Z1B4L1: Bouncy Ball",
@@ -190,9 +145,6 @@ internal static class KnownSizeMisses
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_TalentShow_Z2B4L1: Squirting Flower",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_TrainStation_Z1B2: Ticket Coin",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Waterpark_PlayArea_L72: Lifeguard Whistle",
