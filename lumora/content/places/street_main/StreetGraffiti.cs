@@ -163,7 +163,8 @@ public static class StreetGraffiti
         brush.Transform.LocalPosition = new Vector3(-0.333f, 1f, 0f);
         var nozzleArea = new SceneObject(name + " Nozzle Spot", can.Transform);
         nozzleArea.Transform.LocalPosition = new Vector3(0f, 0.71f, 0f);
-        nozzleArea.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.2f };
+        // A nozzle let go anywhere over the can's picture goes on its top.
+        nozzleArea.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.46f, height = 0.8f, offset = new Vector2(0f, -0.31f) };
         nozzleArea.AddComponent<PDSceneObject>().SetSceneGuid(guid.Substring(0, 30) + "n0zz1e");
         var nozzleSpot = nozzleArea.AddComponent<LevelSingleItemDropArea>()!;
 
