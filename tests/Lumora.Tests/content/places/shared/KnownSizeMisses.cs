@@ -44,7 +44,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Baby Glasses",
         "Level_Daycare_L25: Baby Hat",
         "Level_Daycare_L25: Bite Toy",
-        "Level_Daycare_L25: Small Shovel",
         "Level_Daycare_L25: Toddler Hat_A",
         "Level_Daycare_L25: Toddler Legs_Shoes",
         "Level_Daycare_L25: Toddler Legs_Socks",
