@@ -91,18 +91,24 @@ public static class Beings
         Pet<CatSpineSkinsManager, LevelCat>("Cat", SpineType.Cat, CAT_GUID, CAT_ID, new Vector2(CAT_X, groundTop));
         Pet<DogSpineSkinsManager, LevelDog>("Dog", SpineType.Dog, DOG_GUID, DOG_ID, new Vector2(DOG_X, groundTop));
 
-        var cookie = Thing("Cookie", COOKIE_GUID, new Vector2(TODDLER_X + 1.1f, groundTop), 36, 36, (c, bottom) =>
+        var cookie = Thing("Cookie", COOKIE_GUID, new Vector2(TODDLER_X + 1.1f, groundTop), 62, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 18f), 18f, ContentArt.Sand)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X - 6f, bottom - 22f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 6f, bottom - 14f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 30f, ContentArt.Sand)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X - 10f, bottom - 36f), 4.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 9f, bottom - 20f), 4.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 11f, bottom - 40f), 4f, ContentArt.Cocoa) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 8f, bottom - 16f), 4f, ContentArt.Cocoa) with { OutlineWidth = 0f },
         ]);
         cookie.SceneObject.AddComponent<LevelCAEatableItemHandler>();
 
-        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 28, 56, (c, bottom) =>
+        var milk = Thing("Milk Bottle", MILK_GUID, new Vector2(BABY_X - 0.85f, groundTop), 40, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 52f), new Vector2(12f, 10f), ContentArt.Coral)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(28f, 46f), ContentArt.Sky.Lighten(0.6f))) with { Shadow = true },
+            // A baby's bottle: a teat on a coloured ring over a milky body with its measuring lines.
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 56f), new Vector2(c.X, bottom - 50f), 6f, ContentArt.Peach)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 46f), new Vector2(30f, 8f), ContentArt.Coral, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(38f, 42f), ContentArt.Sky.Lighten(0.6f), 10f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 28f), new Vector2(10f, 3f), ContentArt.Sky.Darken(0.1f), 1f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 18f), new Vector2(10f, 3f), ContentArt.Sky.Darken(0.1f), 1f) with { OutlineWidth = 0f },
         ]);
         milk.SceneObject.AddComponent<LevelCADrinkableItemHandler>();
         Milk(milk);
@@ -250,8 +256,8 @@ public static class Beings
         bottle.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var milk = new SceneObject("Milk", bottle.Transform);
         var view = milk.AddComponent<SpriteView>()!;
-        view.Sprite = PlaceFurniture.StandingSprite("beings/milk", 22, 36, (c, bottom) =>
-            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(22f, 36f), ContentArt.Cream, 5f) with { OutlineWidth = 0f }]);
+        view.Sprite = PlaceFurniture.StandingSprite("beings/milk", 30, 34, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(30f, 34f), ContentArt.Cream, 8f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
         milk.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         bottle.SceneObject.AddComponent<LevelFillableItemHandler>()._liquid = milk;

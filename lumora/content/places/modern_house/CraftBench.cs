@@ -24,26 +24,26 @@ public static class CraftBench
 
     private const int BENCH_WIDTH = 700;
     private const int BENCH_HEIGHT = 130;
-    private const float PAIR_GAP = 0.1f;
-    private const float STATION_GAP = 0.3f;
+    private const float PAIR_GAP = 0.05f;
+    private const float STATION_GAP = 0.12f;
 
     public static readonly CraftStation[] Stations =
     [
-        new("Ice Cream Brush", "48f68b41-2280-4235-8ce1-b058e5e50179", 45, 20, obj => obj.AddComponent<LevelCAIceCreamCraftingItemHandler>(), LevelCraftingToolType.IceCreamBursh,
-            "Cone", "c9abe9be-c973-4324-8af3-4316d33dca4c", "3cf38f2b-5f31-43fe-9466-cdc5dc6d521e", 40, 50, LevelCraftingType.IceCreamBursh_Cone,
-            [new("Berry Ice Cream", "e123ebb4-eff3-4235-adca-f966e1cdac81", 44, 76), new("Lemon Ice Cream", "a7914a71-0be7-496a-b0f4-7c9459d20fc0", 44, 76)]),
-        new("Knitting Needles", "c0b4637c-e000-4464-8c1a-b13e56a2935f", 50, 24, obj => obj.AddComponent<LevelCAKnittingNeedleCraftingItemHandler>(), LevelCraftingToolType.KnittingNeedle,
-            "Yarn", "639b2018-7c9c-40bf-a9d1-d3733f2a992b", "01de9efb-2a19-4c4e-b4f3-8ede8862368d", 45, 42, LevelCraftingType.KnittingNeedle_Yarn,
+        new("Ice Cream Brush", "48f68b41-2280-4235-8ce1-b058e5e50179", 62, 36, obj => obj.AddComponent<LevelCAIceCreamCraftingItemHandler>(), LevelCraftingToolType.IceCreamBursh,
+            "Cone", "c9abe9be-c973-4324-8af3-4316d33dca4c", "3cf38f2b-5f31-43fe-9466-cdc5dc6d521e", 44, 64, LevelCraftingType.IceCreamBursh_Cone,
+            [new("Berry Ice Cream", "e123ebb4-eff3-4235-adca-f966e1cdac81", 50, 90), new("Lemon Ice Cream", "a7914a71-0be7-496a-b0f4-7c9459d20fc0", 50, 90)]),
+        new("Knitting Needles", "c0b4637c-e000-4464-8c1a-b13e56a2935f", 64, 38, obj => obj.AddComponent<LevelCAKnittingNeedleCraftingItemHandler>(), LevelCraftingToolType.KnittingNeedle,
+            "Yarn", "639b2018-7c9c-40bf-a9d1-d3733f2a992b", "01de9efb-2a19-4c4e-b4f3-8ede8862368d", 60, 56, LevelCraftingType.KnittingNeedle_Yarn,
             [new("Coral Scarf", "84d2ff93-36ad-4c49-88a0-f48dd7b723f1", 70, 44), new("Sky Scarf", "51ffb370-9150-4deb-8c8c-d5920457fded", 70, 44)]),
-        new("Piping Bag", "61c624b6-8d64-4b1d-9cf9-30da89a6869f", 50, 30, obj => obj.AddComponent<LevelCAPipingBagCraftingItemHandler>(), LevelCraftingToolType.PipingBag,
-            "Croissant", "2e25716c-70f9-4380-8f20-4efee3a97eed", "f76edee8-d660-49ea-8a66-6c6dc295fd01", 50, 28, LevelCraftingType.PipingBag_Croissant,
-            [new("Chocolate Croissant", "0dd7e136-fe0d-422e-984e-72a4a6aac9cd", 50, 32), new("Berry Croissant", "74506274-b814-4b90-9d65-f8e5ef42dfb4", 50, 32)]),
-        new("Birthday Piping Bag", "3c68a637-2a45-420f-9829-0d05618be8ed", 50, 30, obj => obj.AddComponent<LevelCABirthDayPipingBagCraftingItemHandler>(), LevelCraftingToolType.BirthDayPipingBag,
-            "Cake", "25048523-9ac2-45ce-89d9-f67fb90a4e3a", "efd0b6a4-657d-4b16-b0de-03500ec02549", 50, 40, LevelCraftingType.BirthDayPipingBag_Cake,
-            [new("Berry Birthday Cake", "d2e1e31f-d66b-4ef2-a215-cbd55bb48e33", 50, 62), new("Sky Birthday Cake", "d0efd568-b8d7-4862-998e-4b5d80324132", 50, 62)]),
+        new("Piping Bag", "61c624b6-8d64-4b1d-9cf9-30da89a6869f", 62, 38, obj => obj.AddComponent<LevelCAPipingBagCraftingItemHandler>(), LevelCraftingToolType.PipingBag,
+            "Croissant", "2e25716c-70f9-4380-8f20-4efee3a97eed", "f76edee8-d660-49ea-8a66-6c6dc295fd01", 64, 40, LevelCraftingType.PipingBag_Croissant,
+            [new("Chocolate Croissant", "0dd7e136-fe0d-422e-984e-72a4a6aac9cd", 64, 42), new("Berry Croissant", "74506274-b814-4b90-9d65-f8e5ef42dfb4", 64, 42)]),
+        new("Birthday Piping Bag", "3c68a637-2a45-420f-9829-0d05618be8ed", 62, 38, obj => obj.AddComponent<LevelCABirthDayPipingBagCraftingItemHandler>(), LevelCraftingToolType.BirthDayPipingBag,
+            "Cake", "25048523-9ac2-45ce-89d9-f67fb90a4e3a", "efd0b6a4-657d-4b16-b0de-03500ec02549", 62, 48, LevelCraftingType.BirthDayPipingBag_Cake,
+            [new("Berry Birthday Cake", "d2e1e31f-d66b-4ef2-a215-cbd55bb48e33", 62, 70), new("Sky Birthday Cake", "d0efd568-b8d7-4862-998e-4b5d80324132", 62, 70)]),
         new("Tape Gun", "22a54a8b-dc62-48e6-81ab-3c4d5c630fe6", 50, 40, obj => obj.AddComponent<LevelCATapeGunCraftingItemHandler>(), LevelCraftingToolType.TapeGun,
-            "Skateboard", "35513790-f31a-496d-9de2-57f36d450b9e", "9a507bb1-dd66-4b8f-9f05-7295ef9c8043", 70, 24, LevelCraftingType.TapeGun_Skateboard,
-            [new("Lemon Skateboard", "9a60ede9-77dc-416d-b3c5-bad556a8b81a", 70, 24), new("Leaf Skateboard", "72435f96-7e48-4e59-9bc7-2f662c57c79b", 70, 24)]),
+            "Skateboard", "35513790-f31a-496d-9de2-57f36d450b9e", "9a507bb1-dd66-4b8f-9f05-7295ef9c8043", 76, 42, LevelCraftingType.TapeGun_Skateboard,
+            [new("Lemon Skateboard", "9a60ede9-77dc-416d-b3c5-bad556a8b81a", 76, 42), new("Leaf Skateboard", "72435f96-7e48-4e59-9bc7-2f662c57c79b", 76, 42)]),
     ];
 
     public static IEnumerable<string> TemplateGuids =>
@@ -113,21 +113,22 @@ public static class CraftBench
     {
         LevelCraftingToolType.IceCreamBursh =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 18f, bottom - 10f), new Vector2(c.X + 6f, bottom - 10f), 5f, ContentArt.Sky)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 14f, bottom - 10f), new Vector2(16f, 18f), ContentArt.Cream, 4f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 16f), new Vector2(c.X + 6f, bottom - 16f), 7f, ContentArt.Sky)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 18f, bottom - 17f), new Vector2(22f, 32f), ContentArt.Cream, 6f)),
+            VectorShape.RoundedRectangle(new Vector2(c.X + 24f, bottom - 17f), new Vector2(6f, 26f), ContentArt.Berry.Lighten(0.2f), 3f) with { OutlineWidth = 0f },
         ],
         LevelCraftingToolType.KnittingNeedle =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 4f), new Vector2(c.X + 20f, bottom - 18f), 2.5f, ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 18f), new Vector2(c.X + 20f, bottom - 4f), 2.5f, ContentArt.Slate.Lighten(0.3f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 21f, bottom - 4f), 4f, ContentArt.Lemon)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 21f, bottom - 18f), 4f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 6f), new Vector2(c.X + 28f, bottom - 32f), 3.5f, ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 24f, bottom - 32f), new Vector2(c.X + 28f, bottom - 6f), 3.5f, ContentArt.Slate.Lighten(0.3f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 6f), 6f, ContentArt.Lemon)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 32f), 6f, ContentArt.Lemon)),
         ],
         LevelCraftingToolType.PipingBag or LevelCraftingToolType.BirthDayPipingBag =>
         [
-            ContentArt.Styled(VectorShape.Polygon([new(c.X - 24f, bottom - 28f), new(c.X - 24f, bottom - 2f), new(c.X + 16f, bottom - 15f)],
-                station.ToolType == LevelCraftingToolType.PipingBag ? ContentArt.Cream : ContentArt.Lilac, 5f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Polygon([new(c.X + 13f, bottom - 20f), new(c.X + 13f, bottom - 10f), new(c.X + 24f, bottom - 15f)], ContentArt.Slate.Lighten(0.3f), 1f)),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 30f, bottom - 36f), new(c.X - 30f, bottom - 2f), new(c.X + 18f, bottom - 19f)],
+                station.ToolType == LevelCraftingToolType.PipingBag ? ContentArt.Cream : ContentArt.Lilac, 7f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Polygon([new(c.X + 14f, bottom - 26f), new(c.X + 14f, bottom - 12f), new(c.X + 30f, bottom - 19f)], ContentArt.Slate.Lighten(0.3f), 1f)),
         ],
         _ =>
         [
@@ -145,10 +146,11 @@ public static class CraftBench
         LevelCraftingType.IceCreamBursh_Cone => [Cone(c, bottom)],
         LevelCraftingType.KnittingNeedle_Yarn =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 20f, ContentArt.Coral)) with { Shadow = true },
-            VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 30f), new Vector2(c.X + 10f, bottom - 8f), 1.5f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
-            VectorShape.Capsule(new Vector2(c.X - 2f, bottom - 36f), new Vector2(c.X + 16f, bottom - 16f), 1.5f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 14f, bottom - 6f), new Vector2(c.X + 21f, bottom - 2f), 1.5f, ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 3f, bottom - 27f), 26f, ContentArt.Coral)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 19f, bottom - 40f), new Vector2(c.X + 10f, bottom - 10f), 2f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X - 6f, bottom - 48f), new Vector2(c.X + 18f, bottom - 21f), 2f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X - 26f, bottom - 24f), new Vector2(c.X - 4f, bottom - 4f), 2f, ContentArt.Coral.Darken(0.3f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 18f, bottom - 6f), new Vector2(c.X + 28f, bottom - 2f), 2f, ContentArt.Coral)),
         ],
         LevelCraftingType.PipingBag_Croissant => [Croissant(c, bottom)],
         LevelCraftingType.BirthDayPipingBag_Cake => Cake(c, bottom, ContentArt.Cream),
@@ -163,7 +165,7 @@ public static class CraftBench
         {
             LevelCraftingType.IceCreamBursh_Cone =>
             [
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 52f), 20f, color)),
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 66f), 22f, color)),
                 Cone(c, bottom),
             ],
             LevelCraftingType.KnittingNeedle_Yarn =>
@@ -177,44 +179,45 @@ public static class CraftBench
             LevelCraftingType.PipingBag_Croissant =>
             [
                 Croissant(c, bottom),
-                ContentArt.Styled(VectorShape.Polygon([new(c.X - 16f, bottom - 20f), new(c.X - 8f, bottom - 8f), new(c.X, bottom - 22f), new(c.X + 8f, bottom - 8f), new(c.X + 16f, bottom - 20f)], color, 2f), 1f),
+                ContentArt.Styled(VectorShape.Polygon([new(c.X - 21f, bottom - 28f), new(c.X - 10f, bottom - 12f), new(c.X, bottom - 31f), new(c.X + 10f, bottom - 12f), new(c.X + 21f, bottom - 28f)], color, 2f), 1f),
             ],
             LevelCraftingType.BirthDayPipingBag_Cake =>
             [
                 .. Cake(c, bottom, color),
-                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 10f, bottom - 48f), new Vector2(5f, 16f), ContentArt.Sky.Lighten(0.3f), 2f)),
-                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 48f), new Vector2(5f, 16f), ContentArt.Berry.Lighten(0.3f), 2f)),
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 10f, bottom - 59f), 3f, ContentArt.Lemon)),
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 10f, bottom - 59f), 3f, ContentArt.Lemon)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 12f, bottom - 54f), new Vector2(6f, 18f), ContentArt.Sky.Lighten(0.3f), 2f)),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 54f), new Vector2(6f, 18f), ContentArt.Berry.Lighten(0.3f), 2f)),
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 12f, bottom - 66f), 3.5f, ContentArt.Lemon)),
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 12f, bottom - 66f), 3.5f, ContentArt.Lemon)),
             ],
             _ =>
             [
                 // Taped all over in its colour, with a pale stripe down the middle.
                 .. Skateboard(c, bottom, color),
-                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(40f, 4f), ContentArt.Cream, 2f) with { OutlineWidth = 0f },
+                VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 29f), new Vector2(46f, 5f), ContentArt.Cream, 2f) with { OutlineWidth = 0f },
             ],
         };
     });
 
     private static VectorShape Cone(Vector2 c, float bottom) =>
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 48f), new(c.X + 18f, bottom - 48f), new(c.X, bottom)], ContentArt.Sand, 4f)) with { Shadow = true };
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 62f), new(c.X + 20f, bottom - 62f), new(c.X, bottom)], ContentArt.Sand, 5f)) with { Shadow = true };
 
     private static VectorShape Croissant(Vector2 c, float bottom) =>
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 24f, bottom - 4f), new(c.X - 12f, bottom - 22f), new(c.X, bottom - 26f), new(c.X + 12f, bottom - 22f), new(c.X + 24f, bottom - 4f),
-            new(c.X + 8f, bottom - 2f), new(c.X - 8f, bottom - 2f)], ContentArt.Sand.Darken(0.05f), 6f)) with
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 31f, bottom - 6f), new(c.X - 16f, bottom - 32f), new(c.X, bottom - 38f), new(c.X + 16f, bottom - 32f), new(c.X + 31f, bottom - 6f),
+            new(c.X + 10f, bottom - 2f), new(c.X - 10f, bottom - 2f)], ContentArt.Sand.Darken(0.05f), 8f)) with
         { Shadow = true };
 
     private static VectorShape[] Cake(Vector2 c, float bottom, Color frosting) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(48f, 28f), ContentArt.Sand, 6f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(48f, 14f), frosting, 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(58f, 30f), ContentArt.Sand, 7f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 37f), new Vector2(58f, 18f), frosting, 7f)),
+        .. new[] { -18f, 0f, 18f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - 28f), 4f, frosting) with { OutlineWidth = 0f }),
     ];
 
     private static VectorShape[] Skateboard(Vector2 c, float bottom, Color deck) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 22f, bottom - 6f), 6f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 22f, bottom - 6f), 6f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 18f), new Vector2(c.X + 30f, bottom - 18f), 6f, deck)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 10f), 9f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 10f), 9f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 27f, bottom - 28f), new Vector2(c.X + 27f, bottom - 28f), 10f, deck)) with { Shadow = true },
     ];
 
     private static Color ColorNamed(string name) => name switch

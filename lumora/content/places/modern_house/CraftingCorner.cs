@@ -68,8 +68,8 @@ public static class CraftingCorner
         RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f, 0.7f));
         // What the scissors', the stamp's and the screwdriver's hint bubbles suggest bringing to them.
         RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Scissors_Cardboard);
-        RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.7f, 0.35f, LevelCraftingType.RedStamp_Contract);
-        RegisterMaterial("Wood", WOOD_PREFAB_GUID, WoodSprite(), 0.8f, 0.3f, LevelCraftingType.Screwdriver_Train_Cabin_Cog);
+        RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.52f, 0.62f, LevelCraftingType.RedStamp_Contract);
+        RegisterMaterial("Wood", WOOD_PREFAB_GUID, WoodSprite(), 0.84f, 0.4f, LevelCraftingType.Screwdriver_Train_Cabin_Cog);
         RegisterTemplate("Star Card", STAR_CARD_GUID, obj => Dress(obj, CardSprite("star", ContentArt.Lemon), 0.6f, 0.45f));
         RegisterTemplate("Heart Card", HEART_CARD_GUID, obj => Dress(obj, CardSprite("heart", ContentArt.Berry), 0.6f, 0.45f));
         RegisterTemplate("Toy Boat", TOY_BOAT_GUID, obj => Dress(obj, BoatSprite(), 0.8f, 0.5f));
@@ -87,10 +87,10 @@ public static class CraftingCorner
         var tableTop = Objects.Find("Table Top")?.Transform;
         Item("Stamp", new Vector2(STAMP_X, groundTop), StampSprite(), 0.4f, 0.55f, STAMP_GUID, shelfTop)
             .AddComponent<LevelCAStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.RedStamp_Contract, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
-        MakeCraftable(Item("Paper", new Vector2(PAPER_X, groundTop), PaperSprite(), 0.7f, 0.35f, PAPER_GUID, shelfTop), LevelCraftingType.RedStamp_Contract);
-        Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.7f, 0.3f, SCREWDRIVER_GUID, tableTop)
+        MakeCraftable(Item("Paper", new Vector2(PAPER_X, groundTop), PaperSprite(), 0.52f, 0.62f, PAPER_GUID, shelfTop), LevelCraftingType.RedStamp_Contract);
+        Item("Screwdriver", new Vector2(SCREWDRIVER_X, groundTop), ScrewdriverSprite(), 0.84f, 0.42f, SCREWDRIVER_GUID, tableTop)
             .AddComponent<LevelCAScrewdriverCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.Screwdriver, LevelCraftingType.Screwdriver_Train_Cabin_Cog, WoodSprite(), TOY_BOAT_GUID, BIRDHOUSE_GUID);
-        MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.8f, 0.3f, WOOD_GUID, tableTop), LevelCraftingType.Screwdriver_Train_Cabin_Cog);
+        MakeCraftable(Item("Wood", new Vector2(WOOD_X, groundTop), WoodSprite(), 0.84f, 0.4f, WOOD_GUID, tableTop), LevelCraftingType.Screwdriver_Train_Cabin_Cog);
         Item("Office Stamp", new Vector2(OFFICE_STAMP_X, groundTop), OfficeStampSprite(), 0.45f, 0.5f, OFFICE_STAMP_GUID, shelfTop)
             .AddComponent<LevelCAOfficeStampCraftingItemHandler>()._craftingData = ToolData(LevelCraftingToolType.RedStamp, LevelCraftingType.RedStamp_Contract, PaperSprite(), STAR_CARD_GUID, HEART_CARD_GUID);
     }
@@ -223,19 +223,29 @@ public static class CraftingCorner
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 42f), new Vector2(28f, 14f), ContentArt.Teal)),
     ]);
 
-    private static Sprite? PaperSprite() => PlaceFurniture.StandingSprite("places/paper", 60, 16, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(60f, 16f), ContentArt.Cream, 3f)) with { Shadow = true }]);
-
-    private static Sprite? ScrewdriverSprite() => PlaceFurniture.StandingSprite("places/screwdriver", 70, 20, (c, bottom) =>
+    private static Sprite? PaperSprite() => PlaceFurniture.StandingSprite("places/paper", 52, 62, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 10f), new Vector2(c.X - 6f, bottom - 10f), 9f, ContentArt.Lemon)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 4f, bottom - 10f), new Vector2(c.X + 32f, bottom - 10f), 3f, ContentArt.Slate.Lighten(0.3f))),
+        // A sheet standing on its edge with its lines of writing, so it reads as paper and not a plank.
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(46f, 58f), Color.White, 3f)) with { Shadow = true },
+        .. new[] { 14f, 24f, 34f, 44f }.Select(y => VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - y), new Vector2(30f, 3f), ContentArt.Sky.Darken(0.1f), 1.5f) with { OutlineWidth = 0f }),
+        VectorShape.Circle(new Vector2(c.X + 12f, bottom - 12f), 5f, ContentArt.Berry.Lighten(0.2f)) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? WoodSprite() => PlaceFurniture.StandingSprite("places/wood", 80, 25, (c, bottom) =>
+    private static Sprite? ScrewdriverSprite() => PlaceFurniture.StandingSprite("places/screwdriver", 84, 42, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12.5f), new Vector2(80f, 25f), ContentArt.Sand, 5f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 13f), new Vector2(44f, 3f), ContentArt.Cocoa.Lighten(0.3f), 1.5f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 2f, bottom - 21f), new Vector2(c.X + 38f, bottom - 21f), 4f, ContentArt.Slate.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 21f), new Vector2(c.X - 6f, bottom - 21f), 19f, ContentArt.Lemon)) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X - 14f, bottom - 21f), new Vector2(28f, 4f), ContentArt.Lemon.Darken(0.25f), 2f) with { OutlineWidth = 0f },
+    ]);
+
+    private static Sprite? WoodSprite() => PlaceFurniture.StandingSprite("places/wood", 84, 40, (c, bottom) =>
+    [
+        // Two planks stacked, their grain and a ringed end showing.
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(82f, 19f), ContentArt.Sand, 5f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 3f, bottom - 29f), new Vector2(74f, 19f), ContentArt.Sand.Darken(0.08f), 5f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 10f), new Vector2(44f, 3f), ContentArt.Cocoa.Lighten(0.3f), 1.5f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X - 6f, bottom - 29f), new Vector2(40f, 3f), ContentArt.Cocoa.Lighten(0.3f), 1.5f) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 36f, bottom - 10f), 5f, ContentArt.Cocoa.Lighten(0.35f)) with { OutlineWidth = 1.5f, Outline = ContentArt.Cocoa },
     ]);
 
     private static Sprite? CardSprite(string name, Color mark) => PlaceFurniture.StandingSprite("places/card-" + name, 60, 45, (c, bottom) =>

@@ -85,14 +85,14 @@ public static class ExtraAnimations
 
     private static (LevelCAEnableOnActionConditionalFieldHandler Condition, SpriteView Sparkle) MagicWand(LevelDropArea shelf, float x)
     {
-        var obj = Item("Magic Wand", shelf, x, MAGIC_WAND_GUID, 0.2f, 0.7f, PlaceFurniture.StandingSprite("extra/magic-wand", 30, 70, (c, bottom) =>
+        var obj = Item("Magic Wand", shelf, x, MAGIC_WAND_GUID, 0.46f, 0.78f, PlaceFurniture.StandingSprite("extra/magic-wand", 52, 80, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 50f), 4f, ContentArt.Ink.Lighten(0.2f))),
-            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 56f), 14f, 6f), ContentArt.Slate.Lighten(0.4f), 2f)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 3f), new Vector2(c.X, bottom - 52f), 5f, ContentArt.Ink.Lighten(0.2f))),
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 56f), 24f, 10f), ContentArt.Slate.Lighten(0.4f), 2f)),
         ]));
         var sparkle = new SceneObject("Magic Wand Sparkle", obj.Transform).AddComponent<SpriteView>();
-        sparkle.Sprite = PlaceFurniture.StandingSprite("extra/magic-wand-sparkle", 30, 70, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 56f), 14f, 6f), ContentArt.Lemon, 2f))]);
+        sparkle.Sprite = PlaceFurniture.StandingSprite("extra/magic-wand-sparkle", 52, 80, (c, bottom) =>
+            [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 56f), 24f, 10f), ContentArt.Lemon, 2f))]);
         sparkle.SortingOrder = 1;
         var condition = obj.AddComponent<LevelCAEnableOnActionConditionalFieldHandler>();
         var handler = obj.AddComponent<LevelCAItemHandlerWithData>();

@@ -231,7 +231,7 @@ public static class PlacingCorner
     /// <summary>A bottle: it stands where things stand and lies where things lie, and is held by its middle.</summary>
     private static LevelItem Bottle(string name, string guid, Transform parent, Vector2 localPosition, Color color)
     {
-        const int WIDTH = 34;
+        const int WIDTH = 40;
         const int HEIGHT = 90;
         var sprite = ContentArt.Sprite($"placing/{name}", WIDTH, HEIGHT, c =>
         [

@@ -20,7 +20,7 @@ public static class PowderBox
     public const string PUFF_LABEL = "baby_powder_puff";
     public const float BOX_X = -5.3f;
     public const float BOX_HEIGHT = 2f;
-    public const float PUFF_X = -5.9f;
+    public const float PUFF_X = -5.8f;
 
     private const float BOX_SIZE = 0.7f;
 
@@ -52,10 +52,13 @@ public static class PowderBox
                 canConsume &= item.GetComponent<LevelLabelHandler>()?.Label == PUFF_LABEL;
         }
 
-        var puff = Beings.Thing("Powder Puff", PUFF_GUID, new Vector2(PUFF_X, groundTop), 34, 22, (c, bottom) =>
+        var puff = Beings.Thing("Powder Puff", PUFF_GUID, new Vector2(PUFF_X, groundTop), 62, 44, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(32f, 20f), ContentArt.Peach.Lighten(0.2f))),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 15f), 4f, ContentArt.Berry)),
+            // A fluffy puff with a ribbon loop on top to hold it by.
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 8f, bottom - 36f), new Vector2(c.X + 8f, bottom - 36f), 5f, ContentArt.Berry)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 17f), new Vector2(60f, 32f), ContentArt.Peach.Lighten(0.2f))) with { Shadow = true },
+            .. new[] { -18f, 0f, 18f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - 10f), 5f, ContentArt.Peach.Lighten(0.45f)) with { OutlineWidth = 0f }),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 5f, ContentArt.Berry)),
         ]);
         puff.SceneObject.AddComponent<LevelLabelHandler>().Label = PUFF_LABEL;
     }

@@ -100,8 +100,11 @@ public static class RoomBabySwing
 
     private static IEnumerable<VectorShape> Folded(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - BLANKET_HEIGHT / 2f), new Vector2(BLANKET_WIDTH - 4f, BLANKET_HEIGHT - 4f), ContentArt.Berry.Lighten(0.45f), 8f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - BLANKET_HEIGHT / 2f), new Vector2(BLANKET_WIDTH - 20f, 4f), ContentArt.Berry.Lighten(0.2f), 2f) with { OutlineWidth = 0f },
+        // Folded in three: its stacked folds and dots tell it from a towel or a cushion.
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - BLANKET_HEIGHT / 2f), new Vector2(BLANKET_WIDTH - 4f, BLANKET_HEIGHT - 4f), ContentArt.Berry.Lighten(0.45f), 10f)) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - BLANKET_HEIGHT / 3f), new Vector2(BLANKET_WIDTH - 14f, 3f), ContentArt.Berry.Lighten(0.2f), 1.5f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - BLANKET_HEIGHT * 2f / 3f), new Vector2(BLANKET_WIDTH - 14f, 3f), ContentArt.Berry.Lighten(0.2f), 1.5f) with { OutlineWidth = 0f },
+        .. new[] { -20f, 0f, 20f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - BLANKET_HEIGHT / 2f), 3f, ContentArt.Lemon) with { OutlineWidth = 0f }),
     ];
 
     // The blanket's place lies over the crib's bed, so the blanket let go over a baby in the crib covers it.

@@ -29,12 +29,14 @@ public static class RoomBathBomb
         water.SceneObject.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Bathtub];
         water.CanConsumeItemAction += (LevelItem item, ref bool canConsume) => canConsume &= item.GetComponent<LevelShowerBomb>() is not null;
 
-        var bomb = Beings.Thing(BOMB_NAME, BOMB_GUID, new Vector2(BOMB_X, groundTop), 46, 46, (c, bottom) =>
+        var bomb = Beings.Thing(BOMB_NAME, BOMB_GUID, new Vector2(BOMB_X, groundTop), 62, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 23f), 21f, ContentArt.Lilac)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X - 8f, bottom - 28f), 3.5f, ContentArt.Cream) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 6f, bottom - 16f), 3f, ContentArt.Berry) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 9f, bottom - 31f), 2.5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 29f, ContentArt.Lilac)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 27f, bottom - 31f), new Vector2(c.X + 27f, bottom - 31f), 2f, ContentArt.Lilac.Darken(0.25f)) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 11f, bottom - 40f), 4.5f, ContentArt.Cream) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 8f, bottom - 20f), 4f, ContentArt.Berry) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 12f, bottom - 43f), 3.5f, ContentArt.Lemon) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 12f, bottom - 18f), 3.5f, ContentArt.Teal) with { OutlineWidth = 0f },
         ]);
         bomb.SceneObject.AddComponent<LevelShowerBomb>();
         Beings.StaysGoneWhenUsedUp(bomb, BOMB_PREFAB_GUID);

@@ -36,7 +36,7 @@ public static class RoomGardenAndBath
     /// <summary>The room reaches this far right, past the last pot.</summary>
     public const float ROOM_RIGHT_EDGE = 92.5f;
 
-    public const float MATTRESS_HEIGHT = 0.3f;
+    public const float MATTRESS_HEIGHT = 0.38f;
     public const float TUB_SEAT_HEIGHT = 0.35f;
     public const string NANNY = "Ines";
     public const int NANNY_ID = 266_102;
@@ -116,10 +116,12 @@ public static class RoomGardenAndBath
 
     private static void Mattress(Vector2 position)
     {
-        var laid = PlaceFurniture.StandingSprite("room/mattress", 240, 34, (c, bottom) =>
+        var laid = PlaceFurniture.StandingSprite("room/mattress", 240, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(236f, 28f), ContentArt.Lilac.Lighten(0.3f), 12f)) with { Shadow = true },
-            .. new[] { -70f, 0f, 70f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - 16f), 3f, ContentArt.Lilac.Darken(0.1f)) with { OutlineWidth = 0f }),
+            // Thick enough to read as a mattress from across the room; flat on top for whoever lies on it.
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(236f, 36f), ContentArt.Lilac.Lighten(0.3f), 14f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(220f, 4f), ContentArt.Lilac.Lighten(0.1f), 2f) with { OutlineWidth = 0f },
+            .. new[] { -70f, 0f, 70f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - 28f), 3f, ContentArt.Lilac.Darken(0.1f)) with { OutlineWidth = 0f }),
         ]);
         var rolled = PlaceFurniture.StandingSprite("room/mattress-rolled", 90, 60, (c, bottom) =>
         [
@@ -130,7 +132,7 @@ public static class RoomGardenAndBath
         var obj = new SceneObject("Mattress");
         obj.Transform.Position = new Vector3(position, 0f);
         obj.AddComponent<SpriteView>().Sprite = laid;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.3f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2.3f, height = 0.46f, offset = new Vector2(0f, 0.23f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(MATTRESS_GUID);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var mattress = obj.AddComponent<LevelFoldableMattress>();
@@ -175,10 +177,10 @@ public static class RoomGardenAndBath
     // A mould full of white plaster: held, each of its crafts makes one cast beside the holder and empties it.
     private static void Mould(Vector2 position)
     {
-        var mould = Beings.Thing("Cast Mould", MOULD_GUID, position, 70, 36, (c, bottom) =>
+        var mould = Beings.Thing("Cast Mould", MOULD_GUID, position, 74, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(70f, 32f), ContentArt.Teal, 8f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            .. new[] { -20f, 0f, 20f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - 20f), 7f, ContentArt.Teal.Darken(0.25f)) with { OutlineWidth = 0f }),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(72f, 38f), ContentArt.Teal, 9f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            .. new[] { -22f, 0f, 22f }.Select(x => VectorShape.Circle(new Vector2(c.X + x, bottom - 24f), 8f, ContentArt.Teal.Darken(0.25f)) with { OutlineWidth = 0f }),
         ]);
         mould.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var plaster = GirlsLivingRoomKitchenThings.Liquid(mould.SceneObject, MOULD_PLASTER_GUID, new Vector2(0f, 0.1f), 60, 14, 6f);

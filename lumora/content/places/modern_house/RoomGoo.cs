@@ -15,7 +15,7 @@ public static class RoomGoo
 {
     public const string GOO = "Goo";
     public const float FIRST_X = 6.2f;
-    public const float SPACING = 0.45f;
+    public const float SPACING = 0.7f;
     public const float FLOOR_DEPTH = 1.1f;
 
     public static readonly string[] SceneGuids =
@@ -28,14 +28,15 @@ public static class RoomGoo
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        var stages = new Sprite?[] { GooSprite("lump", 30f, 22f), GooSprite("flying", 24f, 24f), GooSprite("splat", 44f, 12f) };
+        // The room's goo is drawn big enough to spot on the floor; the cafeteria's keeps its own smaller pictures.
+        var stages = new Sprite?[] { GooSprite("room-lump", 60f, 38f), GooSprite("room-flying", 42f, 42f), GooSprite("room-splat", 72f, 24f) };
         for (var i = 0; i < SceneGuids.Length; i++)
         {
             var obj = new SceneObject($"{GOO} {i + 1}");
             obj.Transform.Position = new Vector3(FIRST_X + i * SPACING, groundTop - FLOOR_DEPTH, 0f);
             var view = obj.AddComponent<SpriteView>()!;
             view.Sprite = stages[0];
-            obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.35f, height = 0.25f, offset = new Vector2(0f, 0.125f) };
+            obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.64f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
             obj.AddComponent<PDSceneObject>()!.SetSceneGuid(SceneGuids[i]);
             obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
             obj.AddComponent<LevelItem>();

@@ -24,17 +24,19 @@ public static class RoomGrager
         var obj = new SceneObject(GRAGER);
         obj.Transform.Position = new Vector3(X, groundTop - FLOOR_DEPTH, 0f);
         obj.AddComponent<SpriteView>()!.Sprite = GragerSprite();
-        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.45f, offset = new Vector2(0f, 0.225f) };
+        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.48f, height = 0.64f, offset = new Vector2(0f, 0.32f) };
         obj.AddComponent<PDSceneObject>()!.SetSceneGuid(SCENE_GUID);
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         obj.AddComponent<LevelCAGragersItemHandler>();
     }
 
-    private static Sprite? GragerSprite() => PlaceFurniture.StandingSprite("toys/grager", 34, 48, (c, bottom) =>
+    private static Sprite? GragerSprite() => PlaceFurniture.StandingSprite("toys/grager", 52, 66, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 22f), 4f, ContentArt.Cocoa)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 34f), new Vector2(22f, 20f), ContentArt.Lemon, 4f)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 6f, bottom - 34f), 4f, ContentArt.Berry)),
+        // A rattle with a wide clapper box on its handle, so it reads as a noisemaker and not a stick.
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 4f, bottom - 3f), new Vector2(c.X - 4f, bottom - 30f), 6f, ContentArt.Cocoa)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 46f), new Vector2(44f, 30f), ContentArt.Lemon, 6f)),
+        VectorShape.RoundedRectangle(new Vector2(c.X + 4f, bottom - 46f), new Vector2(34f, 6f), ContentArt.Lemon.Darken(0.2f), 3f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 4f, bottom - 46f), 6f, ContentArt.Berry)),
     ]);
 }

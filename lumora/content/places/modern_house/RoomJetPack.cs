@@ -21,8 +21,8 @@ public static class RoomJetPack
     public const string JET_PACK_SCENE_GUID = "2e4a6c8f-0b1d-4e3a-9c5f-7a9c1e3b5d17";
     public const float JET_PACK_X = -4.9f;
     public const float FLOOR_DEPTH = 0.8f;
-    private const float WIDTH = 0.5f;
-    private const float HEIGHT = 0.6f;
+    private const float WIDTH = 0.64f;
+    private const float HEIGHT = 0.72f;
     private const int EXHAUST_ORDER = 5;
 
     public static void Build(float groundTop)
@@ -36,7 +36,7 @@ public static class RoomJetPack
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         obj.AddComponent<LevelItem>();
         var handler = obj.AddComponent<LevelCAJetPackItemHandler>()!;
-        handler._particles = [Exhaust(obj, -0.12f), Exhaust(obj, 0.12f)];
+        handler._particles = [Exhaust(obj, -0.15f), Exhaust(obj, 0.15f)];
         handler._leftWingCShape = Wing(obj, "Left Wing", -0.4f);
         handler._rightWingCShape = Wing(obj, "Right Wing", 0.4f);
     }
@@ -76,12 +76,17 @@ public static class RoomJetPack
     private static CShapeModel Box(float width, float height, Vector2 offset) =>
         new() { type = CShapeModel.Type.Box, width = width, height = height, offset = offset };
 
-    private static Sprite? JetPackSprite() => PlaceFurniture.StandingSprite("pet_care/jet-pack", 50, 60, (c, bottom) =>
+    private static Sprite? JetPackSprite() => PlaceFurniture.StandingSprite("pet_care/jet-pack", 64, 74, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 11f, bottom - 30f), new Vector2(20f, 48f), ContentArt.Coral, 9f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 11f, bottom - 30f), new Vector2(20f, 48f), ContentArt.Coral, 9f)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(14f, 30f), ContentArt.Slate, 4f)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 11f, bottom - 46f), 5f, ContentArt.Lemon)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 11f, bottom - 46f), 5f, ContentArt.Lemon)),
+        // Two round-topped tanks with fins and nozzles: a rocket's shape, not a box.
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 28f, bottom - 4f), new(c.X - 28f, bottom - 18f), new(c.X - 20f, bottom - 24f)], ContentArt.Lemon, 2f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X + 28f, bottom - 4f), new(c.X + 28f, bottom - 18f), new(c.X + 20f, bottom - 24f)], ContentArt.Lemon, 2f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 13f, bottom - 38f), new Vector2(24f, 62f), ContentArt.Coral, 11f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 13f, bottom - 38f), new Vector2(24f, 62f), ContentArt.Coral, 11f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 42f), new Vector2(14f, 36f), ContentArt.Slate, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 13f, bottom - 5f), new Vector2(14f, 8f), ContentArt.Slate, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 13f, bottom - 5f), new Vector2(14f, 8f), ContentArt.Slate, 3f)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 13f, bottom - 56f), 6f, ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 13f, bottom - 56f), 6f, ContentArt.Lemon)),
     ]);
 }

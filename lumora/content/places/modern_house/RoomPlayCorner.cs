@@ -38,7 +38,7 @@ public static class RoomPlayCorner
         PlaceFurniture.Area<LevelDropArea>("Sand Box Inside", sand, SAND_BOX_GUID, new Vector2(0f, 0.3f - THICKNESS / 2f), new Vector2(1.6f, THICKNESS))
             .SceneObject.AddComponent<LevelCASandBoxToddlerDropAreaHandler>();
         SandToy<LevelCABucketToddlerItemHandler>("Bucket", BUCKET_GUID, new Vector2(SAND_BOX_X + 1.2f, groundTop), ContentArt.Berry);
-        SandToy<LevelCAShovelSmallToddlerItemHandler>("Small Shovel", SHOVEL_GUID, new Vector2(SAND_BOX_X + 1.6f, groundTop), ContentArt.Sky);
+        SandToy<LevelCAShovelSmallToddlerItemHandler>("Small Shovel", SHOVEL_GUID, new Vector2(SAND_BOX_X + 1.64f, groundTop), ContentArt.Sky);
 
         var pit = Place("Ball Pit", new Vector2(BALL_PIT_X, groundTop), 190, 50, ContentArt.Lilac.Lighten(0.2f), ContentArt.Lilac);
         var balls = PlaceFurniture.Area<LevelBallPitDropArea>("Ball Pit Inside", pit, BALL_PIT_GUID, new Vector2(0f, 0.42f - THICKNESS / 2f), new Vector2(1.7f, THICKNESS));
@@ -79,11 +79,21 @@ public static class RoomPlayCorner
     internal static void SandToy<T>(string name, string guid, Vector2 position, Color colour)
         where T : Component, new()
     {
-        var toy = Beings.Thing(name, guid, position, 30, 30, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(24f, 24f), colour, 5f)) with { Shadow = true },
-            VectorShape.Capsule(new Vector2(c.X - 10f, bottom - 24f), new Vector2(c.X + 10f, bottom - 28f), 2f, colour.Darken(0.3f)),
-        ]);
+        // The shovel stands on its blade, tall and narrow, so it is told from the bucket beside it at a glance.
+        var toy = typeof(T) == typeof(LevelCAShovelSmallToddlerItemHandler)
+            ? Beings.Thing(name, guid, position, 40, 66, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 26f), new Vector2(c.X, bottom - 54f), 4f, colour.Darken(0.15f))),
+                ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 10f, bottom - 58f), new Vector2(c.X + 10f, bottom - 58f), 5f, colour.Darken(0.15f))),
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(36f, 28f), colour, 10f)) with { Shadow = true },
+            ])
+            : Beings.Thing(name, guid, position, 46, 58, (c, bottom) =>
+            [
+                VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 40f), new Vector2(c.X, bottom - 56f), 2.5f, colour.Darken(0.3f)) with { OutlineWidth = 0f },
+                VectorShape.Capsule(new Vector2(c.X, bottom - 56f), new Vector2(c.X + 16f, bottom - 40f), 2.5f, colour.Darken(0.3f)) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.Polygon([new(c.X - 21f, bottom - 40f), new(c.X + 21f, bottom - 40f), new(c.X + 15f, bottom - 2f), new(c.X - 15f, bottom - 2f)], colour, 6f)) with { Shadow = true },
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(44f, 8f), colour.Lighten(0.15f), 4f)),
+            ]);
         toy.SceneObject.AddComponent<T>();
     }
 }

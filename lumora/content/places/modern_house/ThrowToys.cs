@@ -22,7 +22,7 @@ public static class ThrowToys
     public static void BuildRoom(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        Toy("Pet Ball", new Vector2(BALL_X, groundTop), BallSprite(), 0.45f, 0.45f, BALL_GUID).AddComponent<LevelCADogBallHandler>();
+        Toy("Pet Ball", new Vector2(BALL_X, groundTop), BallSprite(), 0.6f, 0.6f, BALL_GUID).AddComponent<LevelCADogBallHandler>();
         Frisbee(new Vector2(FRISBEE_X, groundTop), FRISBEE_GUID);
     }
 
@@ -46,15 +46,17 @@ public static class ThrowToys
         return obj;
     }
 
-    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("toys/pet-ball", 45, 45, (c, bottom) =>
+    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("toys/pet-ball", 62, 62, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 22.5f), 22f, ContentArt.Leaf)) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 16f, bottom - 30f), new Vector2(c.X + 16f, bottom - 14f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 30f, ContentArt.Leaf)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 41f), new Vector2(c.X + 22f, bottom - 19f), 4f, ContentArt.Cream) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? FrisbeeSprite() => PlaceFurniture.StandingSprite("toys/frisbee", 80, 20, (c, bottom) =>
+    private static Sprite? FrisbeeSprite() => PlaceFurniture.StandingSprite("toys/frisbee", 86, 42, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(80f, 20f), ContentArt.Berry)) with { Shadow = true },
-        VectorShape.Ellipse(new Vector2(c.X, bottom - 12f), new Vector2(44f, 8f), ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
+        // Tipped up towards the eye, so its round top reads as a disc and not a stick.
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 16f), new Vector2(84f, 30f), ContentArt.Berry.Darken(0.15f))) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 24f), new Vector2(84f, 34f), ContentArt.Berry)),
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(46f, 16f), ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
     ]);
 }

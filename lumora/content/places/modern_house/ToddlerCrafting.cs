@@ -25,8 +25,8 @@ public static class ToddlerCrafting
     public const string STANDING_ANIMATION = "Stamping_Standing";
     public const string SITTING_ANIMATION = "Stamping_Sitting";
     private const string PAPER_NAME = "Toddler Paper";
-    private const int PAPER_WIDTH = 36;
-    private const int PAPER_HEIGHT = 14;
+    private const int PAPER_WIDTH = 44;
+    private const int PAPER_HEIGHT = 60;
 
     /// <summary>The paper as a template, drawn as the one lying in the room, so the green stamp's hint bubble can suggest it.</summary>
     public static void RegisterTemplates()
@@ -57,7 +57,9 @@ public static class ToddlerCrafting
 
     private static IEnumerable<VectorShape> PaperShapes(Vector2 c, float bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 7f), new Vector2(36f, 14f), ContentArt.Cream, 3f)) with { Shadow = true },
-        VectorShape.Circle(new Vector2(c.X + 9f, bottom - 7f), 3f, ContentArt.Leaf) with { OutlineWidth = 0f },
+        // A sheet on its edge with a green dot to stamp beside, told from the craft paper by its colour.
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(40f, 56f), ContentArt.Lemon.Lighten(0.55f), 3f)) with { Shadow = true },
+        VectorShape.Circle(new Vector2(c.X, bottom - 38f), 8f, ContentArt.Leaf) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(26f, 3f), ContentArt.Leaf.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },
     ];
 }

@@ -171,11 +171,13 @@ public static class Wearables
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(60f, 8f), ContentArt.Lemon, 3f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? GlassesSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 90, 30, (c, bottom) =>
+    private static Sprite? GlassesSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 92, 42, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 15f), 14f, ContentArt.Sky.Lighten(0.3f))),
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(20f, 4f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 20f), 19f, ContentArt.Sky.Lighten(0.3f))) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 24f, bottom - 20f), 19f, ContentArt.Sky.Lighten(0.3f))),
+        VectorShape.Circle(new Vector2(c.X - 30f, bottom - 27f), 5f, Color.White) with { OutlineWidth = 0f },
+        VectorShape.Circle(new Vector2(c.X + 18f, bottom - 27f), 5f, Color.White) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 24f), new Vector2(14f, 5f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
     ]);
 
     private static Sprite? SocksSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 90, 40, (c, bottom) =>
@@ -187,13 +189,13 @@ public static class Wearables
     ]);
 
     /// <summary>A string of beads laid in a loop, with a pendant at its bottom.</summary>
-    private static Sprite? NecklaceSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 80, 40, (c, bottom) =>
+    private static Sprite? NecklaceSprite(string key) => PlaceFurniture.StandingSprite("clothes/" + key, 80, 50, (c, bottom) =>
     [
-        .. Enumerable.Range(0, 9).Select(i =>
+        .. Enumerable.Range(0, 14).Select(i =>
         {
-            var angle = MathF.PI * i / 8f;
-            return ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 32f * MathF.Cos(angle), bottom - 22f + 14f * MathF.Sin(angle)), 5f, ContentArt.Lemon));
+            var angle = MathF.Tau * i / 14f;
+            return ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 32f * MathF.Cos(angle), bottom - 28f + 15f * MathF.Sin(angle)), 5.5f, ContentArt.Lemon));
         }),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 9f), 8f, ContentArt.Berry)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 11f), 10f, ContentArt.Berry)) with { Shadow = true },
     ]);
 }

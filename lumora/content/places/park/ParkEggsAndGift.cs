@@ -45,7 +45,7 @@ public static class ParkEggsAndGift
         });
         TemplateRegistry.Register(GIFT_PATH, root =>
         {
-            var sceneObject = ParkScene.DressDraggable(root, 5, GiftSprite(), new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.5f, offset = new Vector2(0f, 0.25f) });
+            var sceneObject = ParkScene.DressDraggable(root, 5, GiftSprite(), new CShapeModel { type = CShapeModel.Type.Box, width = 0.64f, height = 0.64f, offset = new Vector2(0f, 0.32f) });
             root.AddComponent<LevelSpawn>();
             var prefab = root.AddComponent<PDPrefab>();
             prefab.PrefabGuid = GIFT_PREFAB_GUID;
@@ -83,11 +83,11 @@ public static class ParkEggsAndGift
         timed._spawnParent = giftSpot.Transform;
     }
 
-    private static Sprite? GiftSprite() => PlaceFurniture.StandingSprite("park/gift", 50, 50, (c, bottom) =>
+    private static Sprite? GiftSprite() => PlaceFurniture.StandingSprite("park/gift", 66, 66, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(46f, 40f), ContentArt.Berry, 6f)) with { Shadow = true },
-        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(10f, 40f), ContentArt.Lemon, 2f) with { OutlineWidth = 0f },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 9f, bottom - 44f), new Vector2(18f, 10f), ContentArt.Lemon)),
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 9f, bottom - 44f), new Vector2(18f, 10f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(60f, 52f), ContentArt.Berry, 8f)) with { Shadow = true },
+        VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 26f), new Vector2(13f, 52f), ContentArt.Lemon, 2f) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 12f, bottom - 57f), new Vector2(24f, 13f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 57f), new Vector2(24f, 13f), ContentArt.Lemon)),
     ]);
 }

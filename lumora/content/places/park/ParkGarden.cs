@@ -109,13 +109,17 @@ public static class ParkGarden
     {
         var seeds = new SceneObject(name);
         seeds.Transform.Position = new Vector3(position, 0f);
-        seeds.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("park/seed-packet", 34, 44, (c, bottom) =>
+        seeds.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("park/seed-packet", 46, 64, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(32f, 44f), ContentArt.Peach, 3f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 8f, ContentArt.Berry)),
+            // A packet with its flower on the front and a crimped top, so it reads as seeds and not a card.
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(42f, 58f), ContentArt.Peach, 4f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 58f), new Vector2(44f, 8f), ContentArt.Peach.Darken(0.15f), 2f)),
+            VectorShape.Capsule(new Vector2(c.X, bottom - 8f), new Vector2(c.X, bottom - 26f), 2.5f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 32f), 13f, 7f), ContentArt.Berry)),
+            VectorShape.Circle(new Vector2(c.X, bottom - 32f), 5f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
         seeds.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
-        seeds.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.34f, height = 0.44f, offset = new Vector2(0f, 0.22f) };
+        seeds.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.46f, height = 0.64f, offset = new Vector2(0f, 0.32f) };
         seeds.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         var item = seeds.AddComponent<LevelItem>();
         seeds.AddComponent<LevelSeedPacket>()._plantTemplate = new PDPrefabReference { prefabGuid = GirlsLivingRoomKitchenThings.SEEDLING_GUID };

@@ -23,10 +23,12 @@ public static class ParkHorseComb
 
     public static void Build(float groundTop)
     {
-        var comb = Beings.Thing(COMB, COMB_GUID, new Vector2(COMB_X, groundTop), 56, 30, (c, bottom) =>
+        var comb = Beings.Thing(COMB, COMB_GUID, new Vector2(COMB_X, groundTop), 70, 42, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(50f, 14f), ContentArt.Berry, 5f)) with { Shadow = true },
-            .. Enumerable.Range(0, 7).Select(i => ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 21f + (i * 7f), bottom - 8f), new Vector2(3f, 12f), ContentArt.Berry.Darken(0.15f), 1f))),
+            // A wide-toothed horse comb with a grip hole, bigger than a person's so it reads beside the horse.
+            .. Enumerable.Range(0, 8).Select(i => ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 28f + (i * 8f), bottom - 12f), new Vector2(5f, 20f), ContentArt.Berry.Darken(0.15f), 2f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 29f), new Vector2(66f, 22f), ContentArt.Berry, 8f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X + 14f, bottom - 29f), new Vector2(22f, 8f), ContentArt.Berry.Darken(0.45f), 4f) with { OutlineWidth = 0f },
         ]);
         comb.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         comb.SceneObject.AddComponent<LevelCAItemHorseHairCombHandler>();

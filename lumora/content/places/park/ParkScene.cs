@@ -92,6 +92,7 @@ public static class ParkScene
         PlaceSetting.BuildBetween(LEFT_EDGE, HALF_WIDTH, OLD_LEFT_EDGE, CAMERA_GUID);
         PlaceVisitorEmotes.Add(Game.Level.ContextualAnimation.LevelAddCAOnAllCharactersHandler.CAScriptsEnum.LevelCAFarmingFieldsCharacterHandler);
         ParkFurnishing.Build(LEFT_EDGE, HALF_WIDTH, GROUND_TOP);
+        ParkPathFurniture.Build(LEFT_EDGE, HALF_WIDTH, GROUND_TOP);
         RenamedPlaces.AddMigrationHelper(LevelType.Park_L40);
         World.LocationWeather.AddOutdoor(HALF_WIDTH, GROUND_TOP, Splashes);
         ParkPatio.Build(new Vector2(-11f, GROUND_TOP + 0.1f));

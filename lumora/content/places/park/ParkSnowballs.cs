@@ -31,7 +31,7 @@ public static class ParkSnowballs
     /// <summary>Past the water cannons, a frisbee's throw from Ren.</summary>
     public const float FRIEND_X = 52.8f;
     public const string FRISBEE_GUID = "4e9b2d71-6a3c-4f08-b5e1-8c7d0a2f9b36";
-    public const float SIZE = 0.34f;
+    public const float SIZE = 0.62f;
 
     /// <summary>The snowballs, bottom row first, with their saved identities.</summary>
     public static readonly (string Name, string Guid, Vector2 Offset)[] Balls =

@@ -20,9 +20,9 @@ public static class ParkUmbrella
     public static LevelCAUmbrellaItemHandler Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
-        var umbrella = GirlsLivingRoomTable.Thing(NAME, GUID, new Vector2(X, groundTop), UmbrellaSprite(), 1.1f, 0.3f);
+        var umbrella = GirlsLivingRoomTable.Thing(NAME, GUID, new Vector2(X, groundTop), UmbrellaSprite(), 1.1f, 0.46f);
         var grip = new SceneObject("Umbrella Grip", umbrella.Transform);
-        grip.Transform.LocalPosition = new Vector3(0.5f, 0.1f, 0f);
+        grip.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);
         umbrella.AddComponent<LevelItemInCharacterBoneTransformOverride>()!.SetPoint(grip.Transform);
 
         var rain = new SceneObject("Rain On Umbrella", umbrella.Transform);
@@ -37,10 +37,13 @@ public static class ParkUmbrella
         return handler;
     }
 
-    private static Sprite? UmbrellaSprite() => PlaceFurniture.StandingSprite("park/umbrella", 110, 30, (c, bottom) =>
+    private static Sprite? UmbrellaSprite() => PlaceFurniture.StandingSprite("park/umbrella", 112, 46, (c, bottom) =>
     [
-        VectorShape.Capsule(new Vector2(c.X - 48f, bottom - 12f), new Vector2(c.X + 40f, bottom - 12f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 40f, bottom - 12f), new(c.X + 20f, bottom - 22f), new(c.X + 20f, bottom - 2f)], ContentArt.Lemon, 4f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 40f, bottom - 12f), new Vector2(c.X + 46f, bottom - 4f), 3f, ContentArt.Cocoa)),
+        // Folded, but fat enough to read as an umbrella lying on the grass: its ribs show, its hook curls up.
+        VectorShape.Capsule(new Vector2(c.X - 50f, bottom - 22f), new Vector2(c.X + 40f, bottom - 22f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 42f, bottom - 22f), new(c.X + 22f, bottom - 42f), new(c.X + 22f, bottom - 2f)], ContentArt.Lemon, 6f)) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 22f), new Vector2(c.X + 20f, bottom - 34f), 1.5f, ContentArt.Lemon.Darken(0.3f)) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 22f), new Vector2(c.X + 20f, bottom - 10f), 1.5f, ContentArt.Lemon.Darken(0.3f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 40f, bottom - 22f), new Vector2(c.X + 48f, bottom - 10f), 4f, ContentArt.Cocoa)),
     ]);
 }

@@ -195,7 +195,13 @@ public static class PetShopPetProps
     {
         Place(RoomPetCare.EMPTY_BAG, BAG_NAME, guids[0], at);
         Place(RoomPetCare.POOP, RoomPetCare.POOP, guids[1], at + new Vector2(1f, 0f));
-        var gift = Beings.Thing(GIFT_NAME, guids[2], at + new Vector2(0f, 3.2f), 40, 30, (c, bottom) => Bow(c, bottom, 40f, ContentArt.Berry, 6f));
+        // A bow with its tails hanging, big enough to spot as it falls on the grass.
+        var gift = Beings.Thing(GIFT_NAME, guids[2], at + new Vector2(0f, 3.2f), 68, 44, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 3f, bottom - 26f), new Vector2(c.X - 18f, bottom - 2f), new Vector2(c.X - 8f, bottom - 4f)], ContentArt.Berry.Darken(0.1f))),
+            ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 3f, bottom - 26f), new Vector2(c.X + 18f, bottom - 2f), new Vector2(c.X + 8f, bottom - 4f)], ContentArt.Berry.Darken(0.1f))),
+            .. Bow(c, bottom - 12f, 64f, ContentArt.Berry, 9f),
+        ]);
         var counter = new SceneObject("Poop Bag Counter");
         counter.AddComponent<PDSceneObject>().SetSceneGuid(guids[3]);
         var poopCounter = counter.AddComponent<LevelPoopBagCollectingCounter>()!;

@@ -60,7 +60,7 @@ public static class SchoolHallwayGym
     /// <summary>A ball a person dribbles and shoots; it lands back on the floor, where a finger picks it up again.</summary>
     public static SceneObject Ball(string sceneGuid, Vector2 position)
     {
-        var ball = GirlsLivingRoomTable.Thing(BALL, sceneGuid, position, BallSprite(), 0.56f, 0.56f);
+        var ball = GirlsLivingRoomTable.Thing(BALL, sceneGuid, position, BallSprite(), 0.62f, 0.62f);
         ball.AddComponent<LevelCABasketBallItemHandler>();
         ball.AddComponent<LevelBSBasketballItemHandler>();
         return ball;
@@ -178,13 +178,13 @@ public static class SchoolHallwayGym
         VectorShape.Capsule(new Vector2(c.X + 12f, bottom - 22f), new Vector2(c.X + 22f, bottom - 40f), 3.5f, ContentArt.Cocoa) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("school/basketball", 56, 56, (c, bottom) =>
+    private static Sprite? BallSprite() => PlaceFurniture.StandingSprite("school/basketball", 62, 62, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 28f), 27f, ContentArt.Coral.Darken(0.05f))) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 28f), new Vector2(c.X + 25f, bottom - 28f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Capsule(new Vector2(c.X, bottom - 53f), new Vector2(c.X, bottom - 3f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
-        VectorShape.Ellipse(new Vector2(c.X - 16f, bottom - 28f), new Vector2(16f, 45f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
-        VectorShape.Ellipse(new Vector2(c.X + 16f, bottom - 28f), new Vector2(16f, 45f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 30f, ContentArt.Coral.Darken(0.05f))) with { Shadow = true },
+        VectorShape.Capsule(new Vector2(c.X - 28f, bottom - 31f), new Vector2(c.X + 28f, bottom - 31f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Capsule(new Vector2(c.X, bottom - 59f), new Vector2(c.X, bottom - 3f), 1.5f, ContentArt.Ink) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(new Vector2(c.X - 18f, bottom - 31f), new Vector2(18f, 50f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
+        VectorShape.Ellipse(new Vector2(c.X + 18f, bottom - 31f), new Vector2(18f, 50f), ContentArt.Coral.Darken(0.05f)) with { OutlineWidth = 3f, Outline = ContentArt.Ink },
     ]);
 
     // The pole and the board, drawn from the floor up; the board sits at the ring's height on the court's side.

@@ -56,9 +56,9 @@ public static class StreetGraffiti
         using var build = Objects.BeginBuild();
         Wall(new Vector2(WALL_X, groundTop + WALL_BOTTOM));
         Ground(new Vector2(WALL_X, groundTop + 0.05f));
-        Can(CORAL_CAN, "7c1e5a9f-3b2d-4f86-a0e4-9d6b2c8f1a37", new Vector2(WALL_X - 2.6f, groundTop), CoralPaint, ContentArt.Lemon);
-        Can(SKY_CAN, "e5a9c3f7-1d4b-4b62-8e07-3f1a6d9c2b84", new Vector2(WALL_X - 2.1f, groundTop), SkyPaint, ContentArt.Lilac);
-        Nozzle(new Vector2(WALL_X - 3f, groundTop));
+        Can(CORAL_CAN, "7c1e5a9f-3b2d-4f86-a0e4-9d6b2c8f1a37", new Vector2(WALL_X - 2.45f, groundTop), CoralPaint, ContentArt.Lemon);
+        Can(SKY_CAN, "e5a9c3f7-1d4b-4b62-8e07-3f1a6d9c2b84", new Vector2(WALL_X - 1.95f, groundTop), SkyPaint, ContentArt.Lilac);
+        Nozzle(new Vector2(WALL_X - 2.95f, groundTop));
         Stencil(new Vector2(WALL_X - 3.6f, groundTop));
     }
 
@@ -132,10 +132,10 @@ public static class StreetGraffiti
         var can = new SceneObject(name);
         can.Transform.Position = new Vector3(position, 0f);
         var shadow = can.AddComponent<SpriteView>()!;
-        shadow.Sprite = PlaceFurniture.StandingSprite("street/spray-can-shadow", 34, 8, (c, b) => [VectorShape.Ellipse(new Vector2(c.X, b - 4f), new Vector2(30f, 6f), ContentArt.Ink.WithAlpha(0.25f)) with { OutlineWidth = 0f }]);
+        shadow.Sprite = PlaceFurniture.StandingSprite("street/spray-can-shadow", 46, 8, (c, b) => [VectorShape.Ellipse(new Vector2(c.X, b - 4f), new Vector2(42f, 6f), ContentArt.Ink.WithAlpha(0.25f)) with { OutlineWidth = 0f }]);
         shadow.SortingOrder = THING_ORDER;
         // Down to the foot of its shadow, so a press on the shadow takes the can too.
-        can.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.34f, height = 0.66f, offset = new Vector2(0f, 0.27f) };
+        can.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.46f, height = 0.8f, offset = new Vector2(0f, 0.34f) };
         can.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         can.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         can.AddComponent<LevelItem>();
@@ -143,14 +143,14 @@ public static class StreetGraffiti
         // What shakes: the body with its coloured cap and band.
         var holder = new SceneObject(name + " Body", can.Transform);
         var body = holder.AddComponent<SpriteView>()!;
-        body.Sprite = PlaceFurniture.StandingSprite("street/spray-can", 30, 56, (c, b) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 24f), new Vector2(28f, 46f), ContentArt.Slate.Lighten(0.5f), 8f))]);
+        body.Sprite = PlaceFurniture.StandingSprite("street/spray-can", 42, 62, (c, b) =>
+            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 30f), new Vector2(40f, 56f), ContentArt.Slate.Lighten(0.5f), 10f))]);
         body.SortingOrder = THING_ORDER + 1;
-        var top = Part(holder, name + " Cap", "street/spray-can-cap", new Vector2(0f, 0.47f), new Vector2(18f, 12f));
-        var bottom = Part(holder, name + " Band", "street/spray-can-band", new Vector2(0f, 0.18f), new Vector2(28f, 12f));
+        var top = Part(holder, name + " Cap", "street/spray-can-cap", new Vector2(0f, 0.62f), new Vector2(24f, 14f));
+        var bottom = Part(holder, name + " Band", "street/spray-can-band", new Vector2(0f, 0.22f), new Vector2(40f, 14f));
 
         var point = new SceneObject(name + " Spray", can.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        point.Transform.LocalPosition = new Vector3(0f, 0.65f, 0f);
         var mist = point.AddComponent<CShape>()!;
         mist.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.25f, offset = new Vector2(0f, 0.35f) };
 
@@ -160,10 +160,11 @@ public static class StreetGraffiti
         var brushView = brush.AddComponent<SpriteView>()!;
         brushView.Sprite = ContentArt.Sprite("street/spray-brush", 24, 24, c => [VectorShape.Circle(c, 11f, Color.White) with { OutlineWidth = 0f }], margin: 0);
         brushView.Enabled = false;
-        brush.Transform.LocalPosition = new Vector3(-0.333f, 0.85f, 0f);
+        brush.Transform.LocalPosition = new Vector3(-0.333f, 1f, 0f);
         var nozzleArea = new SceneObject(name + " Nozzle Spot", can.Transform);
-        nozzleArea.Transform.LocalPosition = new Vector3(0f, 0.56f, 0f);
-        nozzleArea.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.3f, height = 0.2f };
+        nozzleArea.Transform.LocalPosition = new Vector3(0f, 0.71f, 0f);
+        // A nozzle let go anywhere over the can's picture goes on its top.
+        nozzleArea.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.46f, height = 0.8f, offset = new Vector2(0f, -0.31f) };
         nozzleArea.AddComponent<PDSceneObject>().SetSceneGuid(guid.Substring(0, 30) + "n0zz1e");
         var nozzleSpot = nozzleArea.AddComponent<LevelSingleItemDropArea>()!;
 
@@ -178,7 +179,7 @@ public static class StreetGraffiti
         spray._brushSpriteRenderer = brushView;
         spray._nozzleDropArea = nozzleSpot;
         spray._particleSystem = Mist(brush, paint);
-        spray._particleSystem.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        spray._particleSystem.Transform.LocalPosition = new Vector3(0f, 1.05f, 0f);
         spray._gameSoundPlayer = can.AddComponent<Trov.GameSoundPlayer>();
     }
 
@@ -213,11 +214,11 @@ public static class StreetGraffiti
     private static void Nozzle(Vector2 position)
     {
         var obj = new SceneObject(STAR_NOZZLE);
-        ParkScene.DressDraggable(obj, THING_ORDER, PlaceFurniture.StandingSprite("street/star-nozzle", 24, 20, (c, b) =>
+        ParkScene.DressDraggable(obj, THING_ORDER, PlaceFurniture.StandingSprite("street/star-nozzle", 44, 66, (c, b) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 7f), new Vector2(20f, 12f), ContentArt.Lemon, 3f)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, b - 14f), 7f, 3f), ContentArt.Berry)),
-        ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.34f, height = 0.3f, offset = new Vector2(0f, 0.15f) }).SetSceneGuid("5e1b9d3f-7a2c-4c68-8f04-2d6a9e1c3b57");
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, b - 13f), new Vector2(34f, 24f), ContentArt.Lemon, 6f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, b - 44f), 21f, 9f), ContentArt.Berry)),
+        ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.66f, offset = new Vector2(0f, 0.33f) }).SetSceneGuid("5e1b9d3f-7a2c-4c68-8f04-2d6a9e1c3b57");
         obj.Transform.Position = new Vector3(position, 0f);
         var nozzle = obj.AddComponent<LevelSprayNozzleItemHandler>()!;
         nozzle._isAShapeNozzle = true;

@@ -65,11 +65,13 @@ public static class StationTicketProps
         for (var i = 0; i < CoinGuids.Length; i++)
         {
             var coin = new SceneObject("Ticket Coin");
-            coin.Transform.Position = new Vector3(MACHINE_X + 1.2f + i * 0.45f, groundTop, 0f);
-            Dress<LevelItem>(coin, "station/coin", 30, 30, (c, bottom) =>
+            // Drawn as big as a toy's, spaced so three lie apart on the floor.
+            coin.Transform.Position = new Vector3(MACHINE_X + 1.3f + i * 0.68f, groundTop, 0f);
+            Dress<LevelItem>(coin, "station/coin", 64, 64, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 15f), 15f, ContentArt.Lemon.Darken(0.1f))) with { Shadow = true },
-                VectorShape.Circle(new Vector2(c.X, bottom - 15f), 8f, ContentArt.Lemon.Darken(0.25f)) with { OutlineWidth = 0f },
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 32f), 31f, ContentArt.Lemon.Darken(0.1f))) with { Shadow = true },
+                VectorShape.Circle(new Vector2(c.X, bottom - 32f), 20f, ContentArt.Lemon.Darken(0.25f)) with { OutlineWidth = 0f },
+                VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 32f), 12f, 5f), ContentArt.Lemon.Lighten(0.3f)) with { OutlineWidth = 0f },
             ]).SetSceneGuid(CoinGuids[i]);
         }
     }

@@ -49,6 +49,23 @@ public sealed class GraffitiSprayTests
         Assert.Empty(t.Errors);
     }
 
+    // The finger lets go over the can's band, its middle or its cap: each is over the can's picture.
+    [Theory]
+    [InlineData(StreetGraffiti.CORAL_CAN, 0.15f)]
+    [InlineData(StreetGraffiti.CORAL_CAN, 0.4f)]
+    [InlineData(StreetGraffiti.SKY_CAN, 0.65f)]
+    public void The_star_nozzle_let_go_anywhere_over_a_can_goes_on_its_top(string canName, float fingerUp)
+    {
+        using var t = Load();
+        var nozzle = Item(StreetGraffiti.STAR_NOZZLE);
+        var can = Item(canName);
+        var spot = can.SceneObject.GetComponentInChildren<LevelSingleItemDropArea>()!;
+        t.Carry(nozzle, () => can.Position2D + new Vector2(0f, fingerUp));
+        Assert.Same(spot, nozzle.CurrentDropArea);
+        Assert.True(nozzle.Position2D.Y > can.Position2D.Y + 0.5f, $"the nozzle sits at {nozzle.Position2D}, the can at {can.Position2D}");
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_hung_stencil_lets_paint_through_its_hole_only_and_taken_off_it_opens_its_whole_rectangle_again()
     {

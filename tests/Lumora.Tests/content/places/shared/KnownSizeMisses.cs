@@ -30,7 +30,6 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Baby Glasses",
         "Level_Daycare_L25: Baby Hat",
         "Level_Daycare_L25: Bite Toy",
-        "Level_Daycare_L25: Small Shovel",
         "Level_Daycare_L25: Toddler Hat_A",
         "Level_Daycare_L25: Toddler Legs_Shoes",
         "Level_Daycare_L25: Toddler Legs_Socks",
@@ -78,79 +77,31 @@ internal static class KnownSizeMisses
         "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
         "Level_MiniBarbershop_Z1B5L1: Makeup Brush",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_ModernHouse_F1_L30: Accessories_Body_Neck 64",
-        "Level_ModernHouse_F1_L30: Accessories_Face_Glasses 1",
+        // Its small things drawn big; the tray lies flat so what is put on it rides on top, the folded blanket lies low
+        // in the crib so a baby let go over the crib still reaches its bed, the pear fits the hob it is cooked on, and
+        // the baby's and the toddler's clothes share the folded look of the toddler clothes in every place.
         "Level_ModernHouse_F1_L30: Baby Blanket",
         "Level_ModernHouse_F1_L30: Baby Hat",
-        "Level_ModernHouse_F1_L30: Bath Bomb",
-        "Level_ModernHouse_F1_L30: Birthday Piping Bag",
-        "Level_ModernHouse_F1_L30: Cast Mould",
-        "Level_ModernHouse_F1_L30: Cookie",
-        "Level_ModernHouse_F1_L30: Croissant",
-        "Level_ModernHouse_F1_L30: Frisbee",
-        "Level_ModernHouse_F1_L30: Goo 1",
-        "Level_ModernHouse_F1_L30: Goo 2",
-        "Level_ModernHouse_F1_L30: Goo 3",
-        "Level_ModernHouse_F1_L30: Grager",
-        "Level_ModernHouse_F1_L30: Ice Cream Brush",
-        "Level_ModernHouse_F1_L30: Jet Pack",
-        "Level_ModernHouse_F1_L30: Leaf Bottle",
-        "Level_ModernHouse_F1_L30: Magic Wand",
-        "Level_ModernHouse_F1_L30: Mattress",
-        "Level_ModernHouse_F1_L30: Milk Bottle",
-        "Level_ModernHouse_F1_L30: Paper",
         "Level_ModernHouse_F1_L30: Pear",
-        "Level_ModernHouse_F1_L30: Pet Ball",
-        "Level_ModernHouse_F1_L30: Powder Puff",
-        "Level_ModernHouse_F1_L30: Screwdriver",
-        "Level_ModernHouse_F1_L30: Skateboard",
-        "Level_ModernHouse_F1_L30: Sky Bottle",
         "Level_ModernHouse_F1_L30: Slate Tray",
-        "Level_ModernHouse_F1_L30: Small Shovel",
         "Level_ModernHouse_F1_L30: Toddler Bottom",
         "Level_ModernHouse_F1_L30: Toddler Firefighter Suit",
         "Level_ModernHouse_F1_L30: Toddler Legs_Shoes",
         "Level_ModernHouse_F1_L30: Toddler Onepiece",
-        "Level_ModernHouse_F1_L30: Toddler Paper",
-        "Level_ModernHouse_F1_L30: Wood",
-        "Level_ModernHouse_F1_L30: Yarn",
 
         // The dance carpet lies flat on the floor for the dancers to stand on.
         "Level_MusicStudio_L122: Dance Carpet",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Park_L40: Basketball",
-        "Level_Park_L40: Frisbee",
-        "Level_Park_L40: Garden Seed Packet",
-        "Level_Park_L40: Mane Comb",
-        "Level_Park_L40: ParkGift(Clone)",
-        "Level_Park_L40: Ribbon",
-        "Level_Park_L40: Snowball 1",
-        "Level_Park_L40: Snowball 2",
-        "Level_Park_L40: Snowball 3",
-        "Level_Park_L40: Tractor Seed Packet",
-        "Level_Park_L40: Umbrella",
 
         // Its small things drawn big; the rug lies flat so what is put on it stands on top, and the toddler's shoes
         // share the folded look of the toddler clothes in every place.
         "Level_Playground_LM201: Play Rug",
         "Level_Playground_LM201: Toddler Legs_Shoes",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Street_Main_L41: Coral Spray Can",
-        "Level_Street_Main_L41: Sky Spray Can",
-        "Level_Street_Main_L41: Star Nozzle",
-
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Supermarket_Z1B4L1: Bouncy Ball",
         "Level_Supermarket_Z1B4L1: Strawberry(Clone)",
         "Level_Supermarket_Z1B4L1: Toy Coin",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_TrainStation_Z1B2: Ticket Coin",
 
         // Added by this stop's other changes while the size check was written: still to be grown or redrawn.
         "Level_Daycare_L25: Baby Bottle",
