@@ -38,14 +38,9 @@ internal static class KnownSizeMisses
         "Level_Campsite_Z2B1L1: Rocket(Clone)",
         "Level_Campsite_Z2B1L1: Sausage",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a size a machine or a mouth needs (the coin, the banana, the bite toy).
-        "Level_Daycare_L25: Baby Bib",
-        "Level_Daycare_L25: Baby Glasses",
-        "Level_Daycare_L25: Baby Hat",
+        // Furnished, its things drawn big; these keep their size: the bite toy fits a baby's mouth, and the toddler's
+        // socks and shoes lie in the one folded look they share with the big house's toddler clothes.
         "Level_Daycare_L25: Bite Toy",
-        "Level_Daycare_L25: Small Shovel",
-        "Level_Daycare_L25: Toddler Hat_A",
         "Level_Daycare_L25: Toddler Legs_Shoes",
         "Level_Daycare_L25: Toddler Legs_Socks",
 
@@ -58,7 +53,6 @@ internal static class KnownSizeMisses
         "Level_Fashionshop_L2: Makeup Brush",
         "Level_Fashionshop_L2: Powder Puff",
         "Level_Fashionshop_L2: Toddler Bottom",
-        "Level_Fashionshop_L2: Toddler Hat",
         "Level_Fashionshop_L2: Toddler Shirt",
 
         // Furnished, its small things drawn big; these keep their size: the case shapes fit their slots in the shape
@@ -67,20 +61,6 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Case moon",
         "Level_GirlsLivingRoom_Z1B1L1: Case star",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Dough",
-
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_Icecreamshop_L16: Cafe Cup 1",
-        "Level_Icecreamshop_L16: Cafe Cup 2",
-        "Level_Icecreamshop_L16: Cafe Cup 3",
-        "Level_Icecreamshop_L16: Cafe Cup 4",
-        "Level_Icecreamshop_L16: Ice Cream Cup 1",
-        "Level_Icecreamshop_L16: Ice Cream Cup 2",
-        "Level_Icecreamshop_L16: Ice_Cream_Cone(Clone)",
-        "Level_Icecreamshop_L16: Lemon Slice 1",
-        "Level_Icecreamshop_L16: Lemon Slice 2",
-        "Level_Icecreamshop_L16: Sprinkles(Clone)",
-        "Level_Icecreamshop_L16: Strawberry(Clone)",
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Lake_Z2B2L1: Lure Bait",
@@ -196,15 +176,6 @@ internal static class KnownSizeMisses
 
         // Not furnished yet: its small things are still to be grown or redrawn.
         "Level_Waterpark_PlayArea_L72: Lifeguard Whistle",
-
-        // Added by this stop's other changes while the size check was written: still to be grown or redrawn.
-        "Level_Daycare_L25: Baby Bottle",
-        "Level_Daycare_L25: Chain Link 01",
-        "Level_Daycare_L25: Chain Link 02",
-        "Level_Daycare_L25: Chain Link 03",
-        "Level_Daycare_L25: Chain Link 04",
-        "Level_Daycare_L25: Tower Ring 02",
-        "Level_Daycare_L25: Tower Ring 03",
     };
 
     public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
