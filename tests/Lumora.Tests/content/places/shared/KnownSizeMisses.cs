@@ -16,27 +16,11 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20: Smoothie Cup 1",
         "Level_Bakery_L20: Smoothie Cup 2",
 
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Beach_L63: Beach Paddle",
-        "Level_Beach_L63: Mist Bottle",
-
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
         "Level_Cafeteria_L14: Lemon 1",
         "Level_Cafeteria_L14: Lemon 2",
         "Level_Cafeteria_L14: Lemon 3",
-
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_Campsite_Z2B1L1: Axe",
-        "Level_Campsite_Z2B1L1: Cooking Stick 1",
-        "Level_Campsite_Z2B1L1: Cooking Stick 2",
-        "Level_Campsite_Z2B1L1: Log 1",
-        "Level_Campsite_Z2B1L1: Log 2",
-        "Level_Campsite_Z2B1L1: Log 3",
-        "Level_Campsite_Z2B1L1: Log 4",
-        "Level_Campsite_Z2B1L1: Rocket(Clone)",
-        "Level_Campsite_Z2B1L1: Sausage",
 
         // Furnished, its things drawn big; these keep their size: the bite toy fits a baby's mouth, and the toddler's
         // socks and shoes lie in the one folded look they share with the big house's toddler clothes.
@@ -44,14 +28,9 @@ internal static class KnownSizeMisses
         "Level_Daycare_L25: Toddler Legs_Shoes",
         "Level_Daycare_L25: Toddler Legs_Socks",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_Fashionshop_L2: Cheek Powder",
+        // Furnished, its make-up drawn big; these keep their size: the toddler's shorts and shirt lie in the one folded
+        // look they share with the big house's toddler clothes. Still to be grown: the drum sticks.
         "Level_Fashionshop_L2: Drum Sticks",
-        "Level_Fashionshop_L2: Eye Shadow",
-        "Level_Fashionshop_L2: Lipstick",
-        "Level_Fashionshop_L2: Makeup Brush",
-        "Level_Fashionshop_L2: Powder Puff",
         "Level_Fashionshop_L2: Toddler Bottom",
         "Level_Fashionshop_L2: Toddler Shirt",
 
@@ -61,16 +40,6 @@ internal static class KnownSizeMisses
         "Level_GirlsLivingRoom_Z1B1L1: Case moon",
         "Level_GirlsLivingRoom_Z1B1L1: Case star",
         "Level_GirlsLivingRoom_Z1B1L1: Kitchen Dough",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_Lake_Z2B2L1: Lure Bait",
-        "Level_Lake_Z2B2L1: Paddle",
-        "Level_Lake_Z2B2L1: Paddleboard",
-        "Level_Lake_Z2B2L1: Worm Bait",
-
-        // Not furnished yet: its small things are still to be grown or redrawn.
-        "Level_MiniBarbershop_Z1B5L1: Barbershop Makeup Box",
-        "Level_MiniBarbershop_Z1B5L1: Makeup Brush",
 
         // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
         // beside their neighbours, or a state whose pictures the growth cannot reach.
@@ -161,9 +130,8 @@ internal static class KnownSizeMisses
         "Level_Street_Main_L41: Sky Spray Can",
         "Level_Street_Main_L41: Star Nozzle",
 
-        // Furnished, its small things grown where they have room; these keep their size: a part under them, no room
-        // beside their neighbours, or a state whose pictures the growth cannot reach.
-        "Level_Supermarket_Z1B4L1: Bouncy Ball",
+        // Furnished, its bouncy balls drawn big; these keep their size: the strawberry is the bakery's ingredient, drawn
+        // as the bakery draws it, and the toy coins have no room between the piggy bank and the flour.
         "Level_Supermarket_Z1B4L1: Strawberry(Clone)",
         "Level_Supermarket_Z1B4L1: Toy Coin",
 
@@ -181,6 +149,7 @@ internal static class KnownSizeMisses
     public static readonly IReadOnlySet<string> Bare = new HashSet<string>(StringComparer.Ordinal)
     {
         // Not furnished yet: a wall pattern, pictures or shelves of their kind are still to come.
+
 
         // The build zone's shop, a bare room a child furnishes.
         "Level_IceCreamLayout_MKR_L174: bare screens",
