@@ -114,15 +114,16 @@ public static class BarbershopMakeupCorner
 
     private static void Box(Vector2 position, LevelDropArea top)
     {
-        const float WIDTH = 0.5f;
-        const float HEIGHT = 0.3f;
+        // Bigger than life, its two powders showing, so it reads as a make-up box beside the brush.
+        const float WIDTH = 0.64f;
+        const float HEIGHT = 0.4f;
         var obj = new SceneObject(BOX, top.Transform);
         obj.Transform.Position = new Vector3(position, 0f);
-        obj.AddComponent<SpriteView>()!.Sprite = PlaceFurniture.StandingSprite("barbershop/makeup-box", 50, 30, (c, bottom) =>
+        obj.AddComponent<SpriteView>()!.Sprite = PlaceFurniture.StandingSprite("barbershop/makeup-box", 64, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(50f, 28f), ContentArt.Berry.Lighten(0.2f), 6f)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X - 10f, bottom - 14f), 6f, ShadowColor) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 10f, bottom - 14f), 6f, ContentArt.Peach) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(64f, 38f), ContentArt.Berry.Lighten(0.2f), 8f)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X - 13f, bottom - 18f), 9f, ShadowColor) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 13f, bottom - 18f), 9f, ContentArt.Peach) with { OutlineWidth = 0f },
         ]);
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT + 0.1f, offset = new Vector2(0f, (HEIGHT + 0.1f) / 2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(BOX_GUID);
@@ -139,7 +140,7 @@ public static class BarbershopMakeupCorner
 
         // The blue powder the brush takes a dose from; off the pointer's list so a press takes the box.
         var powder = new SceneObject("Makeup Box Eye Shadow", obj.Transform);
-        powder.Transform.LocalPosition = new Vector3(-0.1f, 0.14f, 0f);
+        powder.Transform.LocalPosition = new Vector3(-0.13f, 0.18f, 0f);
         var shape = powder.AddComponent<CShape>()!;
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.12f };
         shape.Enabled = false;
@@ -149,9 +150,9 @@ public static class BarbershopMakeupCorner
         data._color = ShadowColor;
     }
 
-    private static Sprite? Window(string key, bool open) => PlaceFurniture.StandingSprite(key, 50, 34, (c, bottom) => open
-        ? [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(50f, 8f), ContentArt.Berry, 4f))]
-        : [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(46f, 24f), ContentArt.Cream.WithAlpha(0.85f), 5f))]);
+    private static Sprite? Window(string key, bool open) => PlaceFurniture.StandingSprite(key, 64, 44, (c, bottom) => open
+        ? [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(64f, 9f), ContentArt.Berry, 4f))]
+        : [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(58f, 32f), ContentArt.Cream.WithAlpha(0.85f), 6f))]);
 
     private static void GlitterStool(Vector2 position)
     {

@@ -70,17 +70,19 @@ public static class BeachBoardwalk
 
     private static void Paddle(Vector2 position)
     {
-        var lying = PlaceFurniture.StandingSprite("beach/boardwalk-paddle", 70, 30, (c, bottom) =>
+        // A round bat with a fat handle, drawn big enough to tell from the boards it lies on.
+        var lying = PlaceFurniture.StandingSprite("beach/boardwalk-paddle", 80, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 12f), new Vector2(c.X - 6f, bottom - 12f), 4f, ContentArt.Cocoa)),
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 12f, bottom - 13f), new Vector2(40f, 24f), ContentArt.Teal)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 34f, bottom - 18f), new Vector2(c.X - 8f, bottom - 18f), 6f, ContentArt.Cocoa)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 14f, bottom - 19f), new Vector2(50f, 38f), ContentArt.Teal)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X + 14f, bottom - 19f), 8f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
         var held = PlaceFurniture.StandingSprite("beach/boardwalk-paddle-held", 34, 70, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 28f), 4f, ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 48f), new Vector2(30f, 40f), ContentArt.Teal)),
         ]);
-        var obj = Thing<LevelItem>("Beach Paddle", PADDLE_GUID, position, lying, 0.7f, 0.3f);
+        var obj = Thing<LevelItem>("Beach Paddle", PADDLE_GUID, position, lying, 0.8f, 0.4f);
         var paddle = obj.SceneObject.AddComponent<LevelCABeachPaddleItemHandler>();
         paddle._normal = lying;
         paddle._held = held;
@@ -91,14 +93,15 @@ public static class BeachBoardwalk
     // Carried about, it hisses and puffs a cool mist every little while.
     private static void MistBottle(Vector2 position)
     {
-        var spray = Thing<LevelSprayItem>("Mist Bottle", SPRAY_GUID, position, PlaceFurniture.StandingSprite("beach/mist-bottle", 30, 56, (c, bottom) =>
+        var spray = Thing<LevelSprayItem>("Mist Bottle", SPRAY_GUID, position, PlaceFurniture.StandingSprite("beach/mist-bottle", 40, 62, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(26f, 40f), ContentArt.Sky.Lighten(0.3f), 6f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 2f, bottom - 46f), new Vector2(14f, 12f), ContentArt.Coral, 3f)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 10f, bottom - 50f), new Vector2(10f, 5f), ContentArt.Coral, 2f)),
-        ]), 0.3f, 0.56f);
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(38f, 44f), ContentArt.Sky.Lighten(0.3f), 9f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(24f, 14f), Color.White, 4f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 2f, bottom - 51f), new Vector2(18f, 14f), ContentArt.Coral, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 56f), new Vector2(14f, 6f), ContentArt.Coral, 2f)),
+        ]), 0.4f, 0.62f);
         var nozzle = new SceneObject("Mist Bottle Nozzle", spray.Transform);
-        nozzle.Transform.LocalPosition = new Vector3(0.18f, 0.5f, 0f);
+        nozzle.Transform.LocalPosition = new Vector3(0.2f, 0.56f, 0f);
         spray._particleSystem = ParticleBursts.Add(nozzle, ContentArt.Sprite("beach/mist", 20, 20, c => [VectorShape.Circle(c, 8f, ContentArt.Sky.Lighten(0.5f)) with { OutlineWidth = 0f }], margin: 2),
             3, 0.4f, new MinMaxValue(0.4f, 0.7f), new MinMaxValue(0.6f, 1.2f), new MinMaxValue(0.12f, 0.22f), 14, startAlpha: 0.8f);
         spray._soundName = LevelCAHairWaterSprayItemHandler.SPRAY_SOUND;

@@ -36,8 +36,11 @@ public static class CampsiteFireworks
     {
         var picture = new SceneObject("Rocket Picture", root.Transform);
         var pictureView = picture.AddComponent<SpriteView>()!;
-        pictureView.Sprite = PlaceFurniture.StandingSprite("campsite/rocket", 34, 80, (c, bottom) =>
+        // Fins at its tail, so a rocket reads as a rocket and not a candle.
+        pictureView.Sprite = PlaceFurniture.StandingSprite("campsite/rocket", 54, 80, (c, bottom) =>
         [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 12f, bottom - 24f), new(c.X - 26f, bottom - 2f), new(c.X - 12f, bottom - 6f)], ContentArt.Sky, 3f)),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X + 12f, bottom - 24f), new(c.X + 26f, bottom - 2f), new(c.X + 12f, bottom - 6f)], ContentArt.Sky, 3f)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(26f, 56f), ContentArt.Berry, 6f)),
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 15f, bottom - 58f), new(c.X + 15f, bottom - 58f), new(c.X, bottom - 80f)], ContentArt.Lemon, 3f)),
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(26f, 8f), ContentArt.Cream, 2f) with { OutlineWidth = 0f },

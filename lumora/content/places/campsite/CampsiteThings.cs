@@ -47,10 +47,14 @@ public static class CampsiteThings
 
     private static void Log(int index, Vector2 position)
     {
-        var log = Thing<LevelCampfireFirewood>($"Log {index + 1}", LogGuids[index], null, position, 80, 26, (c, bottom) =>
+        // A fat log, its cut end's rings showing, bigger than life among the pans and sticks.
+        var log = Thing<LevelCampfireFirewood>($"Log {index + 1}", LogGuids[index], null, position, 84, 38, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(80f, 26f), ContentArt.Cocoa, 12f)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X + 30f, bottom - 13f), 8f, ContentArt.Sand) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(84f, 38f), ContentArt.Cocoa, 16f)) with { Shadow = true },
+            VectorShape.Capsule(new Vector2(c.X - 30f, bottom - 12f), new Vector2(c.X + 6f, bottom - 12f), 1.5f, ContentArt.Cocoa.Darken(0.25f)) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 26f), new Vector2(c.X + 14f, bottom - 26f), 1.5f, ContentArt.Cocoa.Darken(0.25f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 30f, bottom - 19f), new Vector2(24f, 34f), ContentArt.Sand)),
+            VectorShape.Ellipse(new Vector2(c.X + 30f, bottom - 19f), new Vector2(12f, 18f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
         ]);
         log.SetShouldJumpOnClick(true);
     }
@@ -92,8 +96,14 @@ public static class CampsiteThings
     // A stick lies with its tip to the left, where the food goes.
     private static LevelCookingStickArea Stick(int index, Vector2 position)
     {
-        var stick = Thing<LevelCookingStick>($"Cooking Stick {index + 1}", StickGuids[index], null, position, 180, 16, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 85f, bottom - 8f), new Vector2(c.X + 85f, bottom - 8f), 6f, ContentArt.Cocoa.Lighten(0.15f)))]);
+        // A long stick with a fat wrapped grip at its end, where a child holds it over the fire.
+        var stick = Thing<LevelCookingStick>($"Cooking Stick {index + 1}", StickGuids[index], null, position, 180, 40, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 85f, bottom - 20f), new Vector2(c.X + 60f, bottom - 20f), 6f, ContentArt.Cocoa.Lighten(0.15f))),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 66f, bottom - 20f), new Vector2(48f, 38f), index == 0 ? ContentArt.Coral : ContentArt.Sky, 12f)),
+            VectorShape.Capsule(new Vector2(c.X + 56f, bottom - 5f), new Vector2(c.X + 56f, bottom - 35f), 2f, Color.White) with { OutlineWidth = 0f },
+            VectorShape.Capsule(new Vector2(c.X + 76f, bottom - 5f), new Vector2(c.X + 76f, bottom - 35f), 2f, Color.White) with { OutlineWidth = 0f },
+        ]);
         stick.SceneObject.AddComponent<LevelDragActionHandler>();
         var tip = PlaceFurniture.Area<LevelCookingStickArea>("Stick Tip", stick.SceneObject, StickTipGuids[index], new Vector2(-0.7f, 0.15f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS));
         tip._stick = stick;
@@ -108,15 +118,26 @@ public static class CampsiteThings
         var isSausage = typeof(T) == typeof(LevelSausage);
         var raw = isSausage ? ContentArt.Coral : ContentArt.Cream;
         var cooked = isSausage ? ContentArt.Cocoa.Lighten(0.2f) : ContentArt.Sand;
-        var width = isSausage ? 46 : 30;
-        IEnumerable<VectorShape> Look(Vector2 c, float bottom, Color color) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(width, 26f), color, isSausage ? 12f : 8f))];
+        // Both bigger than life: a long plump sausage and a tall puffy marshmallow, so the two are not taken for each other.
+        var width = isSausage ? 62 : 40;
+        var height = isSausage ? 40 : 60;
+        IEnumerable<VectorShape> Look(Vector2 c, float bottom, Color color) => isSausage
+            ?
+            [
+                ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 20f), new Vector2(c.X + 12f, bottom - 20f), 19f, color)),
+                VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 28f), new Vector2(c.X + 10f, bottom - 28f), 3f, color.Lighten(0.3f)) with { OutlineWidth = 0f },
+            ]
+            :
+            [
+                ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 30f), new Vector2(38f, 58f), color, 14f)),
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 50f), new Vector2(28f, 10f), color.Lighten(0.4f)) with { OutlineWidth = 0f },
+            ];
         var key = isSausage ? "sausage" : "marshmallow";
-        var food = Thing<T>(name, guid, tip?.Transform, position, width, 26, (c, bottom) => Look(c, bottom, raw));
+        var food = Thing<T>(name, guid, tip?.Transform, position, width, height, (c, bottom) => Look(c, bottom, raw));
         food._eatableItemHandler = food.SceneObject.AddComponent<LevelEatableItemHandler>();
         var cookable = food.SceneObject.AddComponent<LevelCookableItemHandler>();
-        cookable.FriedSprite = PlaceFurniture.StandingSprite($"campsite/{key}-cooked", width, 26, (c, bottom) => Look(c, bottom, cooked));
-        food._burnedSprite = PlaceFurniture.StandingSprite($"campsite/{key}-burned", width, 26, (c, bottom) => Look(c, bottom, ContentArt.Ink.Lighten(0.15f)));
+        cookable.FriedSprite = PlaceFurniture.StandingSprite($"campsite/{key}-cooked", width, height, (c, bottom) => Look(c, bottom, cooked));
+        food._burnedSprite = PlaceFurniture.StandingSprite($"campsite/{key}-burned", width, height, (c, bottom) => Look(c, bottom, ContentArt.Ink.Lighten(0.15f)));
         switch (food)
         {
             case LevelMarshmallow marshmallow:

@@ -102,7 +102,12 @@ public static class CampsiteWoods
         head.Transform.LocalPosition = new Vector3(0f, 0.95f, 0f);
         var headView = head.AddComponent<SpriteView>();
         headView.Sprite = ContentArt.Sprite("campsite/axe-head", 60, 44, c =>
-            [ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-6f, -16f), c + new Vector2(24f, -20f), c + new Vector2(24f, 20f), c + new Vector2(-6f, 16f)], ContentArt.Slate.Lighten(0.3f)))]);
+        [
+            // A broad head with a shining edge and a short back, bigger than life so it reads as an axe, not a stick.
+            ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(-14f, 0f), new Vector2(16f, 22f), ContentArt.Slate, 4f)),
+            ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-6f, -12f), c + new Vector2(28f, -20f), c + new Vector2(28f, 20f), c + new Vector2(-6f, 12f)], ContentArt.Slate.Lighten(0.3f), 3f)),
+            VectorShape.Capsule(c + new Vector2(24f, -16f), c + new Vector2(24f, 16f), 2.5f, Color.White) with { OutlineWidth = 0f },
+        ]);
         headView.SortingOrder = (int)LevelItem.SortingOrderType.Default + 1;
         var chipSprite = ContentArt.Sprite("campsite/wood-chip", 12, 10, c => [VectorShape.Ellipse(c, new Vector2(12f, 8f), ContentArt.Sand) with { OutlineWidth = 0f }], margin: 1);
         var chips = ParticleBursts.Add(new SceneObject("Axe Chips", head.Transform), chipSprite, 12, 0.2f, new MinMaxValue(0.4f, 0.8f), new MinMaxValue(1f, 2f), new MinMaxValue(0.06f, 0.12f), 10);

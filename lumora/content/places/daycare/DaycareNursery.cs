@@ -155,11 +155,14 @@ public static class DaycareNursery
     /// <summary>A small bottle of milk; a baby holds it in its mouth as it does a pacifier.</summary>
     internal static LevelItem Bottle(string name, string guid, Vector2 position, bool drinks = false)
     {
-        var bottle = Beings.Thing(name, guid, position, 24, 44, (c, bottom) =>
+        // Bigger than life: a fat bottle with a teat, a ring and milk marks, so it reads as a baby's bottle.
+        var bottle = Beings.Thing(name, guid, position, 40, 60, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 40f), new Vector2(10f, 8f), ContentArt.Berry)),
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(24f, 36f), ContentArt.Cream)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(24f, 4f), ContentArt.Sky, 1f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 54f), new Vector2(14f, 14f), ContentArt.Peach)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 45f), new Vector2(28f, 8f), ContentArt.Berry, 3f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(38f, 40f), ContentArt.Cream, 9f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(32f, 24f), Color.White, 6f) with { OutlineWidth = 0f },
+            .. new[] { 10f, 18f, 26f }.Select(y => VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - y), new Vector2(8f, 2f), ContentArt.Sky, 1f) with { OutlineWidth = 0f }),
         ]);
         if (drinks)
         {

@@ -6,6 +6,8 @@ using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.ModernHouse;
 using Lumora.Content.Places.Park;
 using Trov.Level;
+using Trov.PersistentData;
+using Trov.Shapes;
 
 namespace Lumora.Content.Places.Daycare;
 
@@ -34,6 +36,37 @@ public static class DaycarePlayground
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private static readonly Color[] s_ballColors = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Sky, ContentArt.Leaf, ContentArt.Berry];
 
+    // A little one's spade standing on its blade, its handle up, and a pail with its handle, each bigger than life and
+    // of its own shape and colour, so the two are not taken for one another.
+    private static void Shovel(Vector2 position) => SandToy<LevelCAShovelSmallToddlerItemHandler>("Small Shovel", SHOVEL_GUID, position, 42, 62, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 22f), new Vector2(c.X, bottom - 52f), 4f, ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 56f), new Vector2(30f, 10f), ContentArt.Lemon, 5f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 26f), new(c.X + 20f, bottom - 26f), new(c.X + 18f, bottom - 8f), new(c.X, bottom), new(c.X - 18f, bottom - 8f)], ContentArt.Sky, 6f)) with { Shadow = true },
+    ]);
+
+    private static void Bucket(Vector2 position) => SandToy<LevelCABucketToddlerItemHandler>("Bucket", BUCKET_GUID, position, 52, 60, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 40f), new Vector2(c.X, bottom - 58f), 2.5f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 22f, bottom - 40f), new Vector2(c.X, bottom - 58f), 2.5f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 25f, bottom - 42f), new(c.X + 25f, bottom - 42f), new(c.X + 19f, bottom), new(c.X - 19f, bottom)], ContentArt.Berry, 6f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 42f), new Vector2(54f, 8f), ContentArt.Berry.Darken(0.15f), 4f)),
+        VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 20f), 10f, 4.5f), ContentArt.Lemon) with { OutlineWidth = 0f },
+    ]);
+
+    private static void SandToy<T>(string name, string guid, Vector2 position, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+        where T : Component, new()
+    {
+        var toy = new SceneObject(name);
+        toy.Transform.Position = new Vector3(position, 0f);
+        toy.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("daycare/" + name.ToLowerInvariant().Replace(' ', '-'), width, height, shapes);
+        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        toy.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
+        toy.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        toy.AddComponent<LevelItem>();
+        toy.AddComponent<T>();
+    }
+
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
@@ -42,8 +75,8 @@ public static class DaycarePlayground
         var sand = RoomPlayCorner.Place("Daycare Sand Box", new Vector2(SAND_BOX_X, groundTop), 180, 36, ContentArt.Sand, ContentArt.Cocoa.Lighten(0.2f));
         PlaceFurniture.Area<LevelDropArea>("Daycare Sand", sand, SAND_BOX_GUID, new Vector2(0f, 0.3f - THICKNESS / 2f), new Vector2(1.6f, THICKNESS))
             .SceneObject.AddComponent<LevelCASandBoxToddlerDropAreaHandler>();
-        RoomPlayCorner.SandToy<LevelCABucketToddlerItemHandler>("Bucket", BUCKET_GUID, new Vector2(SAND_BOX_X + 1.2f, groundTop), ContentArt.Berry);
-        RoomPlayCorner.SandToy<LevelCAShovelSmallToddlerItemHandler>("Small Shovel", SHOVEL_GUID, new Vector2(SAND_BOX_X + 1.6f, groundTop), ContentArt.Sky);
+        Bucket(new Vector2(SAND_BOX_X + 1.2f, groundTop));
+        Shovel(new Vector2(SAND_BOX_X + 1.75f, groundTop));
 
         BallPit(new Vector2(BALL_PIT_X, groundTop));
 

@@ -28,7 +28,7 @@ public static class DaycarePuzzleCorner
     public const float HOOK_HEIGHT = 3.2f;
     public const float FIRST_LINK_X = START + 5.5f;
     public const float TOOTH_BRUSH_X = START + 8.7f;
-    public const float RING_HEIGHT = 0.26f;
+    public const float RING_HEIGHT = 0.36f;
     public const float LINK_HEIGHT = 0.5f;
     public const string RING_NAME = "Tower Ring ";
     public const string LINK_LABEL = "Chain_Link_";
@@ -52,10 +52,10 @@ public static class DaycarePuzzleCorner
 
     private static void Tower(float groundTop)
     {
-        var tower = PlaceFurniture.Furniture("Ring Tower", new Vector2(TOWER_X, groundTop), PlaceFurniture.StandingSprite("daycare/ring-tower", 110, 120, (c, bottom) =>
+        var tower = PlaceFurniture.Furniture("Ring Tower", new Vector2(TOWER_X, groundTop), PlaceFurniture.StandingSprite("daycare/ring-tower", 110, 140, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(108f, 16f), ContentArt.Cocoa, 6f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 14f), new Vector2(c.X, bottom - 112f), 6f, ContentArt.Sand)),
+            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 14f), new Vector2(c.X, bottom - 134f), 6f, ContentArt.Sand)),
         ]));
         tower.AddComponent<PDSceneObject>().SetSceneGuid(TOWER_GUID);
         var places = new LevelDropArea[TowerPlaceGuids.Length];
@@ -73,13 +73,14 @@ public static class DaycarePuzzleCorner
 
         for (var i = 0; i < RingGuids.Length; i++)
         {
-            var width = 50 + (i * 22);
+            // Fat rings, each a colour and a width of its own, so the three tell apart from across the room.
+            var width = 60 + (i * 16);
             var color = RingColors[i];
             Beings.Thing(RING_NAME + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), RingGuids[i],
-                new Vector2(FIRST_RING_X + (i * RING_SPACING), groundTop), width, 26, (c, bottom) =>
+                new Vector2(FIRST_RING_X + (i * RING_SPACING), groundTop), width, 36, (c, bottom) =>
                 [
-                    ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(width, 24f), color, 12f)) with { Shadow = true },
-                    VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(12f, 24f), color.Darken(0.35f), 3f) with { OutlineWidth = 0f },
+                    ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(width, 34f), color, 16f)) with { Shadow = true },
+                    VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(14f, 34f), color.Darken(0.35f), 4f) with { OutlineWidth = 0f },
                 ]);
         }
     }
@@ -125,10 +126,10 @@ public static class DaycarePuzzleCorner
                 link.Transform.Position = new Vector3(FIRST_LINK_X + ((i - 1) * 0.7f), groundTop, 0f);
             }
 
-            link.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("daycare/chain-link-" + i, 40, 50, (c, bottom) =>
+            link.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("daycare/chain-link-" + i, 46, 62, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(36f, 48f), color)) with { Shadow = true },
-                VectorShape.Ellipse(new Vector2(c.X, bottom - 25f), new Vector2(16f, 28f), ContentArt.Cream) with { OutlineWidth = 2f },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 31f), new Vector2(42f, 60f), color)) with { Shadow = true },
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 31f), new Vector2(18f, 34f), ContentArt.Cream) with { OutlineWidth = 2f },
             ]);
             var linkShape = link.AddComponent<CShape>();
             linkShape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.66f, offset = new Vector2(0f, 0.25f) };

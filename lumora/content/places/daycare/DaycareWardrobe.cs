@@ -58,7 +58,7 @@ public static class DaycareWardrobe
     public static void Register()
     {
         ToddlerClothes.RegisterTemplate();
-        PlaceClothes.RegisterOneLookTemplate(BABY_TEMPLATE_PATH, BABY_TEMPLATE_GUID, new Vector2(ToddlerClothes.WIDTH, ToddlerClothes.HEIGHT),
+        PlaceClothes.RegisterOneLookTemplate(BABY_TEMPLATE_PATH, BABY_TEMPLATE_GUID, new Vector2(DaycareClothesLooks.WIDTH, DaycareClothesLooks.HEIGHT),
             root => root.AddComponent<LevelClothingItem>()!.SetSpineType(SpineType.Baby));
     }
 
@@ -87,7 +87,11 @@ public static class DaycareWardrobe
     }
 
     /// <summary>The babies' clothing map: without it a piece taken off a baby has no template to lie about as, and is lost.</summary>
-    public static void RegisterBabyMap() => ToddlerClothes.RegisterMap(SpineType.Baby, s_babyPieces, BABY_TEMPLATE_GUID);
+    public static void RegisterBabyMap()
+    {
+        ToddlerClothes.RegisterMap(SpineType.Baby, s_babyPieces, BABY_TEMPLATE_GUID);
+        DaycareClothesLooks.Register(SpineType.Baby, s_babyPieces);
+    }
 
     /// <summary>A baby's piece of <paramref name="skin"/> lying folded at <paramref name="position"/>.</summary>
     public static SceneObject? LayBabyPiece(string skin, string sceneGuid, Vector2 position) =>

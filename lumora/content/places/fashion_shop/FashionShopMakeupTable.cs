@@ -25,11 +25,11 @@ public static class FashionShopMakeupTable
     public const float ROOM_RIGHT_EDGE = 25.5f;
     public const float TABLE_X = 22.6f;
     public const float TABLE_HEIGHT = 1f;
-    public const float TABLE_WIDTH = 1.6f;
-    public const float FIRST_THING_X = TABLE_X - 0.65f;
-    public const float SPACING = 0.26f;
-    public const float LEFT_FRIEND_X = 21.2f;
-    public const float RIGHT_FRIEND_X = 23.85f;
+    public const float TABLE_WIDTH = 2.6f;
+    public const float FIRST_THING_X = TABLE_X - 1.1f;
+    public const float SPACING = 0.44f;
+    public const float LEFT_FRIEND_X = 20.8f;
+    public const float RIGHT_FRIEND_X = 24.7f;
     public const int LEFT_FRIEND_ID = 250_303;
     public const int RIGHT_FRIEND_ID = 250_304;
     public const string LEFT_FRIEND = "Lou";
@@ -50,8 +50,8 @@ public static class FashionShopMakeupTable
     /// <summary>What the puff wipes: the powder and the shadow over the eyes (worn as brows), never the lips, which are part of the face.</summary>
     public static readonly CharacterCategoryType[] WipedCategories = [CharacterCategoryType.Face_Cheeks, CharacterCategoryType.Eyebrows];
 
-    // A flat box is touched a little above itself too, so a finger finds it on the table.
-    private static readonly Vector2 s_compactTouch = new(0.26f, 0.3f);
+    // An open compact: touched over its standing lid and its pan.
+    private static readonly Vector2 s_compactTouch = new(0.4f, 0.6f);
 
     private const string TABLE_TOP_GUID = "5b3e8d1f-7a2c-4f69-9e04-c1d6a8b2f375";
 
@@ -122,7 +122,7 @@ public static class FashionShopMakeupTable
 
     public static void Lipstick(Vector2 position, string sceneGuid)
     {
-        var obj = GirlsLivingRoomTable.Thing(LIPSTICK, sceneGuid, position, LipstickSprite(), 0.18f, 0.42f);
+        var obj = GirlsLivingRoomTable.Thing(LIPSTICK, sceneGuid, position, LipstickSprite(), 0.38f, 0.62f);
         var paint = obj.AddComponent<LevelMakeupDragItemHandler>()!;
         SetMakeup(paint, CharacterCategoryType.Mouth, LipstickColor);
         obj.AddComponent<LevelCALipstickItemHandler>()!._makeupDragItemHandler = paint;
@@ -143,10 +143,10 @@ public static class FashionShopMakeupTable
 
     public static LevelMakeupBrushItemHandler Brush(Vector2 position, string sceneGuid)
     {
-        var obj = GirlsLivingRoomTable.Thing(BRUSH, sceneGuid, position, BrushSprite(), 0.16f, 0.5f);
+        var obj = GirlsLivingRoomTable.Thing(BRUSH, sceneGuid, position, BrushSprite(), 0.38f, 0.66f);
         // The powder on its tip shows the dose it carries; it comes with one of cheek powder.
         var powder = new SceneObject("Makeup Brush Powder", obj.Transform);
-        powder.Transform.LocalPosition = new Vector3(0f, 0.41f, 0f);
+        powder.Transform.LocalPosition = new Vector3(0f, 0.48f, 0f);
         var powderView = powder.AddComponent<SpriteView>()!;
         powderView.Sprite = ContentArt.Sprite("dressing/makeup-brush-powder", 14, 16, c => [VectorShape.Ellipse(c, new Vector2(13f, 15f), Color.White) with { OutlineWidth = 0f }]);
         powderView.SortingOrder = 1;
@@ -160,9 +160,9 @@ public static class FashionShopMakeupTable
     // An eye shadow box: its colour goes on the holder or on the friend facing the holder.
     private static void EyeShadow(Vector2 position)
     {
-        var obj = GirlsLivingRoomTable.Thing(EYE_SHADOW, "b1f6d3a8-4c9e-4a27-8e60-5d2b7f9c3e18", position, CompactSprite("dressing/eye-shadow", EyeShadowColor), s_compactTouch.X, s_compactTouch.Y);
+        var obj = GirlsLivingRoomTable.Thing(EYE_SHADOW, "b1f6d3a8-4c9e-4a27-8e60-5d2b7f9c3e18", position, PaletteSprite(), s_compactTouch.X, s_compactTouch.Y);
         var colors = new SceneObject("Eye Shadow Colours", obj.Transform);
-        colors.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
+        colors.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
         var shape = colors.AddComponent<CShape>()!;
         shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.24f, height = 0.1f };
 
@@ -180,7 +180,7 @@ public static class FashionShopMakeupTable
 
     public static void Puff(Vector2 position, string sceneGuid)
     {
-        var obj = GirlsLivingRoomTable.Thing(PUFF, sceneGuid, position, PuffSprite(), 0.34f, 0.22f);
+        var obj = GirlsLivingRoomTable.Thing(PUFF, sceneGuid, position, PuffSprite(), 0.4f, 0.6f);
         var remover = obj.AddComponent<LevelMakeupRemoverItemHandler>()!;
         remover._categoryTypes = WipedCategories;
         // Held, the puff is wiped over its holder's own face.
@@ -211,28 +211,44 @@ public static class FashionShopMakeupTable
         tool._color = color;
     }
 
-    private static Sprite? LipstickSprite() => PlaceFurniture.StandingSprite("dressing/lipstick", 18, 42, (c, bottom) =>
+    // Each drawn bigger than life and standing up, with a shape of its own: a tall lipstick, an open compact, a fat
+    // brush, a palette with its lid up and a puff with a ribbon loop.
+    private static Sprite? LipstickSprite() => PlaceFurniture.StandingSprite("dressing/lipstick", 38, 62, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(16f, 24f), ContentArt.Lemon.Darken(0.1f), 3f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 32f), new Vector2(11f, 18f), LipstickColor, 5f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 17f), new Vector2(36f, 34f), ContentArt.Lemon.Darken(0.1f), 6f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 36f), new Vector2(28f, 8f), ContentArt.Lemon.Darken(0.25f), 3f)),
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 11f, bottom - 40f), new(c.X + 11f, bottom - 40f), new(c.X + 11f, bottom - 52f), new(c.X - 4f, bottom - 61f), new(c.X - 11f, bottom - 58f)], LipstickColor, 4f)),
     ]);
 
-    public static Sprite? CompactSprite(string key, Color color) => PlaceFurniture.StandingSprite(key, 32, 16, (c, bottom) =>
+    public static Sprite? CompactSprite(string key, Color color) => PlaceFurniture.StandingSprite(key, 40, 60, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(32f, 14f), ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
-        VectorShape.Ellipse(new Vector2(c.X, bottom - 9f), new Vector2(22f, 8f), color) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(36f, 36f), ContentArt.Slate.Lighten(0.3f))),
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(26f, 26f), ContentArt.Sky.Lighten(0.45f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(40f, 20f), ContentArt.Slate.Lighten(0.3f))) with { Shadow = true },
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(28f, 11f), color) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? BrushSprite() => PlaceFurniture.StandingSprite("dressing/makeup-brush", 16, 50, (c, bottom) =>
+    private static Sprite? PaletteSprite() => PlaceFurniture.StandingSprite("dressing/eye-shadow", 40, 60, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 30f), 3f, ContentArt.Cocoa)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 40f), new Vector2(14f, 20f), ContentArt.Cream)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 42f), new Vector2(38f, 34f), ContentArt.Ink.Lighten(0.25f), 6f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(40f, 24f), ContentArt.Ink.Lighten(0.25f), 6f)) with { Shadow = true },
+        .. new[] { EyeShadowColor, ContentArt.Lilac, ContentArt.Leaf }.Select((colour, i) =>
+            VectorShape.RoundedRectangle(new Vector2(c.X + ((i - 1) * 12f), bottom - 12f), new Vector2(9f, 14f), colour, 2f) with { OutlineWidth = 0f }),
     ]);
 
-    private static Sprite? PuffSprite() => PlaceFurniture.StandingSprite("dressing/powder-puff", 34, 22, (c, bottom) =>
+    private static Sprite? BrushSprite() => PlaceFurniture.StandingSprite("dressing/makeup-brush", 38, 66, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(34f, 20f), ContentArt.Cream)) with { Shadow = true },
-        VectorShape.Circle(new Vector2(c.X, bottom - 14f), 4f, ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 5f), new Vector2(c.X, bottom - 30f), 5f, ContentArt.Cocoa)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 31f), new Vector2(16f, 8f), ContentArt.Lemon.Darken(0.1f), 2f)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 48f), new Vector2(36f, 34f), ContentArt.Cream)),
+    ]);
+
+    private static Sprite? PuffSprite() => PlaceFurniture.StandingSprite("dressing/powder-puff", 40, 60, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 8f, bottom - 34f), new Vector2(c.X, bottom - 56f), 3f, ContentArt.Berry.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 8f, bottom - 34f), new Vector2(c.X, bottom - 56f), 3f, ContentArt.Berry.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(40f, 36f), ContentArt.Cream)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 32f), 6f, ContentArt.Berry.Lighten(0.1f))),
     ]);
 
     private static Sprite? MirrorSprite(bool isOpen) => PlaceFurniture.StandingSprite(isOpen ? "dressing/hand-mirror-open" : "dressing/hand-mirror", 30, 40, (c, bottom) => isOpen

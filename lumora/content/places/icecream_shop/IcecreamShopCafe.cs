@@ -35,6 +35,7 @@ public static class IcecreamShopCafe
     public const float FIRST_CUP_X = -18.8f;
     public const float CUP_SPACING = 0.55f;
     public const float LEMON_X = -16.3f;
+    public const float LEMON_SPACING = 0.62f;
     public const float TAP_X = -14.8f;
     public const float GUEST_X = -12.9f;
     public const int GUEST_ID = 2202;
@@ -137,7 +138,7 @@ public static class IcecreamShopCafe
 
         for (var i = 0; i < LemonGuids.Length; i++)
         {
-            LemonSlice(i, new Vector2(LEMON_X + i * 0.45f, top));
+            LemonSlice(i, new Vector2(LEMON_X + i * LEMON_SPACING, top));
         }
 
         MilkTap(new Vector2(TAP_X, top));
@@ -383,14 +384,20 @@ public static class IcecreamShopCafe
 
     private static void LemonSlice(int index, Vector2 position)
     {
-        var slice = Thing($"Lemon Slice {index + 1}", LemonGuids[index], position, 32, 32, (c, bottom) =>
+        // A half slice standing on its rind, bigger than life, its segments showing: not a round thing among the cups.
+        var slice = Thing($"Lemon Slice {index + 1}", LemonGuids[index], position, 60, 36, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 16f), 15f, ContentArt.Lemon)),
-            VectorShape.Circle(new Vector2(c.X, bottom - 16f), 10f, ContentArt.Lemon.Lighten(0.5f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Polygon(HalfDisc(new Vector2(c.X, bottom - 34f), 29f, 33f), ContentArt.Lemon, 4f)) with { Shadow = true },
+            VectorShape.Polygon(HalfDisc(new Vector2(c.X, bottom - 32f), 23f, 25f), ContentArt.Lemon.Lighten(0.5f), 3f) with { OutlineWidth = 0f },
+            .. new[] { -0.6f, 0f, 0.6f }.Select(a => VectorShape.Capsule(new Vector2(c.X, bottom - 32f), new Vector2(c.X + MathF.Sin(a) * 20f, bottom - 32f + MathF.Cos(a) * 22f), 1.2f, ContentArt.Lemon) with { OutlineWidth = 0f }),
         ]);
         slice.SceneObject.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Lemon;
         slice.SceneObject.AddComponent<LevelCanBeDroppedInAJugItemHandler>();
     }
+
+    // The lower half of an oval, its flat side up at center.
+    private static Vector2[] HalfDisc(Vector2 center, float radiusX, float radiusY) =>
+        [.. Enumerable.Range(0, 13).Select(i => center + new Vector2(MathF.Cos(i * MathF.PI / 12f) * radiusX, MathF.Sin(i * MathF.PI / 12f) * radiusY))];
 
     // A milk tap on the counter: a tap switches its stream, which fills a jug or cup carried under it.
     private static void MilkTap(Vector2 position)
@@ -423,7 +430,9 @@ public static class IcecreamShopCafe
     /// <summary>A cup or glass with a liquid inside, filled by jugs, cartons, taps and the machine, and drunk when full.</summary>
     private static PDSceneObject DrinkCup(SceneObject root, string key, Color color, bool handle, string? liquidGuid)
     {
-        var item = Draw(root, key, 40, 46, (c, bottom) =>
+        // The counter's glasses stand taller than the mugs, a tall glass a child tells from a cup at a glance.
+        var (width, height) = handle ? (32f, 46f) : (38f, 66f);
+        var item = Draw(root, key, handle ? 40 : 44, (int)height, (c, bottom) =>
         {
             var shapes = new List<VectorShape>();
             if (handle)
@@ -431,14 +440,15 @@ public static class IcecreamShopCafe
                 shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 17f, bottom - 24f), new Vector2(12f, 20f), color.Darken(0.1f), 5f)));
             }
 
-            shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - 23f), new Vector2(32f, 46f), color with { A = handle ? 1f : 0.7f }, 6f), ContentArt.LARGE_OUTLINE));
+            shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - height / 2f), new Vector2(width, height), color with { A = handle ? 1f : 0.7f }, 6f), ContentArt.LARGE_OUTLINE));
             return shapes;
         });
         var liquid = new SceneObject("Cup Liquid", root.Transform);
         liquid.Transform.LocalPosition = new Vector3(-0.02f, 0.06f, 0f);
         var view = liquid.AddComponent<SpriteView>();
-        view.Sprite = PlaceFurniture.StandingSprite("cafe/cup-liquid", 24, 32, (c, bottom) =>
-            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(24f, 32f), Color.White, 4f) with { OutlineWidth = 0f }]);
+        var (liquidWidth, liquidHeight) = (width - 8f, height - 14f);
+        view.Sprite = PlaceFurniture.StandingSprite(handle ? "cafe/cup-liquid" : "cafe/glass-liquid", (int)liquidWidth, (int)liquidHeight, (c, bottom) =>
+            [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - liquidHeight / 2f), new Vector2(liquidWidth, liquidHeight), Color.White, 4f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
 
         // The liquid keeps its colour through its own record: a template's gets its guid when it is made.

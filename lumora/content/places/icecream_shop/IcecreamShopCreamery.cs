@@ -99,7 +99,7 @@ public static class IcecreamShopCreamery
         Tub(maker, table);
         for (var i = 0; i < CupGuids.Length; i++)
         {
-            Cup(i, table.Transform, new Vector2(0.3f + i * 0.55f, PlaceFurniture.AREA_THICKNESS / 2f));
+            Cup(i, table.Transform, new Vector2(0.22f + i * 0.66f, PlaceFurniture.AREA_THICKNESS / 2f));
         }
 
         Bowl(table.Transform, "Strawberry Bowl", FRUIT_BOWL_GUID, FRUIT_BOWL_SPAWNER_GUID, STRAWBERRY_GUID, new Vector2(-0.9f, PlaceFurniture.AREA_THICKNESS / 2f));
@@ -247,10 +247,14 @@ public static class IcecreamShopCreamery
     {
         var obj = new SceneObject($"Ice Cream Cup {index + 1}", table);
         obj.Transform.LocalPosition = new Vector3(local, 0f);
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("creamery/cup", 44, 34, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Polygon([new(c.X - 22f, bottom - 34f), new(c.X + 22f, bottom - 34f), new(c.X + 15f, bottom), new(c.X - 15f, bottom)], ContentArt.Leaf.Lighten(0.35f), 6f), ContentArt.LARGE_OUTLINE)]);
+        // A wide striped paper cup, bigger than life, so it is not taken for the bowls beside it.
+        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("creamery/cup", 62, 38, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 31f, bottom - 38f), new(c.X + 31f, bottom - 38f), new(c.X + 20f, bottom), new(c.X - 20f, bottom)], ContentArt.Leaf.Lighten(0.35f), 6f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+            .. new[] { -12f, 0f, 12f }.Select(x => VectorShape.Polygon([new(c.X + x - 4f, bottom - 35f), new(c.X + x + 4f, bottom - 35f), new(c.X + x * 0.7f + 3f, bottom - 4f), new(c.X + x * 0.7f - 3f, bottom - 4f)], Color.White, 1f) with { OutlineWidth = 0f }),
+        ]);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.34f, offset = new Vector2(0f, 0.17f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.62f, height = 0.38f, offset = new Vector2(0f, 0.19f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(CupGuids[index]);
         obj.AddComponent<PlaceItem>();
         var inside = PlaceFurniture.Area<LevelSingleItemDropArea>($"Ice Cream Cup {index + 1} Inside", obj, CupInsideGuids[index], new Vector2(0f, 0.3f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
@@ -282,11 +286,20 @@ public static class IcecreamShopCreamery
 
     private static PDSceneObject Fruit(SceneObject root, string name, Color color)
     {
-        var item = Draw(root, "creamery/" + name.ToLowerInvariant(), 34, 34, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 16f), new Vector2(32f, 30f), color)) with { Shadow = true },
-            VectorShape.Capsule(new Vector2(c.X, bottom - 30f), new Vector2(c.X + 4f, bottom - 34f), 2f, ContentArt.Leaf) with { OutlineWidth = 0f },
-        ]);
+        // The strawberry bigger than life, a berry's shape with seeds and a leafy top; the banana keeps its round look.
+        var item = name == "Strawberry"
+            ? Draw(root, "creamery/" + name.ToLowerInvariant(), 56, 64, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Polygon([new(c.X - 30f, bottom - 50f), new(c.X + 30f, bottom - 50f), new(c.X + 22f, bottom - 18f), new(c.X, bottom), new(c.X - 22f, bottom - 18f)], color, 12f)) with { Shadow = true },
+                .. new[] { (-10f, -34f), (2f, -36f), (12f, -30f), (-6f, -22f), (6f, -18f), (-1f, -10f) }.Select(d => VectorShape.Ellipse(new Vector2(c.X + d.Item1, bottom + d.Item2), new Vector2(3f, 5f), ContentArt.Lemon.Lighten(0.3f)) with { OutlineWidth = 0f }),
+                ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 52f), 15f, 6f, 5), ContentArt.Leaf, 2f)),
+                VectorShape.Capsule(new Vector2(c.X, bottom - 54f), new Vector2(c.X + 3f, bottom - 63f), 2.5f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
+            ])
+            : Draw(root, "creamery/" + name.ToLowerInvariant(), 34, 34, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 16f), new Vector2(32f, 30f), color)) with { Shadow = true },
+                VectorShape.Capsule(new Vector2(c.X, bottom - 30f), new Vector2(c.X + 4f, bottom - 34f), 2f, ContentArt.Leaf) with { OutlineWidth = 0f },
+            ]);
         root.AddComponent<LevelEatableItemHandler>().CrumbsColor = color;
         root.AddComponent<LevelEffectColorHandler>().SetColor(color);
         return item;
@@ -294,7 +307,15 @@ public static class IcecreamShopCreamery
 
     private static PDSceneObject Topping(SceneObject root, string name)
     {
-        var item = Draw(root, TOPPING_SPRITE_PREFIX + name, 40, 24, (c, bottom) => ToppingShapes(name, new Vector2(c.X, bottom - 12f), 1));
+        // A handful of sprinkles is drawn on a little paper plate, or it is a speck a child never sees.
+        var item = name == s_toppings[0]
+            ? Draw(root, TOPPING_SPRITE_PREFIX + name, 60, 40, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(60f, 16f), Color.White)) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 21f), new Vector2(46f, 38f), ContentArt.Cream.Darken(0.05f))),
+                .. ToppingShapes(name, new Vector2(c.X + 8f, bottom - 23f), 2),
+            ])
+            : Draw(root, TOPPING_SPRITE_PREFIX + name, 40, 24, (c, bottom) => ToppingShapes(name, new Vector2(c.X, bottom - 12f), 1));
         root.AddComponent<LevelEatableItemHandler>().CrumbsColor = name == s_toppings[1] ? ContentArt.Berry : ContentArt.Lemon;
         root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.IcecreamTopping];
         return item;

@@ -224,12 +224,22 @@ public static class LakeFishing
         }
 
         obj.AddComponent<PDSceneObject>().SetSceneGuid(guid);
-        var bait = PlaceKit.Dress<T>(obj, "lake/" + name.ToLowerInvariant().Replace(' ', '-'), 40, 40, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 36f), new Vector2(c.X, bottom - 12f), 3f, ContentArt.Slate)),
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 14f), 12f, color)),
-        ]);
-        obj.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Circle, radius = PlaceKit.MIN_TOUCH_RADIUS, offset = new Vector2(0f, 0.2f) };
+        // Bigger than life on its line: a wriggling worm, or a little fish of a lure with its tail, so the two tell apart.
+        var bait = PlaceKit.Dress<T>(obj, "lake/" + name.ToLowerInvariant().Replace(' ', '-'), 60, 40, (c, bottom) => typeof(T) == typeof(LevelFishingRodColoredBait)
+            ?
+            [
+                ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 38f), new Vector2(c.X, bottom - 24f), 2f, ContentArt.Slate)),
+                ContentArt.Styled(VectorShape.Polygon([new(c.X + 16f, bottom - 12f), new(c.X + 31f, bottom - 25f), new(c.X + 31f, bottom)], color.Darken(0.15f), 3f)),
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 5f, bottom - 12f), new Vector2(52f, 24f), color)),
+                VectorShape.Circle(new Vector2(c.X - 20f, bottom - 15f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ]
+            :
+            [
+                ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 38f), new Vector2(c.X, bottom - 22f), 2f, ContentArt.Slate)),
+                .. new[] { -20f, -7f, 7f, 20f }.Select((x, i) => ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + x, bottom - (i % 2 == 0 ? 10f : 16f)), 9f, color))),
+                VectorShape.Circle(new Vector2(c.X + 22f, bottom - 12f), 2f, ContentArt.Ink) with { OutlineWidth = 0f },
+            ]);
+        obj.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.44f, offset = new Vector2(0f, 0.2f) };
         var top = new SceneObject(name + " Hang Point", obj.Transform);
         top.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         var hook = PlaceFurniture.Area<LevelDropArea>(name + " Hook", obj, hookGuid, new Vector2(0f, -0.05f), new Vector2(0.5f, 0.5f));

@@ -43,10 +43,13 @@ public static class LakeShore
         Rack("Kayak Rack", KAYAK_RACK_X, groundTop, KAYAK_RACK_GUID, LakeHangedItemType.Kayak, 2.8f);
         var paddleObject = new SceneObject(PADDLE_NAME, paddleRack.Transform);
         paddleObject.AddComponent<PDSceneObject>().SetSceneGuid(PADDLE_GUID);
-        var paddle = PlaceKit.Dress<LevelItem>(paddleObject, "lake/paddle", 150, 30, (c, bottom) =>
+        // The paddle's blade and the board drawn deep enough to see from the shore, each with a stripe of its own.
+        var paddle = PlaceKit.Dress<LevelItem>(paddleObject, "lake/paddle", 150, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 15f, bottom - 15f), new Vector2(110f, 8f), ContentArt.Cocoa.Lighten(0.2f), 4f)),
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 52f, bottom - 15f), new Vector2(44f, 28f), ContentArt.Coral)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 15f, bottom - 20f), new Vector2(110f, 12f), ContentArt.Cocoa.Lighten(0.2f), 5f)),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 66f, bottom - 20f), new Vector2(16f, 20f), ContentArt.Ink.Lighten(0.3f), 5f)),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 50f, bottom - 20f), new Vector2(50f, 38f), ContentArt.Coral)),
+            VectorShape.Ellipse(new Vector2(c.X + 50f, bottom - 20f), new Vector2(30f, 6f), ContentArt.Cream) with { OutlineWidth = 0f },
         ]);
         paddle.SceneObject.AddComponent<LevelLakeHangedItemHandler>()._campsiteHangedItemType = LakeHangedItemType.Paddle;
         var kayak = PlaceKit.Thing<LevelItem>(KAYAK_NAME, KAYAK_GUID, new Vector2(KAYAK_X, groundTop), "lake/kayak", 240, 50, (c, bottom) =>
@@ -58,10 +61,11 @@ public static class LakeShore
         var boardRack = Rack("Paddleboard Rack", PADDLEBOARD_RACK_X, groundTop, PADDLEBOARD_RACK_GUID, LakeHangedItemType.Paddleboard, 1.5f);
         var boardObject = new SceneObject(PADDLEBOARD_NAME, boardRack.Transform);
         boardObject.AddComponent<PDSceneObject>().SetSceneGuid(PADDLEBOARD_GUID);
-        var board = PlaceKit.Dress<LevelItem>(boardObject, "lake/paddleboard", 140, 30, (c, bottom) =>
+        var board = PlaceKit.Dress<LevelItem>(boardObject, "lake/paddleboard", 140, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(134f, 22f), ContentArt.Teal, 11f), ContentArt.LARGE_OUTLINE),
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(90f, 6f), ContentArt.Cream) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(136f, 36f), ContentArt.Teal, 18f), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(96f, 8f), ContentArt.Cream, 4f) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X, bottom - 20f), 7f, ContentArt.Lemon) with { OutlineWidth = 0f },
         ]);
         board.SceneObject.AddComponent<LevelLakeHangedItemHandler>()._campsiteHangedItemType = LakeHangedItemType.Paddleboard;
         for (var i = 0; i < Treetop.TreetopHuntData.LakeSpawnerIds.Length; i++)

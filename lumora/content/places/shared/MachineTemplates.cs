@@ -86,12 +86,17 @@ public static class MachineTemplates
 
     private static PDSceneObject Cone(SceneObject root)
     {
-        var item = Draw<LevelIceCreamCone>(root, "cone", 36, 50, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 50f), new(c.X + 18f, bottom - 50f), new(c.X, bottom)], ContentArt.Sand, 6f))]);
+        // A wide waffle cone with a rim, bigger than life, so it reads as a cone and not a speck.
+        var item = Draw<LevelIceCreamCone>(root, "cone", 50, 70, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 22f, bottom - 62f), new(c.X + 22f, bottom - 62f), new(c.X + 3f, bottom), new(c.X - 3f, bottom)], ContentArt.Sand, 6f)),
+            .. new[] { -10f, 4f, 18f }.Select(y => VectorShape.Capsule(new Vector2(c.X - 16f + (y + 10f) * 0.3f, bottom - 52f + y * 1.4f), new Vector2(c.X + 16f - (y + 10f) * 0.3f, bottom - 38f + y * 1.4f), 1.2f, ContentArt.Cocoa.Lighten(0.2f)) with { OutlineWidth = 0f }),
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 63f), new Vector2(50f, 12f), ContentArt.Sand.Darken(0.1f), 5f)),
+        ]);
         root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.IceCreamCone];
         root.AddComponent<LevelEatableItemHandler>();
         // Saved, so a scoop (or a stacked cone) is found in it again after a restart rather than in the air above it.
-        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.5f), new Vector2(0.36f, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
+        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.68f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
         return item;
     }
 

@@ -140,11 +140,13 @@ public static class SupermarketToyCorner
     private static void BouncyBall(Vector2 position, string guid, int index)
     {
         var color = index == 0 ? ContentArt.Coral : ContentArt.Teal;
-        var ball = Thing<LevelBouncyBall>(BOUNCY_BALL, guid, position, PlaceFurniture.StandingSprite("supermarket/bouncy-ball-" + index, 48, 48, (c, bottom) =>
+        var ball = Thing<LevelBouncyBall>(BOUNCY_BALL, guid, position, PlaceFurniture.StandingSprite("supermarket/bouncy-ball-" + index, 60, 60, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 22f, color)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X - 7f, bottom - 31f), 6f, Color.White.WithAlpha(0.7f)) with { OutlineWidth = 0f },
-        ]), new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.32f, offset = new Vector2(0f, 0.24f) });
+            // Bigger than life, a band round it, so it is not taken for the play pit's balls.
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 30f), 29f, color)) with { Shadow = true },
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 30f), new Vector2(56f, 10f), ContentArt.Lemon) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X - 9f, bottom - 40f), 7f, Color.White.WithAlpha(0.7f)) with { OutlineWidth = 0f },
+        ]), new CShapeModel { type = CShapeModel.Type.Circle, radius = 0.32f, offset = new Vector2(0f, 0.3f) });
         ball.SoundName = SupermarketSounds.BALL_BOING;
     }
 
