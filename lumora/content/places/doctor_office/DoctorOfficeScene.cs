@@ -55,6 +55,7 @@ public static class DoctorOfficeScene
         }
 
         DoctorOfficeFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
+        DoctorOfficeWallPosters.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
     }

@@ -51,5 +51,6 @@ public static class FurnitureStoreScene
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
+        FurnitureStoreWallPieces.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
     }
 }

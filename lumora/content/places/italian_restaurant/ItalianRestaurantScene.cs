@@ -36,6 +36,7 @@ public static class ItalianRestaurantScene
         var canvas = SceneUi.CreatePlaceCanvas(HINT, HINT_KEY, animationMenu: false);
         ItalianRestaurantTable.Build(GROUND_TOP);
         ItalianRestaurantFurnishing.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
+        ItalianRestaurantWallPieces.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
         PlaceAnimationMenu.Build(canvas);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
     }

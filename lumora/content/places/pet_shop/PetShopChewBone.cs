@@ -12,8 +12,8 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.PetShop;
 
 /// <summary>
-/// A chew bone on the floor by the pets' clothing rack, and the shop dog's mouth: let go at the dog's mouth, the bone
-/// is carried there, and whether it is in the mouth is kept.
+/// A chew bone on the floor between the pets' clothing rack and the bowl, clear of the dogs, and the shop dog's mouth:
+/// let go anywhere over the dog's head, the bone is carried in its mouth, and whether it is there is kept.
 /// </summary>
 public static class PetShopChewBone
 {
@@ -21,16 +21,27 @@ public static class PetShopChewBone
     public const string GUID = "c7e1a9d3-5b2f-4e86-a0c4-9d3f7b1e5a62";
     public const string MOUTH_GUID = "d8f2b0e4-6c3a-4f97-b1d5-0e4a8c2f6b73";
     public const string MOUTH_BONE = "Mouth";
-    public const float X = PetShopClothes.RACK_X + 1.1f;
+    // Midway in the floor's gap between the rack and the bowl, so a press on the bone finds nothing drawn over it.
+    public const float X = PetShopClothes.RACK_X + 1f;
     public const float WIDTH = 0.6f;
     public const float HEIGHT = 0.26f;
+
+    // The dog's head and ears as its skeleton draws them, seen from the mouth bone: a child aims at the head, not at a
+    // mouth a few pixels wide.
+    private static readonly Vector2 s_headSize = new(1.5f, 1.25f);
+    private static readonly Vector2 s_headFromMouth = new(-0.12f, 0.28f);
 
     public static void Build(float groundTop)
     {
         using var build = Objects.BeginBuild();
         if (Objects.Find(PetShopPets.DOG_NAME)?.GetComponent<LevelDog>() is { } dog)
         {
-            Beings.Mouth(dog, MOUTH_BONE, 0f, MOUTH_GUID);
+            var mouth = Beings.Mouth(dog, MOUTH_BONE, 0f, MOUTH_GUID);
+            // The bone still sits on the mouth bone itself; only where a let-go counts grows.
+            if (mouth.GetComponent<CShape>() is { } shape)
+            {
+                shape.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = s_headSize.X, height = s_headSize.Y, offset = s_headFromMouth };
+            }
         }
 
         var bone = new SceneObject(NAME);

@@ -52,5 +52,6 @@ public static class StadiumScene
         StadiumMiniGolf.Build(GROUND_TOP);
         StadiumCarParkGate.Build(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
+        StadiumFurniture.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
     }
 }

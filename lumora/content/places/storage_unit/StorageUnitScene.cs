@@ -92,6 +92,7 @@ public static class StorageUnitScene
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
+        StorageUnitWallPieces.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
     }
 
     // Cardboard boxes stacked high against the wall, behind what a child plays with.

@@ -51,5 +51,6 @@ public static class TalentShowScene
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);
         TalentShowFurnishing.Build(TalentShowAudience.LEFT_X, RIGHT_END, GROUND_TOP);
+        TalentShowPosters.Build(TalentShowAudience.LEFT_X, RIGHT_END, GROUND_TOP);
     }
 }

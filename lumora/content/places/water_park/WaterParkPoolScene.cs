@@ -60,6 +60,8 @@ public static class WaterParkPoolScene
             WaterParkPhotoScreen.Build(GROUND_TOP);
             WaterParkPhotoBoard.Build(GROUND_TOP);
         }
+
+        WaterParkFurniture.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
     }
 
     // The slide's mouth on its post over the pool's edge: whoever comes out slides off its lip into the water.

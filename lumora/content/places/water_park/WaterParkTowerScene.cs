@@ -72,6 +72,8 @@ public static class WaterParkTowerScene
             WaterParkSlideScene.Light("Slide Light", new Vector2(BUTTON_X + 0.9f, GROUND_TOP + 2.6f));
             GardenDoor.Create(-3.6f, GROUND_TOP, LevelType.Waterpark_PlayArea_L72, Trov.Game.World.Buildings.WorldBuildingType.Waterpark_T2Z1, POOL_DOOR_GUID, isLit: false);
         }
+
+        WaterParkFurniture.Build(-HALF_WIDTH, HALF_WIDTH, GROUND_TOP);
     }
 
     /// <summary>A person of the water park, made from the people's template so that the slide can carry them on.</summary>

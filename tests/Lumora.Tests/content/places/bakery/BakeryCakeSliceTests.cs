@@ -8,6 +8,7 @@ using Trov.Avatars;
 using Trov.Behaviours;
 using Trov.Level;
 using Trov.PersistentData;
+using Trov.SceneObjects;
 using static Lumora.Tests.TestKit;
 
 namespace Lumora.Tests.content.places.bakery;
@@ -64,6 +65,82 @@ public sealed class BakeryCakeSliceTests
         Assert.True(baker.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held) && held == item, $"the baker at {baker.Position2D} does not hold the slice at {item.Position2D} alive {item.IsAlive()} held {held?.SceneObject.Name}");
         Assert.Empty(t.Errors);
     }
+
+    /// <summary>
+    /// The whole road by the finger alone: flour and a topping tapped out of their jars into the mixer, its button, the
+    /// dough let go over the heart mould, the raw cake carried across to the kitchen oven and let go inside it, the door
+    /// shut by a tap until the bell, the baked cake carried out and cut by taps, a slice given to the baker.
+    /// </summary>
+    [Fact]
+    public void A_cake_mixed_moulded_baked_in_the_oven_and_cut_by_the_finger_gives_the_baker_a_slice()
+    {
+        using var t = Load();
+        var mixer = Objects.FindFirst<LevelMixerMachine>()!;
+        foreach (var name in new[] { "Flour", "BakeryTopping02" })
+        {
+            var jar = Objects.Find(name + " Jar")!;
+            var before = Objects.FindAll<LevelItem>().ToHashSet();
+            t.Click(PointerGestures.ToScreen(At(jar.Transform) + new Vector2(0f, 0.25f)));
+            t.Frames(40);
+            var item = Assert.Single(Objects.FindAll<LevelItem>(), i => !before.Contains(i));
+            t.Carry(item, () => At(mixer._levelDropArea!.Transform) + new Vector2(0f, 0.25f));
+        }
+
+        t.Click(PointerGestures.ToScreen(At(mixer._button!.Transform)));
+        Assert.True(RunUntil(t, () => !mixer.IsWorking && Objects.FindAll<LevelBakeryDoughInteractionItemHandler>().Count == 1, 400));
+        var dough = Objects.FindFirst<LevelBakeryDoughInteractionItemHandler>()!.GetLevelItem()!;
+        var mould = Objects.Find("Heart Mould")!.GetComponent<LevelItem>()!;
+        t.Carry(dough, () => mould.Position2D + new Vector2(0f, 0.2f));
+        var cake = Assert.Single(Objects.FindAll<LevelBakeryPastryInteractionItemHandler>()).GetComponent<LevelItem>()!;
+        var cookable = cake.GetComponent<LevelCookableItemHandler>()!;
+        Assert.True(RunUntil(t, () => !cake.IsMoving, 180));
+
+        var oven = Objects.FindFirst<LevelOven>()!;
+        var door = Objects.Find("Oven Door")!.GetComponent<LevelDoor>()!;
+        var inside = Objects.Find("Oven Inside")!;
+        WalkAlongTheFloor(t, cake, BakeryKitchen.OVEN_X + 1.5f);
+        t.ScrollUntilInView(BakeryKitchen.OVEN_X);
+        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
+        t.Frames(20);
+        Assert.True(door.IsOpen, "a tap on the oven's door left it shut");
+        t.Carry(cake, () => At(inside.Transform) + new Vector2(0f, 0.3f));
+        Assert.True(cake.Transform.IsChildOf(inside.Transform), $"the cake let go in the oven lies at {cake.Position2D} under {cake.Transform.Parent?.SceneObject.Name}");
+        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
+        Assert.True(RunUntil(t, () => cookable.IsCooked, 240), $"the cake shut in the oven (on {oven.IsOn}, door open {door.IsOpen}) did not bake");
+
+        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
+        t.Frames(20);
+        t.Carry(cake, () => new Vector2(BakeryKitchen.OVEN_X + 1.6f, BakeryScene.GROUND_TOP + 0.3f));
+        Assert.True(RunUntil(t, () => !cake.IsMoving, 180));
+        for (var i = 1; i <= BakeryPastries.CAKE_SLICES; i++)
+        {
+            TapCake(t, cake);
+            Assert.Equal(i, Slices().Count);
+        }
+
+        var baker = Objects.FindAll<LevelCharacter>().Single(c => c.ID == BakeryScene.BAKER_ID);
+        var slice = Slices()[^1].GetComponent<LevelItem>()!;
+        Assert.True(RunUntil(t, () => !slice.IsMoving, 180));
+        WalkAlongTheFloor(t, slice, baker.Position2D.X - 1f);
+        t.ScrollUntilInView(baker.Position2D.X);
+        DropOnHand(t, slice, baker, AvatarHandType.RightHand);
+        Assert.True(baker.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held) && held == slice, $"the baker does not hold the slice at {slice.Position2D}");
+        Assert.Empty(t.Errors);
+    }
+
+    // A thing goes a screen's way in short carries, the floor dragged along under it, as a child scrolls.
+    private static void WalkAlongTheFloor(TestEngine t, LevelItem item, float toX)
+    {
+        while (MathF.Abs(item.Position2D.X - toX) > 0.5f)
+        {
+            t.ScrollUntilInView(item.Position2D.X);
+            var step = item.Position2D.X > toX ? MathF.Max(toX, item.Position2D.X - 3f) : MathF.Min(toX, item.Position2D.X + 3f);
+            t.Carry(item, () => new Vector2(step, BakeryScene.GROUND_TOP + 0.3f));
+            Assert.True(RunUntil(t, () => !item.IsMoving, 180));
+        }
+    }
+
+    private static Vector2 At(Transform transform) => new(transform.Position.X, transform.Position.Y);
 
     private static List<LevelBakeryToppingHandler> Slices() =>
         [.. Objects.FindAll<LevelBakeryToppingHandler>().Where(h => h.GetComponent<LevelBakeryPastryInteractionItemHandler>() is null && h.GetComponent<LevelBakeryDoughInteractionItemHandler>() is null)];
