@@ -45,8 +45,10 @@ public static class PetShopClothes
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 48f, bottom - 8f), new Vector2(c.X + 48f, bottom - 134f), 4f, ContentArt.Slate)),
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 52f, bottom - 134f), new Vector2(c.X + 52f, bottom - 134f), 4f, ContentArt.Slate)),
         ]);
-        Place(CAT_TEMPLATE_PATH, CAT_HAT_GUID, new Vector2(RACK_X - 0.25f, groundTop), "Cat Hat");
-        Place(DOG_TEMPLATE_PATH, DOG_HAT_GUID, new Vector2(RACK_X + 0.25f, groundTop), "Dog Hat");
+        // Side by side under the rack, the dog's clear of the bowl place beside it: a hat lying there would fill the
+        // place, so a dog let go at the bowl would be turned away.
+        Place(CAT_TEMPLATE_PATH, CAT_HAT_GUID, new Vector2(RACK_X - 0.58f, groundTop), "Cat Hat");
+        Place(DOG_TEMPLATE_PATH, DOG_HAT_GUID, new Vector2(RACK_X + 0.2f, groundTop), "Dog Hat");
     }
 
     private static void Register(SpineType species, string templatePath, string templateGuid, Color cloth)
