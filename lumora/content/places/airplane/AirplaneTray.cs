@@ -24,8 +24,8 @@ public static class AirplaneTray
     public const string PACK_PATH = FOLDER + Game.Level.ContextualAnimation.LevelCAFoodCartDropAreaHandler.TRAY_TEMPLATE;
     public const string TRAY_GUID = "f7aa775c-ec75-4d1a-b053-9863db2bd1a7";
     public const string PACK_GUID = "12f49bb9-e222-474e-9582-c46fc95ce6bb";
-    public const float WIDTH = 1.12f;
-    public const float HEIGHT = 0.48f;
+    public const float WIDTH = 1.5f;
+    public const float HEIGHT = 0.64f;
 
     public static void RegisterTemplates()
     {
@@ -59,11 +59,11 @@ public static class AirplaneTray
         prefab.SceneObjects = [sceneObject];
     }
 
-    private static Sprite? Sprite() => PlaceFurniture.StandingSprite("airplane/meal-tray", 112, 48, (c, bottom) =>
+    private static Sprite? Sprite() => PlaceFurniture.StandingSprite("airplane/meal-tray", 150, 64, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(108f, 14f), ContentArt.Slate.Lighten(0.3f), 5f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 18f, bottom - 19f), new Vector2(54f, 13f), ContentArt.Cream)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 18f, bottom - 27f), 13f, ContentArt.Sand)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 32f, bottom - 27f), new Vector2(22f, 29f), ContentArt.Sky, 4f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(146f, 18f), ContentArt.Slate.Lighten(0.3f), 6f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 24f, bottom - 25f), new Vector2(72f, 17f), ContentArt.Cream)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 36f), 18f, ContentArt.Sand)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 43f, bottom - 36f), new Vector2(30f, 38f), ContentArt.Sky, 5f)),
     ]);
 }

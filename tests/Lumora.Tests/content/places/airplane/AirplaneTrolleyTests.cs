@@ -46,7 +46,7 @@ public sealed class AirplaneTrolleyTests
         var drawn = tray.MyRenderer!.Bounds;
         var where = $"the hand at {hand}, the tray drawn over {drawn.Min}-{drawn.Max}";
         var across = PointerGestures.ToScreen(new Vector2(drawn.Max.X, drawn.Min.Y)).X - PointerGestures.ToScreen(new Vector2(drawn.Min.X, drawn.Min.Y)).X;
-        Assert.True(across >= 90f, $"the tray is {across} px across; {where}");
+        Assert.True(across >= 120f, $"the tray is {across} px across; {where}");
         Assert.InRange(hand.X, drawn.Min.X, drawn.Max.X);
         Assert.True(hand.Y >= drawn.Min.Y && hand.Y <= drawn.Min.Y + (drawn.Size.Y * 0.3f), where);
         Assert.Empty(t.Errors);
