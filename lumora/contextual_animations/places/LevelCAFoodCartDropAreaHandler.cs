@@ -17,6 +17,9 @@ public class LevelCAFoodCartDropAreaHandler : LevelCADropAreaHandlerBase
     public const string FORCED_TO_WALK = "Track_Animations/Forced_To_Walk";
     public const string SPAWN_ITEM_EVENT = "Spawn_Item";
 
+    /// <summary>Where the hand holds the tray, across its picture from the lower left: under the board's middle, so it rests flat on the palm.</summary>
+    public static readonly Vector2 TRAY_HELD_AT = new(0.5f, 0.1f);
+
     public LevelSlider? _slider;
 
     private LevelCharacter? _currentCharacter;
@@ -73,7 +76,7 @@ public class LevelCAFoodCartDropAreaHandler : LevelCADropAreaHandlerBase
         if (spawned?.GetComponent<PDPrefabPack>()?.ImmediateChildren.FirstOrDefault()?.SceneObject.GetComponent<LevelItem>() is { } tray)
         {
             character.InteractionHandler?.FreeHands();
-            character.InteractionHandler?.PutInHand(tray, AvatarHandType.LeftHand, false, true);
+            character.InteractionHandler?.PutInHand(tray, AvatarHandType.LeftHand, false, true, TRAY_HELD_AT);
         }
     }
 

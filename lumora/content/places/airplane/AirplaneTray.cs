@@ -11,7 +11,10 @@ using Trov.Sorting;
 
 namespace Lumora.Content.Places.Airplane;
 
-/// <summary>The meal tray the attendant takes out of the food trolley: a plate, a cup and a bun, carried in one hand.</summary>
+/// <summary>
+/// The meal tray the attendant takes out of the food trolley: a plate, a cup and a bun, carried flat on one hand, big
+/// enough to read the meal at a glance.
+/// </summary>
 public static class AirplaneTray
 {
     public const string FOLDER = "Level_Airplane_L51/Trolley/";
@@ -21,8 +24,8 @@ public static class AirplaneTray
     public const string PACK_PATH = FOLDER + Game.Level.ContextualAnimation.LevelCAFoodCartDropAreaHandler.TRAY_TEMPLATE;
     public const string TRAY_GUID = "f7aa775c-ec75-4d1a-b053-9863db2bd1a7";
     public const string PACK_GUID = "12f49bb9-e222-474e-9582-c46fc95ce6bb";
-    public const float WIDTH = 0.7f;
-    public const float HEIGHT = 0.3f;
+    public const float WIDTH = 1.5f;
+    public const float HEIGHT = 0.64f;
 
     public static void RegisterTemplates()
     {
@@ -56,11 +59,11 @@ public static class AirplaneTray
         prefab.SceneObjects = [sceneObject];
     }
 
-    private static Sprite? Sprite() => PlaceFurniture.StandingSprite("airplane/meal-tray", 70, 30, (c, bottom) =>
+    private static Sprite? Sprite() => PlaceFurniture.StandingSprite("airplane/meal-tray", 150, 64, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(68f, 9f), ContentArt.Slate.Lighten(0.3f), 3f)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 12f, bottom - 12f), new Vector2(34f, 8f), ContentArt.Cream)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 12f, bottom - 17f), 8f, ContentArt.Sand)),
-        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 20f, bottom - 17f), new Vector2(14f, 18f), ContentArt.Sky, 3f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(146f, 18f), ContentArt.Slate.Lighten(0.3f), 6f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 24f, bottom - 25f), new Vector2(72f, 17f), ContentArt.Cream)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 24f, bottom - 36f), 18f, ContentArt.Sand)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 43f, bottom - 36f), new Vector2(30f, 38f), ContentArt.Sky, 5f)),
     ]);
 }

@@ -84,6 +84,8 @@ public static class PetShopClothes
         if (PlaceClothes.PlaceOneLook(templatePath, HAT_SKIN, sceneGuid, position, null) is { } hat)
         {
             hat.SceneObject.Name = name;
+            // Lying on the floor, it sorts as a hat let go there does: one let go on it lands in front, not hidden behind.
+            hat.SceneObject.GetComponent<SpriteView>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
             hat.SceneObject.AddComponent<PDNewSceneItem>();
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Trov.Behaviours;
 using Trov.Level;
+using Trov.Shapes;
 
 namespace Trov.Avatars;
 
@@ -74,16 +75,26 @@ public sealed partial class LevelCharacterInteractionHandler
     public bool TryGetClothingPickUpArea(CharacterClothingType type, out Area? area) => _clothingPickUpAreas.TryGetValue(type, out area);
 
     /// <summary>
-    /// Dresses the person in a piece of clothing let go over it: the area of its kind must touch the piece; the worn
-    /// piece of that kind comes off. False without a clothing handler to take it.
+    /// Dresses the person in clothing let go over it: the area of its kind must touch it, or the finger let it go
+    /// anywhere over the person's picture (a shirt on the face); what was worn of that kind comes off.
+    /// False without a clothing handler to take it.
     /// </summary>
     public bool TryPutClothing(LevelItem item, int categoryType, string skinName, CharacterClothingType clothingType, int colorType, (Color A, Color B) colors)
     {
-        if (_tryPutClothingAction is null || !_clothingAreas.TryGetValue(clothingType, out var area) || !area.IsReached(item))
+        if (_tryPutClothingAction is null || !_clothingAreas.TryGetValue(clothingType, out var area)
+            || !(area.IsReached(item) || IsLetGoOnPictureAwayFromHands(item)))
         {
             return false;
         }
 
         return _tryPutClothingAction(categoryType, skinName, colorType, colors, true);
     }
+
+    // Clothing let go on a hand is held there, to be put on later; anywhere else over the person it is worn.
+    private bool IsLetGoOnPictureAwayFromHands(LevelItem item) =>
+        item.FingerReleasePoint is { } finger && CShapeRaycaster.IsPictureAt(_character.SceneObject, finger)
+        && !IsOnHand(_leftHandArea, finger) && !IsOnHand(_rightHandArea, finger);
+
+    private static bool IsOnHand(Area hand, Vector2 finger) =>
+        hand.IsPointInsideShape(finger) || Vector2.Distance(hand.GetWorldCenter(), finger) <= LevelItem.FINGER_REACH;
 }

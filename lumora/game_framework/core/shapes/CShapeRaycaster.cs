@@ -327,6 +327,13 @@ public sealed class CShapeRaycaster : PointerRaycaster
         return !any;
     }
 
+    /// <summary>Whether a picture of the object or of its children covers the point: where a child sees it.</summary>
+    public static bool IsPictureAt(SceneObject obj, Vector2 point)
+    {
+        var any = false;
+        return IsAnyDrawnAt(obj, point, 0f, ref any);
+    }
+
     // Whether a picture of the object or its children covers the point or comes within reach; any tells that one was judged.
     private static bool IsAnyDrawnAt(SceneObject obj, Vector2 point, float reach, ref bool any)
     {

@@ -46,7 +46,8 @@ public static partial class LevelQuery
                 return true;
             }
 
-            if (levelItem.FingerReleasePoint is { } finger && FindBeingDropAreaUnderFinger(levelItem, candidates, finger) is { } caught)
+            if (levelItem.FingerReleasePoint is { } finger
+                && (FindBeingDropAreaUnderFinger(levelItem, candidates, finger) ?? FindBeingDropAreaOverPicture(levelItem, candidates, finger)) is { } caught)
             {
                 result.consumer = caught;
                 result.isTouchOnly = true;
@@ -496,6 +497,36 @@ public static partial class LevelQuery
             if ((shape.IsPointInsideShape(finger) || Vector2.Distance(Vector2.Clamp(finger, min, max), finger) <= LevelItem.FINGER_REACH) && distance < nearestDistance)
             {
                 nearest = area;
+                nearestDistance = distance;
+            }
+        }
+
+        return nearest;
+    }
+
+    // Let go anywhere over a small being's picture (a corner of its head), the thing goes where the being takes it: a
+    // free hand nearest the finger, else its mouth. The child aimed at the being, not at the floor behind it.
+    private static LevelDropArea? FindBeingDropAreaOverPicture(LevelItem levelItem, List<ILevelConsumer> candidates, Vector2 finger)
+    {
+        LevelDropArea? nearest = null;
+        var nearestIsMouth = true;
+        var nearestDistance = float.MaxValue;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] is not LevelDropArea area || area.GetEntity() is not Component being || being is not ILevelLivingBeing
+                || being.Transform.IsChildOf(levelItem.Transform) || !area.TryGetOutlineBounds(out var min, out var max)
+                || !LevelDropAreaQuery.PerformBasicTests(area, levelItem, area.GetWorldXBounds(), area.GetWorldXBounds())
+                || !CShapeRaycaster.IsPictureAt(being.SceneObject, finger))
+            {
+                continue;
+            }
+
+            var isMouth = area is LevelAvatarMouthDropArea;
+            var distance = Vector2.Distance(finger, (min + max) / 2f);
+            if ((nearestIsMouth && !isMouth) || (isMouth == nearestIsMouth && distance < nearestDistance))
+            {
+                nearest = area;
+                nearestIsMouth = isMouth;
                 nearestDistance = distance;
             }
         }

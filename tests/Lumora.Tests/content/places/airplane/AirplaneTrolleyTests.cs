@@ -39,6 +39,16 @@ public sealed class AirplaneTrolleyTests
         LevelItem? tray = null;
         Assert.True(RunUntil(t, () => pia.InteractionHandler?.TryGetHandItem(AvatarHandType.LeftHand, out tray) == true, 300));
         Assert.Equal(AirplaneTray.TRAY_GUID, tray!.GetComponent<Trov.PersistentData.PDPrefab>()!.PrefabGuid);
+
+        // Read at a glance and held flat on the palm: the hand under the board, not the tray hanging from it.
+        t.Frames(60);
+        var hand = PointerGestures.DrawnBone(pia, pia.InteractionHandler!.GetAreaByType(LevelCharacterInteractionHandler.AreaType.LeftHand));
+        var drawn = tray.MyRenderer!.Bounds;
+        var where = $"the hand at {hand}, the tray drawn over {drawn.Min}-{drawn.Max}";
+        var across = PointerGestures.ToScreen(new Vector2(drawn.Max.X, drawn.Min.Y)).X - PointerGestures.ToScreen(new Vector2(drawn.Min.X, drawn.Min.Y)).X;
+        Assert.True(across >= 120f, $"the tray is {across} px across; {where}");
+        Assert.InRange(hand.X, drawn.Min.X, drawn.Max.X);
+        Assert.True(hand.Y >= drawn.Min.Y && hand.Y <= drawn.Min.Y + (drawn.Size.Y * 0.3f), where);
         Assert.Empty(t.Errors);
     }
 
