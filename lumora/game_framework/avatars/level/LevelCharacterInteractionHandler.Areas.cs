@@ -90,11 +90,20 @@ public sealed partial class LevelCharacterInteractionHandler
         return _tryPutClothingAction(categoryType, skinName, colorType, colors, true);
     }
 
-    // Clothing let go on a hand is held there, to be put on later; anywhere else over the person it is worn.
-    private bool IsLetGoOnPictureAwayFromHands(LevelItem item) =>
-        item.FingerReleasePoint is { } finger && CShapeRaycaster.IsPictureAt(_character.SceneObject, finger)
-        && !IsOnHand(_leftHandArea, finger) && !IsOnHand(_rightHandArea, finger);
+    // Clothing let go on a hand (the finger or the piece's middle there) is held, to be put on later; anywhere else
+    // over the person it is worn.
+    private bool IsLetGoOnPictureAwayFromHands(LevelItem item)
+    {
+        if (item.FingerReleasePoint is not { } finger || !CShapeRaycaster.IsPictureAt(_character.SceneObject, finger))
+        {
+            return false;
+        }
 
-    private static bool IsOnHand(Area hand, Vector2 finger) =>
-        hand.IsPointInsideShape(finger) || Vector2.Distance(hand.GetWorldCenter(), finger) <= LevelItem.FINGER_REACH;
+        var middle = item.MyGameShape?.GetWorldBounds().Center is { } center ? new Vector2(center.X, center.Y) : finger;
+        return !IsOnHand(_leftHandArea, finger) && !IsOnHand(_rightHandArea, finger)
+            && !IsOnHand(_leftHandArea, middle) && !IsOnHand(_rightHandArea, middle);
+    }
+
+    private static bool IsOnHand(Area hand, Vector2 point) =>
+        hand.IsPointInsideShape(point) || Vector2.Distance(hand.GetWorldCenter(), point) <= LevelItem.FINGER_REACH;
 }
