@@ -2,7 +2,7 @@ using Engine;
 
 namespace KelmCore;
 
-/// <summary>Every gate outcome with the gate type and the caller's context; analytics subscribe here.</summary>
+/// <summary>Every gate outcome with the gate type and the caller's context: made into its analytics event, then raised.</summary>
 public static class ParentalGateEvents
 {
     public static event Action<ParentalGateOutcome, ParentalGateType, string>? Reported;
@@ -11,6 +11,22 @@ public static class ParentalGateEvents
     {
         try
         {
+            switch (outcome)
+            {
+                case ParentalGateOutcome.Opened:
+                    EventDataFactory.CreateParentalGateOpened(type, context);
+                    break;
+                case ParentalGateOutcome.Succeeded:
+                    EventDataFactory.CreateParentalGateSucceeded(type, context);
+                    break;
+                case ParentalGateOutcome.Failed:
+                    EventDataFactory.CreateParentalGateFailed(type, context);
+                    break;
+                case ParentalGateOutcome.Closed:
+                    EventDataFactory.CreateParentalGateClosed(type, context);
+                    break;
+            }
+
             Reported?.Invoke(outcome, type, context);
         }
         catch (Exception ex)

@@ -71,6 +71,24 @@ public class AnalyticsManagerTests
         Assert.Single(f.EventFiles());
     }
 
+    [Theory]
+    [InlineData(ParentalGateOutcome.Opened, ParentalGateType.Math, EventType.ParentalGateOpened)]
+    [InlineData(ParentalGateOutcome.Succeeded, ParentalGateType.Date, EventType.ParentalGateSucceeded)]
+    [InlineData(ParentalGateOutcome.Failed, ParentalGateType.Math, EventType.ParentalGateFailed)]
+    [InlineData(ParentalGateOutcome.Closed, ParentalGateType.Date, EventType.ParentalGateClosed)]
+    public void A_gates_outcome_is_made_into_its_event_with_the_gate_and_its_context(ParentalGateOutcome outcome, ParentalGateType gate, EventType expected)
+    {
+        using var f = new AnalyticsFixture();
+        f.StartAnalytics();
+
+        ParentalGateEvents.Report(outcome, gate, "rate_us");
+
+        var made = Assert.IsAssignableFrom<EventDataParentalGateBase>(f.Made.Last());
+        Assert.Equal(expected, made.type);
+        Assert.Equal(gate, made.gateType);
+        Assert.Equal("rate_us", made.pgContext);
+    }
+
     [Fact]
     public void With_analytics_switched_off_nothing_is_queued_or_sent()
     {
