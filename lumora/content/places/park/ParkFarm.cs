@@ -87,7 +87,9 @@ public static class ParkFarm
     private static void Saddle(LevelHorse horse)
     {
         var scale = MathF.Abs(horse.Transform.LocalScale.Y) is > 0f and var s ? s : 1f;
-        var saddle = PlaceFurniture.Area<LevelDropArea>(SADDLE_NAME, horse.SceneObject, SADDLE_GUID, new Vector2(0f, SADDLE_HEIGHT / scale), new Vector2(1.8f / scale, 0.6f / scale));
+        var saddle = PlaceFurniture.Area<LevelDropArea>(SADDLE_NAME, horse.SceneObject, SADDLE_GUID, new Vector2(0f, SADDLE_HEIGHT / scale), new Vector2(1.8f, 0.6f));
+        // The rider sits under the saddle: undo the small horse's scale so she keeps her own size.
+        saddle.Transform.LocalScale = new Vector3(1f / scale, 1f / scale, 1f);
         saddle.SetCanConsumeCharacters(true);
         var riding = saddle.SceneObject.AddComponent<LevelOverrideAvatarEndDropAnimationDropAreaHandler>();
         riding._spineType = SpineType.Character;

@@ -101,7 +101,9 @@ public static class PetShopAvatarTemplates
     {
         var saddle = new SceneObject(SADDLE_NAME, horse.Transform);
         saddle.Transform.LocalPosition = new Vector3(0f, SADDLE_HEIGHT / SCALE, 0f);
-        saddle.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.8f / SCALE, height = 0.6f / SCALE };
+        // The rider sits under the saddle: undo the horse's scale so she keeps her own size.
+        saddle.Transform.LocalScale = new Vector3(1f / SCALE, 1f / SCALE, 1f);
+        saddle.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1.8f, height = 0.6f };
         var identity = saddle.AddComponent<PDSceneObject>();
         var area = saddle.AddComponent<LevelDropArea>()!;
         area.SetCanConsumeCharacters(true);

@@ -28,6 +28,10 @@ public static class PetShopCatCorner
     public const float TREAT_TOY_X = 48.8f;
     public const float MOUSE_X = 50.4f;
     public const float TUNNEL_X = 52.6f;
+
+    private const float SIDE_LET_GO_X = 1.35f;
+    private static readonly Vector2 SIDE_LET_GO_SIZE = new(1.3f, 1.1f);
+    private static readonly Vector2 TOP_LET_GO_SIZE = new(1.4f, 1.7f);
     public const float TOWER_PLATFORM = 1.5f;
     public const string LITTER_GUID = "7cd34192-f10c-44d2-8ba4-41e6d4fe17a4";
     public const string PILLOW_GUID = "17e29db7-fd7f-4332-af74-0db98818fd12";
@@ -188,19 +192,22 @@ public static class PetShopCatCorner
         ]);
         var holes = new Dictionary<LevelCatTunnel.Side, LevelDropArea>
         {
-            [LevelCatTunnel.Side.Left] = Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Left Hole", TUNNEL_LEFT_GUID, new Vector2(-1.9f, PetShopPlaces.PET_AREA_HEIGHT)),
-            [LevelCatTunnel.Side.Right] = Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Right Hole", TUNNEL_RIGHT_GUID, new Vector2(1.9f, PetShopPlaces.PET_AREA_HEIGHT)),
-            [LevelCatTunnel.Side.Top] = Hole<LevelCACatTunnelHoleTopAreaHandler>(tunnel, "Cat Tunnel Top Hole", TUNNEL_TOP_GUID, new Vector2(0f, 0.95f)),
+            [LevelCatTunnel.Side.Left] = Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Left Hole", TUNNEL_LEFT_GUID, new Vector2(-1.9f, PetShopPlaces.PET_AREA_HEIGHT), -SIDE_LET_GO_X, SIDE_LET_GO_SIZE),
+            [LevelCatTunnel.Side.Right] = Hole<LevelCACatTunnelHoleSideAreaHandler>(tunnel, "Cat Tunnel Right Hole", TUNNEL_RIGHT_GUID, new Vector2(1.9f, PetShopPlaces.PET_AREA_HEIGHT), SIDE_LET_GO_X, SIDE_LET_GO_SIZE),
+            [LevelCatTunnel.Side.Top] = Hole<LevelCACatTunnelHoleTopAreaHandler>(tunnel, "Cat Tunnel Top Hole", TUNNEL_TOP_GUID, new Vector2(0f, 0.95f), 0f, TOP_LET_GO_SIZE),
         };
         var cats = tunnel.AddComponent<LevelCatTunnel>()!;
         cats._dropAreas = holes;
         cats._soundPlayer = tunnel.AddComponent<GameSoundPlayer>();
     }
 
-    private static LevelDropArea Hole<T>(SceneObject tunnel, string name, string guid, Vector2 localCenter)
+    private static LevelDropArea Hole<T>(SceneObject tunnel, string name, string guid, Vector2 localCenter, float letGoX, Vector2 letGoSize)
         where T : LevelCACatTunnelHoleAreaHandlerBase, new()
     {
         var hole = PetShopPlaces.Seat(tunnel, name, guid, localCenter, 1f);
+        // A cat held by its head hangs to the floor: a let-go over this third of the tube finds the hole.
+        hole.LetGoShape = PlaceFurniture.PictureLetGoShape(tunnel, letGoSize);
+        hole.LetGoShape.Transform.LocalPosition = new Vector3(letGoX, 0f, 0f);
         hole.SceneObject.AddComponent<T>();
 
         // A cat settles into a side hole lying down; on top it simply sits.

@@ -280,6 +280,29 @@ public sealed class PetPlacesTests
     }
 
     /// <summary>
+    /// A child holds the cat by its head and lets go with the finger over the tunnel's end or its middle, the cat's
+    /// paws hanging down to the floor: the hole there takes it all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("Left", -1.3f, 0.4f)]
+    [InlineData("Right", 1.3f, 0.4f)]
+    [InlineData("Top", 0.2f, 0.7f)]
+    public void A_cat_let_go_over_the_tunnels_picture_goes_into_the_hole_there(string side, float fingerX, float fingerHeight)
+    {
+        using var t = Load();
+        var cat = Find<LevelCat>(PetShopPets.SECOND_CAT_NAME);
+        var hole = Objects.Find($"Cat Tunnel {side} Hole")!;
+        var tunnel = Objects.Find("Cat Tunnel")!.Transform.Position;
+        Trov.GameCamera.Current!.FocusOnXPosition(tunnel.X);
+        t.Frames(30);
+        const float HEAD = 0.55f;
+        TestKit.DragAndRelease(t, cat, () => new Vector2(tunnel.X + fingerX, tunnel.Y + fingerHeight - HEAD - 0.3f), grabHeight: HEAD);
+
+        Assert.True(TestKit.RunUntil(t, () => cat.Transform.Parent == hole.Transform, 180), $"{cat.Name} at {cat.Position2D} under {cat.Transform.Parent?.SceneObject.Name}");
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    /// <summary>
     /// With a cat in each side hole the holes offer the angry going in as a fourth entry; it tells the tunnel it
     /// begins with a fight, then that it ended, naming the hole, and the cats come out of the other holes.
     /// </summary>

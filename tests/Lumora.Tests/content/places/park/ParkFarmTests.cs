@@ -109,10 +109,13 @@ public sealed class ParkFarmTests
         var horse = Objects.FindFirst<LevelHorse>()!;
         var rider = Objects.Find(ParkFarm.RIDER_NAME)!.GetComponent<LevelCharacter>()!;
         var saddle = Objects.Find(ParkFarm.SADDLE_NAME)!.Transform;
+        var size = MathF.Abs(rider.Transform.LossyScale.Y);
         t.ScrollUntilInView(ParkFarm.HORSE_X);
         TestKit.DragAndRelease(t, rider, () => new Vector2(saddle.Position.X, saddle.Position.Y + 0.3f), grabHeight: 1f);
         Assert.True(rider == horse.Rider, rider.Transform.Parent?.SceneObject.Name);
         Assert.Equal(ParkFarm.RIDE_IDLE, rider.GetCurrentAnimationName());
+        // The small horse does not shrink its rider.
+        Assert.Equal(size, MathF.Abs(rider.Transform.LossyScale.Y), 3);
 
         // Led by its body below the rider, along the ground and past the fence.
         var finger = horse.Position2D + new Vector2(0.6f, 0.5f);
