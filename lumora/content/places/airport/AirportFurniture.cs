@@ -26,12 +26,7 @@ public static class AirportFurniture
             ("Terminal Plant", PlaceDecorPieces.PottedPlant(200, ContentArt.Teal)),
             ("Help Stand", HelpStand()),
         ];
-        var spots = PlaceFloorGaps.Free(leftX, rightX, groundTop, WIDTH, MARGIN, STEP, MOST);
-        for (var i = 0; i < spots.Count; i++)
-        {
-            var (name, sprite) = pieces[i % pieces.Length];
-            PlaceDecor.Stand(name, spots[i], groundTop, sprite);
-        }
+        PlaceDecor.StandInTurns(PlaceFloorGaps.Free(leftX, rightX, groundTop, WIDTH, MARGIN, STEP, MOST), groundTop, pieces);
     }
 
     // Three joined seats on one rail.

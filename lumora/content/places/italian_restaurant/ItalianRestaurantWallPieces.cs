@@ -22,11 +22,7 @@ public static class ItalianRestaurantWallPieces
     public static void Build(float leftX, float rightX, float groundTop)
     {
         // Floor first: the gaps are read before the pictures are hung, and the pictures take no floor.
-        var floor = PlaceFloorGaps.Free(leftX, rightX, groundTop, FLOOR_WIDTH, MARGIN, STEP, MOST);
-        for (var i = 0; i < floor.Count; i++)
-        {
-            PlaceDecor.Stand(i % 2 == 0 ? "Bread Stick Barrel" : "Menu Easel", floor[i], groundTop, i % 2 == 0 ? BreadBarrel() : MenuEasel());
-        }
+        PlaceDecor.StandInTurns(PlaceFloorGaps.Free(leftX, rightX, groundTop, FLOOR_WIDTH, MARGIN, STEP, MOST), groundTop, [("Bread Stick Barrel", BreadBarrel()), ("Menu Easel", MenuEasel())]);
 
         PlaceWallGaps.Hang(leftX, rightX, groundTop + WALL_HEIGHT_OVER_FLOOR, s_wallRoom, MARGIN, STEP, MOST,
         [

@@ -27,12 +27,7 @@ public static class MovieStudioFurniture
             ("Film Cans", FilmCans()),
             ("Boom Microphone", BoomMicrophone()),
         ];
-        var spots = PlaceFloorGaps.Free(leftX, rightX, groundTop, WIDTH, MARGIN, STEP, MOST);
-        for (var i = 0; i < spots.Count; i++)
-        {
-            var (name, sprite) = pieces[i % pieces.Length];
-            PlaceDecor.Stand(name, spots[i], groundTop, sprite);
-        }
+        PlaceDecor.StandInTurns(PlaceFloorGaps.Free(leftX, rightX, groundTop, WIDTH, MARGIN, STEP, MOST), groundTop, pieces);
     }
 
     // A round lamp on a tall tripod, tilted down at the set.

@@ -63,12 +63,7 @@ public static class SchoolHallwayFurniture
 
     private static void Place(float leftX, float rightX, float groundTop, float width, (string Name, Sprite? Sprite)[] pieces)
     {
-        var spots = PlaceFloorGaps.Free(leftX, rightX, groundTop, width, MARGIN, STEP, MOST);
-        for (var i = 0; i < spots.Count; i++)
-        {
-            var (name, sprite) = pieces[i % pieces.Length];
-            PlaceDecor.Stand(name, spots[i], groundTop, sprite);
-        }
+        PlaceDecor.StandInTurns(PlaceFloorGaps.Free(leftX, rightX, groundTop, width, MARGIN, STEP, MOST), groundTop, pieces);
     }
 
     // A low bookcase of picture books in the class colours.

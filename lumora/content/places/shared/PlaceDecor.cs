@@ -102,6 +102,16 @@ public static class PlaceDecor
     /// <summary>Furniture made by <see cref="StandingSprite"/> standing on the floor at <paramref name="x"/>.</summary>
     public static void Stand(string name, float x, float groundTop, Sprite? sprite) => PlaceSetting.Place(name, new Vector3(x, groundTop, 0f), STANDING_ORDER, sprite);
 
+    /// <summary>Stands the pieces in turn on the floor spots given, the first piece on the first spot.</summary>
+    public static void StandInTurns(IReadOnlyList<float> spots, float groundTop, IReadOnlyList<(string Name, Sprite? Sprite)> pieces)
+    {
+        for (var i = 0; i < spots.Count && pieces.Count > 0; i++)
+        {
+            var (name, sprite) = pieces[i % pieces.Count];
+            Stand(name, spots[i], groundTop, sprite);
+        }
+    }
+
     /// <summary>A rug lying on the floor with its middle at <paramref name="x"/>, a little in front of the wall.</summary>
     public static void Rug(string name, float x, float groundTop, Sprite? sprite) => PlaceSetting.Place(name, new Vector3(x, groundTop - 0.35f, 0f), RUG_ORDER, sprite);
 

@@ -21,11 +21,7 @@ public static class StorageUnitWallPieces
 
     public static void Build(float leftX, float rightX, float groundTop)
     {
-        var floor = PlaceFloorGaps.Free(leftX, rightX, groundTop, FLOOR_WIDTH, MARGIN, STEP, MOST);
-        for (var i = 0; i < floor.Count; i++)
-        {
-            PlaceDecor.Stand(i % 2 == 0 ? "Old Trunk" : "Rolled Rug", floor[i], groundTop, i % 2 == 0 ? Trunk() : RolledRug());
-        }
+        PlaceDecor.StandInTurns(PlaceFloorGaps.Free(leftX, rightX, groundTop, FLOOR_WIDTH, MARGIN, STEP, MOST), groundTop, [("Old Trunk", Trunk()), ("Rolled Rug", RolledRug())]);
 
         PlaceWallGaps.Hang(leftX, rightX, groundTop + WALL_HEIGHT_OVER_FLOOR, s_wallRoom, MARGIN, STEP, MOST,
         [
