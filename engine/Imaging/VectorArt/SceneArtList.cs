@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Engine.Storage;
 
 namespace Engine.Imaging;
 
@@ -79,41 +80,18 @@ public static class SceneArtList
     }
 
     /// <summary>Writes the list in one piece (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
-    public static bool Write(string path, IReadOnlyList<VectorDrawing> drawings)
-    {
-        var temp = $"{path}.{Environment.CurrentManagedThreadId}.{Guid.NewGuid():N}.tmp";
-        try
+    public static bool Write(string path, IReadOnlyList<VectorDrawing> drawings) =>
+        AtomicFile.Write(path, file =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            Span<byte> header = stackalloc byte[12];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, MARK);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], FORMAT);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], Math.Min(drawings.Count, MAX_DRAWINGS));
+            file.Write(header);
+            using var writer = new BinaryWriter(new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true));
+            for (var i = 0; i < drawings.Count && i < MAX_DRAWINGS; i++)
             {
-                Span<byte> header = stackalloc byte[12];
-                BinaryPrimitives.WriteUInt32LittleEndian(header, MARK);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], FORMAT);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], Math.Min(drawings.Count, MAX_DRAWINGS));
-                file.Write(header);
-                using var writer = new BinaryWriter(new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true));
-                for (var i = 0; i < drawings.Count && i < MAX_DRAWINGS; i++)
-                {
-                    drawings[i].WriteTo(writer);
-                }
+                drawings[i].WriteTo(writer);
             }
-
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // As with the art cache: the list is written again after the scene's next build.
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception deleteEx) when (deleteEx is IOException or UnauthorizedAccessException)
-            {
-            }
-
-            return false;
-        }
-    }
+        });
 }

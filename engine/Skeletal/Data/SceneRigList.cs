@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.Imaging;
 using Engine.Resources;
+using Engine.Storage;
 
 namespace Engine.Skeletal;
 
@@ -67,26 +68,7 @@ public static class SceneRigList
     /// <summary>Writes the list whole (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
     public static bool Write(string path, IReadOnlyList<string> paths)
     {
-        var temp = $"{path}.{Environment.CurrentManagedThreadId}.{Guid.NewGuid():N}.tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllLines(temp, paths.Where(ResourceStore.IsPlainPath).Take(MAX_SKELETONS), new UTF8Encoding(false));
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // As with the art lists: the list is written again after the scene's next build.
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception deleteEx) when (deleteEx is IOException or UnauthorizedAccessException)
-            {
-            }
-
-            return false;
-        }
+        var text = string.Concat(paths.Where(ResourceStore.IsPlainPath).Take(MAX_SKELETONS).Select(line => line + Environment.NewLine));
+        return AtomicFile.WriteAllText(path, text);
     }
 }
