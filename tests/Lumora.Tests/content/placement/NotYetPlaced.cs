@@ -11,6 +11,7 @@ internal static class NotYetPlaced
     private const string HELD_PICTURE = "waits for the picture a person shows while holding it, which the person's skeleton does not have yet";
     private const string PLACE_PROPS = "waits for the room or yard of a place that needs it";
     private const string CORE_KINDS = "a kind of item or area no place has needed yet";
+    private const string ANIMATION_HANDLERS = "waits for the person, seat or thing in a place that plays its animations";
 
     internal static readonly IReadOnlyDictionary<string, string> Reasons = Waiting(
         (PEOPLE_AND_PETS,
@@ -27,6 +28,35 @@ internal static class NotYetPlaced
         ]),
         (CORE_KINDS,
         [
+        ]),
+        (ANIMATION_HANDLERS,
+        [
+            "AnimationDragDropItem",
+            "LevelCAAddSkinToCharacter",
+            "LevelCAAudienceReactionItemHandler",
+            "LevelCABagClothingItemHandler",
+            "LevelCAClothingItemHandlerWithData",
+            "LevelCADropAreaHandlerWithDataAndOverrides",
+            "LevelCADropAreaHandlerWithSwappableData",
+            "LevelCADropAreaWithSoundHandler",
+            "LevelCADropAreaWithSpineObjectHandlerWithData",
+            "LevelCAEventHandlerByAnimationIndexItemHandler",
+            "LevelCAInspectorConfigItemHandler",
+            "LevelCAInspectorConfigParentHandler",
+            "LevelCAItemHandlerWithSearchWithData",
+            "LevelCAItemHandlerWithSwappableData",
+            "LevelCAItemOnBoneHandlerWithData",
+            "LevelCAItemOnBoneHandlerWithSwappableData",
+            "LevelCAItemWithSkinHandlerWithData",
+            "LevelCALabaledAreaInParentConditionalFieldHandler",
+            "LevelCAMainThumbOverrideItemHandler",
+            "LevelCAReleaseOnAnimationBeginDropAreaHandler",
+            "LevelCASecretItemHandler",
+            "LevelCAShoesClothingItemHandler",
+            "LevelCASimpleItemCraftingHandler",
+            "LevelCAToggleGameObjectEventItemHandler",
+            "LevelCAToolBoxItemHandler",
+            "LevelCATrainSitAreaHandler",
         ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)

@@ -17,6 +17,7 @@ internal sealed partial class PlacementReach
     [
         "lumora/locations/",
         "lumora/contextual_animations/",
+        "lumora/game_framework/contextual_animation/",
         "lumora/game_framework/behaviours/",
         "lumora/game_framework/scene_objects/",
         "lumora/game_framework/toys/",
