@@ -45,7 +45,7 @@ public static class BakeryKitchen
         using var build = Objects.BeginBuild();
         var counterTop = groundTop + COUNTER_HEIGHT;
         Counter(new Vector2(COUNTER_X, groundTop));
-        Oven(new Vector2(OVEN_X, groundTop));
+        AddOven("Oven", new Vector2(OVEN_X, groundTop), OVEN_INSIDE_GUID, OVEN_DOOR_GUID);
         foreach (var (name, guid, x) in Doughs)
         {
             Dough(name, guid, new Vector2(x, counterTop));
@@ -65,8 +65,11 @@ public static class BakeryKitchen
         PlaceFurniture.Area<LevelDropArea>("Kitchen Counter Top", counter, COUNTER_GUID, new Vector2(0f, COUNTER_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(2.5f, PlaceFurniture.AREA_THICKNESS));
     }
 
-    /// <summary>The oven: a body, its inside behind a glass door that a tap on its handle opens and shuts, and a warm glow while it bakes.</summary>
-    private static void Oven(Vector2 position)
+    /// <summary>
+    /// An oven: a body, its inside behind a glass door that a tap on its handle opens and shuts, and a warm glow while
+    /// it bakes. Its parts are named after <paramref name="name"/> ("Oven Inside", "Oven Door").
+    /// </summary>
+    public static LevelOven AddOven(string name, Vector2 position, string insideGuid, string doorGuid)
     {
         var body = PlaceFurniture.StandingSprite("bakery/oven", 170, 180, (c, bottom) =>
         [
@@ -75,10 +78,10 @@ public static class BakeryKitchen
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 40f, bottom - 158f), 8f, ContentArt.Coral)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 40f, bottom - 158f), 8f, ContentArt.Lemon)),
         ]);
-        var oven = PlaceFurniture.Furniture("Oven", position, body);
-        var inside = PlaceFurniture.Area<LevelDropArea>("Oven Inside", oven, OVEN_INSIDE_GUID, new Vector2(0f, OVEN_INSIDE_Y - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
+        var oven = PlaceFurniture.Furniture(name, position, body);
+        var inside = PlaceFurniture.Area<LevelDropArea>(name + " Inside", oven, insideGuid, new Vector2(0f, OVEN_INSIDE_Y - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
 
-        var glow = new SceneObject("Oven Glow", oven.Transform);
+        var glow = new SceneObject(name + " Glow", oven.Transform);
         glow.Transform.LocalPosition = new Vector3(0f, OVEN_INSIDE_Y - 0.2f, 0f);
         var glowView = glow.AddComponent<SpriteView>()!;
         glowView.Sprite = PlaceFurniture.StandingSprite("bakery/oven-glow", 116, 86, (c, bottom) =>
@@ -86,7 +89,7 @@ public static class BakeryKitchen
         glowView.SortingOrder = DOOR_ORDER - 1;
         glow.SetActive(false);
 
-        var door = OvenDoor(oven);
+        var door = OvenDoor(oven, name + " Door", doorGuid);
         var container = oven.AddComponent<LevelNewSimpleTransparentContainer>()!;
         container._door = door;
         container._insideConsumers = [inside];
@@ -94,22 +97,23 @@ public static class BakeryKitchen
         levelOven._transparentContainer = container;
         levelOven.onTurnOn.AddListener(() => glow.SetActive(true));
         levelOven.onTurnOff.AddListener(() => glow.SetActive(false));
+        return levelOven;
     }
 
     // Shut, the glass shows what bakes inside; open, the door lies folded down below the opening.
-    private static LevelDoor OvenDoor(SceneObject oven)
+    private static LevelDoor OvenDoor(SceneObject oven, string name, string guid)
     {
-        var door = new SceneObject("Oven Door", oven.Transform);
+        var door = new SceneObject(name, oven.Transform);
         // From the floor over the handle to the glass's middle: a finger on the door opens it, and the shelf inside,
         // above it, stays free for the dough.
         door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = OVEN_WIDTH * 0.8f, height = DOOR_TOUCH_HEIGHT, offset = new Vector2(0f, DOOR_TOUCH_HEIGHT / 2f) };
-        door.AddComponent<PDSceneObject>().SetSceneGuid(OVEN_DOOR_GUID);
-        var closed = Look(door, "Oven Door Closed", PlaceFurniture.StandingSprite("bakery/oven-door-closed", 130, 130, (c, bottom) =>
+        door.AddComponent<PDSceneObject>().SetSceneGuid(guid);
+        var closed = Look(door, name + " Closed", PlaceFurniture.StandingSprite("bakery/oven-door-closed", 130, 130, (c, bottom) =>
         [
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 80f), new Vector2(124f, 94f), ContentArt.Sky.Lighten(0.5f).WithAlpha(0.35f), 12f) with { OutlineWidth = 3f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(110f, 16f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
         ]));
-        var opened = Look(door, "Oven Door Open", PlaceFurniture.StandingSprite("bakery/oven-door-open", 130, 130, (c, bottom) =>
+        var opened = Look(door, name + " Open", PlaceFurniture.StandingSprite("bakery/oven-door-open", 130, 130, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(130f, 26f), ContentArt.Slate.Lighten(0.15f)), ContentArt.LARGE_OUTLINE),
         ]));

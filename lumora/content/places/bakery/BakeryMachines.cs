@@ -14,8 +14,8 @@ namespace Lumora.Content.Places.Bakery;
 
 /// <summary>
 /// The bakery's machine corner past the blenders: a shelf of ingredient jars, the dough mixer (its green button mixes,
-/// a tap on its stains cleans it), a muffin mould and a heart mould, and the oven whose top and base buttons bake what
-/// is poured into its funnel.
+/// a tap on its stains cleans it), a muffin mould and a heart mould, an oven beside them that bakes what they cut, and
+/// the pink machine whose top and base buttons bake what is poured into its funnel.
 /// </summary>
 public static class BakeryMachines
 {
@@ -32,6 +32,10 @@ public static class BakeryMachines
     public const string OVEN_ENTRY_GUID = "bc71a46d-9d83-4e5a-bf03-fb06896b9839";
     public const string MIXER_GUID = "33b74c78-11bf-4bb3-ac54-203a4bf20899";
     public const string SHELF_GUID = "d6a789ae-8cf2-4f49-a0f9-b0619948fca4";
+    public const string PASTRY_OVEN = "Pastry Oven";
+    public const float PASTRY_OVEN_X = 9.9f;
+    public const string PASTRY_OVEN_INSIDE_GUID = "7e3a9c51-4d2b-4f86-a0c7-5b1e8d2f9a63";
+    public const string PASTRY_OVEN_DOOR_GUID = "a2c84e6f-1b9d-4a37-8e50-6d3f7b9c1e24";
 
     private const int MACHINE_ORDER = 2;
     private const float MOULD_CATCH_ABOVE = 0.25f;
@@ -47,7 +51,9 @@ public static class BakeryMachines
         Mixer(new Vector2(floorX + 6.2f, groundTop));
         Mould("Muffin Mould", MUFFIN_MOULD_GUID, MUFFIN_SPAWNER_GUID, false, LevelBakingMoldItemHandler.MoldShape.Round, BakeryPastries.MUFFIN_GUID, new Vector2(floorX + 7.6f, groundTop));
         Mould("Heart Mould", HEART_MOULD_GUID, HEART_SPAWNER_GUID, true, LevelBakingMoldItemHandler.MoldShape.Heart, BakeryPastries.HEART_CAKE_GUID, new Vector2(floorX + 8.5f, groundTop));
-        Oven(new Vector2(floorX + 10.8f, groundTop));
+        // Raw pastry off the moulds bakes right beside them; the pink machine makes its own products from any food.
+        BakeryKitchen.AddOven(PASTRY_OVEN, new Vector2(floorX + PASTRY_OVEN_X, groundTop), PASTRY_OVEN_INSIDE_GUID, PASTRY_OVEN_DOOR_GUID);
+        Oven(new Vector2(floorX + 12.1f, groundTop));
     }
 
     /// <summary>The oven's table: each base with each top makes its own product.</summary>

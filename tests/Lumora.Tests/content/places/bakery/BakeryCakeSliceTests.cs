@@ -68,11 +68,14 @@ public sealed class BakeryCakeSliceTests
 
     /// <summary>
     /// The whole road by the finger alone: flour and a topping tapped out of their jars into the mixer, its button, the
-    /// dough let go over the heart mould, the raw cake carried across to the kitchen oven and let go inside it, the door
-    /// shut by a tap until the bell, the baked cake carried out and cut by taps, a slice given to the baker.
+    /// dough let go over the heart mould, the raw cake let go inside an oven (the one beside the moulds, or the
+    /// kitchen's a walk away), the door shut by a tap until the bell, the baked cake carried out onto the floor beside it
+    /// and cut by taps, a slice given to the baker.
     /// </summary>
-    [Fact]
-    public void A_cake_mixed_moulded_baked_in_the_oven_and_cut_by_the_finger_gives_the_baker_a_slice()
+    [Theory]
+    [InlineData(BakeryMachines.PASTRY_OVEN, -1.6f)]
+    [InlineData("Oven", 1.6f)]
+    public void A_cake_mixed_moulded_baked_in_an_oven_and_cut_by_the_finger_gives_the_baker_a_slice(string ovenName, float setDownBeside)
     {
         using var t = Load();
         var mixer = Objects.FindFirst<LevelMixerMachine>()!;
@@ -95,11 +98,16 @@ public sealed class BakeryCakeSliceTests
         var cookable = cake.GetComponent<LevelCookableItemHandler>()!;
         Assert.True(RunUntil(t, () => !cake.IsMoving, 180));
 
-        var oven = Objects.FindFirst<LevelOven>()!;
-        var door = Objects.Find("Oven Door")!.GetComponent<LevelDoor>()!;
-        var inside = Objects.Find("Oven Inside")!;
-        WalkAlongTheFloor(t, cake, BakeryKitchen.OVEN_X + 1.5f);
-        t.ScrollUntilInView(BakeryKitchen.OVEN_X);
+        var oven = Objects.Find(ovenName)!.GetComponent<LevelOven>()!;
+        var ovenX = oven.Transform.Position.X;
+        var door = Objects.Find(ovenName + " Door")!.GetComponent<LevelDoor>()!;
+        var inside = Objects.Find(ovenName + " Inside")!;
+        if (MathF.Abs(cake.Position2D.X - ovenX) > 3f)
+        {
+            WalkAlongTheFloor(t, cake, ovenX + 1.5f);
+        }
+
+        t.ScrollUntilInView(ovenX);
         t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
         t.Frames(20);
         Assert.True(door.IsOpen, "a tap on the oven's door left it shut");
@@ -110,8 +118,9 @@ public sealed class BakeryCakeSliceTests
 
         t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
         t.Frames(20);
-        t.Carry(cake, () => new Vector2(BakeryKitchen.OVEN_X + 1.6f, BakeryScene.GROUND_TOP + 0.3f));
+        t.Carry(cake, () => new Vector2(ovenX + setDownBeside, BakeryScene.GROUND_TOP + 0.3f));
         Assert.True(RunUntil(t, () => !cake.IsMoving, 180));
+
         for (var i = 1; i <= BakeryPastries.CAKE_SLICES; i++)
         {
             TapCake(t, cake);
