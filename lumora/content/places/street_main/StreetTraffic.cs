@@ -50,6 +50,9 @@ public static class StreetTraffic
     public const float PUMP_X = FOOD_TRUCK_X - 0.6f;
     public const float DELIVERY_STOP_X = 9f;
 
+    /// <summary>Where the street opens while a delivery waits: the truck at its stop and the belt beside it.</summary>
+    public const float DELIVERY_WATCH_X = DELIVERY_STOP_X + 1f;
+
     /// <summary>The belt the truck's box rides down to the pavement, leftward from its hatch at the truck's back door.</summary>
     public const float DELIVERY_BELT_X = DELIVERY_STOP_X + 2.6f - PlaceDeliveryBelts.CRATE_OFFSET;
 
@@ -230,7 +233,10 @@ public static class StreetTraffic
         sign.AddComponent<LevelSchoolBusStopSign>()._levelLight = lamp;
     }
 
-    /// <summary>Comes only while the furniture shop's shipment waits; it leaves a box on the pavement holding it.</summary>
+    /// <summary>
+    /// Comes only while the furniture shop's shipment waits, setting off once its stop is in view; it leaves a box on
+    /// the pavement holding it.
+    /// </summary>
     private static void DeliveryTruck()
     {
         var root = Root("Delivery Truck", 26f);
@@ -239,7 +245,7 @@ public static class StreetTraffic
         point.Transform.LocalPosition = new Vector3(2.6f, 1f, 0f);
 
         using var build = Objects.BeginBuild();
-        var truck = Vehicle<LevelDeliveryTruck>(root, DELIVERY_GUID, 26f, -26f, drivesOnAwake: true,
+        var truck = Vehicle<LevelDeliveryTruck>(root, DELIVERY_GUID, 26f, -26f, drivesOnAwake: false,
             [new VehicleStop { xStopPosition = DELIVERY_STOP_X, yStopPosition = LANE_Y, xConditionDistance = 3f, vehicleStopType = VehicleStopType.Regular }]);
         truck._isDestroyedOnDestination = true;
         truck._deliveryPoint = point.Transform;
@@ -254,6 +260,9 @@ public static class StreetTraffic
         truck._deliveryDropArea = belt._nextDropArea;
         // The belt's end lies behind the parked truck's cab: what lands there is drawn in front of its door, or it is lost to sight.
         belt._nextDropArea!.OnItemEndDropAction += item => item.SetSortingOrder(CAB_DOOR_ORDER + 1);
+        var arrival = root.AddComponent<StreetDeliveryArrival>();
+        arrival._truck = truck;
+        arrival._watchX = DELIVERY_WATCH_X;
     }
 
     /// <summary>A parked food truck on the pavement: its shutter rolls on a tap, its front wheel is flat until pumped.</summary>

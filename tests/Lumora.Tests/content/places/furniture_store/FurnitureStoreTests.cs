@@ -43,7 +43,18 @@ public sealed class FurnitureStoreTests
             street_main.StreetCarTests.EnterStreet(launch);
             var street = Objects.FindFirst<LevelDeliveryReceivingPlatformHandler>()!;
             Assert.False(SeparatedPDManager.TryLoadBulkData(LevelDeliverySendingPlatformHandler.FURNITURE_KEY, out _), "the truck left the shipment in the store");
-            Assert.True(launch.RunUntil(() => Landed(street) is not null, 30f), "nothing reached the end of the street's belt");
+            // The child sees it come: the street opens over the stop, the truck is still on its way.
+            var truck = Objects.FindFirst<LevelDeliveryTruck>()!;
+            Assert.True(InView(StreetTraffic.DELIVERY_WATCH_X), $"the street opened at {GameCamera.Current!.Transform.Position.X}, away from the truck's stop");
+            Assert.True(truck.Transform.Position.X > StreetTraffic.DELIVERY_STOP_X + 3f, $"the truck had already come to {truck.Transform.Position.X}");
+            var seenDriving = false;
+            Assert.True(launch.RunUntil(() =>
+            {
+                seenDriving |= truck.IsDriving && InView(truck.Transform.Position.X);
+                return Landed(street) is not null;
+            }, 30f), "nothing reached the end of the street's belt");
+            Assert.True(seenDriving, "the truck came while the view was elsewhere");
+            Assert.True(InView(Landed(street)!.Position2D.X), $"the box landed out of view at {Landed(street)!.Position2D}");
             Assert.NotNull(Landed(street)!.SceneObject.GetComponentInChildren<LevelBoxedFurnitureSpawn>(includeInactive: true));
             Assert.Equal(LevelDeliveryTruck.DELIVERED_VALUE, GlobalPD.TryLoadData(LevelDeliverySendingPlatformHandler.FURNITURE_KEY, out var after) ? after : null);
             Assert.Empty(launch.Errors);
@@ -59,6 +70,12 @@ public sealed class FurnitureStoreTests
         {
             t.Dispose();
         }
+    }
+
+    private static bool InView(float x)
+    {
+        var camera = GameCamera.Current!;
+        return MathF.Abs(x - camera.Transform.Position.X) < camera.GetScreenWorldWidth() / 2f;
     }
 
     private static LevelItem? Landed(LevelDeliveryReceivingPlatformHandler belt) =>
