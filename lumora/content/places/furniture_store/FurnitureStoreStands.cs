@@ -10,8 +10,8 @@ using Trov.Shapes;
 namespace Lumora.Content.Places.FurnitureStore;
 
 /// <summary>
-/// The showroom's three stands: a round podium showing its furniture, a star sticker when one box is left and a
-/// sold-out sign once the last box is gone. A drag that starts anywhere on a stand pulls out a box.
+/// The showroom's three stands: a round podium showing its furniture with a tag of the boxes left, a star sticker when
+/// one box is left and a sold-out sign once the last box is gone. A drag that starts anywhere on a stand pulls out a box.
 /// </summary>
 public static class FurnitureStoreStands
 {
@@ -72,6 +72,7 @@ public static class FurnitureStoreStands
         handler._boxPrefabReference = new PDPrefabReference { prefabGuid = FurnitureStoreTemplates.BOX_GUID };
         handler._furnitureTypeIndex = code;
         handler._furnitruePrefabReference = new PDPrefabReference { prefabGuid = furnitureGuid };
+        FurnitureStoreStockCount.Add(handler, new Vector2(0f, PODIUM_HEIGHT / 2f), SIGN_ORDER);
     }
 
     private static SpriteView Child(SceneObject parent, string name, Vector2 local, int order, Sprite? sprite)

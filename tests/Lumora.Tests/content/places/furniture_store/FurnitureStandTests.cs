@@ -11,8 +11,9 @@ namespace Lumora.Tests.content.places.furniture_store;
 public sealed class FurnitureStandTests
 {
     /// <summary>
-    /// Boxes pulled from a stand of three: after the second the last-one star shows, after the third the sold-out sign
-    /// instead of the furniture, and a fourth drag pulls nothing; the count is the stand's global record.
+    /// Boxes pulled from a stand of three: its tag counts the boxes left down from 3, after the second the last-one star
+    /// shows, after the third the sold-out sign instead of the furniture and the tag, and a fourth drag pulls nothing;
+    /// the count is the stand's global record.
     /// </summary>
     [Fact]
     public void A_stand_of_three_shows_its_last_one_star_after_two_pulls_and_is_sold_out_after_three()
@@ -20,15 +21,16 @@ public sealed class FurnitureStandTests
         using var t = Load();
         var stand = FurnitureStoreTests.Stand("Table");
         var aside = PointerGestures.ToScreen(new Vector2(stand.Transform.Position.X - 2f, FurnitureStoreScene.GROUND_TOP + 0.5f));
-        var shown = new List<(bool Last, bool SoldOut, bool Stock)>();
+        Assert.Equal("3", FurnitureStoreTests.StockTag("Table"));
+        var shown = new List<(bool Last, bool SoldOut, bool Stock, string Tag)>();
         for (var pull = 1; pull <= 3; pull++)
         {
             FurnitureStoreTests.PullBox(t, stand, aside);
             t.Frames(60);
-            shown.Add((stand._lastItemSign!.SceneObject.ActiveSelf, stand._soldOutSign!.SceneObject.ActiveSelf, stand._stockSpriteRenderer!.SceneObject.ActiveSelf));
+            shown.Add((stand._lastItemSign!.SceneObject.ActiveSelf, stand._soldOutSign!.SceneObject.ActiveSelf, stand._stockSpriteRenderer!.SceneObject.ActiveSelf, FurnitureStoreTests.StockTag("Table")));
         }
 
-        Assert.Equal([(false, false, true), (true, false, true), (false, true, false)], shown);
+        Assert.Equal([(false, false, true, "2"), (true, false, true, "1"), (false, true, false, "")], shown);
         var from = PointerGestures.ToScreen(new Vector2(stand.Transform.Position.X, stand.Transform.Position.Y + FurnitureStoreStands.PODIUM_HEIGHT + 0.4f));
         t.Drag(from, aside, 10);
         Assert.Equal(3, stand._spawner!.GetInstancesCount());

@@ -65,6 +65,7 @@ public sealed class FurnitureStoreTests
             launch.EnterFromMap(FurnitureStoreScene.NAME);
             Assert.Equal(1, Stand("Sofa").NumberOfSpawnedFurnitures);
             Assert.False(Stand("Sofa")._lastItemSign!.SceneObject.ActiveSelf);
+            Assert.Equal("2", StockTag("Sofa"));
         }
         finally
         {
@@ -80,6 +81,14 @@ public sealed class FurnitureStoreTests
 
     private static LevelItem? Landed(LevelDeliveryReceivingPlatformHandler belt) =>
         Objects.FindAll<LevelItem>().FirstOrDefault(i => i.CurrentDropArea == belt._nextDropArea && !i.IsDragging);
+
+    /// <summary>What the stand's tag reads, as drawn: empty when the tag is not shown.</summary>
+    internal static string StockTag(string code)
+    {
+        var tag = Stand(code).SceneObject.GetComponentInChildren<FurnitureStoreStockCount>()!;
+        var digits = tag._digits!;
+        return tag.SceneObject.GetComponent<Engine.Rendering.SpriteView>()!.IsActiveAndEnabled && digits.IsActiveAndEnabled ? digits.Text : string.Empty;
+    }
 
     internal static LevelFurnitureSpawner Stand(string code) => Objects.Find(code + " Stand")!.GetComponent<LevelFurnitureSpawner>()!;
 
