@@ -79,4 +79,25 @@ public sealed class PetShopRobotsTests
         Assert.True(dog.Position2D.X < start.X - 1f, $"dog carried from {start} to {dog.Position2D}");
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
+
+    /// <summary>
+    /// From where the shop opens, the floor dragged along as a child scrolls brings each robot pet at the far end into
+    /// the middle of the view, and a press where it is drawn takes it.
+    /// </summary>
+    [Fact]
+    public void Scrolling_the_floor_from_the_shops_opening_view_brings_every_robot_pet_into_view()
+    {
+        using var t = TestKit.LoadPlace(PetShopScene.NAME, -1000f);
+        Assert.True(Trov.GameCamera.Current!.Transform.Position.X < PetShopRobots.FIRST_X - 40f, "the shop did not open at its left end");
+        foreach (var (name, _) in PetShopRobots.Robots)
+        {
+            var robot = PetPlacesTests.Find<LevelTechPetBase>(name);
+            t.ScrollUntilInView(robot.Position2D.X);
+            var screen = PointerGestures.ToScreen(robot.Position2D);
+            Assert.InRange(screen.X, Engine.Rendering.Camera.Main!.PixelWidth / 4f, Engine.Rendering.Camera.Main.PixelWidth * 3f / 4f);
+            t.AssertPressedWhereDrawn(robot);
+        }
+
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
 }
