@@ -16,7 +16,7 @@ namespace Trov;
 /// freeze), raises the drag events behaviour components join through, and in shared play announces the drag and
 /// streams the thing's recorded positions. A click that ends a drag is not a click.
 /// </summary>
-public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IPointerClickReceiver, IMultiplayer_InputListener
+public abstract class DragDropItemBase : InteractableItem, IPointerPressFilter, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IPointerClickReceiver, IMultiplayer_InputListener
 {
     /// <summary>Each frame, smoothing covers the frame time times this of the remaining way: a quarter at 60 fps, all of it at 1/15 s.</summary>
     public const float SMOOTHING_SPEED = 15f;
@@ -191,6 +191,20 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
 
     /// <summary>Scene data: the part a drag moves, when not the thing's own object (a slider's handle).</summary>
     public void SetDragTransform(Transform? transform) => _dragTransform = transform;
+
+    /// <summary>
+    /// A thing held by one finger refuses a second finger, which would otherwise take it over and drop it when either
+    /// lifts; and only the first press of a frame is taken, so two fingers landing together do not both act.
+    /// </summary>
+    public bool AcceptsPress(PointerEvent e)
+    {
+        if (_isPointerDown && e.PointerId != _pointerId)
+        {
+            return false;
+        }
+
+        return KelmCore.MultiTouchProtection.TryReceiveInput();
+    }
 
     public override void OnPointerDown(PointerEvent e)
     {
