@@ -198,13 +198,19 @@ public abstract class DragDropItemBase : InteractableItem, IPointerPressFilter, 
     /// </summary>
     public bool AcceptsPress(PointerEvent e)
     {
-        if (_isPointerDown && e.PointerId != _pointerId)
+        if (_isPointerDown && e.PointerId != _pointerId && IsStillHeldBy(_pointerId))
         {
             return false;
         }
 
         return KelmCore.MultiTouchProtection.TryReceiveInput();
     }
+
+    // Asked of the pointers themselves, so a press whose release never reached the thing (it was switched off while
+    // held) cannot keep it from every other finger.
+    private bool IsStillHeldBy(int pointerId) =>
+        PointerEventSystem.Current?.CurrentModule is PointerModuleBase module && module.TryGetPointer(pointerId, out var pointer) &&
+        (pointer.PressedObject == SceneObject || (pointer.Dragging && pointer.DraggedObject == SceneObject));
 
     public override void OnPointerDown(PointerEvent e)
     {
