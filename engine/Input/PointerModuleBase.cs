@@ -137,6 +137,11 @@ public abstract class PointerModuleBase : InputModule
     protected void ProcessPress(PointerEvent pointer, float? pressTime = null)
     {
         var hit = HitObject(pointer);
+        if (RefusesPress(hit, pointer))
+        {
+            hit = null;
+        }
+
         pointer.CanClick = true;
         pointer.Delta = Vector2.Zero;
         pointer.Dragging = false;
@@ -336,6 +341,26 @@ public abstract class PointerModuleBase : InputModule
 
         var threshold = (float)(EventSystem?.DragThreshold ?? PointerEventSystem.DEFAULT_DRAG_THRESHOLD);
         return (pointer.Position - pointer.PressPosition).LengthSquared() >= threshold * threshold;
+    }
+
+    /// <summary>Whether the object that would receive the press refuses it (<see cref="IPointerPressFilter"/>).</summary>
+    private static bool RefusesPress(SceneObject? hit, PointerEvent pointer)
+    {
+        var receiver = PointerDispatch.FindReceiver(PointerEventKind.PointerDown, hit) ?? PointerDispatch.FindReceiver(PointerEventKind.Drag, hit);
+        if (receiver is null)
+        {
+            return false;
+        }
+
+        foreach (var component in receiver.Components)
+        {
+            if (component is IPointerPressFilter filter && component.Enabled && !filter.AcceptsPress(pointer))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static SceneObject? HitObject(PointerEvent pointer) => pointer.CurrentHit.IsValid ? pointer.CurrentHit.Object : null;

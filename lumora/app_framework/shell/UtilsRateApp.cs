@@ -54,9 +54,25 @@ public static partial class Utils
         windows.OpenPerentalControlWithAction(GoOn, () => onFinish?.Invoke(false), useDate: false, RATE_APP_GATE_CONTEXT);
     }
 
+    // Each review request gets a client of its own, as the store's review asks.
+    private static readonly RunLocal<Func<IInAppReview>> s_reviewClients = new(static () => static () => new DesktopInAppReview());
+
+    /// <summary>Puts the maker of the store's review clients in place for the running engine (tests use a fake).</summary>
+    public static void UseInAppReview(Func<IInAppReview> create)
+    {
+        if (create is null)
+        {
+            SystemLogError("UseInAppReview: create is null");
+            return;
+        }
+
+        s_reviewClients.Set(create);
+    }
+
     /// <summary>
-    /// The store's review of this game: on a build for another store its store page opens; in place of the in-app
-    /// review card, which this platform does not have, the player is thanked in a message.
+    /// The store's review of this game: on a build for another store its store page opens; otherwise the store's review
+    /// card is asked for and launched, and when the store answers either step with an error code the store page opens in
+    /// its place, so the player can still rate.
     /// </summary>
     public static IEnumerator RateAppDirect()
     {
@@ -75,12 +91,37 @@ public static partial class Utils
             yield break;
         }
 
-        ShowReviewThanks();
+        var reviewManager = s_reviewClients.Value();
+        var request = reviewManager.RequestReviewFlow();
+        while (!request.IsDone)
+        {
+            yield return null;
+        }
+
+        if (request.Error != ReviewErrorCode.NoError || request.ReviewInfo is not { } playReviewInfo)
+        {
+            SystemLogError($"RateAppDirect: request error[{request.Error}]");
+            OpenSpecialUrlAndroid(url, package, urlFallback);
+            yield break;
+        }
+
+        var launch = reviewManager.LaunchReviewFlow(playReviewInfo);
+        while (!launch.IsDone)
+        {
+            yield return null;
+        }
+
+        // The store alone decides whether a card was shown; only a failure is learned.
+        if (launch.Error != ReviewErrorCode.NoError)
+        {
+            SystemLogError($"RateAppDirect: launch error[{launch.Error}]");
+            OpenSpecialUrlAndroid(url, package, urlFallback);
+        }
     }
 
     public static bool ShouldRateUsButtonBeVisible() => Preferences.GetInt(HIDE_RATE_US_FOREVER_PREFERENCE_KEY, 0) != 1;
 
-    /// <summary>The message that thanks the player for an answer; also what stands for the store's review card.</summary>
+    /// <summary>The message that thanks the player for an answer; also what stands for the store's review card on this platform.</summary>
     public static Message? ShowReviewThanks()
     {
         var windows = WindowManager.Instance;

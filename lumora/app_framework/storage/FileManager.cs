@@ -66,6 +66,22 @@ public sealed partial class FileManager : AppService<FileManager>
     /// <summary>The full path of a sound file (name and ".mp3") of the data folder; "" (logged) for a refused name.</summary>
     public string GetAudioClipPath(string fileName) => Resolve(nameof(GetAudioClipPath), fileName, AUDIO_EXTENSION, false);
 
+    /// <summary>
+    /// The path itself when it lies inside the data folder (the private folder is one of its folders); "" with a logged
+    /// error otherwise. Every write and delete passes its path through here, so none can reach outside the game's folder.
+    /// </summary>
+    public string SetPrivatePathIfNeeded(string path)
+    {
+        // An empty path is a name the path builder already refused and logged.
+        if (string.IsNullOrEmpty(path) || FileNames.IsInside(_folderPath, path))
+        {
+            return path;
+        }
+
+        Utils.SystemLogError($"{nameof(SetPrivatePathIfNeeded)}: refused path[{path}]: it lies outside the data folder");
+        return string.Empty;
+    }
+
     /// <summary>Whether the file exists, remembered per path (true and false alike) until the next resume.</summary>
     public bool FileExists(string path, bool isShared = false)
     {
@@ -147,7 +163,7 @@ public sealed partial class FileManager : AppService<FileManager>
             return false;
         }
 
-        var path = GetTextFilePath(fileName, isPrivateForAndroid);
+        var path = SetPrivatePathIfNeeded(GetTextFilePath(fileName, isPrivateForAndroid));
         if (path.Length == 0)
         {
             return false;
@@ -242,6 +258,11 @@ public sealed partial class FileManager : AppService<FileManager>
 
     private bool Delete(string operation, string path)
     {
+        if (SetPrivatePathIfNeeded(path).Length == 0)
+        {
+            return false;
+        }
+
         if (DamagedFiles.IsHeld(path))
         {
             Utils.SystemLogError($"{operation}: refused path[{path}]: it could not be read in this run and is kept untouched");

@@ -20,6 +20,12 @@ public sealed partial class FileManager
 
     public string GetSharedFolderPath() => _sharedFolderPath;
 
+    /// <summary>"/" + name of a shared text file; "" (logged) for an empty or refused name.</summary>
+    public string GetSharedTextFilePath(string fileName) => SharedPath(nameof(GetSharedTextFilePath), fileName, string.Empty);
+
+    /// <summary>"/" + name + ".mp3" of a shared sound; "" (logged) for an empty or refused name.</summary>
+    public string GetSharedAudioClipPath(string fileName) => SharedPath(nameof(GetSharedAudioClipPath), fileName, AUDIO_EXTENSION);
+
     /// <summary>"/" + name + ".png", remembered per name; "" (logged) for an empty or refused name.</summary>
     public string GetSharedTexturePathFromName(string textureName)
     {
@@ -213,7 +219,7 @@ public sealed partial class FileManager
             return false;
         }
 
-        if (SharedFiles(nameof(TryLoadSharedTextFile)) is not { } bridge || !bridge.TextFileExists(fileName))
+        if (GetSharedTextFilePath(fileName).Length == 0 || SharedFiles(nameof(TryLoadSharedTextFile)) is not { } bridge || !bridge.TextFileExists(fileName))
         {
             return false;
         }
@@ -238,11 +244,11 @@ public sealed partial class FileManager
             return false;
         }
 
-        return SharedFiles(nameof(SaveSharedTextFile)) is { } bridge && bridge.SaveFileText(fileName, content);
+        return GetSharedTextFilePath(fileName).Length > 0 && SharedFiles(nameof(SaveSharedTextFile)) is { } bridge && bridge.SaveFileText(fileName, content);
     }
 
     public bool DeleteSharedTextFile(string fileName, bool logErrorIfNotExist) =>
-        SharedFiles(nameof(DeleteSharedTextFile)) is { } bridge && bridge.DeleteFile(fileName, logErrorIfNotExist);
+        GetSharedTextFilePath(fileName).Length > 0 && SharedFiles(nameof(DeleteSharedTextFile)) is { } bridge && bridge.DeleteFile(fileName, logErrorIfNotExist);
 
     /// <summary>Shared sounds are not kept on this platform: <paramref name="assign"/> gets null.</summary>
     public IEnumerator TryLoadSharedAudioClip(string fileName, Action<SoundClip?> assign)
@@ -262,6 +268,24 @@ public sealed partial class FileManager
     {
         Utils.SystemLogError("DeleteSharedAudioClip: ANDROID NOT SUPPORTED!");
         return false;
+    }
+
+    // Names of shared files come from other apps and the cloud: one plain name each, so none can name another folder.
+    private string SharedPath(string operation, string fileName, string extension)
+    {
+        if (string.IsNullOrEmpty(fileName))
+        {
+            Utils.SystemLogError($"{operation}: fileName is null or empty!");
+            return string.Empty;
+        }
+
+        if (!SharedFileNames.IsValid(fileName) || !SharedFileNames.IsValid(fileName + extension))
+        {
+            Utils.SystemLogError($"{operation}: refused fileName[{fileName}]: shared file names are letters, digits, \"_\", \"-\" and \".\"");
+            return string.Empty;
+        }
+
+        return $"{_sharedFolderPath}/{fileName}{extension}";
     }
 
     /// <summary>The shared files' bridge; null with an error naming the operation when it does not exist.</summary>

@@ -19,7 +19,7 @@ public sealed partial class FileManager
             return false;
         }
 
-        var path = GetAudioClipPath(fileName);
+        var path = SetPrivatePathIfNeeded(GetAudioClipPath(fileName));
         if (path.Length == 0)
         {
             return false;

@@ -129,7 +129,7 @@ public sealed partial class FileManager
             return;
         }
 
-        var path = GetTexturePathFromName(textureName, isPrivateForAndroid);
+        var path = SetPrivatePathIfNeeded(GetTexturePathFromName(textureName, isPrivateForAndroid));
         if (path.Length == 0)
         {
             return;

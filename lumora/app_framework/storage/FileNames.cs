@@ -7,6 +7,25 @@ namespace KelmCore;
 /// </summary>
 internal static class FileNames
 {
+    /// <summary>Whether <paramref name="path"/>, made full, lies below <paramref name="root"/> (the root itself does not count).</summary>
+    public static bool IsInside(string root, string? path)
+    {
+        if (string.IsNullOrEmpty(root) || string.IsNullOrEmpty(path) || path.Any(char.IsControl))
+        {
+            return false;
+        }
+
+        try
+        {
+            var fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+            return Path.GetFullPath(path).StartsWith(fullRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+
     public static bool TryResolve(string root, string? name, string extension, out string path)
     {
         path = string.Empty;

@@ -16,6 +16,9 @@ public static class GameStartScene
 {
     public const string NAME = "GameStart";
 
+    /// <summary>The game's name as the player's language writes it.</summary>
+    public const string TITLE_KEY = "home_title";
+
     public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
 
     private static void Build(Scene scene)
@@ -28,6 +31,9 @@ public static class GameStartScene
         text.FontSize = 96f;
         text.Color = ContentArt.Ink;
         text.HorizontalAlignment = HorizontalTextAlignment.Center;
+        var localized = title.AddComponent<KelmCore.LocalizedTextTMPro>();
+        localized.key = TITLE_KEY;
+        localized.changeFontToLangauge = true;
 
         LoadingScreenContent.CreateManager();
         if (!PersistentDataManager.Instance.IsAlive())

@@ -110,6 +110,13 @@ public class LibraryGame
             return false;
         }
 
+        // The catalogue may ask for the store's page inside the app; where the platform has none, the web page opens.
+        if (NativeAppstore.IsAvailable && LibraryDataManager.Instance?.CurrentLibraryData?.ShouldUseNativeAppstore() == true && GetStoreID() is var storeId and not -1)
+        {
+            NativeAppstore.OpenAppInStore(storeId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return true;
+        }
+
         var url = GetStoreUrl();
         if (string.IsNullOrEmpty(url))
         {

@@ -3,8 +3,8 @@ using Engine;
 namespace KelmCore;
 
 /// <summary>
-/// The question whether to quit the app. There is no system dialog on the desktop, so it is asked as an in-game message:
-/// its button quits, its close button keeps playing.
+/// The question whether to quit the app, asked through the device's alert dialog: its yes button quits, its no button
+/// keeps playing. On the desktop the dialog is an in-game message (see <see cref="DesktopAlertDialogBridge"/>).
 /// </summary>
 public sealed class AndroidDialog : Component
 {
@@ -21,7 +21,8 @@ public sealed class AndroidDialog : Component
     {
         ReadTexts();
         Log.Info("AndroidDialog.ShowDialog: asking whether to quit");
-        var message = WindowManager.Instance?.ShowMessage(mTitle, mMessage, mYes, () => QuitAction(), showCloseButton: true, onCloseClick: null, showLogo: true);
+        var request = new AlertDialogRequest(mTitle, mMessage, Cancelable: true, mYes, new PositiveButtonListner(() => QuitAction()), mNo, new NegativeButtonListner());
+        var message = AlertDialogBridge.Current.Show(request) as Message;
         EndSessionLayout.AttachIfEndSessionScene(message?.SceneObject);
         return message;
     }

@@ -165,7 +165,9 @@ internal static class PlaceKit
         var text = digits.AddComponent<TextView>();
         text.FontSize = fontSize;
         text.Color = color;
-        text.SortingOrder = order;
+
+        // A text is no sprite: its place in the draw order is kept by its own sorter.
+        digits.AddComponent<Trov.Sorting.RendererSorter>().SortingOrder = order;
         return text;
     }
 }

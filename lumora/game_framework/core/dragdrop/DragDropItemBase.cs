@@ -16,7 +16,7 @@ namespace Trov;
 /// freeze), raises the drag events behaviour components join through, and in shared play announces the drag and
 /// streams the thing's recorded positions. A click that ends a drag is not a click.
 /// </summary>
-public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IPointerClickReceiver, IMultiplayer_InputListener
+public abstract class DragDropItemBase : InteractableItem, IPointerPressFilter, IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IPointerClickReceiver, IMultiplayer_InputListener
 {
     /// <summary>Each frame, smoothing covers the frame time times this of the remaining way: a quarter at 60 fps, all of it at 1/15 s.</summary>
     public const float SMOOTHING_SPEED = 15f;
@@ -191,6 +191,26 @@ public abstract class DragDropItemBase : InteractableItem, IBeginDragReceiver, I
 
     /// <summary>Scene data: the part a drag moves, when not the thing's own object (a slider's handle).</summary>
     public void SetDragTransform(Transform? transform) => _dragTransform = transform;
+
+    /// <summary>
+    /// A thing held by one finger refuses a second finger, which would otherwise take it over and drop it when either
+    /// lifts; and only the first press of a frame is taken, so two fingers landing together do not both act.
+    /// </summary>
+    public bool AcceptsPress(PointerEvent e)
+    {
+        if (_isPointerDown && e.PointerId != _pointerId && IsStillHeldBy(_pointerId))
+        {
+            return false;
+        }
+
+        return KelmCore.MultiTouchProtection.TryReceiveInput();
+    }
+
+    // Asked of the pointers themselves, so a press whose release never reached the thing (it was switched off while
+    // held) cannot keep it from every other finger.
+    private bool IsStillHeldBy(int pointerId) =>
+        PointerEventSystem.Current?.CurrentModule is PointerModuleBase module && module.TryGetPointer(pointerId, out var pointer) &&
+        (pointer.PressedObject == SceneObject || (pointer.Dragging && pointer.DraggedObject == SceneObject));
 
     public override void OnPointerDown(PointerEvent e)
     {

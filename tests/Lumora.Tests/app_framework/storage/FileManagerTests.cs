@@ -99,12 +99,44 @@ public class FileManagerTests
         Assert.False(files.TextureExists(name, useNamesList: true));
         Assert.Equal(string.Empty, files.GetTextFilePath(name));
         Assert.Equal(string.Empty, files.GetTexturePathFromName(name));
+        Assert.Equal(string.Empty, files.GetSharedTextFilePath(name));
+        Assert.Equal(string.Empty, files.GetSharedAudioClipPath(name));
 
         Assert.Equal(before, Directory.GetFileSystemEntries(t.DataFolder, "*", SearchOption.AllDirectories).Order().ToArray());
         Assert.False(File.Exists(outside) || File.Exists(outside + ".png") || File.Exists(outside + ".mp3"));
         Assert.Empty(files.GetFilesList());
         Assert.All(t.Errors, e => Assert.Contains("refused fileName[", e.Message));
         Assert.True(t.Errors.Count() >= 11);
+    }
+
+    [Theory]
+    [InlineData("room.json", true)]
+    [InlineData("private/room.json", true)]
+    [InlineData("saves/deep/room.json", true)]
+    [InlineData("", false)]
+    [InlineData("..", false)]
+    [InlineData("../outside.json", false)]
+    [InlineData("../{data}-neighbour/room.json", false)]
+    public void Writes_and_deletes_take_only_paths_inside_the_data_folder(string relative, bool inside)
+    {
+        using var t = TestEngine.Create();
+        var files = Start(t);
+        var path = Path.Combine(t.DataFolder, relative.Replace("{data}", Path.GetFileName(t.DataFolder)));
+
+        Assert.Equal(inside ? path : string.Empty, files.SetPrivatePathIfNeeded(path));
+        Assert.Equal(inside ? 0 : 1, t.Errors.Count(e => e.Message.StartsWith("SetPrivatePathIfNeeded: refused path[", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Shared_text_and_sound_paths_are_the_plain_name_in_the_shared_folder()
+    {
+        using var t = TestEngine.Create();
+        var files = Start(t);
+
+        Assert.Equal("/friends.json", files.GetSharedTextFilePath("friends.json"));
+        Assert.Equal("/jingle.mp3", files.GetSharedAudioClipPath("jingle"));
+        Assert.Equal(string.Empty, files.GetSharedTextFilePath(string.Empty));
+        Assert.Equal(["GetSharedTextFilePath: fileName is null or empty!"], t.Errors.Select(e => e.Message));
     }
 
     [Fact]

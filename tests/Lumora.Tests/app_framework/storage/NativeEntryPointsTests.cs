@@ -49,6 +49,37 @@ public sealed class NativeEntryPointsTests
         Assert.All(t.Errors, e => Assert.Equal(IOSKelmAPI.NOT_IOS_ERROR, e.Message));
     }
 
+    // A catalogue may ask for store pages inside the app; this platform has no in-app store, so a bundle's store web
+    // page opens either way and nothing claims to have opened a page that never showed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bundles_store_page_opens_on_the_web_where_no_in_app_store_exists(bool openInApp)
+    {
+        using var t = TestEngine.Create();
+        var opener = new Lumora.Tests.app_framework.shell.RecordingUrlOpener();
+        Utils.ExternalUrlOpener = opener;
+        try
+        {
+            var bundle = new LibraryGame
+            {
+                id = LibraryGame.GAME_BUNDLE_ID_START + 1,
+                platforms = new LibraryGamePlatforms { googlePlay = new LibraryGameStore { storeId = "42", storeUrl = "https://example.org/bundle" } },
+            };
+            var structure = new LibraryRegularStructure { gameWindow = new LibraryRegularStructure.GameWindow { openAppStoreInApp = openInApp } };
+            LibraryServices.Create().SetLibraryData(new LibraryData { games = [bundle], regularStructure = structure });
+
+            Assert.False(NativeAppstore.IsAvailable);
+            Assert.True(bundle.OpenBundleAppStore());
+            Assert.Equal(["https://example.org/bundle"], opener.Opened.Select(o => o.Url));
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            Utils.ExternalUrlOpener = null;
+        }
+    }
+
     [Theory]
     [InlineData("reachableviawifi", NetworkStatus.ReachableViaWiFi, false)]
     [InlineData("NotReachable", NetworkStatus.NotReachable, false)]

@@ -13,6 +13,7 @@ namespace Lumora.Tests.app_framework.shell.windows;
 public sealed class RateUsTests
 {
     private const string AMAZON_PAGE = "https://www.amazon.com/gp/mas/dl/android?p=" + RateUsFixture.BUNDLE_ID;
+    private const string GOOGLE_PLAY_PAGE = "https://play.google.com/store/apps/details?id=" + RateUsFixture.BUNDLE_ID;
 
     public enum Gate
     {
@@ -50,6 +51,30 @@ public sealed class RateUsTests
         Assert.Equal(windows, string.Join(",", f.OpenWindows()));
         Assert.Equal(opened is null ? [] : [opened], f.Opener.Opened.Select(o => o.Url));
         Assert.Empty(f.Errors);
+    }
+
+    // The store's review answers the request, then the launch, a frame later each. Any error code opens the store's
+    // page in place of the card (the web page, as a desktop has no store app) and names the code in the log; a launch
+    // follows only a request that gave its ticket.
+    [Theory]
+    [InlineData(ReviewErrorCode.NoError, ReviewErrorCode.NoError, 1, null)]
+    [InlineData(ReviewErrorCode.ErrorRequestingFlow, ReviewErrorCode.NoError, 0, "RateAppDirect: request error[ErrorRequestingFlow]")]
+    [InlineData(ReviewErrorCode.PlayStoreNotFound, ReviewErrorCode.NoError, 0, "RateAppDirect: request error[PlayStoreNotFound]")]
+    [InlineData(ReviewErrorCode.NoError, ReviewErrorCode.ErrorLaunchingFlow, 1, "RateAppDirect: launch error[ErrorLaunchingFlow]")]
+    [InlineData(ReviewErrorCode.NoError, ReviewErrorCode.PlayStoreNotFound, 1, "RateAppDirect: launch error[PlayStoreNotFound]")]
+    public void Each_review_answer_either_ends_the_review_or_opens_the_store_page(ReviewErrorCode request, ReviewErrorCode launch, int launches, string? error)
+    {
+        using var f = new RateUsFixture(GameSettings.AndroidStoreType.GooglePlay, inReview: true);
+        var review = new LateReview(request, launch);
+        Utils.UseInAppReview(() => review);
+
+        Utils.RateApp(withParentalGate: false);
+        Assert.Empty(f.Opener.Opened);
+        f.Windows.Seconds(0.2f);
+
+        Assert.Equal(launches, review.Launches);
+        Assert.Equal(error is null ? [] : [GOOGLE_PLAY_PAGE], f.Opener.Opened.Select(o => o.Url));
+        Assert.Equal(error is null ? [] : [error], f.Errors);
     }
 
     [Fact]
@@ -255,5 +280,26 @@ public sealed class RateUsTests
         obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
         var center = (corners[0] + corners[2]) * 0.5f;
         return new Vector2(center.X, center.Y);
+    }
+
+    /// <summary>A store review that answers each step on the next frame with the code it was given.</summary>
+    private sealed class LateReview(ReviewErrorCode request, ReviewErrorCode launch) : IInAppReview
+    {
+        public int Launches { get; private set; }
+
+        public ReviewOperation RequestReviewFlow() => Later(request, new object());
+
+        public ReviewOperation LaunchReviewFlow(object reviewInfo)
+        {
+            Launches++;
+            return Later(launch, null);
+        }
+
+        private static ReviewOperation Later(ReviewErrorCode code, object? reviewInfo)
+        {
+            var operation = new ReviewOperation();
+            Utils.ExecuteNextFrame(LibraryDataManager.Instance!, () => operation.Finish(code, reviewInfo));
+            return operation;
+        }
     }
 }

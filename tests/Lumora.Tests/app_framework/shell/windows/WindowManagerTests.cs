@@ -106,6 +106,52 @@ public sealed class WindowManagerTests
         Assert.Equal(1, quits);
     }
 
+    // The quit question is the device's alert dialog: cancellable, yes and no with their listeners, and only yes quits.
+    // On the desktop it is drawn as a message whose close button is the no.
+    [Theory]
+    [InlineData(false, IDialogClickListener.BUTTON_POSITIVE, 1)]
+    [InlineData(false, IDialogClickListener.BUTTON_NEGATIVE, 0)]
+    [InlineData(true, IDialogClickListener.BUTTON_POSITIVE, 1)]
+    [InlineData(true, IDialogClickListener.BUTTON_NEGATIVE, 0)]
+    public void The_quit_question_is_the_devices_dialog_and_only_its_yes_quits(bool desktop, int which, int quits)
+    {
+        using var f = new WindowFixture();
+        var device = new RecordingAlertDialogs();
+        if (!desktop)
+        {
+            AlertDialogBridge.Use(device);
+        }
+
+        var quitCount = 0;
+        var dialog = f.Manager.androidDialog!;
+        dialog.QuitAction = () => quitCount++;
+
+        var message = f.Manager.ShowAndroidDialog();
+        if (desktop)
+        {
+            Assert.NotNull(message);
+            if (which == IDialogClickListener.BUTTON_POSITIVE)
+            {
+                message.OnCtaClick();
+            }
+            else
+            {
+                message.OnCloseClick();
+            }
+        }
+        else
+        {
+            Assert.Null(message);
+            Assert.Empty(f.Manager.OpenWindows);
+            var request = Assert.Single(device.Shown);
+            Assert.Equal((dialog.mTitle, dialog.mMessage, true, dialog.mYes, dialog.mNo), (request.Title, request.Message, request.Cancelable, request.PositiveText, request.NegativeText));
+            (which == IDialogClickListener.BUTTON_POSITIVE ? request.Positive : request.Negative).OnClick(null, which);
+        }
+
+        Assert.Equal(quits, quitCount);
+        Assert.Empty(f.Engine.Errors);
+    }
+
     [Fact]
     public void Banner_stays_three_seconds_and_a_second_one_restarts_it()
     {
@@ -275,5 +321,16 @@ public sealed class WindowManagerTests
         f.Engine.Frames(1);
         f.Engine.Backend.PointerUp();
         f.Engine.Frames(1);
+    }
+
+    private sealed class RecordingAlertDialogs : IAlertDialogBridge
+    {
+        public List<AlertDialogRequest> Shown { get; } = new();
+
+        public object? Show(AlertDialogRequest request)
+        {
+            Shown.Add(request);
+            return new object();
+        }
     }
 }

@@ -46,6 +46,45 @@ public sealed class DragDropItemBaseTests
         Assert.Empty(scene.Test.Errors);
     }
 
+    // One finger carries the left item. A second finger that lands on it is refused, so the item stays with the first
+    // finger and is not let go when the second lifts; a second finger on the right item carries that one. Two fingers
+    // landing in the same frame: only the first press acts.
+    [Theory]
+    [InlineData("second finger on the carried item", false, -3f, "begin", "")]
+    [InlineData("second finger on another item", false, 3f, "begin", "begin,end")]
+    [InlineData("both fingers land together", true, 3f, "begin", "")]
+    public void A_second_finger_never_takes_over_a_carried_item(string name, bool together, float secondX, string left, string right)
+    {
+        using var scene = new TouchScene();
+        var leftItem = scene.AddThing<TestDragItem>("Left", new Vector2(-3f, 0f), new Vector2(2f, 2f));
+        var rightItem = scene.AddThing<TestDragItem>("Right", new Vector2(3f, 0f), new Vector2(2f, 2f));
+
+        scene.Backend.TouchBegin(0, scene.Screen(new Vector2(-3f, 0f)));
+        if (!together)
+        {
+            scene.Test.Frames();
+        }
+
+        scene.Backend.TouchBegin(1, scene.Screen(new Vector2(secondX, 0.2f)));
+        scene.Test.Frames();
+        for (var step = 1; step <= 10; step++)
+        {
+            scene.Backend.TouchMove(0, scene.Screen(new Vector2(-3f, -0.2f * step)));
+            scene.Backend.TouchMove(1, scene.Screen(new Vector2(secondX + (0.1f * step), 0.2f)));
+            scene.Test.Frames();
+        }
+
+        scene.Backend.TouchEnd(1);
+        scene.Test.Frames(2);
+        Assert.True(leftItem.IsDragging, name);
+        scene.Backend.TouchEnd(0);
+        scene.Test.Frames(2);
+
+        Assert.Equal(left + ",end", string.Join(",", leftItem.Log.Where(e => e is "begin" or "end")));
+        Assert.Equal(right, string.Join(",", rightItem.Log.Where(e => e is "begin" or "end")));
+        Assert.Empty(scene.Test.Errors);
+    }
+
     [Theory]
     [InlineData("pulled back onto the clamp circle", 2f, false, false, 5f, 0f, 2f, 0f)]
     [InlineData("inside the clamp circle, unchanged", 2f, false, false, 1f, 1f, 1f, 1f)]

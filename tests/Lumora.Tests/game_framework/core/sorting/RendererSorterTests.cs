@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Trov.Sorting;
@@ -30,5 +31,21 @@ public sealed class RendererSorterTests
 
         new SceneObject("Bare").AddComponent<RendererSorter>();
         Assert.Contains("RendererSorter: no renderer", Assert.Single(t.Errors).Message);
+    }
+
+    [Fact]
+    public void A_places_digits_are_drawn_at_the_order_their_sorter_keeps()
+    {
+        using var t = TestEngine.Create();
+        var board = new SceneObject("Board");
+        Engine.Text.TextView digits;
+        using (Objects.BeginBuild())
+        {
+            digits = Lumora.Content.Places.PlaceKit.Digits(board, "Score", Vector2.Zero, 40f, Color.White, 7);
+        }
+
+        Assert.Equal(7, digits.SortingOrder);
+        Assert.Equal(7, digits.SceneObject.GetComponent<RendererSorter>()!.SortingOrder);
+        Assert.Empty(t.Errors);
     }
 }
