@@ -12,6 +12,7 @@ using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.World;
+using Trov.WorldReset;
 
 namespace Lumora.Content;
 
@@ -181,21 +182,24 @@ public static class AvatarMakerLobbyScene
         return button.SceneObject;
     }
 
-    // The person and the paw: the lobby's kind is the pressed one; the other reopens the lobby for its kind.
+    // The person and the paw: the lobby's kind is lit; the other reopens the lobby for its kind.
     private static void TypeButton(SceneObject canvas, AvatarType type, Vector2 position)
     {
-        var isCurrent = AvatarMakerManager.GetAvatarType() == type;
-        var button = GameButtonArt.Create(canvas, type + " Lobby", isCurrent ? ContentArt.Lilac : ContentArt.Cream, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopCenter, position);
+        var button = GameButtonArt.Create(canvas, type + " Lobby", ContentArt.Cream, new Vector2(GameSettingsContent.ROUND_SIZE), SceneUi.TopCenter, position);
+        var face = button.Face!;
+        var lit = StartupUi.Rect(face.SceneObject, "Selected", Vector2.Zero, face.SizeDelta);
+        StartupUi.Image(lit, SelectedSprite()).RaycastTarget = false;
         GameButtonArt.Icon(button, "Icon", type == AvatarType.Pet ? PawIcon() : PersonIcon());
-        button.Clicked.AddListener(() =>
+        using (Objects.BeginBuild())
         {
-            if (AvatarMakerManager.GetAvatarType() != type)
-            {
-                KelmCore.SoundManager.Instance?.Play(AvatarMakerManager.CLICK_SOUND, 1f, 1f, KelmCore.SoundManager.DEFAULT_CHANNEL);
-                AvatarMakerLobbyManager.OpenScene(type);
-            }
-        });
+            var kind = button.SceneObject.AddComponent<AvatarMakerLobbyAvatarTypeButton>();
+            kind._avatarType = type;
+            kind._selectedIndicator = lit;
+        }
     }
+
+    private static Sprite? SelectedSprite() => ContentArt.Sprite("avatarlobby/type-selected", 100, 100, c =>
+        [VectorShape.RoundedRectangle(c, new Vector2(96f), ContentArt.Lilac, 24f) with { OutlineWidth = 0f }], margin: 0);
 
     // A filled slot is a frame only: its avatar stands behind the screen's buttons, in the world, and shows through it.
     private static Sprite? SlotSprite(bool isFilled) => ContentArt.Sprite(isFilled ? "avatarlobby/slot-frame" : "avatarlobby/slot-empty", (int)SLOT_WIDTH, (int)SLOT_HEIGHT, c => isFilled
@@ -224,7 +228,8 @@ public static class AvatarMakerLobbyScene
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(0f, -14f), 16f, ContentArt.Peach.Lighten(0.3f))),
     ]);
 
-    private static Sprite? PawIcon() => ContentArt.Sprite("ui/lobby-paw", GameIcons.SIZE, GameIcons.SIZE, c =>
+    /// <summary>A paw, the pets' mark.</summary>
+    public static Sprite? PawIcon() => ContentArt.Sprite("ui/lobby-paw", GameIcons.SIZE, GameIcons.SIZE, c =>
     [
         ContentArt.Styled(VectorShape.Ellipse(c + new Vector2(0f, 12f), new Vector2(40f, 32f), ContentArt.Cocoa)),
         ContentArt.Styled(VectorShape.Circle(c + new Vector2(-22f, -10f), 8f, ContentArt.Cocoa)),

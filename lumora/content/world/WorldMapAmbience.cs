@@ -5,7 +5,9 @@ using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
 using Trov;
+using Trov.Avatars;
 using Trov.World;
+using Trov.WorldReset;
 
 namespace Lumora.Content.World;
 
@@ -16,6 +18,10 @@ namespace Lumora.Content.World;
 public static class WorldMapAmbience
 {
     public const float WORLD_BUTTON_SIZE = 96f;
+    public const string AVATAR_BUTTON = "Avatar Button";
+    public const string AVATAR_PANEL = "Avatar Lobby Buttons";
+    public const string PEOPLE_LOBBY_BUTTON = "People Lobby Button";
+    public const string PETS_LOBBY_BUTTON = "Pets Lobby Button";
 
     /// <summary>The bottom buttons' gap to the screen's lower edge: low enough that they stand on the grass under the road, so no car drives under them.</summary>
     public const float BUTTONS_BOTTOM = 12f;
@@ -49,7 +55,7 @@ public static class WorldMapAmbience
         WorldMapWeather.AddButtons(bottom);
         world.Zones.Add(WorldMapTraffic.AddRoad(halfWidth));
         AddWorldButtons(bottom);
-        AddAvatarButton(bottom, world);
+        AddAvatarButton(bottom);
         bottom.AddComponent<FlipLayout>();
     }
 
@@ -75,13 +81,35 @@ public static class WorldMapAmbience
         }
     }
 
-    /// <summary>The avatar maker's button, after the worlds' buttons: a person on lilac.</summary>
-    private static void AddAvatarButton(SceneObject canvas, WorldManager world)
+    /// <summary>
+    /// The avatar maker's button, after the worlds' buttons: a person on lilac. A tap slides out, above it, a button to
+    /// the people's lobby and one to the pets' lobby; another tap slides them away.
+    /// </summary>
+    private static void AddAvatarButton(SceneObject canvas)
     {
         var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + s_worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
-        var button = GameButtonArt.Create(canvas, "Avatar Button", ContentArt.Lilac, new Vector2(WORLD_BUTTON_SIZE), Vector2.Zero, position);
+        var button = GameButtonArt.Create(canvas, AVATAR_BUTTON, ContentArt.Lilac, new Vector2(WORLD_BUTTON_SIZE), Vector2.Zero, position);
         GameButtonArt.Icon(button, "Icon", Home.HomeMenusContent.PersonIcon());
-        button.Clicked.AddListener(world.AvatarMakerButtonPress);
+
+        var panel = new SceneObject(AVATAR_PANEL, canvas.Transform);
+        var rect = WindowArt.Rect(panel, Vector2.Zero, position + new Vector2(0f, WORLD_BUTTON_SIZE + 24f + (WORLD_BUTTON_SIZE + 24f) / 2f), new Vector2(WORLD_BUTTON_SIZE, 2f * WORLD_BUTTON_SIZE + 24f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var kinds = new (AvatarType Type, string Name, Sprite? Icon)[] { (AvatarType.Human, PEOPLE_LOBBY_BUTTON, Home.HomeMenusContent.PersonIcon()), (AvatarType.Pet, PETS_LOBBY_BUTTON, AvatarMakerLobbyScene.PawIcon()) };
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var kind = GameButtonArt.Create(panel, kinds[i].Name, ContentArt.Lilac.Lighten(0.25f), new Vector2(WORLD_BUTTON_SIZE), new Vector2(0.5f, 0f), new Vector2(0f, WORLD_BUTTON_SIZE / 2f + i * (WORLD_BUTTON_SIZE + 24f)));
+            GameButtonArt.Icon(kind, "Icon", kinds[i].Icon);
+            using (Objects.BeginBuild())
+            {
+                kind.SceneObject.AddComponent<WorldAvatarMakerButton>()._avatarType = kinds[i].Type;
+            }
+        }
+
+        panel.SetActive(false);
+        using (Objects.BeginBuild())
+        {
+            button.SceneObject.AddComponent<WorldAvatarMakerButtonsHolder>()._content = panel;
+        }
     }
 
     /// <summary>A little house for the town and a palm for the beach, white with the ink outline; the chosen one on a lemon disc.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
+using Engine.Rendering;
 using Engine.Ui;
 using KelmCore;
 using Trov;
@@ -19,6 +20,8 @@ namespace Lumora.Content.World;
 public static class WorldMapReset
 {
     public const string DONE_NAME = "ResetDone";
+    public const string RESET_ALL_NAME = "ResetAll";
+    public const string RESET_ALL_KEY = "world_reset_all";
     public const float BUTTON_UNITS = 1.3f;
     public const string RESET_HINT_NAME = "ResetHint";
     public const string RESET_HINT = "Tap a round arrow to make a place like new.";
@@ -68,8 +71,15 @@ public static class WorldMapReset
         WindowArt.Localize(resetHint, RESET_HINT_KEY);
         resetHint.SceneObject.AddComponent<LineBreaksFollowWidth>();
         WorldMapTextsByTimeOfDay.JoinOutdoorSky(resetHint);
+        // Everything at once stands apart at the other top corner, and asks before it goes.
+        var all = GameButtonArt.Create(layer, RESET_ALL_NAME, ContentArt.Coral, new Vector2(GameSettingsContent.BACK_SIZE), new Vector2(1f, 1f), new Vector2(-94f, -96f));
+        GameButtonArt.Icon(all, "Icon", AllIcon());
+        var allLabel = GameButtonArt.Label(all, "Everything like new", GameSettingsContent.LABEL_SIZE);
+        WindowArt.Localize(allLabel, RESET_ALL_KEY);
+        WorldMapTextsByTimeOfDay.JoinOutdoorSky(allLabel);
         using (Objects.BeginBuild())
         {
+            all.SceneObject.AddComponent<WorldResetAllButton>();
             button.SceneObject.AddComponent<ExitResetGameModeButton>();
             resetHint.SceneObject.AddComponent<ActiveInGameResetMode>();
             hint.SceneObject.AddComponent<InactiveInGameResetMode>();
@@ -91,6 +101,14 @@ public static class WorldMapReset
             root.AddComponent<WorldBuildingResetButton>();
         }
     }
+
+    // The round arrow around a little house: the whole town back as new.
+    private static Sprite? AllIcon() => ContentArt.Sprite("world/reset-all-icon", 100, 100, c =>
+    [
+        .. ArrowRing(c, 36f, Color.White),
+        ContentArt.Styled(VectorShape.RoundedRectangle(c + new Vector2(0f, 8f), new Vector2(28f, 22f), Color.White, 4f)),
+        ContentArt.Styled(VectorShape.Polygon([c + new Vector2(-20f, -2f), c + new Vector2(0f, -18f), c + new Vector2(20f, -2f)], Color.White)),
+    ]);
 
     // A turning-back arrow: three quarters of a ring of dots and a head at its end.
     private static IEnumerable<VectorShape> ArrowRing(Vector2 c, float radius, Color color)

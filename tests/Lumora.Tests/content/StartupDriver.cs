@@ -166,6 +166,15 @@ internal sealed class StartupDriver
     }
 
     /// <summary>A tap on the middle of the first active object of that name, which must be on an overlay canvas.</summary>
+    /// <summary>From the map: the avatar button, then the people's lobby button it slides out.</summary>
+    public void OpenPeopleLobbyFromMap()
+    {
+        Tap(Lumora.Content.World.WorldMapAmbience.AVATAR_BUTTON);
+        Assert.True(RunUntil(() => Objects.Find(Lumora.Content.World.WorldMapAmbience.PEOPLE_LOBBY_BUTTON) is not null, 2f), "the avatar button slid out no lobby buttons");
+        Seconds(Trov.WorldReset.WorldAvatarMakerButtonsHolder.SLIDE_SECONDS + 0.1f);
+        Tap(Lumora.Content.World.WorldMapAmbience.PEOPLE_LOBBY_BUTTON);
+    }
+
     public void Tap(string objectName)
     {
         var target = Objects.Find(objectName);

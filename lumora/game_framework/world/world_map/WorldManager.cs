@@ -204,23 +204,6 @@ public sealed class WorldManager : Component
         }
     }
 
-    /// <summary>
-    /// The map's avatar button: the click, then the avatar maker. While the avatar maker is not in the game, a message
-    /// says it is coming.
-    /// </summary>
-    public void AvatarMakerButtonPress()
-    {
-        SoundManager.Instance?.Play(CLICK_SOUND, 1f, 1f, SoundManager.DEFAULT_CHANNEL);
-        if (GameSceneManager.IsSceneAvailable(AVATAR_MAKER_SCENE_NAME))
-        {
-            AvatarMakerLobbyManager.PreviousSceneID = GameSceneManager.GetActiveSceneId();
-            AvatarMakerLobbyManager.OpenScene(Avatars.AvatarType.Human);
-            return;
-        }
-
-        WindowManager.Instance?.ShowMessage(AVATAR_MAKER_SOON_TITLE, AVATAR_MAKER_SOON_TEXT, AVATAR_MAKER_SOON_BUTTON, showCloseButton: true);
-    }
-
     protected override void OnCreate()
     {
         Instance = this;

@@ -74,7 +74,7 @@ public sealed class AvatarMakerLobbyTests
         var game = StartupDriver.LaunchToHome();
         var t = game.T;
         game.PlayToMap();
-        game.Tap("Avatar Button");
+        game.OpenPeopleLobbyFromMap();
         Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
         game.Seconds(0.2f);
         var lobby = AvatarMakerLobbyManager.Instance!;
@@ -125,7 +125,7 @@ public sealed class AvatarMakerLobbyTests
         Assert.True(game.RunUntil(() => game.ActiveScene == HomeScene.NAME, 15f));
         game.Seconds(0.5f);
         game.PlayToMap();
-        game.Tap("Avatar Button");
+        game.OpenPeopleLobbyFromMap();
         Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
         game.Seconds(0.5f);
         Assert.All(AvatarMakerLobbyManager.Instance!.Slots, slot => Assert.IsType<AvatarMakerLobbyEmptySlot>(slot));
@@ -151,7 +151,7 @@ public sealed class AvatarMakerLobbyTests
             AvatarSpineDataManager.SaveCharacter(id, [], AvatarSizeType.Medium, null, SpineType.Character);
         }
 
-        game.Tap("Avatar Button");
+        game.OpenPeopleLobbyFromMap();
         Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
         game.Seconds(0.5f);
         var lobby = AvatarMakerLobbyManager.Instance!;

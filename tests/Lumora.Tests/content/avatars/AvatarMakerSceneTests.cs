@@ -231,7 +231,7 @@ public sealed class AvatarMakerSceneTests
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
         launch.PlayToMap();
-        launch.Tap("Avatar Button");
+        launch.OpenPeopleLobbyFromMap();
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
         EndFirstTimeHint(launch);
         launch.Tap("Pet Lobby");
@@ -282,7 +282,7 @@ public sealed class AvatarMakerSceneTests
         var launch = StartupDriver.LaunchToHome();
         using var t = launch.T;
         launch.PlayToMap();
-        launch.Tap("Avatar Button");
+        launch.OpenPeopleLobbyFromMap();
         Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
         EndFirstTimeHint(launch);
         AvatarMakerLobbyManager.PreviousSceneID = string.Empty;
@@ -341,7 +341,7 @@ public sealed class AvatarMakerSceneTests
                 launch.PlayToMap();
             }
 
-            launch.Tap("Avatar Button");
+            launch.OpenPeopleLobbyFromMap();
             Assert.True(launch.RunUntil(() => launch.ActiveScene == AvatarMakerLobbyScene.NAME, 5f));
             launch.Seconds(0.5f);
         }

@@ -51,7 +51,7 @@ public sealed class WorldMapStreetTests
         var game = StartupDriver.LaunchToHome();
         using var t = game.T;
         game.PlayToMap();
-        game.Tap("Avatar Button");
+        game.OpenPeopleLobbyFromMap();
         Assert.True(game.RunUntil(() => game.ActiveScene == AvatarMakerLobbyScene.NAME));
         game.Seconds(0.5f);
         Assert.Equal(Trov.AvatarMaker.AvatarMakerLobbyManager.HUMAN_SLOTS, Trov.AvatarMaker.AvatarMakerLobbyManager.Instance!.Slots.Count);

@@ -85,6 +85,31 @@ public sealed class WorldBuildingResetTests
         Assert.Equal("", string.Join("\n", launch.Errors));
     }
 
+    /// <summary>In reset mode the map's "everything" button asks first; a yes empties every place's saved state and leaves the mode.</summary>
+    [Fact]
+    public void In_reset_mode_the_everything_button_asks_and_a_yes_resets_the_whole_world_and_leaves_the_mode()
+    {
+        var launch = StartupDriver.LaunchToHome();
+        using var t = launch.T;
+        launch.PlayToMap();
+        Assert.Null(Objects.Find(WorldMapReset.RESET_ALL_NAME));
+        GlobalPD.SaveData(LevelUpgradeTracker.GetResetLevelByUserKey(House), "1");
+        WorldResetManager.EnterResetGameMode();
+        GameSceneManager.ReloadCurrentScene();
+        Assert.True(launch.RunUntil(() => WorldManager.IsManagerPostInit && Objects.Find(WorldMapReset.RESET_ALL_NAME) is not null, 5f));
+        launch.Seconds(0.5f);
+
+        launch.Tap(WorldMapReset.RESET_ALL_NAME);
+        launch.Seconds(0.5f);
+        Assert.Equal(GamePopupType.ResetWorld, GamePopupsManager.Instance!.CurrentPopupType);
+        var card = GamePopupsManager.Instance.SceneObject.GetComponentsInChildren<GamePopup>().Single();
+        launch.Tap(StartupDriver.CenterOf(card.SceneObject.Transform.Find("Panel/Confirm")!.SceneObject));
+        Assert.True(launch.RunUntil(() => !WorldResetManager.IsGameInResetMode && WorldManager.IsManagerPostInit && Objects.Find(WorldMapReset.RESET_ALL_NAME) is null, 5f));
+        Assert.False(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey(House), out _));
+        Assert.Equal(WorldMapScene.NAME, launch.ActiveScene);
+        Assert.Equal("", string.Join("\n", launch.Errors));
+    }
+
     // In reset mode the map says what the round arrows do instead of telling the child to go in.
     private static void AssertHintsShown(bool resetHint)
     {
