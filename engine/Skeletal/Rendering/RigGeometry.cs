@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 
@@ -139,36 +140,54 @@ internal sealed class RigGeometry
 
     /// <summary>Writes the positions of the drawn pieces again from their bones' current world values.</summary>
     /// <remarks>Only pieces whose bone's world values changed since they were written are written; false when none was.</remarks>
-    public bool UpdatePose()
+    public bool UpdatePose() => UpdatePose(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity), out _);
+
+    /// <summary>
+    /// As <see cref="UpdatePose()"/>, and tells whether every position written lies within the box from
+    /// <paramref name="keepMin"/> to <paramref name="keepMax"/> (false for a NaN), so a caller whose unmoved vertices lay
+    /// within it already needs no walk over the whole mesh for its box.
+    /// </summary>
+    public bool UpdatePose(Vector2 keepMin, Vector2 keepMax, out bool within)
     {
-        var stamps = _drawnStamps.AsSpan(0, _drawnCount);
-        var drawn = _drawn.AsSpan(0, stamps.Length);
+        // Read in place without range checks: the pieces' runs lie within the buffers by construction, and this is the
+        // inner loop of every person in sight each frame.
+        var count = _drawnCount;
+        ref var stamps = ref MemoryMarshal.GetArrayDataReference(_drawnStamps);
+        ref var drawn = ref MemoryMarshal.GetArrayDataReference(_drawn);
+        ref var local = ref MemoryMarshal.GetArrayDataReference(_boneVertices);
+        ref var positions = ref MemoryMarshal.GetArrayDataReference(_positions);
+        var (minX, minY, maxX, maxY) = (keepMin.X, keepMin.Y, keepMax.X, keepMax.Y);
+        var inside = true;
         var written = false;
-        for (var i = 0; i < stamps.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            ref readonly var piece = ref drawn[i];
+            ref readonly var piece = ref Unsafe.Add(ref drawn, i);
             var bone = piece.Bone;
             var stamp = bone.WorldStamp;
-            if (stamps[i] == stamp)
+            ref var kept = ref Unsafe.Add(ref stamps, i);
+            if (kept == stamp)
             {
                 continue;
             }
 
-            stamps[i] = stamp;
+            kept = stamp;
 
             // The same arithmetic as the attachment's own write, so a rewrite lands on the very floats a build writes.
             float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
-            var local = _boneVertices.AsSpan(piece.VertexStart, piece.VertexCount);
-            var positions = _positions.AsSpan(piece.VertexStart, local.Length);
-            for (var v = 0; v < local.Length; v++)
+            var end = piece.VertexStart + piece.VertexCount;
+            for (var v = piece.VertexStart; v < end; v++)
             {
-                var p = local[v];
-                positions[v] = new Vector3(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y, 0f);
+                var p = Unsafe.Add(ref local, v);
+                var px = a * p.X + b * p.Y + x;
+                var py = c * p.X + d * p.Y + y;
+                Unsafe.Add(ref positions, v) = new Vector3(px, py, 0f);
+                inside &= (px >= minX) & (px <= maxX) & (py >= minY) & (py <= maxY);
             }
 
             written = true;
         }
 
+        within = inside;
         return written;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.Skeletal;
@@ -164,7 +165,11 @@ public sealed class RigMeshView : MeshView
         }
 
         // Pieces whose bones kept their place keep their vertices; with none moved the mesh's positions stay as they are.
-        var moved = (change & RigMeshChange.Pose) != 0 && _geometry.UpdatePose();
+        // Vertices moved within the box the mesh was kept with leave it standing without a walk over the whole mesh.
+        var within = false;
+        var moved = (change & RigMeshChange.Pose) != 0 && (KeptLocalBounds(out var kept)
+            ? _geometry.UpdatePose(new Vector2(kept.Min.X, kept.Min.Y), new Vector2(kept.Max.X, kept.Max.Y), out within)
+            : _geometry.UpdatePose());
         if (!moved && !look && !always)
         {
             // Only bones that draw nothing moved: the mesh stands as it was.
@@ -179,7 +184,7 @@ public sealed class RigMeshView : MeshView
         }
 
         _builds++;
-        Rebuilt(TakeTextures());
+        Rebuilt(TakeTextures(), within || !moved);
     }
 
     private void BuildWhole(Rig? rig)
@@ -237,7 +242,7 @@ public sealed class RigMeshView : MeshView
         return false;
     }
 
-    private void Rebuilt(bool texturesKept = false)
+    private void Rebuilt(bool texturesKept = false, bool withinKeptBox = false)
     {
         try
         {
@@ -254,7 +259,7 @@ public sealed class RigMeshView : MeshView
             _parts[i].FollowSource(this, _geometry.Instructions);
         }
 
-        MeshRebuiltInPlace(texturesKept);
+        MeshRebuiltInPlace(texturesKept, withinKeptBox);
     }
 
     // A part enabled or given another range since the build takes its pieces from the mesh as it stands; every part takes

@@ -393,6 +393,31 @@ public sealed class RigMeshViewTests
             MeshesOf(t, view).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
     }
 
+    // A pose rewritten in place works out no box for the whole mesh while its moved vertices stay in the box it was kept
+    // with; one reaching past it must still grow that box, or the renderer would cull a skeleton that is in sight.
+    [Theory]
+    [InlineData("arm turns a little", 1f, 1f)]
+    [InlineData("arm swings round", 25f, 1f)]
+    [InlineData("arm grows long", 0f, 1.15f)]
+    [InlineData("arm swings and grows", 12f, 1.1f)]
+    public void A_pose_moved_in_place_keeps_its_mesh_inside_the_box_it_is_kept_with(string pose, float turnPerFrame, float growthPerFrame)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red");
+        var arm = view.GetComponent<RigPlayer>()!.Rig!.FindBone("arm")!;
+        t.Frames(1);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            arm.Rotation += turnPerFrame;
+            arm.ScaleX *= growthPerFrame;
+            t.Frames(1);
+            var (drawn, kept) = (view.Bounds, view.BoundsToKeep);
+            Assert.True(drawn.Min.X >= kept.Min.X && drawn.Min.Y >= kept.Min.Y && drawn.Max.X <= kept.Max.X && drawn.Max.Y <= kept.Max.Y,
+                $"{pose}, frame {frame}: the mesh spans {drawn.Min}..{drawn.Max}, its kept box only {kept.Min}..{kept.Max}");
+        }
+    }
+
     // A frame that only moves an animating skeleton's vertices keeps its commands, yet tints given to its view or taken
     // away show in the next frame, as they do on a skeleton built whole.
     [Theory]
