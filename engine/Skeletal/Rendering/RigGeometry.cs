@@ -27,6 +27,10 @@ internal sealed class RigGeometry
     private bool _updatable;
     private RuntimeMesh? _writtenMesh;
     private int _writtenVersion;
+
+    // Set while the positions are kept in the written mesh itself, rewritten there in place, and not in this build's own
+    // buffer: one copy of them a frame fewer.
+    private RuntimeMesh? _positionsInMesh;
     private Vector3[] _positions = new Vector3[64];
 
     // Each drawn vertex in its bone's space, beside its position: a pose rewrites positions from one flat array instead
@@ -45,7 +49,7 @@ internal sealed class RigGeometry
     /// <summary>Draw-order positions of the last build.</summary>
     public int SlotCount { get; private set; }
 
-    public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Vector3> Positions => _positionsInMesh is { } mesh ? mesh.Vertices : _positions.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<Vector2> Uvs => _uvs.AsSpan(0, VertexCount);
 
@@ -62,6 +66,7 @@ internal sealed class RigGeometry
 
     public void Clear()
     {
+        _positionsInMesh = null;
         VertexCount = 0;
         IndexCount = 0;
         SlotCount = 0;
@@ -140,14 +145,64 @@ internal sealed class RigGeometry
 
     /// <summary>Writes the positions of the drawn pieces again from their bones' current world values.</summary>
     /// <remarks>Only pieces whose bone's world values changed since they were written are written; false when none was.</remarks>
-    public bool UpdatePose() => UpdatePose(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity), out _);
+    public bool UpdatePose()
+    {
+        TakePositionsBack();
+        return WritePose(null, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity), out _);
+    }
 
     /// <summary>
-    /// As <see cref="UpdatePose()"/>, and tells whether every position written lies within the box from
-    /// <paramref name="keepMin"/> to <paramref name="keepMax"/> (false for a NaN), so a caller whose unmoved vertices lay
-    /// within it already needs no walk over the whole mesh for its box.
+    /// As <see cref="UpdatePose()"/>, straight into the vertices of <paramref name="mesh"/>, which must be the mesh this
+    /// build was last written into as it was left (false otherwise, writing nothing: it must be written whole). Also tells
+    /// whether every position written lies within the box from <paramref name="keepMin"/> to <paramref name="keepMax"/>
+    /// (false for a NaN), so a caller whose unmoved vertices lay within it needs no walk over the whole mesh for its box.
     /// </summary>
-    public bool UpdatePose(Vector2 keepMin, Vector2 keepMax, out bool within)
+    public bool TryUpdatePoseInPlace(RuntimeMesh mesh, Vector2 keepMin, Vector2 keepMax, out bool moved, out bool within)
+    {
+        (moved, within) = (false, true);
+        if (!IsWrittenAsLeft(mesh))
+        {
+            return false;
+        }
+
+        moved = WritePose(mesh, keepMin, keepMax, out within);
+        if (moved)
+        {
+            // What the mesh held was what the own buffer held; from the first rewrite in place on it is kept in the mesh.
+            _positionsInMesh = mesh;
+            _writtenVersion = mesh.Version;
+        }
+
+        return true;
+    }
+
+    private bool IsWrittenAsLeft(RuntimeMesh mesh) =>
+        ReferenceEquals(mesh, _writtenMesh) && mesh.Version == _writtenVersion && mesh.VertexCount == VertexCount &&
+        (_positionsInMesh is null || ReferenceEquals(_positionsInMesh, mesh));
+
+    // Positions kept in a mesh come back into the own buffer before anything writes or reads that buffer alone.
+    private void TakePositionsBack()
+    {
+        if (_positionsInMesh is not { } mesh)
+        {
+            return;
+        }
+
+        _positionsInMesh = null;
+        if (mesh.IsAlive() && mesh.Version == _writtenVersion && mesh.VertexCount == VertexCount)
+        {
+            mesh.Vertices.CopyTo(_positions);
+        }
+        else
+        {
+            // The mesh changed under the build: its pieces are all written again from their bones.
+            _drawnStamps.AsSpan(0, _drawnCount).Fill(int.MinValue);
+        }
+    }
+
+    // Into the own buffer, or with a mesh into its vertices, asked for at the first piece that moved so a pose that moved
+    // nothing drawn leaves the mesh unchanged.
+    private bool WritePose(RuntimeMesh? mesh, Vector2 keepMin, Vector2 keepMax, out bool within)
     {
         // Read in place without range checks: the pieces' runs lie within the buffers by construction, and this is the
         // inner loop of every person in sight each frame.
@@ -155,7 +210,7 @@ internal sealed class RigGeometry
         ref var stamps = ref MemoryMarshal.GetArrayDataReference(_drawnStamps);
         ref var drawn = ref MemoryMarshal.GetArrayDataReference(_drawn);
         ref var local = ref MemoryMarshal.GetArrayDataReference(_boneVertices);
-        ref var positions = ref MemoryMarshal.GetArrayDataReference(_positions);
+        ref var positions = ref mesh is null ? ref MemoryMarshal.GetArrayDataReference(_positions) : ref Unsafe.NullRef<Vector3>();
         var (minX, minY, maxX, maxY) = (keepMin.X, keepMin.Y, keepMax.X, keepMax.Y);
         var inside = true;
         var written = false;
@@ -171,6 +226,10 @@ internal sealed class RigGeometry
             }
 
             kept = stamp;
+            if (Unsafe.IsNullRef(ref positions))
+            {
+                positions = ref MemoryMarshal.GetReference(mesh!.RewriteVertices());
+            }
 
             // The same arithmetic as the attachment's own write, so a rewrite lands on the very floats a build writes.
             float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
@@ -251,9 +310,10 @@ internal sealed class RigGeometry
     public void Append(RigGeometry source, int vertexStart, int vertexCount, int indexStart, int indexCount, int startSlot, int endSlot,
         in RigDrawInstruction material)
     {
+        TakePositionsBack();
         EnsureVertices(VertexCount + vertexCount);
         EnsureIndices(IndexCount + indexCount);
-        source._positions.AsSpan(vertexStart, vertexCount).CopyTo(_positions.AsSpan(VertexCount));
+        source.Positions.Slice(vertexStart, vertexCount).CopyTo(_positions.AsSpan(VertexCount));
         source._uvs.AsSpan(vertexStart, vertexCount).CopyTo(_uvs.AsSpan(VertexCount));
         source._colors.AsSpan(vertexStart, vertexCount).CopyTo(_colors.AsSpan(VertexCount));
         var shift = VertexCount - vertexStart;
@@ -288,6 +348,7 @@ internal sealed class RigGeometry
     /// <summary>Writes the build into a mesh: one submesh per instruction (at least one, empty when nothing is drawn).</summary>
     public void WriteTo(RuntimeMesh mesh)
     {
+        TakePositionsBack();
         WriteAll(mesh);
         _writtenMesh = mesh;
         _writtenVersion = mesh.Version;
@@ -299,11 +360,13 @@ internal sealed class RigGeometry
     /// </summary>
     public bool TryRewrite(RuntimeMesh mesh, bool colors, bool positions = true)
     {
-        if (!ReferenceEquals(mesh, _writtenMesh) || mesh.Version != _writtenVersion || mesh.VertexCount != VertexCount)
+        if (!IsWrittenAsLeft(mesh))
         {
             return false;
         }
 
+        // Positions kept in the mesh are there already.
+        positions &= _positionsInMesh is null;
         if (VertexCount > 0 && ((positions && !mesh.SetVertices(Positions)) || (colors && !mesh.SetColors(Colors))))
         {
             return false;
