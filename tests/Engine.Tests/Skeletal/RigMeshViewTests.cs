@@ -393,6 +393,43 @@ public sealed class RigMeshViewTests
             MeshesOf(t, view).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
     }
 
+    // Parts copy their pieces from the view's vertices, which a pose moved in place keeps in the view's mesh alone; each
+    // frame they must hold what a whole build of the same pose gives, also after the mesh was written over from outside.
+    [Theory]
+    [InlineData("Wave", false)]
+    [InlineData("Jump", false)]
+    [InlineData("Wave", true)]
+    public void Parts_of_an_animating_skeleton_hold_each_frame_the_pieces_a_whole_build_gives(string animation, bool meshWrittenOver)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red", animation: animation);
+        var parts = new[] { AddPart(view, "back", 0, 2, 1), AddPart(view, "front", 2, 3, 2) };
+        var scratch = new SceneObject("scratch").AddComponent<RigMeshView>();
+        scratch.Player = view.GetComponent<RigPlayer>();
+        var scratchPart = new SceneObject("scratch part").AddComponent<MeshView>();
+        var builder = new RigMeshBuilder();
+        t.Frames(2);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (meshWrittenOver && frame % 30 == 10)
+            {
+                view.Mesh!.SetVertices(new Vector3[view.Mesh.VertexCount]);
+            }
+
+            t.Frames(1);
+            scratch.RebuildMesh();
+            Assert.Equal(scratch.Mesh!.Vertices.ToArray(), view.Mesh!.Vertices.ToArray());
+            foreach (var part in parts)
+            {
+                builder.Clear();
+                builder.AddSlots(scratch, part.StartSlot, part.EndSlot);
+                builder.FillView(scratchPart);
+                Assert.Equal(scratchPart.Mesh!.Vertices.ToArray(), part.Mesh!.Vertices.ToArray());
+            }
+        }
+    }
+
     // A pose rewritten in place works out no box for the whole mesh while its moved vertices stay in the box it was kept
     // with; one reaching past it must still grow that box, or the renderer would cull a skeleton that is in sight.
     [Theory]
