@@ -23,6 +23,8 @@ internal sealed class RigGeometry
     private int[] _drawnStamps = [];
     private int _drawnCount;
     private int[] _imageVersions = new int[8];
+    private PageUsed[] _pagesUsed = [];
+    private int _pagesUsedCount;
     private bool _premultiplied;
     private bool _updatable;
     private RuntimeMesh? _writtenMesh;
@@ -72,6 +74,7 @@ internal sealed class RigGeometry
         SlotCount = 0;
         _drawnCount = 0;
         _updatable = false;
+        _pagesUsedCount = 0;
         _instructions.Clear();
         InstructionsVersion++;
     }
@@ -445,7 +448,21 @@ internal sealed class RigGeometry
     /// </summary>
     public bool ResolvesAsBuilt(RigMaterialOverrides? overrides)
     {
-        // Read in place: this runs for every submesh of every skeleton in sight each frame.
+        // Many submeshes share a few pages: while each of those keeps its pixels and texture, every instruction does.
+        var pages = _pagesUsed.AsSpan(0, _pagesUsedCount);
+        var same = true;
+        for (var i = 0; same && i < pages.Length; i++)
+        {
+            ref readonly var used = ref pages[i];
+            same = (used.Page is null || used.Page.ImageVersion == used.ImageVersion) && (used.Texture is null || used.Texture.IsAlive());
+        }
+
+        if (same)
+        {
+            return true;
+        }
+
+        // Read in place: this runs for every submesh of a skeleton whose page changed.
         var instructions = CollectionsMarshal.AsSpan(_instructions);
         for (var i = 0; i < instructions.Length; i++)
         {
@@ -463,6 +480,11 @@ internal sealed class RigGeometry
             }
 
             _imageVersions[i] = page?.ImageVersion ?? 0;
+        }
+
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i] = pages[i] with { ImageVersion = pages[i].Page?.ImageVersion ?? 0 };
         }
 
         return true;
@@ -499,6 +521,29 @@ internal sealed class RigGeometry
         _imageVersions[_instructions.Count] = instruction.Material.Page?.ImageVersion ?? 0;
         _instructions.Add(instruction);
         InstructionsVersion++;
+        NotePageUsed(instruction);
+    }
+
+    // Each page with the texture its instructions drew, once; an instruction without a page has nothing to go stale
+    // but its texture, kept under a null page.
+    private void NotePageUsed(in RigDrawInstruction instruction)
+    {
+        var page = instruction.Material.Page;
+        var texture = instruction.Texture;
+        for (var i = 0; i < _pagesUsedCount; i++)
+        {
+            if (ReferenceEquals(_pagesUsed[i].Page, page) && ReferenceEquals(_pagesUsed[i].Texture, texture))
+            {
+                return;
+            }
+        }
+
+        if (_pagesUsedCount == _pagesUsed.Length)
+        {
+            Array.Resize(ref _pagesUsed, Math.Max(4, _pagesUsed.Length * 2));
+        }
+
+        _pagesUsed[_pagesUsedCount++] = new PageUsed(page, texture, page?.ImageVersion ?? 0);
     }
 
     private void AppendAttachment(RigBone bone, RigTexturedAttachment attachment, Color color)
@@ -527,6 +572,9 @@ internal sealed class RigGeometry
         VertexCount += count;
         IndexCount += triangles.Length;
     }
+
+    /// <summary>A page the instructions draw from, with the texture they drew it with and the version of its pixels then.</summary>
+    private readonly record struct PageUsed(RigAtlasPage? Page, Texture2D? Texture, int ImageVersion);
 
     /// <summary>What one draw-order position drew at the last build: its slot, and the attachment it drew (null: none).</summary>
     private readonly record struct BuiltSlot(RigSlot Slot, RigTexturedAttachment? Attachment);

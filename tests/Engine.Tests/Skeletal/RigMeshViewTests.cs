@@ -77,6 +77,9 @@ public sealed class RigMeshViewTests
     [InlineData("animation", true, true)]
     [InlineData("page copy", false, true)]
     [InlineData("page copy again", false, true)]
+    [InlineData("page pixels", false, true)]
+    [InlineData("page pixels set again", false, false)]
+    [InlineData("page texture destroyed", false, true)]
     public void A_skeleton_is_rebuilt_only_when_its_pose_or_skin_changed_and_draws_as_a_fresh_build(string change, bool whileAway, bool rebuilds)
     {
         using var t = TestEngine.Create();
@@ -120,6 +123,15 @@ public sealed class RigMeshViewTests
                 break;
             case "page copy again":
                 view.MaterialOverrides[data.Atlas.Pages[0]] = new RigMaterialOverride { Shader = copy.Shader };
+                break;
+            case "page pixels":
+                data.Atlas.Pages[1].Image = new Texture2D(24, 30, "hat again");
+                break;
+            case "page pixels set again":
+                data.Atlas.Pages[1].Image = data.Atlas.Pages[1].Image;
+                break;
+            case "page texture destroyed":
+                Objects.DestroyImmediate(data.Atlas.Pages[1].Image);
                 break;
         }
 
