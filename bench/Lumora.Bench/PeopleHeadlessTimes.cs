@@ -6,23 +6,27 @@ namespace Lumora.Bench;
 /// <summary>
 /// The caps level's 50 dressed, animating people (ten carried) against their sprite stand-ins, headless only, in
 /// longer alternating rounds than the window's run takes, so that a profiler sees enough of the people's frame; the
-/// medians, their ratio and what one person adds to the frame.
+/// medians, their ratio and what one person adds to the frame. Idle, the room of 100 people standing idle, none carried;
+/// still, the same people with their animations stopped, so no pose changes from frame to frame.
 /// </summary>
 public static class PeopleHeadlessTimes
 {
     public const double GOAL_RATIO = 2.0;
+    public const double IDLE_GOAL_RATIO = 1.2;
 
     private const int ROUNDS = 15;
     private const int FRAMES_PER_ROUND = 400;
     private const int FRAMES_AFTER_SWITCH = 10;
     private const int WARM_UP_FRAMES = 400;
 
-    public static int Run()
+    /// <summary>Runs <paramref name="rounds"/> pairs of rounds (a profiler wants more than the default).</summary>
+    public static int Run(bool idle = false, bool still = false, int? roundsAsked = null)
     {
+        var rounds = roundsAsked ?? ROUNDS;
         SpriteFactory.Clear();
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
-        var room = new PeopleRoom();
+        var room = new PeopleRoom(idle || still, still);
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {
             room.ShowsPeople = i % 2 == 0;
@@ -32,7 +36,7 @@ public static class PeopleHeadlessTimes
 
         var people = new List<double>();
         var standIns = new List<double>();
-        for (var round = 0; round < ROUNDS; round++)
+        for (var round = 0; round < rounds; round++)
         {
             people.Add(Round(bench, room, people: true));
             standIns.Add(Round(bench, room, people: false));
@@ -41,9 +45,11 @@ public static class PeopleHeadlessTimes
         var (p, s) = (BenchWindow.Median(people), BenchWindow.Median(standIns));
         var (peopleBytes, standInBytes) = (Allocated(bench, room, people: true), Allocated(bench, room, people: false));
         var ratio = p / s;
-        Console.WriteLine($"{PeopleRoom.PEOPLE} dressed people, headless, medians of {ROUNDS} alternating rounds of {FRAMES_PER_ROUND} frames:");
-        Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {GOAL_RATIO}{(ratio <= GOAL_RATIO ? ", met" : ", missed")})");
-        Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / PeopleRoom.PEOPLE:F2} µs");
+        var goal = idle || still ? IDLE_GOAL_RATIO : GOAL_RATIO;
+        var what = still ? "people in view standing still, none carried" : idle ? "idle people in view, none carried" : $"dressed people, {PeopleRoom.DRAGGED} carried";
+        Console.WriteLine($"{room.Count} {what}, headless, medians of {rounds} alternating rounds of {FRAMES_PER_ROUND} frames:");
+        Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {goal}{(ratio <= goal ? ", met" : ", missed")})");
+        Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / room.Count:F2} µs");
         Console.WriteLine($"  allocated a frame: people {peopleBytes:F0} bytes, stand-ins {standInBytes:F0} bytes");
         return 0;
     }

@@ -50,6 +50,13 @@ public class MeshView : Drawable
     /// <summary>For a view that keeps its bounds: the grown box last told to the renderer, in the world.</summary>
     internal override Bounds BoundsToKeep => KeepsBoundsUntilChanged && _hasKeptLocal ? ToWorld(_keptLocal) : Bounds;
 
+    /// <summary>The grown local box the mesh was last kept with; false before the first rebuild told it.</summary>
+    protected bool KeptLocalBounds(out Bounds box)
+    {
+        box = _keptLocal;
+        return _hasKeptLocal;
+    }
+
     public Texture2D? GetTexture(int submesh) => (uint)submesh < (uint)Textures.Count ? Textures[submesh] : null;
 
     public Color GetTint(int submesh) => (uint)submesh < (uint)Tints.Count ? Tints[submesh] : Color.White;
@@ -61,11 +68,23 @@ public class MeshView : Drawable
     /// </summary>
     /// <remarks>
     /// <paramref name="texturesKept"/>: the caller left <see cref="Textures"/> as they were, so with no tints, the same mesh
-    /// and the same triangles the commands cannot differ and only the box is compared.
+    /// and the same triangles the commands cannot differ and only the box is compared. <paramref name="withinKeptBox"/>:
+    /// the caller saw every vertex it moved since the last call land within <see cref="KeptLocalBounds"/>, so the mesh's
+    /// own box is not worked out.
     /// </remarks>
-    protected void MeshRebuiltInPlace(bool texturesKept = false)
+    protected void MeshRebuiltInPlace(bool texturesKept = false, bool withinKeptBox = false)
     {
         var changed = texturesKept && KeepsEmitShape() ? false : TakeEmitShape();
+        if (withinKeptBox && _hasKeptLocal)
+        {
+            if (changed)
+            {
+                MarkDrawChanged();
+            }
+
+            return;
+        }
+
         var mesh = Mesh;
         var local = mesh.IsAlive() && mesh.VertexCount > 0 ? mesh.Bounds : new Bounds(Vector3.Zero, Vector3.Zero);
         if (!_hasKeptLocal || !Within(local, _keptLocal))

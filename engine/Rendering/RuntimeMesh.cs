@@ -122,6 +122,18 @@ public sealed class RuntimeMesh : EngineObject
     }
 
     /// <summary>
+    /// The vertices to write over in place, as many as the mesh has: a writer that keeps the count, the triangles and the
+    /// attributes saves a copy through <see cref="SetVertices"/>. Counts as a change of the vertices when asked for, so the
+    /// caller writes them before the mesh is read again.
+    /// </summary>
+    internal Span<Vector3> RewriteVertices()
+    {
+        _boundsStale = true;
+        Version++;
+        return CollectionsMarshal.AsSpan(_vertices);
+    }
+
+    /// <summary>
     /// Replaces the vertices. Refused while triangles use an index the new vertices lack (clear or reset the triangles
     /// first). Attributes of another count are cut or padded to the new count. As many vertices as before are written over
     /// the old ones in place: the triangles and attributes fit them as they fitted the old.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 
@@ -22,10 +23,16 @@ internal sealed class RigGeometry
     private int[] _drawnStamps = [];
     private int _drawnCount;
     private int[] _imageVersions = new int[8];
+    private PageUsed[] _pagesUsed = [];
+    private int _pagesUsedCount;
     private bool _premultiplied;
     private bool _updatable;
     private RuntimeMesh? _writtenMesh;
     private int _writtenVersion;
+
+    // Set while the positions are kept in the written mesh itself, rewritten there in place, and not in this build's own
+    // buffer: one copy of them a frame fewer.
+    private RuntimeMesh? _positionsInMesh;
     private Vector3[] _positions = new Vector3[64];
 
     // Each drawn vertex in its bone's space, beside its position: a pose rewrites positions from one flat array instead
@@ -44,7 +51,7 @@ internal sealed class RigGeometry
     /// <summary>Draw-order positions of the last build.</summary>
     public int SlotCount { get; private set; }
 
-    public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Vector3> Positions => _positionsInMesh is { } mesh ? mesh.Vertices : _positions.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<Vector2> Uvs => _uvs.AsSpan(0, VertexCount);
 
@@ -61,11 +68,13 @@ internal sealed class RigGeometry
 
     public void Clear()
     {
+        _positionsInMesh = null;
         VertexCount = 0;
         IndexCount = 0;
         SlotCount = 0;
         _drawnCount = 0;
         _updatable = false;
+        _pagesUsedCount = 0;
         _instructions.Clear();
         InstructionsVersion++;
     }
@@ -141,34 +150,106 @@ internal sealed class RigGeometry
     /// <remarks>Only pieces whose bone's world values changed since they were written are written; false when none was.</remarks>
     public bool UpdatePose()
     {
-        var stamps = _drawnStamps.AsSpan(0, _drawnCount);
-        var drawn = _drawn.AsSpan(0, stamps.Length);
-        var written = false;
-        for (var i = 0; i < stamps.Length; i++)
+        TakePositionsBack();
+        return WritePose(null, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity), out _);
+    }
+
+    /// <summary>
+    /// As <see cref="UpdatePose()"/>, straight into the vertices of <paramref name="mesh"/>, which must be the mesh this
+    /// build was last written into as it was left (false otherwise, writing nothing: it must be written whole). Also tells
+    /// whether every position written lies within the box from <paramref name="keepMin"/> to <paramref name="keepMax"/>
+    /// (false for a NaN), so a caller whose unmoved vertices lay within it needs no walk over the whole mesh for its box.
+    /// </summary>
+    public bool TryUpdatePoseInPlace(RuntimeMesh mesh, Vector2 keepMin, Vector2 keepMax, out bool moved, out bool within)
+    {
+        (moved, within) = (false, true);
+        if (!IsWrittenAsLeft(mesh))
         {
-            ref readonly var piece = ref drawn[i];
+            return false;
+        }
+
+        moved = WritePose(mesh, keepMin, keepMax, out within);
+        if (moved)
+        {
+            // What the mesh held was what the own buffer held; from the first rewrite in place on it is kept in the mesh.
+            _positionsInMesh = mesh;
+            _writtenVersion = mesh.Version;
+        }
+
+        return true;
+    }
+
+    private bool IsWrittenAsLeft(RuntimeMesh mesh) =>
+        ReferenceEquals(mesh, _writtenMesh) && mesh.Version == _writtenVersion && mesh.VertexCount == VertexCount &&
+        (_positionsInMesh is null || ReferenceEquals(_positionsInMesh, mesh));
+
+    // Positions kept in a mesh come back into the own buffer before anything writes or reads that buffer alone.
+    private void TakePositionsBack()
+    {
+        if (_positionsInMesh is not { } mesh)
+        {
+            return;
+        }
+
+        _positionsInMesh = null;
+        if (mesh.IsAlive() && mesh.Version == _writtenVersion && mesh.VertexCount == VertexCount)
+        {
+            mesh.Vertices.CopyTo(_positions);
+        }
+        else
+        {
+            // The mesh changed under the build: its pieces are all written again from their bones.
+            _drawnStamps.AsSpan(0, _drawnCount).Fill(int.MinValue);
+        }
+    }
+
+    // Into the own buffer, or with a mesh into its vertices, asked for at the first piece that moved so a pose that moved
+    // nothing drawn leaves the mesh unchanged.
+    private bool WritePose(RuntimeMesh? mesh, Vector2 keepMin, Vector2 keepMax, out bool within)
+    {
+        // Read in place without range checks: the pieces' runs lie within the buffers by construction, and this is the
+        // inner loop of every person in sight each frame.
+        var count = _drawnCount;
+        ref var stamps = ref MemoryMarshal.GetArrayDataReference(_drawnStamps);
+        ref var drawn = ref MemoryMarshal.GetArrayDataReference(_drawn);
+        ref var local = ref MemoryMarshal.GetArrayDataReference(_boneVertices);
+        ref var positions = ref mesh is null ? ref MemoryMarshal.GetArrayDataReference(_positions) : ref Unsafe.NullRef<Vector3>();
+        var (minX, minY, maxX, maxY) = (keepMin.X, keepMin.Y, keepMax.X, keepMax.Y);
+        var inside = true;
+        var written = false;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var piece = ref Unsafe.Add(ref drawn, i);
             var bone = piece.Bone;
             var stamp = bone.WorldStamp;
-            if (stamps[i] == stamp)
+            ref var kept = ref Unsafe.Add(ref stamps, i);
+            if (kept == stamp)
             {
                 continue;
             }
 
-            stamps[i] = stamp;
+            kept = stamp;
+            if (Unsafe.IsNullRef(ref positions))
+            {
+                positions = ref MemoryMarshal.GetReference(mesh!.RewriteVertices());
+            }
 
             // The same arithmetic as the attachment's own write, so a rewrite lands on the very floats a build writes.
             float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
-            var local = _boneVertices.AsSpan(piece.VertexStart, piece.VertexCount);
-            var positions = _positions.AsSpan(piece.VertexStart, local.Length);
-            for (var v = 0; v < local.Length; v++)
+            var end = piece.VertexStart + piece.VertexCount;
+            for (var v = piece.VertexStart; v < end; v++)
             {
-                var p = local[v];
-                positions[v] = new Vector3(a * p.X + b * p.Y + x, c * p.X + d * p.Y + y, 0f);
+                var p = Unsafe.Add(ref local, v);
+                var px = a * p.X + b * p.Y + x;
+                var py = c * p.X + d * p.Y + y;
+                Unsafe.Add(ref positions, v) = new Vector3(px, py, 0f);
+                inside &= (px >= minX) & (px <= maxX) & (py >= minY) & (py <= maxY);
             }
 
             written = true;
         }
 
+        within = inside;
         return written;
     }
 
@@ -232,9 +313,10 @@ internal sealed class RigGeometry
     public void Append(RigGeometry source, int vertexStart, int vertexCount, int indexStart, int indexCount, int startSlot, int endSlot,
         in RigDrawInstruction material)
     {
+        TakePositionsBack();
         EnsureVertices(VertexCount + vertexCount);
         EnsureIndices(IndexCount + indexCount);
-        source._positions.AsSpan(vertexStart, vertexCount).CopyTo(_positions.AsSpan(VertexCount));
+        source.Positions.Slice(vertexStart, vertexCount).CopyTo(_positions.AsSpan(VertexCount));
         source._uvs.AsSpan(vertexStart, vertexCount).CopyTo(_uvs.AsSpan(VertexCount));
         source._colors.AsSpan(vertexStart, vertexCount).CopyTo(_colors.AsSpan(VertexCount));
         var shift = VertexCount - vertexStart;
@@ -269,6 +351,7 @@ internal sealed class RigGeometry
     /// <summary>Writes the build into a mesh: one submesh per instruction (at least one, empty when nothing is drawn).</summary>
     public void WriteTo(RuntimeMesh mesh)
     {
+        TakePositionsBack();
         WriteAll(mesh);
         _writtenMesh = mesh;
         _writtenVersion = mesh.Version;
@@ -280,11 +363,13 @@ internal sealed class RigGeometry
     /// </summary>
     public bool TryRewrite(RuntimeMesh mesh, bool colors, bool positions = true)
     {
-        if (!ReferenceEquals(mesh, _writtenMesh) || mesh.Version != _writtenVersion || mesh.VertexCount != VertexCount)
+        if (!IsWrittenAsLeft(mesh))
         {
             return false;
         }
 
+        // Positions kept in the mesh are there already.
+        positions &= _positionsInMesh is null;
         if (VertexCount > 0 && ((positions && !mesh.SetVertices(Positions)) || (colors && !mesh.SetColors(Colors))))
         {
             return false;
@@ -363,7 +448,21 @@ internal sealed class RigGeometry
     /// </summary>
     public bool ResolvesAsBuilt(RigMaterialOverrides? overrides)
     {
-        // Read in place: this runs for every submesh of every skeleton in sight each frame.
+        // Many submeshes share a few pages: while each of those keeps its pixels and texture, every instruction does.
+        var pages = _pagesUsed.AsSpan(0, _pagesUsedCount);
+        var same = true;
+        for (var i = 0; same && i < pages.Length; i++)
+        {
+            ref readonly var used = ref pages[i];
+            same = (used.Page is null || used.Page.ImageVersion == used.ImageVersion) && (used.Texture is null || used.Texture.IsAlive());
+        }
+
+        if (same)
+        {
+            return true;
+        }
+
+        // Read in place: this runs for every submesh of a skeleton whose page changed.
         var instructions = CollectionsMarshal.AsSpan(_instructions);
         for (var i = 0; i < instructions.Length; i++)
         {
@@ -381,6 +480,11 @@ internal sealed class RigGeometry
             }
 
             _imageVersions[i] = page?.ImageVersion ?? 0;
+        }
+
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i] = pages[i] with { ImageVersion = pages[i].Page?.ImageVersion ?? 0 };
         }
 
         return true;
@@ -417,6 +521,29 @@ internal sealed class RigGeometry
         _imageVersions[_instructions.Count] = instruction.Material.Page?.ImageVersion ?? 0;
         _instructions.Add(instruction);
         InstructionsVersion++;
+        NotePageUsed(instruction);
+    }
+
+    // Each page with the texture its instructions drew, once; an instruction without a page has nothing to go stale
+    // but its texture, kept under a null page.
+    private void NotePageUsed(in RigDrawInstruction instruction)
+    {
+        var page = instruction.Material.Page;
+        var texture = instruction.Texture;
+        for (var i = 0; i < _pagesUsedCount; i++)
+        {
+            if (ReferenceEquals(_pagesUsed[i].Page, page) && ReferenceEquals(_pagesUsed[i].Texture, texture))
+            {
+                return;
+            }
+        }
+
+        if (_pagesUsedCount == _pagesUsed.Length)
+        {
+            Array.Resize(ref _pagesUsed, Math.Max(4, _pagesUsed.Length * 2));
+        }
+
+        _pagesUsed[_pagesUsedCount++] = new PageUsed(page, texture, page?.ImageVersion ?? 0);
     }
 
     private void AppendAttachment(RigBone bone, RigTexturedAttachment attachment, Color color)
@@ -445,6 +572,9 @@ internal sealed class RigGeometry
         VertexCount += count;
         IndexCount += triangles.Length;
     }
+
+    /// <summary>A page the instructions draw from, with the texture they drew it with and the version of its pixels then.</summary>
+    private readonly record struct PageUsed(RigAtlasPage? Page, Texture2D? Texture, int ImageVersion);
 
     /// <summary>What one draw-order position drew at the last build: its slot, and the attachment it drew (null: none).</summary>
     private readonly record struct BuiltSlot(RigSlot Slot, RigTexturedAttachment? Attachment);

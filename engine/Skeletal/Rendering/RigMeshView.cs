@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.Skeletal;
@@ -163,8 +164,22 @@ public sealed class RigMeshView : MeshView
             return;
         }
 
-        // Pieces whose bones kept their place keep their vertices; with none moved the mesh's positions stay as they are.
-        var moved = (change & RigMeshChange.Pose) != 0 && _geometry.UpdatePose();
+        // Pieces whose bones kept their place keep their vertices, and moved ones are written straight into the mesh; with
+        // none moved its positions stay as they are. Vertices moved within the box the mesh was kept with leave it standing
+        // without a walk over the whole mesh.
+        var (moved, within) = (false, true);
+        if ((change & RigMeshChange.Pose) != 0)
+        {
+            var kept = KeptLocalBounds(out var box) ? box : new Bounds(Vector3.Zero, new Vector3(float.PositiveInfinity));
+            if (!_geometry.TryUpdatePoseInPlace(mesh, new Vector2(kept.Min.X, kept.Min.Y), new Vector2(kept.Max.X, kept.Max.Y), out moved, out within))
+            {
+                BuildWhole(rig);
+                return;
+            }
+
+            within &= KeptLocalBounds(out _);
+        }
+
         if (!moved && !look && !always)
         {
             // Only bones that draw nothing moved: the mesh stands as it was.
@@ -172,14 +187,14 @@ public sealed class RigMeshView : MeshView
             return;
         }
 
-        if (!_geometry.TryRewrite(mesh, look, moved))
+        if (!_geometry.TryRewrite(mesh, look, positions: false))
         {
             BuildWhole(rig);
             return;
         }
 
         _builds++;
-        Rebuilt(TakeTextures());
+        Rebuilt(TakeTextures(), within || !moved);
     }
 
     private void BuildWhole(Rig? rig)
@@ -237,7 +252,7 @@ public sealed class RigMeshView : MeshView
         return false;
     }
 
-    private void Rebuilt(bool texturesKept = false)
+    private void Rebuilt(bool texturesKept = false, bool withinKeptBox = false)
     {
         try
         {
@@ -254,7 +269,7 @@ public sealed class RigMeshView : MeshView
             _parts[i].FollowSource(this, _geometry.Instructions);
         }
 
-        MeshRebuiltInPlace(texturesKept);
+        MeshRebuiltInPlace(texturesKept, withinKeptBox);
     }
 
     // A part enabled or given another range since the build takes its pieces from the mesh as it stands; every part takes

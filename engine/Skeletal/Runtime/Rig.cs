@@ -13,6 +13,9 @@ public sealed class Rig
     private const int BONE_VALUES = 6;
 
     private readonly RigBone[] _bones;
+
+    // The bones in the order they are posed, parents first: the pose walks them without looking each index up.
+    private readonly RigBone[] _posingOrder;
     private readonly RigSlot[] _slots;
     private readonly RigSlot[] _drawOrder;
     private readonly RigConstraint[] _constraints;
@@ -35,6 +38,7 @@ public sealed class Rig
             _bones[index] = new RigBone(boneData, boneData.Parent is null ? null : _bones[boneData.Parent.Index], this);
         }
 
+        _posingOrder = [.. data.UpdateOrder.Select(index => _bones[index])];
         _slots = new RigSlot[data.SlotList.Count];
         for (var i = 0; i < _slots.Length; i++)
         {
@@ -296,10 +300,8 @@ public sealed class Rig
             RootStamp++;
         }
 
-        var bones = _bones;
-        foreach (var index in Data.UpdateOrder)
+        foreach (var bone in _posingOrder)
         {
-            var bone = bones[index];
             if (bone.Active)
             {
                 bone.UpdateWorld();

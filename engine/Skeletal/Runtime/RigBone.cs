@@ -13,6 +13,15 @@ public sealed class RigBone
     private readonly Rig _rig;
     private bool _active = true;
     private bool _localKnown;
+
+    // Set by every write of a local value since the last pose: a bone nobody wrote, under a parent that stayed, needs no
+    // comparing of its values at all.
+    private bool _written = true;
+    private float _x;
+    private float _y;
+    private float _rotation;
+    private float _scaleX;
+    private float _scaleY;
     private float _localRotation;
     private float _localScaleX;
     private float _localScaleY;
@@ -47,15 +56,35 @@ public sealed class RigBone
 
     public IReadOnlyList<RigBone> Children => _children;
 
-    public float X { get; set; }
+    public float X
+    {
+        get => _x;
+        set => (_x, _written) = (value, true);
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get => _y;
+        set => (_y, _written) = (value, true);
+    }
 
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => _rotation;
+        set => (_rotation, _written) = (value, true);
+    }
 
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get => _scaleX;
+        set => (_scaleX, _written) = (value, true);
+    }
 
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get => _scaleY;
+        set => (_scaleY, _written) = (value, true);
+    }
 
     /// <summary>Counts the writes that changed the world values: equal stamps mean the same world values.</summary>
     internal int WorldStamp { get; private set; }
@@ -138,10 +167,17 @@ public sealed class RigBone
 
     internal void UpdateWorld()
     {
-        // The local matrix changes only with the rotation or scale, which many bones keep from frame to frame.
-        var localChanged = !_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY);
         var parent = Parent;
         var parentStamp = parent?.WorldStamp ?? _rig.RootStamp;
+        if (!_written && _posedStamp == WorldStamp && _posedParentStamp == parentStamp)
+        {
+            return;
+        }
+
+        _written = false;
+
+        // The local matrix changes only with the rotation or scale, which many bones keep from frame to frame.
+        var localChanged = !_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY);
         if (!localChanged && _posedStamp == WorldStamp && _posedParentStamp == parentStamp && !(Differs(_posedX, X) | Differs(_posedY, Y)))
         {
             return;

@@ -77,6 +77,9 @@ public sealed class RigMeshViewTests
     [InlineData("animation", true, true)]
     [InlineData("page copy", false, true)]
     [InlineData("page copy again", false, true)]
+    [InlineData("page pixels", false, true)]
+    [InlineData("page pixels set again", false, false)]
+    [InlineData("page texture destroyed", false, true)]
     public void A_skeleton_is_rebuilt_only_when_its_pose_or_skin_changed_and_draws_as_a_fresh_build(string change, bool whileAway, bool rebuilds)
     {
         using var t = TestEngine.Create();
@@ -120,6 +123,15 @@ public sealed class RigMeshViewTests
                 break;
             case "page copy again":
                 view.MaterialOverrides[data.Atlas.Pages[0]] = new RigMaterialOverride { Shader = copy.Shader };
+                break;
+            case "page pixels":
+                data.Atlas.Pages[1].Image = new Texture2D(24, 30, "hat again");
+                break;
+            case "page pixels set again":
+                data.Atlas.Pages[1].Image = data.Atlas.Pages[1].Image;
+                break;
+            case "page texture destroyed":
+                Objects.DestroyImmediate(data.Atlas.Pages[1].Image);
                 break;
         }
 
@@ -391,6 +403,68 @@ public sealed class RigMeshViewTests
         t.Frames(1);
         Assert.Equal(MeshesOf(t, scratch).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)),
             MeshesOf(t, view).Select(c => (c.Submesh, c.SubmeshCount, c.Texture, c.MeshToScreen)));
+    }
+
+    // Parts copy their pieces from the view's vertices, which a pose moved in place keeps in the view's mesh alone; each
+    // frame they must hold what a whole build of the same pose gives, also after the mesh was written over from outside.
+    [Theory]
+    [InlineData("Wave", false)]
+    [InlineData("Jump", false)]
+    [InlineData("Wave", true)]
+    public void Parts_of_an_animating_skeleton_hold_each_frame_the_pieces_a_whole_build_gives(string animation, bool meshWrittenOver)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red", animation: animation);
+        var parts = new[] { AddPart(view, "back", 0, 2, 1), AddPart(view, "front", 2, 3, 2) };
+        var scratch = new SceneObject("scratch").AddComponent<RigMeshView>();
+        scratch.Player = view.GetComponent<RigPlayer>();
+        var scratchPart = new SceneObject("scratch part").AddComponent<MeshView>();
+        var builder = new RigMeshBuilder();
+        t.Frames(2);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (meshWrittenOver && frame % 30 == 10)
+            {
+                view.Mesh!.SetVertices(new Vector3[view.Mesh.VertexCount]);
+            }
+
+            t.Frames(1);
+            scratch.RebuildMesh();
+            Assert.Equal(scratch.Mesh!.Vertices.ToArray(), view.Mesh!.Vertices.ToArray());
+            foreach (var part in parts)
+            {
+                builder.Clear();
+                builder.AddSlots(scratch, part.StartSlot, part.EndSlot);
+                builder.FillView(scratchPart);
+                Assert.Equal(scratchPart.Mesh!.Vertices.ToArray(), part.Mesh!.Vertices.ToArray());
+            }
+        }
+    }
+
+    // A pose rewritten in place works out no box for the whole mesh while its moved vertices stay in the box it was kept
+    // with; one reaching past it must still grow that box, or the renderer would cull a skeleton that is in sight.
+    [Theory]
+    [InlineData("arm turns a little", 1f, 1f)]
+    [InlineData("arm swings round", 25f, 1f)]
+    [InlineData("arm grows long", 0f, 1.15f)]
+    [InlineData("arm swings and grows", 12f, 1.1f)]
+    public void A_pose_moved_in_place_keeps_its_mesh_inside_the_box_it_is_kept_with(string pose, float turnPerFrame, float growthPerFrame)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red");
+        var arm = view.GetComponent<RigPlayer>()!.Rig!.FindBone("arm")!;
+        t.Frames(1);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            arm.Rotation += turnPerFrame;
+            arm.ScaleX *= growthPerFrame;
+            t.Frames(1);
+            var (drawn, kept) = (view.Bounds, view.BoundsToKeep);
+            Assert.True(drawn.Min.X >= kept.Min.X && drawn.Min.Y >= kept.Min.Y && drawn.Max.X <= kept.Max.X && drawn.Max.Y <= kept.Max.Y,
+                $"{pose}, frame {frame}: the mesh spans {drawn.Min}..{drawn.Max}, its kept box only {kept.Min}..{kept.Max}");
+        }
     }
 
     // A frame that only moves an animating skeleton's vertices keeps its commands, yet tints given to its view or taken
