@@ -51,7 +51,9 @@ internal sealed class RigGeometry
     /// <summary>Draw-order positions of the last build.</summary>
     public int SlotCount { get; private set; }
 
-    public ReadOnlySpan<Vector3> Positions => _positionsInMesh is { } mesh ? mesh.Vertices : _positions.AsSpan(0, VertexCount);
+    // A mesh given another count from outside no longer holds this build's positions; it is built whole at its next rebuild.
+    public ReadOnlySpan<Vector3> Positions =>
+        _positionsInMesh is { } mesh && mesh.VertexCount == VertexCount ? mesh.Vertices : _positions.AsSpan(0, VertexCount);
 
     public ReadOnlySpan<Vector2> Uvs => _uvs.AsSpan(0, VertexCount);
 

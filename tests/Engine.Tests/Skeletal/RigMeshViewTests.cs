@@ -406,12 +406,14 @@ public sealed class RigMeshViewTests
     }
 
     // Parts copy their pieces from the view's vertices, which a pose moved in place keeps in the view's mesh alone; each
-    // frame they must hold what a whole build of the same pose gives, also after the mesh was written over from outside.
+    // frame they must hold what a whole build of the same pose gives, also after the mesh was written over from outside
+    // (1: with as many vertices, 2: emptied).
     [Theory]
-    [InlineData("Wave", false)]
-    [InlineData("Jump", false)]
-    [InlineData("Wave", true)]
-    public void Parts_of_an_animating_skeleton_hold_each_frame_the_pieces_a_whole_build_gives(string animation, bool meshWrittenOver)
+    [InlineData("Wave", 0)]
+    [InlineData("Jump", 0)]
+    [InlineData("Wave", 1)]
+    [InlineData("Jump", 2)]
+    public void Parts_of_an_animating_skeleton_hold_each_frame_the_pieces_a_whole_build_gives(string animation, int meshWrittenOver)
     {
         using var t = TestEngine.Create();
         AddCamera();
@@ -424,9 +426,21 @@ public sealed class RigMeshViewTests
         t.Frames(2);
         for (var frame = 0; frame < 90; frame++)
         {
-            if (meshWrittenOver && frame % 30 == 10)
+            if (meshWrittenOver > 0 && frame % 30 == 10)
             {
-                view.Mesh!.SetVertices(new Vector3[view.Mesh.VertexCount]);
+                // Written over from outside with as many vertices, or emptied: a copy taken before the next rebuild
+                // stays within what the build holds.
+                if (meshWrittenOver == 1)
+                {
+                    view.Mesh!.SetVertices(new Vector3[view.Mesh.VertexCount]);
+                }
+                else
+                {
+                    view.Mesh!.Clear();
+                }
+
+                builder.Clear();
+                Assert.True(builder.AddSlots(view, 0, 3));
             }
 
             t.Frames(1);
