@@ -71,6 +71,7 @@ public static class MusicStudioScene
             MusicStudioConsole.Build(GROUND_TOP);
             MusicStudioProps.Build(GROUND_TOP);
             MusicStudioPracticeRoom.Build(GROUND_TOP);
+            MusicStudioLightRing.Build();
         }
 
         MusicStudioFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);

@@ -201,6 +201,7 @@ public static class PlaceAnimationPictures
 
         // How the moves of places and sports feel, so their pictures say more than a plain tile.
         _ when Has(name, "Idea") => Mark.Exclaim,
+        _ when Has(name, "Bag_Holding") => Mark.Heart,
         _ when Has(name, "Startled") => Mark.Exclaim,
         _ when Has(name, "Bummed") => Mark.Drops,
         _ when Has(name, "Speaking") => Mark.Question,

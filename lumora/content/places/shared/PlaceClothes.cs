@@ -121,6 +121,7 @@ public static class PlaceClothes
         }
 
         map.items.AddRange(Wearables.RegisterLooks());
+        map.items.AddRange(Places.TalentShow.TalentShowDressingRoom.RegisterLooks());
         Engine.Resources.Resources.Register(LevelClothingUtils.GetClothingDataBasePath(SpineType.Character), map);
         TemplateRegistry.Register(TEMPLATE_PATH, root =>
         {

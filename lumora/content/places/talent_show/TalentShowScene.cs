@@ -8,14 +8,14 @@ namespace Lumora.Content.Places.TalentShow;
 
 /// <summary>
 /// The talent show, entered by the theatre on the map: a stage with a curtain and three sceneries to choose by their
-/// ropes, two actors on it, an audience stand left of it, a spotlight that changes colour and a lamp socket, past it the magician's corner, and the clown's corner with the cast board at the far end.
+/// ropes, two actors on it, an audience stand left of it, a spotlight that changes colour and a lamp socket, past it the magician's corner, the clown's corner with the cast board, backstage, and the dressing room at the far end.
 /// </summary>
 public static class TalentShowScene
 {
     public static readonly string NAME = LevelType.TalentShow_Z2B4L1.GetSceneName();
 
     public const float HALF_WIDTH = 12f;
-    public const float RIGHT_END = TalentShowClownCorner.RIGHT_X;
+    public const float RIGHT_END = TalentShowDressingRoom.RIGHT_X;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "49be756e-9b59-4da7-935e-85ff00c5d301";
     public const string HINT = "Pull a rope! The show changes!";
@@ -27,6 +27,7 @@ public static class TalentShowScene
     {
         PlacePeople.RegisterAvatarTemplate();
         TalentShowMagicCorner.RegisterTemplates();
+        TalentShowDressingRoom.RegisterTemplates();
         scenes.Register(NAME, Build);
     }
 
@@ -45,6 +46,8 @@ public static class TalentShowScene
             TalentShowEffects.Build(GROUND_TOP);
             TalentShowMagicCorner.Build(GROUND_TOP);
             TalentShowClownCorner.Build(GROUND_TOP);
+            TalentShowBackstage.Build(GROUND_TOP);
+            TalentShowDressingRoom.Build(GROUND_TOP);
             TalentShowCarpet.Build(GROUND_TOP);
             PlaceAnimationMenu.Build(canvas);
         }

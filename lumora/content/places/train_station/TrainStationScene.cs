@@ -11,14 +11,14 @@ namespace Lumora.Content.Places.TrainStation;
 
 /// <summary>
 /// The train station, entered by the station on the map: a platform under the world's sky, the track behind it, a
-/// stop sign that calls the train, and the train itself with its sliding doors and the driver's cab.
+/// stop sign that calls the train, the train itself with its sliding doors and the driver's cab, and past the left luggage a waiting corner.
 /// </summary>
 public static class TrainStationScene
 {
     public static readonly string NAME = LevelType.TrainStation_Z1B2.GetSceneName();
 
     public const float HALF_WIDTH = 14f;
-    public const float RIGHT_END = StationLeftLuggage.START + StationLeftLuggage.WIDTH;
+    public const float RIGHT_END = StationWaitingCorner.START + StationWaitingCorner.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
 
     /// <summary>Where a person just made in the avatar maker stands.</summary>
@@ -56,6 +56,7 @@ public static class TrainStationScene
         StationTrain.StopSign(train, new Vector2(-9.5f, GROUND_TOP));
         StationTicketProps.Build(GROUND_TOP);
         StationLeftLuggage.Build(GROUND_TOP);
+        StationWaitingCorner.Build(GROUND_TOP);
         NewPersonArrival(canvas);
     }
 

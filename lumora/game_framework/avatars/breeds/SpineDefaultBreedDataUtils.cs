@@ -10,40 +10,34 @@ public static class SpineDefaultBreedDataUtils
 {
     public const string BREEDS_DATA_PATH = "PetMaker_BreedsData";
 
-    private static Dictionary<SpineType, Dictionary<string, BreedDefaultData>>? s_defaults;
-    private static Dictionary<SpineType, Dictionary<string, BreedDefaultData>>? s_allByName;
-    private static Dictionary<SpineType, List<BreedDefaultData>>? s_dict;
+    // Read once from the shipped resource; the data never changes during a run.
+    private static BreedsTable? s_table;
 
-    public static bool TryGetDefaultData(SpineType spineType, string breed, out BreedDefaultData? data)
+    public static bool TryGetDefaultData(SpineType spineType, string breed, out BreedDefaultData? data) =>
+        Table.TryGetDefaultData(spineType, breed, out data);
+
+    public static bool TryGetDataByName(SpineType spineType, string name, out BreedDefaultData? data) =>
+        Table.TryGetDataByName(spineType, name, out data);
+
+    public static bool TryGetSpineTypeData(SpineType spineType, out IReadOnlyList<BreedDefaultData>? dataList) =>
+        Table.TryGetSpineTypeData(spineType, out dataList);
+
+    private static BreedsTable Table
     {
-        EnsureData();
-        data = s_defaults!.TryGetValue(spineType, out var map) && map.TryGetValue(breed, out var row) ? row : null;
-        return data is not null;
+        get
+        {
+            EnsureData();
+            return s_table!;
+        }
     }
 
-    public static bool TryGetDataByName(SpineType spineType, string name, out BreedDefaultData? data)
+    /// <summary>A table read from its text, apart from the shipped one the game reads through <see cref="EnsureData"/>.</summary>
+    public static BreedsTable Parse(string? text)
     {
-        EnsureData();
-        data = s_allByName!.TryGetValue(spineType, out var map) && map.TryGetValue(name, out var row) ? row : null;
-        return data is not null;
-    }
-
-    public static bool TryGetSpineTypeData(SpineType spineType, out IReadOnlyList<BreedDefaultData>? dataList)
-    {
-        EnsureData();
-        dataList = s_dict!.TryGetValue(spineType, out var list) ? list : null;
-        return dataList is not null;
-    }
-
-    /// <summary>Reads the table from its text; the game reads the resource once through <see cref="EnsureData"/>.</summary>
-    public static void LoadFromText(string? text)
-    {
-        s_defaults = new();
-        s_allByName = new();
-        s_dict = new();
+        var table = new BreedsTable();
         if (string.IsNullOrEmpty(text))
         {
-            return;
+            return table;
         }
 
         var lines = text.Split('\n');
@@ -63,25 +57,15 @@ public static class SpineDefaultBreedDataUtils
                 continue;
             }
 
-            var row = ReadRow(cells, headers);
-            if (row.isDefault)
-            {
-                Index(s_defaults, row.spineType)[row.breed] = row;
-            }
-
-            Index(s_allByName, row.spineType)[row.name] = row;
-            if (!s_dict.TryGetValue(row.spineType, out var list))
-            {
-                s_dict[row.spineType] = list = new List<BreedDefaultData>();
-            }
-
-            list.Add(row);
+            table.Add(ReadRow(cells, headers));
         }
+
+        return table;
     }
 
     public static void EnsureData()
     {
-        if (s_defaults is not null)
+        if (s_table is not null)
         {
             return;
         }
@@ -92,7 +76,7 @@ public static class SpineDefaultBreedDataUtils
             Log.Error($"Asset of type[{typeof(TextAsset).FullName}] is null for path[{BREEDS_DATA_PATH}]");
         }
 
-        LoadFromText(asset?.Text);
+        s_table = Parse(asset?.Text);
     }
 
     /// <summary>Dresses a pet in a row's look; false only for a missing row.</summary>
@@ -233,15 +217,5 @@ public static class SpineDefaultBreedDataUtils
         };
         color = named ?? Color.White;
         return named is not null;
-    }
-
-    private static Dictionary<string, BreedDefaultData> Index(Dictionary<SpineType, Dictionary<string, BreedDefaultData>> indexes, SpineType spineType)
-    {
-        if (!indexes.TryGetValue(spineType, out var map))
-        {
-            indexes[spineType] = map = new Dictionary<string, BreedDefaultData>(StringComparer.Ordinal);
-        }
-
-        return map;
     }
 }

@@ -24,28 +24,21 @@ public sealed class AnimationDragDropItem : DragDropItemBase
 
     public string AnimationName => _animationName;
 
-    /// <summary>Makes the copy under the finger of <paramref name="e"/> and starts its drag at once.</summary>
-    public static AnimationDragDropItem Create(LevelContextualAnimationItem slot, Sprite? sprite, LevelCAHandlerBase handler, LevelCAConfig config, PointerEvent e)
+    /// <summary>Sets up the copy made under the finger of <paramref name="e"/> and starts its drag at once.</summary>
+    public void Begin(LevelContextualAnimationItem slot, Sprite? sprite, LevelCAHandlerBase handler, LevelCAConfig config, PointerEvent e)
     {
-        var copy = new SceneObject("Animation Drag");
-        var renderer = copy.AddComponent<SpriteView>()!;
-        renderer.SortingOrder = SORTING_ORDER;
-        renderer.Sprite = sprite;
-        copy.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
-        var item = copy.AddComponent<AnimationDragDropItem>()!;
-        item._handler = handler;
-        item._config = config;
-        item.Init(slot, sprite, LevelCAConfig.CreateAnimationName(handler, config));
+        _handler = handler;
+        _config = config;
+        Init(slot, sprite, LevelCAConfig.CreateAnimationName(handler, config));
         var camera = CameraGetter.GetMainCamera();
         if (camera is not null)
         {
             var world = camera.ScreenToWorldPoint(e.Position);
-            copy.Transform.Position = new Vector3(world.X, world.Y, 0f);
+            Transform.Position = new Vector3(world.X, world.Y, 0f);
         }
 
-        item.OnPointerDown(e);
-        item.OnBeginDrag(e);
-        return item;
+        OnPointerDown(e);
+        OnBeginDrag(e);
     }
 
     public void Init(LevelContextualAnimationItem animationItem, Sprite? sprite, string animationName)

@@ -6,6 +6,7 @@ using Engine.Tweening;
 using Engine.Ui;
 using Trov.Level;
 using Trov.Multiplayer;
+using Trov.Shapes;
 
 namespace Trov.ContextualAnimation;
 
@@ -137,8 +138,21 @@ public sealed class LevelContextualAnimationItem : UiButton, IBeginDragReceiver,
     {
         if (_dragCopy is null && _menu is not null && IsInteractable && _handler.IsAlive() && _config is not null && (_menu.IsAbovePanel(e.Position) || _menu.IsBelowPanel(e.Position)))
         {
-            _dragCopy = AnimationDragDropItem.Create(this, Thumb?.Sprite, _handler!, _config, e);
+            _dragCopy = MakeDragCopy(Thumb?.Sprite, _handler!, _config, e);
         }
+    }
+
+    /// <summary>A copy of the thumbnail drawn over the whole level, that follows the finger from where it left the panel.</summary>
+    private AnimationDragDropItem MakeDragCopy(Sprite? sprite, LevelCAHandlerBase handler, LevelCAConfig config, PointerEvent e)
+    {
+        var copy = new SceneObject("Animation Drag");
+        var renderer = copy.AddComponent<SpriteView>()!;
+        renderer.SortingOrder = AnimationDragDropItem.SORTING_ORDER;
+        renderer.Sprite = sprite;
+        copy.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
+        var item = copy.AddComponent<AnimationDragDropItem>()!;
+        item.Begin(this, sprite, handler, config, e);
+        return item;
     }
 
     public void OnEndDrag(PointerEvent e)

@@ -347,7 +347,7 @@ public sealed class LevelQAManager : Component
             return;
         }
 
-        if (item.SceneObject.GetComponentInChildren<LevelDropArea>(includeInactive: true) is { } area && area.CanConsumeCharacters())
+        if (item.GetFirstDropArea() is { } area && area.CanConsumeCharacters())
         {
             TapWhenAsleep(item, area);
             character.Transform.Position = area.GetWorldBounds().Center with { Z = 0f };
@@ -355,14 +355,14 @@ public sealed class LevelQAManager : Component
             return;
         }
 
-        if (item.SceneObject.GetComponentInChildren<LevelSitArea>(includeInactive: true) is { } seat)
+        if (item.GetFirstSitArea() is { } seat)
         {
             TapWhenAsleep(item, seat);
             character.InteractionHandler?.SitOn(seat, false);
             return;
         }
 
-        if (item.SceneObject.GetComponentInChildren<LevelSleepArea>(includeInactive: true) is { } bed)
+        if (item.GetFirstSleepArea() is { } bed)
         {
             TapWhenAsleep(item, bed);
             character.InteractionHandler?.SleepOn(bed, false, null);

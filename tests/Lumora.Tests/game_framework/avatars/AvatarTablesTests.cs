@@ -140,16 +140,17 @@ public sealed class AvatarTablesTests
     [InlineData("Size , Breed_Name,Body_Color,Is_Default,Name,SpineType,Unknown\n0.9,Breed_A,#FF0000,Yes,Dog_A,Dog,?\nx,Breed_B,red,yes,Dog_B,4,?\n\n")]
     public void The_breeds_table_reads_the_same_in_any_column_order(string table)
     {
-        SpineDefaultBreedDataUtils.LoadFromText(table);
+        // Read apart from the shipped table, which other tests read at the same time.
+        var breeds = SpineDefaultBreedDataUtils.Parse(table);
 
-        Assert.True(SpineDefaultBreedDataUtils.TryGetDefaultData(SpineType.Dog, "Breed_A", out var a));
+        Assert.True(breeds.TryGetDefaultData(SpineType.Dog, "Breed_A", out var a));
         Assert.Equal("Dog_A", a!.name);
         Assert.Equal(0.9f, a.scaleFactor, 3);
         Assert.Equal(new Engine.Color(1f, 0f, 0f, 1f), a.bodyColor);
-        Assert.False(SpineDefaultBreedDataUtils.TryGetDefaultData(SpineType.Dog, "Breed_B", out _));
-        Assert.True(SpineDefaultBreedDataUtils.TryGetDataByName(SpineType.Dog, "Dog_B", out var b));
+        Assert.False(breeds.TryGetDefaultData(SpineType.Dog, "Breed_B", out _));
+        Assert.True(breeds.TryGetDataByName(SpineType.Dog, "Dog_B", out var b));
         Assert.Equal(0f, b!.scaleFactor);
-        Assert.True(SpineDefaultBreedDataUtils.TryGetSpineTypeData(SpineType.Dog, out var rows));
+        Assert.True(breeds.TryGetSpineTypeData(SpineType.Dog, out var rows));
         Assert.Equal(["Dog_A", "Dog_B"], rows!.Select(r => r.name));
     }
 

@@ -104,6 +104,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.PetShop.PetShopClothes.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.School.SchoolHallwayLockers.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.TrainStation.StationTicketProps.TemplateGuids);
+        expected.AddRange(Lumora.Content.Places.TalentShow.TalentShowDressingRoom.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.Airport.AirportDesks.TemplateGuids);
         expected.AddRange(Lumora.Content.Places.FurnitureStore.FurnitureStoreTemplates.TemplateGuids);
         expected.Add(Lumora.Content.Places.FashionShop.FashionShopDropWindow.BAG_GUID);

@@ -39,7 +39,8 @@ public sealed class TalentShowClownCornerTests
     [Fact]
     public void The_squirting_flower_in_an_actors_hand_sprays_when_its_animation_says_so()
     {
-        using var t = LoadPlace(TalentShowScene.NAME, TalentShowClownCorner.STOOL_X);
+        // Zed and the stool both in view: the room now reaches well past the clown's corner.
+        using var t = LoadPlace(TalentShowScene.NAME, (TalentShowClownCorner.STOOL_X + TalentShowMagicCorner.MAGICIAN_X) / 2f);
         var flower = Objects.Find("Squirting Flower")!.GetComponent<LevelCAClownFlowerItemHandler>()!;
         var zed = Person("Zed");
         DropOnHand(t, flower.MyLevelItem!, zed, AvatarHandType.RightHand);
