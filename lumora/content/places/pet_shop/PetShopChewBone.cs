@@ -26,6 +26,11 @@ public static class PetShopChewBone
     public const float WIDTH = 0.6f;
     public const float HEIGHT = 0.26f;
 
+    // The knobs and their outlines reach past the picture's nominal size: the press shape covers all that is drawn, so
+    // a finger on a knob's edge takes the bone, not the dog hat lying beside it nor nothing at all.
+    private const float PRESS_WIDTH = 0.76f;
+    private const float PRESS_HEIGHT = 0.36f;
+
     // The dog's head and ears as its skeleton draws them, seen from the mouth bone: a child aims at the head, not at a
     // mouth a few pixels wide.
     private static readonly Vector2 s_headSize = new(1.5f, 1.25f);
@@ -47,7 +52,7 @@ public static class PetShopChewBone
         var bone = new SceneObject(NAME);
         bone.Transform.Position = new Vector3(X, groundTop, 0f);
         bone.AddComponent<SpriteView>().Sprite = Picture();
-        bone.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = WIDTH, height = HEIGHT, offset = new Vector2(0f, HEIGHT / 2f) };
+        bone.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = PRESS_WIDTH, height = PRESS_HEIGHT, offset = new Vector2(0f, PRESS_HEIGHT / 2f) };
         bone.AddComponent<PDSceneObject>().SetSceneGuid(GUID);
         bone.AddComponent<LevelItem>();
         bone.AddComponent<LevelItemOnAnimalMouthHandler>()._spineTypes = [SpineType.Dog];

@@ -147,6 +147,43 @@ public sealed class ParkFarmTests
     }
 
     /// <summary>
+    /// In the real park, the rider held by the middle of her picture, as a child takes her, and let go with the finger
+    /// anywhere over the horse's back (the saddle's middle, above it, either end of the back, its flank below), bare or
+    /// saddled from the rack, sits in the saddle and takes up her riding idle.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 0.4f, false)]
+    [InlineData(-0.7f, 0f, false)]
+    [InlineData(0.7f, 0f, false)]
+    [InlineData(0f, -0.4f, false)]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0f, 0.4f, true)]
+    [InlineData(-0.7f, 0f, true)]
+    [InlineData(0.7f, 0f, true)]
+    public void A_person_held_by_her_middle_and_let_go_over_the_horses_back_sits_in_the_saddle(float aimRight, float aimUp, bool saddled)
+    {
+        using var t = TestKit.LoadPlace(ParkScene.NAME, ParkFarm.HORSE_X);
+        var horse = Objects.FindFirst<LevelHorse>()!;
+        var rider = Objects.Find(ParkFarm.RIDER_NAME)!.GetComponent<LevelCharacter>()!;
+        var saddle = Objects.Find(ParkFarm.SADDLE_NAME)!.Transform;
+        if (saddled)
+        {
+            var piece = Objects.Find(ParkHorseTack.SADDLE_NAME)!.GetComponent<LevelClothingItem>()!;
+            t.ScrollUntilInView((piece.Position2D.X + horse.Position2D.X) / 2f);
+            t.Carry(piece, PointerGestures.DrawnMiddle(piece), () => horse.Position2D + new Vector2(0.4f, 1.2f));
+            Assert.True(horse.HasSaddle, "the saddle from the rack was not worn");
+        }
+
+        t.ScrollUntilInView(ParkFarm.HORSE_X);
+
+        t.Carry(rider, PointerGestures.DrawnMiddle(rider), () => new Vector2(saddle.Position.X + aimRight, saddle.Position.Y + aimUp));
+        Assert.True(rider == horse.Rider, $"the rider let go at the saddle {saddle.Position} lies at {rider.Position2D} under {rider.Transform.Parent?.SceneObject.Name}");
+        Assert.Equal(ParkFarm.RIDE_IDLE, rider.GetCurrentAnimationName());
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>
     /// A big person let go on the horse sits 0.41 lower on its bare back than in its saddle; riding, its own emote
     /// keeps its legs on the horse on track 2, mixed out when the emote ends, the riding idle staying on track 0.
     /// </summary>

@@ -39,16 +39,21 @@ public sealed class PetShopChewBoneTests
 
     /// <summary>
     /// In the real shop, the bone is pressed where it is drawn (a dog in front of it would be taken instead), held by
-    /// its middle or one end, and let go anywhere over the dog's head picture: it goes into the dog's mouth.
+    /// its middle, one end or the very edge of a knob (the left one beside the rack's dog hat, the top ones), and let go
+    /// anywhere over the dog's head picture: it goes into the dog's mouth.
     /// </summary>
     [Theory]
-    [InlineData(0f, "Mouth", 0f, 0f)]
-    [InlineData(0f, "Body_Base_Head", 0f, 0f)]
-    [InlineData(0f, "Body_Base_Head", 0f, 0.3f)]
-    [InlineData(0f, "Body_Base_Head", -0.3f, 0f)]
-    [InlineData(-0.4f, "Mouth", 0f, 0f)]
-    [InlineData(0.4f, "Body_Base_Head", 0f, 0f)]
-    public void The_bone_let_go_over_the_shop_dogs_head_goes_into_its_mouth(float grabAlong, string aimSlot, float aimRight, float aimUp)
+    [InlineData(0f, 0f, "Mouth", 0f, 0f)]
+    [InlineData(0f, 0f, "Body_Base_Head", 0f, 0f)]
+    [InlineData(0f, 0f, "Body_Base_Head", 0f, 0.3f)]
+    [InlineData(0f, 0f, "Body_Base_Head", -0.3f, 0f)]
+    [InlineData(-0.4f, 0f, "Mouth", 0f, 0f)]
+    [InlineData(0.4f, 0f, "Body_Base_Head", 0f, 0f)]
+    [InlineData(-0.62f, 0f, "Mouth", 0f, 0f)]
+    [InlineData(0.62f, 0f, "Mouth", 0f, 0f)]
+    [InlineData(-0.55f, 0.1f, "Mouth", 0f, 0f)]
+    [InlineData(0.55f, 0.1f, "Mouth", 0f, 0f)]
+    public void The_bone_let_go_over_the_shop_dogs_head_goes_into_its_mouth(float grabAlong, float grabUp, string aimSlot, float aimRight, float aimUp)
     {
         using var t = LoadPlace(PetShopScene.NAME, PetShopPets.DOG_X + 1.5f);
         var dog = Item(PetShopPets.DOG_NAME);
@@ -57,7 +62,7 @@ public sealed class PetShopChewBoneTests
         t.ScrollUntilInView((dog.Position2D.X + bone.Position2D.X) / 2f);
         t.AssertPressedWhereDrawn(bone);
 
-        var grab = DrawnNear(bone, PointerGestures.DrawnMiddle(bone) + new Vector2(grabAlong * PetShopChewBone.WIDTH, 0f));
+        var grab = DrawnNear(bone, PointerGestures.DrawnMiddle(bone) + new Vector2(grabAlong * PetShopChewBone.WIDTH, grabUp));
         // The dog faces one way or the other: "right" is towards its face.
         var facing = MathF.Sign(PointerGestures.DrawnSlot(dog, "Mouth").X - dog.Position2D.X);
         t.Carry(bone, grab, () => PointerGestures.DrawnSlot(dog, aimSlot) + new Vector2(aimRight * facing, aimUp));
