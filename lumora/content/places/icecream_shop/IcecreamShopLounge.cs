@@ -36,8 +36,8 @@ public static class IcecreamShopLounge
     public const float GUEST_X = LEFT_X + 7.6f;
     public const float PHOTO_X = LEFT_X + 9f;
     public const float SIGN_X = PHOTO_X + 1.5f;
-    public const float ARMCHAIR_X = LEFT_X + 12f;
-    public const float ESPRESSO_X = LEFT_X + 13.9f;
+    public const float ARMCHAIR_X = LEFT_X + 11.6f;
+    public const float ESPRESSO_X = LEFT_X + 14.1f;
     public const float MIRROR_X = LEFT_X + 15.8f;
 
     public const float SHELF_HEIGHT = 1.1f;
@@ -70,6 +70,7 @@ public static class IcecreamShopLounge
 
     public const string HAT_SKIN = "3";
     public const string ESPRESSO_SKELETON = "Skeletons/BaristaMachine/BaristaMachine";
+    public const string ESPRESSO_SKIN = "Barista/Machine_Body";
     public const string ESPRESSO_IDLE = "Idle_Closed";
     public const string ESPRESSO_WORKING = "Working";
 
@@ -91,7 +92,7 @@ public static class IcecreamShopLounge
     // Behind the mats, so a person's spot is never hidden by what stands behind her.
     private const int WALL_ORDER = -3;
     private const int SPOT_ORDER = -2;
-    private const int MACHINE_ORDER = -12;
+    private const int MACHINE_ORDER = -1;
     private const float SPOT_HEIGHT = 0.2f;
 
     public static void Build(float groundTop)
@@ -298,12 +299,14 @@ public static class IcecreamShopLounge
         machine.Transform.Position = new Vector3(ESPRESSO_X, groundTop + 1f, 0f);
         machine.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         var player = machine.AddComponent<RigPlayer>()!;
+        // The skin is worn by the skeleton the data makes, so it comes first.
+        player.InitialSkin = ESPRESSO_SKIN;
         player.Data = Engine.Resources.Resources.Load<RigData>(ESPRESSO_SKELETON);
         player.InitialAnimation = ESPRESSO_IDLE;
         player.InitialLoop = false;
         machine.AddComponent<RigMeshView>()!.SortingOrder = MACHINE_ORDER;
 
-        var spot = Spot(ESPRESSO_SPOT, new Vector2(ESPRESSO_X - 0.9f, groundTop), ESPRESSO_SPOT_GUID, "icecream/espresso-spot", ContentArt.Sand);
+        var spot = Spot(ESPRESSO_SPOT, new Vector2(ESPRESSO_X - 1.1f, groundTop), ESPRESSO_SPOT_GUID, "icecream/espresso-spot", ContentArt.Sand);
         var coffee = spot.SceneObject.AddComponent<LevelCADropAreaWithSpineObjectHandlerWithData>();
         coffee.Data = new LevelCAItemHandlerData
         {
