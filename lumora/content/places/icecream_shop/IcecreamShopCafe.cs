@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Game.Level;
 using Lumora.Content.Sound;
 using Trov;
+using Trov.ContextualAnimation;
 using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -45,6 +46,8 @@ public static class IcecreamShopCafe
     public const string THERMOS = "Thermos";
     public const string CARTON = "Milk Carton";
     public const string TEMPLATES_FOLDER = "Level_Icecreamshop_L16/Cafe/";
+    public const string CUP_HOT_DATA = "CafeCupHot";
+    public const string CUP_EMPTY_DATA = "CafeCupEmpty";
 
     public const string COUNTER_TOP_GUID = "a5d014a8-1293-49d4-907e-9f936258e316";
     public const string MACHINE_GUID = "8bc107ca-3b1f-4c2d-be8d-5cec27e30288";
@@ -95,7 +98,15 @@ public static class IcecreamShopCafe
                 var item = DrinkCup(root, "cafe/" + name.ToLowerInvariant(), cup, true, null);
                 var handler = root.AddComponent<LevelCoffeeMachineCoffeeCupItemHandler>();
                 handler._levelItem = root.GetComponent<LevelItem>();
-                handler._fillableItemHandler = root.GetComponent<LevelFillableItemHandler>();
+                var fillable = root.GetComponent<LevelFillableItemHandler>()!;
+                handler._fillableItemHandler = fillable;
+
+                // Fresh from the machine the drink is hot; drunk up, the cup is looked into for a last drop.
+                var feel = root.AddComponent<LevelCAItemHandlerWithSwappableData>();
+                feel._saveDataPd = true;
+                feel.Data = IcecreamShopAnimationAssets.Load(CUP_EMPTY_DATA);
+                fillable.OnFillingTweenCompleteAction += _ => feel.SwapData(IcecreamShopAnimationAssets.Load(CUP_HOT_DATA));
+                fillable.OnEmptyingTweenCompleteAction += _ => feel.SwapData(IcecreamShopAnimationAssets.Load(CUP_EMPTY_DATA));
                 return item;
             });
         }

@@ -11,7 +11,7 @@ namespace Lumora.Content.Places.IcecreamShop;
 /// The ice cream shop behind the map's ice cream building: a frozen-yogurt machine with three flavour buttons over a
 /// cone place, a cone holder, a tub of ice cream, and a waffle iron; past its left end a café corner with coffee, jugs and a
 /// thermos, and past it a soft-serve machine and an ice cream maker; past the right end a garden corner with a secret behind
-/// its bushes, and past that a treat stand where a dollar bill buys a cone and a full stamp card a star, then a treat bar with its chute and queue mat. It opens where the counter is, with the rest to scroll to.
+/// its bushes, and past that a treat stand where a dollar bill buys a cone and a full stamp card a star, then a treat bar with its chute and queue mat, and a lounge with a jukebox, a photo wall and a hat rack. It opens where the counter is, with the rest to scroll to.
 /// </summary>
 public static class IcecreamShopScene
 {
@@ -38,7 +38,7 @@ public static class IcecreamShopScene
 
     private static void Build(Scene scene)
     {
-        PlaceSetting.BuildBetween(LEFT_X, IcecreamShopTreatBar.RIGHT_X, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
+        PlaceSetting.BuildBetween(LEFT_X, IcecreamShopLounge.RIGHT_X, -HALF_WIDTH, CAMERA_GUID, indoors: true, s_windowXs);
         PlaceFurniture.AddLevel(GROUND_TOP);
         SceneUi.CreatePlaceCanvas(HINT, HINT_KEY);
         using (Objects.BeginBuild())
@@ -50,9 +50,10 @@ public static class IcecreamShopScene
             IcecreamShopGarden.Build(GROUND_TOP);
             IcecreamShopTreats.Build(GROUND_TOP);
             IcecreamShopTreatBar.Build(GROUND_TOP);
+            IcecreamShopLounge.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(-LEFT_X, s_windowXs);
-        IcecreamShopFurnishing.Build(LEFT_X, IcecreamShopTreatBar.RIGHT_X, GROUND_TOP);
+        IcecreamShopFurnishing.Build(LEFT_X, IcecreamShopLounge.RIGHT_X, GROUND_TOP);
     }
 }

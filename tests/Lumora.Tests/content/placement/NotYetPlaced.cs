@@ -31,17 +31,6 @@ internal static class NotYetPlaced
         ]),
         (ANIMATION_HANDLERS,
         [
-            "LevelCAAddSkinToCharacter",
-            "LevelCADropAreaHandlerWithDataAndOverrides",
-            "LevelCADropAreaHandlerWithSwappableData",
-            "LevelCADropAreaWithSoundHandler",
-            "LevelCADropAreaWithSpineObjectHandlerWithData",
-            "LevelCAItemHandlerWithSearchWithData",
-            "LevelCAItemHandlerWithSwappableData",
-            "LevelCAItemOnBoneHandlerWithData",
-            "LevelCAItemOnBoneHandlerWithSwappableData",
-            "LevelCAItemWithSkinHandlerWithData",
-            "LevelCALabaledAreaInParentConditionalFieldHandler",
         ]));
 
     private static Dictionary<string, string> Waiting(params (string Reason, string[] Names)[] groups)

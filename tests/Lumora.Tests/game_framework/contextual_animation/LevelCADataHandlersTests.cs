@@ -201,6 +201,9 @@ public sealed class LevelCADataHandlersTests
             restored._saveDataPd = saveDataPd;
             restored.SetPersistentData(saved, null);
             Assert.Equal(saveDataPd ? gun : null, restored.Data);
+
+            // Books lying on a shelf have no one whose menu to rebuild: restoring their asset is no fault.
+            Assert.DoesNotContain(t.Errors, e => e.Message.Contains("has no ICATarget", StringComparison.Ordinal));
         }
         finally
         {

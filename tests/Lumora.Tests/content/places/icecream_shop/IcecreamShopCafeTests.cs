@@ -3,6 +3,7 @@ using Engine;
 using Game.Level;
 using Lumora.Content.Places.IcecreamShop;
 using Trov.Avatars;
+using Trov.ContextualAnimation;
 using Trov.Level;
 
 namespace Lumora.Tests.content.places.icecream_shop;
@@ -83,6 +84,7 @@ public sealed class IcecreamShopCafeTests
         Assert.True(cup.Enabled);
         Assert.True(cup.GetComponent<LevelFillableItemHandler>()!.IsFull());
         Assert.Equal(IcecreamShopCafe.Cocoa, cup.GetComponent<LevelFillableItemHandler>()!.GetLiquidColor());
+        Assert.Equal(IcecreamShopCafe.CUP_HOT_DATA, cup.GetComponent<LevelCAItemHandlerWithSwappableData>()!.Data?.Name);
 
         // Three pours of milk over the pot: sprouts, taller sprouts, then a flower to pick.
         var pot = Objects.FindFirst<LevelChocolateFlowerPot>()!;
@@ -151,6 +153,7 @@ public sealed class IcecreamShopCafeTests
         var tea = machine._cupDropArea!.GetSingleLevelItem()!.GetComponent<LevelFillableItemHandler>()!;
         Assert.True(tea.IsFull());
         Assert.Equal(IcecreamShopCafe.Tea, tea.GetLiquidColor());
+        Assert.Equal(IcecreamShopCafe.CUP_HOT_DATA, tea.GetComponent<LevelCAItemHandlerWithSwappableData>()!.Data?.Name);
         for (var i = 1; i <= 3; i++)
         {
             Assert.True(Cup(i).IsFull(), $"cup {i}");
