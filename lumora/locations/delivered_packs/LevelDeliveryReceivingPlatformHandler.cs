@@ -32,6 +32,9 @@ public class LevelDeliveryReceivingPlatformHandler : Component
     public bool _unpackOnStart = true;
 
     private readonly Queue<LevelItem> _allItems = new();
+
+    // What rides under the mask: a belt without a mask of its own still hides what a truck puts on it, and must show it again at the end.
+    private readonly HashSet<LevelItem> _masked = [];
     private bool _isMoving;
 
     /// <summary>Whatever reached the end of the belt and was let go there.</summary>
@@ -91,6 +94,7 @@ public class LevelDeliveryReceivingPlatformHandler : Component
             if (useMask)
             {
                 LevelDeliverySendingPlatformHandler.SetMask(item, SpriteMaskMode.InsideMask);
+                _masked.Add(item);
             }
 
             item.Enabled = false;
@@ -176,7 +180,7 @@ public class LevelDeliveryReceivingPlatformHandler : Component
 
         if (item.IsAlive())
         {
-            if (_haveMask)
+            if (_masked.Remove(item))
             {
                 LevelDeliverySendingPlatformHandler.SetMask(item, SpriteMaskMode.None);
             }

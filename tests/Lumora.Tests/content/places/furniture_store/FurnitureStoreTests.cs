@@ -56,6 +56,8 @@ public sealed class FurnitureStoreTests
             Assert.True(seenDriving, "the truck came while the view was elsewhere");
             Assert.True(InView(Landed(street)!.Position2D.X), $"the box landed out of view at {Landed(street)!.Position2D}");
             Assert.NotNull(Landed(street)!.SceneObject.GetComponentInChildren<LevelBoxedFurnitureSpawn>(includeInactive: true));
+            // Off the belt it is drawn whole again, not only inside a mask the street's belt does not have.
+            Assert.All(Landed(street)!.SceneObject.GetComponentsInChildren<Engine.Rendering.SpriteView>(includeInactive: true), s => Assert.Equal(Engine.Rendering.SpriteMaskMode.None, s.MaskMode));
             Assert.Equal(LevelDeliveryTruck.DELIVERED_VALUE, GlobalPD.TryLoadData(LevelDeliverySendingPlatformHandler.FURNITURE_KEY, out var after) ? after : null);
             Assert.Empty(launch.Errors);
 
