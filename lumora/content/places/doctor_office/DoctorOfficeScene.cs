@@ -31,6 +31,7 @@ public static class DoctorOfficeScene
     {
         PlacePeople.RegisterAvatarTemplate();
         DoctorOfficePharmacy.RegisterTemplates();
+        DoctorOfficeNewBaby.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -52,6 +53,7 @@ public static class DoctorOfficeScene
             DoctorOfficeScales.Build(GROUND_TOP);
             DoctorOfficePharmacy.Build(GROUND_TOP);
             DoctorOfficeWaitingRoom.Build(GROUND_TOP);
+            DoctorOfficeNewBaby.Build(GROUND_TOP);
         }
 
         DoctorOfficeFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
