@@ -32,6 +32,7 @@ public static class DoctorOfficeScene
         PlacePeople.RegisterAvatarTemplate();
         DoctorOfficePharmacy.RegisterTemplates();
         DoctorOfficeNewBaby.RegisterTemplate();
+        DoctorOfficePrizeJar.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -54,6 +55,7 @@ public static class DoctorOfficeScene
             DoctorOfficePharmacy.Build(GROUND_TOP);
             DoctorOfficeWaitingRoom.Build(GROUND_TOP);
             DoctorOfficeNewBaby.Build(GROUND_TOP);
+            DoctorOfficePrizeJar.Build(GROUND_TOP);
         }
 
         DoctorOfficeFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);
