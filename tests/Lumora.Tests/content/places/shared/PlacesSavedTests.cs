@@ -124,6 +124,7 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeConstruction.TemplateGuids);
         expected.AddRange([Lumora.Content.Places.Supermarket.SupermarketTruck.BOX_GUID, Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID]);
         expected.Add(PlaceResetBox.TEMPLATE_GUID);
+        expected.Add(PlaceFurnitureBox.TEMPLATE_GUID);
         expected.AddRange([Lumora.Content.Places.DoctorOffice.DoctorOfficeNewBaby.COT_GUID, Lumora.Content.Places.PetShop.PetShopNewPet.CUSHION_GUID, PlaceBabyTemplate.PREFAB_GUID, Lumora.Content.Places.DoctorOffice.DoctorOfficePrizeJar.PACK_GUID]);
         expected.Add(Lumora.Content.Places.Supermarket.SupermarketToyCorner.PLAY_BALL_GUID);
         expected.AddRange([Lumora.Content.Places.Airplane.AirplaneTray.TRAY_GUID, Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID]);
