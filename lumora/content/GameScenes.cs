@@ -38,6 +38,7 @@ public static class GameScenes
         GameSounds.Register();
         VanishEffectContent.Register();
         PlaceResetBox.RegisterTemplate();
+        PlaceFurnitureBox.RegisterTemplate();
         PlaceDeliveries.RegisterTemplates();
         LevelWorlds.Register();
         RemoteConfigContent.Register();

@@ -215,6 +215,13 @@ public class AvatarMakerManager : Component
             return;
         }
 
+        // The pets' own homes are not in the town yet: a new pet comes home to the pet shop instead of to nowhere.
+        if (isLevel && !GameSceneManager.IsSceneAvailable(sceneName) && SpineTypeUtils.TryGetAvatarTypeFromSpineType(CurrentSpineType, out var kind) && kind == AvatarType.Pet)
+        {
+            Log.Info($"AvatarMakerManager: no scene[{sceneName}] for a new {CurrentSpineType}; it arrives in the pet shop");
+            sceneName = LevelType.PetShop_L21.GetSceneName();
+        }
+
         if (!isLevel)
         {
             GameSceneManager.LoadScene(sceneName, considerMultiplayer: true, mp_nextSceneId: null);

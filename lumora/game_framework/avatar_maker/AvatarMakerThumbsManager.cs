@@ -33,6 +33,8 @@ public sealed class AvatarMakerThumbsManager : Component
 
     public int CurrentCategory => _currentCategory;
 
+    private bool IsLeaving => !this.IsAlive() || !SceneObject.ActiveInHierarchy;
+
     public void Init()
     {
         _thumbPrefab = Utils.LoadFromResources<IObjectTemplate>(THUMB_PREFAB_PATH);
@@ -42,6 +44,12 @@ public sealed class AvatarMakerThumbsManager : Component
     /// <summary>Scales the shown thumbs out and fills the grid with <paramref name="categoryType"/> a quarter second later.</summary>
     public void OnCategoryButtonClick(int categoryType)
     {
+        // A species thumb rebuilds the maker: the old menu, going this frame, shows nothing more.
+        if (IsLeaving)
+        {
+            return;
+        }
+
         if (_currentCategory != 0 && _scrollRect is not null)
         {
             _verticalNormalizedPositionByCategoryType[_currentCategory] = _scrollRect.VerticalNormalizedPosition;
@@ -158,7 +166,7 @@ public sealed class AvatarMakerThumbsManager : Component
     // The grid follows a click at once: the clicked thumb becomes the selected one of its category.
     private void OnThumbClick(AvatarMakerThumb clicked)
     {
-        if (!_thumbs.Contains(clicked))
+        if (IsLeaving || !_thumbs.Contains(clicked))
         {
             return;
         }

@@ -99,30 +99,31 @@ public class LevelNewAvatarManager : Component
     public void SpawnAvatar()
     {
         var id = AvatarMakerManager.CurrentCharacterID;
-        var character = LevelCharacter.ListIncludeInactive.FirstOrDefault(c => !c.IsDestroyed && c.ID == id);
-        if (character is not null)
+        var avatar = LevelAvatars.ListIncludeInactive.FirstOrDefault(a => a.IsAlive() && a.ID == id && a.GetLevelItem() is { } item && !item.IsAboutToBeDestroyed());
+        if (avatar is not null)
         {
-            character.Transform.SetParent(_parent, keepWorldPose: true);
-            character.ShouldDropOnNextLevelPostInit = false;
+            var item = avatar.GetLevelItem();
+            item.Transform.SetParent(_parent, keepWorldPose: true);
+            item.ShouldDropOnNextLevelPostInit = false;
         }
         else
         {
-            character = BringInCharacter(id, new Vector2(Transform.Position.X, Transform.Position.Y), _parent);
-            if (character is null)
+            avatar = LevelUtils.SpawnAvatar(id, new Vector2(Transform.Position.X, Transform.Position.Y), _parent, null, null, true, null, false);
+            if (avatar is null)
             {
                 TrovUtils.LogErrorWithInfo($"No avatar found or brought in for id[{id}]", this);
                 return;
             }
         }
 
-        _newAvatarLevelItem = character;
-        if (character.Transform.Parent is not null)
+        _newAvatarLevelItem = avatar.GetLevelItem();
+        if (_newAvatarLevelItem.Transform.Parent is not null)
         {
-            character.Transform.LocalPosition = Vector3.Zero;
+            _newAvatarLevelItem.Transform.LocalPosition = Vector3.Zero;
         }
 
-        // The character's own new-avatar mark joins here with the rest of the person in a level.
-        character.PlayProperIdleAnimation();
+        avatar.PlayProperIdleAnimation();
+        avatar.IsNewAvatar = true;
     }
 
     protected override void OnCreate()

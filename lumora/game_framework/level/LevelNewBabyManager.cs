@@ -26,12 +26,11 @@ public class LevelNewBabyManager : LevelNewAvatarManager
         set => _babyHolderParent = value;
     }
 
-    public override void PerformNewAvatarFromBackButtonAction() => SpawnPropAndSnapAvatar<LevelDropArea>(_prefabReference, _babyHolderParent);
+    public override void PerformNewAvatarFromBackButtonAction() => SpawnPropAndSnapAvatar<LevelBabyDropArea>(_prefabReference, _babyHolderParent);
 
-    // The baby's own holder area joins with the baby areas; until then the holder's first drop area takes the baby.
     public override void OnAvatarSpawnPostInit()
     {
         base.OnAvatarSpawnPostInit();
-        SpawnPropAndSnapAvatar<LevelDropArea>(_prefabReference, _babyHolderParent);
+        SpawnPropAndSnapAvatar<LevelBabyDropArea>(_prefabReference, _babyHolderParent);
     }
 }

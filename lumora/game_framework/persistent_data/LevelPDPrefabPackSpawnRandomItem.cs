@@ -30,10 +30,15 @@ public sealed class LevelPDPrefabPackSpawnRandomItem : Component, IPDPrefabPackS
         }
 
         var position = Transform.Position;
-        // The level runtime starts what is spawned during play once it exists; until then the instance simply stays.
-        if (PDUtils.Spawn(template, new Vector2(position.X, position.Y), null, null, multiplayerGuid: true) is null)
+        if (PDUtils.Spawn(template, new Vector2(position.X, position.Y), null, null, multiplayerGuid: true) is not { } instance)
         {
             Log.Error("Spawned prefab is null!", SceneObject);
+            return;
         }
+
+        Level.LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
+
+        // Drawn where the pack opened, maybe in the air: it falls onto whatever is below, as a thing let go does.
+        instance.GetComponent<Level.LevelItem>()?.PerformBasicDrop(false, true);
     }
 }

@@ -31,6 +31,8 @@ public static class DoctorOfficeScene
     {
         PlacePeople.RegisterAvatarTemplate();
         DoctorOfficePharmacy.RegisterTemplates();
+        DoctorOfficeNewBaby.RegisterTemplate();
+        DoctorOfficePrizeJar.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -52,6 +54,8 @@ public static class DoctorOfficeScene
             DoctorOfficeScales.Build(GROUND_TOP);
             DoctorOfficePharmacy.Build(GROUND_TOP);
             DoctorOfficeWaitingRoom.Build(GROUND_TOP);
+            DoctorOfficeNewBaby.Build(GROUND_TOP);
+            DoctorOfficePrizeJar.Build(GROUND_TOP);
         }
 
         DoctorOfficeFurnishing.Build(-HALF_WIDTH, RIGHT_END, GROUND_TOP);

@@ -117,9 +117,18 @@ public static class FashionShopDropWindow
 
             var items = captured[i % captured.Length].Select((data, k) => Renamed(data, name, k)).ToList();
             var text = FieldJson.ToJson(new SeparatedPDManager.BulkData { items = items });
-            drop.data = new PDTextBulkData(name, new TextAsset(name, Encoding.UTF8.GetBytes(text)));
+            drop.data = new PDTextBulkData(name, new TextAsset(name, Encoding.UTF8.GetBytes(text)), [ClothingGroup(name, items)]);
         }
     }
+
+    // The drop's clothes as the collection ships them, all people's: what tells a piece of this drop from others.
+    private static ClothingItemsBySpineType ClothingGroup(string dropName, IEnumerable<SeparatedPDManager.ObjectData> items) => new()
+    {
+        spineType = SpineType.Character,
+        clothingPD = items.SelectMany(o => o.items).SelectMany(i => i.sceneObjectsData).SelectMany(s => s.persistentDataList)
+            .Select(text => RecordsJson.TryRead(text, dropName, out var records, out _) && PDUtils.TryGetData<LevelClothingItemPD>(records, out var clothing, false) ? clothing : null)
+            .OfType<LevelClothingItemPD>().ToList(),
+    };
 
     private static bool HasClothes(ClothesDropDataMap.TimeToClothesDropData drop) => drop.data?.TryGetBulkData(out var data) == true && data!.items.Count > 0;
 

@@ -40,6 +40,7 @@ public static class PetShopScene
         PetShopRightWing.Register();
         PetShopClothes.Register();
         PetShopHideaway.Register();
+        PetShopNewPet.RegisterTemplate();
         scenes.Register(NAME, Build);
     }
 
@@ -81,6 +82,7 @@ public static class PetShopScene
         PetShopRightWing.Build(GROUND_TOP);
         PetShopHideaway.Build(GROUND_TOP);
         PetShopVisitRow.Build(GROUND_TOP);
+        PetShopNewPet.Build(GROUND_TOP);
         World.LocationWeather.AddIndoor(HALF_WIDTH, s_windowXs);
         PetShopFurnishing.Build(-HALF_WIDTH - LEFT_EXTENSION, PetShopVisitRow.RIGHT_END, GROUND_TOP);
     }

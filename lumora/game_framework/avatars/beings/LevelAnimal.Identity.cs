@@ -18,7 +18,7 @@ public abstract partial class LevelAnimal
     private bool _didChangeSpineType;
 
     /// <summary>The avatar this pet is dressed as; -1 before it is dressed.</summary>
-    public int ID => AvatarId != 0 ? AvatarId : -1;
+    public int ID => AvatarId != 0 || GetComponent<AvatarSpineSkinsManagerBase>()?.HasAvatarID == true ? AvatarId : -1;
 
     /// <summary>The size of the pet's avatar; a pet of no size counts as big.</summary>
     public AvatarSizeType MySizeType { get; private set; } = AvatarSizeType.Big;

@@ -338,7 +338,11 @@ public abstract partial class LevelAnimal : LevelBeingBase, ILevelDragWalker, IL
     public override Dictionary<string, string> GetPersistentData()
     {
         var data = GetPersistentData(new LevelAnimalPD { animationName = PDAnimationName }, LevelAnimalPD.Write);
-        AddIdentityRecord(data, AvatarId);
+        if (GetComponent<AvatarSpineSkinsManagerBase>()?.HasAvatarID == true)
+        {
+            AddIdentityRecord(data, AvatarId);
+        }
+
         return data;
     }
 
@@ -371,6 +375,12 @@ public abstract partial class LevelAnimal : LevelBeingBase, ILevelDragWalker, IL
         }
     }
 
+    /// <summary>
+    /// Whether a saved identity names an avatar: avatar 0 is the first one made in the maker, but older saves wrote 0
+    /// for a pet that was never dressed, so 0 counts only while that avatar exists.
+    /// </summary>
+    protected static bool IsSavedIdentity(int avatarId) => avatarId != 0 || AvatarSpineDataManager.TryLoadAvatarSpineData(0, out _);
+
     /// <summary>Kinds that keep who they are add their identity record here; most animals keep none.</summary>
     protected virtual void AddIdentityRecord(Dictionary<string, string> data, int avatarId)
     {
@@ -389,7 +399,7 @@ public abstract partial class LevelAnimal : LevelBeingBase, ILevelDragWalker, IL
     /// </summary>
     private void RestoreIdentity(int avatarId)
     {
-        if (avatarId == 0 || GetComponent<AvatarSpineSkinsManagerBase>() is not { } skins || skins.AvatarID == avatarId)
+        if (GetComponent<AvatarSpineSkinsManagerBase>() is not { } skins || (skins.HasAvatarID && skins.AvatarID == avatarId))
         {
             return;
         }

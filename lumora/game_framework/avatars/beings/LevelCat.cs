@@ -37,7 +37,7 @@ public class LevelCat : LevelAnimal, ILevelAvatar
     protected override bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)
     {
         avatarId = PDUtils.TryGetData<LevelCatPD>(allData, out var record, false) && record is not null ? record.id : 0;
-        return avatarId != 0;
+        return record is not null && IsSavedIdentity(avatarId);
     }
 
     protected override void OnRestoreOldPremadePet(AvatarSpineData record) =>

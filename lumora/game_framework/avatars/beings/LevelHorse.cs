@@ -70,7 +70,7 @@ public class LevelHorse : LevelAnimal, ILevelAvatar
     protected override bool TryReadIdentityRecord(IReadOnlyDictionary<string, string>? allData, out int avatarId)
     {
         avatarId = PDUtils.TryGetData<LevelHorsePD>(allData, out var record, false) && record is not null ? record.id : 0;
-        return avatarId != 0;
+        return record is not null && IsSavedIdentity(avatarId);
     }
 
     protected override LevelAvatarClothingHandler CreateClothingHandler(ZankSpineSkinsManagerBase skinsManager) =>

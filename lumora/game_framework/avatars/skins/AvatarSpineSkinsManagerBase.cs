@@ -15,6 +15,9 @@ public abstract class AvatarSpineSkinsManagerBase : ZankSpineSkinsManagerBase
 
     public int AvatarID => _avatarID;
 
+    /// <summary>An identifier was given: avatar 0, the first one made in the maker, is an avatar too.</summary>
+    public bool HasAvatarID { get; private set; }
+
     public abstract HashSet<int> GetRequiredCategoryTypes();
 
     protected virtual void OnLoadInitialSkin(SkinData skinData)
@@ -50,6 +53,7 @@ public abstract class AvatarSpineSkinsManagerBase : ZankSpineSkinsManagerBase
     protected void InitIdentity(int avatarID)
     {
         _avatarID = avatarID;
+        HasAvatarID = true;
         InitImplement();
     }
 

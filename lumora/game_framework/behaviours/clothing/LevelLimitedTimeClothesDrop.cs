@@ -139,31 +139,8 @@ public sealed class LevelLimitedTimeClothesDrop : Component, IHasPersistentData
     }
 
     /// <summary>Whether a clothing record of the old drop has this skin for this skeleton.</summary>
-    public bool IsInConfigs(SpineType spineType, string? skinName)
-    {
-        if (string.IsNullOrEmpty(skinName) || _prevClothesFile is null || !_prevClothesFile.TryGetBulkData(out var data))
-        {
-            return false;
-        }
-
-        foreach (var item in data!.items.SelectMany(objectData => objectData.items))
-        {
-            foreach (var sceneObject in item.sceneObjectsData)
-            {
-                foreach (var text in sceneObject.persistentDataList)
-                {
-                    if (RecordsJson.TryRead(text, PD_KEY, out var records, out _)
-                        && PDUtils.TryGetData<LevelClothingItemPD>(records, out var clothing, false) && clothing?.skinName == skinName
-                        && LevelClothingUtils.TryGetClothingPrefabData(spineType, skinName, clothing.categoryType, out var mapped, false) && mapped?.prefabGuid == item.prefabGuid)
-                    {
-                        return true;
-                    }
-                }
-            }
-        }
-
-        return false;
-    }
+    public bool IsInConfigs(SpineType spineType, string? skinName) =>
+        !string.IsNullOrEmpty(skinName) && _prevClothesFile?.GetClothingItemsPD(spineType)?.Exists(clothing => clothing.skinName == skinName) == true;
 
     /// <summary>Spawns the shopping bag at its point as a thing of the play; its level item, or null (logged).</summary>
     public LevelItem? SpawnBag()

@@ -3,6 +3,7 @@ using Engine.Storage;
 using Game.Level;
 using Newtonsoft.Json.Linq;
 using Trov.Avatars;
+using Trov.Avatars.Categories;
 using Trov.Inventory;
 using Trov.Level;
 using Trov.LevelMaker;
@@ -129,11 +130,12 @@ public static class WorldResetManager
         {
             var defaultItems = new HashSet<string>(StringComparer.Ordinal);
             var freshData = new FreshUserData(sceneName, defaults!);
+            AvatarSpineDataManager.TryLoadPremadeListFromResources(out var premades, useCache: true);
             foreach (var property in defaults!.SceneObjects.Properties())
             {
                 if (property.Value is JObject records && records.ContainsKey(nameof(LevelItemPD)))
                 {
-                    ResetScene_HandleAvatarsInScene(property.Name, defaults, freshData);
+                    ResetScene_HandleAvatarsInScene(property.Name, defaults, freshData, premades);
                     defaultItems.Add(property.Name);
                 }
             }
@@ -165,19 +167,44 @@ public static class WorldResetManager
             }
         }
 
+        ResetVehicleOfScene(sceneName);
         LevelUpgradeTracker.MarkSceneForResetByUser(sceneName);
+    }
+
+    // The vehicle whose home is this location goes from everywhere, with what it kept in the global store.
+    private static void ResetVehicleOfScene(string sceneName)
+    {
+        if (!Engine.Resources.Resources.Exists(LevelPhone.VehicleApp.GeneralVehicleData.RESOURCE_PATH) || LevelPhone.VehicleApp.GeneralVehicleData.Load() is not { } vehicles
+            || !vehicles.TryGetVehicleDataWithSceneDefaultLevelData(sceneName, out var vehicle) || vehicle!.pdPrefabReference.prefabGuid is not { Length: > 0 } guid)
+        {
+            return;
+        }
+
+        DeletePrefabGuidsFromGame(new HashSet<string>(StringComparer.Ordinal) { guid });
+        GlobalPD.DeleteData(guid, logErrorIfNotExist: false);
+        LevelUserData.SaveDirtyData();
+        SeparatedPDManager.SaveDataIfDirty();
     }
 
     /// <summary>
     /// A default person of the location that is in no location now lays down what it carries here: each carried thing
     /// that is no person and no default thing of the location becomes a loose thing of the location's fresh data.
     /// </summary>
-    private static void ResetScene_HandleAvatarsInScene(string sceneGuid, PDScene defaults, FreshUserData freshData)
+    private static void ResetScene_HandleAvatarsInScene(string sceneGuid, PDScene defaults, FreshUserData freshData, PremadeAvatarSpineDataList? premades)
     {
         var instances = defaults.GetPrefabsData();
         if (!instances.TryGetValue(sceneGuid, out var instance) || !IsAvatarTemplate(instance.prefabGuid)
-            || !Behaviours.LevelAvatarData.TryGetDataBySceneGuid(sceneGuid, out var record) || record is null
-            || !string.IsNullOrEmpty(record.gameSceneId))
+            || !Behaviours.LevelAvatarData.TryGetDataBySceneGuid(sceneGuid, out var record) || record is null)
+        {
+            return;
+        }
+
+        if (premades?.AvatarSpineDatas.Find(d => d.ID == record.characterId) is { } premade)
+        {
+            PutPremadeLookBack(premade, freshData);
+        }
+
+        if (!string.IsNullOrEmpty(record.gameSceneId))
         {
             return;
         }
@@ -199,6 +226,71 @@ public static class WorldResetManager
             target.IsDirty = true;
         }
     }
+
+    // The person wears its premade look again; what else it had on lies as loose clothes at (0, 0) in the location.
+    private static void PutPremadeLookBack(AvatarSpineData premade, FreshUserData freshData)
+    {
+        if (AvatarSpineDataManager.TryLoadAvatarSpineData(premade.ID, out var current) && current is not null)
+        {
+            foreach (var skin in current.SkinsData)
+            {
+                if (!TrovUtils.TryGetCategoryTypeFromSkinName(current.SpineType, skin.SkinName, out var category, false)
+                    || !LevelClothingUtils.TryGetClothingPrefab(current.SpineType, skin.SkinName, category, out var template, out var mapItem, false)
+                    || template is null || mapItem is null || premade.SkinsData.Exists(worn => worn.SkinName == skin.SkinName) || freshData.Get() is not { } target)
+                {
+                    continue;
+                }
+
+                CreateClothingPrefabData(target.pdScene, current.SpineType, skin, mapItem, template);
+                target.IsDirty = true;
+            }
+        }
+
+        AvatarSpineDataManager.SaveCharacter(premade.ID, premade.SkinsData.Select(skin => new SkinData(skin)).ToList(), premade.SizeType, premade.Config, premade.SpineType);
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="scene"/> a loose clothing piece of <paramref name="skin"/> lying at (0, 0) in the skin's
+    /// colours. A specific piece the item tracker follows keeps the tracked copy's scene guid, so it is not doubled.
+    /// </summary>
+    public static void CreateClothingPrefabData(PDScene scene, SpineType spineType, SkinData skin, LevelAvatarClothingMap.Item mapItem, Engine.IObjectTemplate template)
+    {
+        var records = new Dictionary<string, string>(StringComparer.Ordinal);
+        PDUtils.AddData(records, new LevelItemPD());
+        PDUtils.AddData(records, new LevelClothingItemPD
+        {
+            categoryType = skin.CategoryType,
+            skinName = skin.SkinName,
+            topColor = skin.ColorA,
+            bottomColor = skin.ColorB,
+            colorType = CategoryTypeUtils.GetMaterialConfig(spineType, skin.SkinName, skin.CategoryType, ZankSpineSkinsManagerBase.IsColorable(skin.SkinName)).colorType,
+        });
+
+        var firstGuid = Guid.NewGuid().ToString();
+        if (mapItem.isSpecific && InventoryManager.Instance?.ItemsTracker is { } tracker && tracker.TryGetItemsByPrefabGuid(mapItem.prefabGuid, out var tracked) && tracked.Count > 0)
+        {
+            var copies = tracked.Count > 1 ? tracked.Where(copy => !IsInAnyUserData(copy.sceneGuid)).ToList() : tracked;
+            if (copies.Count > 0)
+            {
+                firstGuid = copies[0].sceneGuid;
+            }
+        }
+
+        var sceneGuids = new List<string> { firstGuid };
+        WithSleepingCopy(template, copy =>
+        {
+            var count = copy.GetComponent<PDPrefab>()?.SceneObjects.Length ?? 1;
+            for (var i = 1; i < count; i++)
+            {
+                sceneGuids.Add(Guid.NewGuid().ToString());
+            }
+        });
+
+        scene.TryAddPrefabData(mapItem.prefabGuid, new PDPrefab.SceneData { sceneObjects = sceneGuids });
+        scene.AddSceneObject(firstGuid, [RecordsJson.Write(records)]);
+    }
+
+    private static bool IsInAnyUserData(string sceneGuid) => LevelUserData.GetData().Any(entry => entry.Value.pdScene.TryGetPrefabDataForSceneGuid(sceneGuid, out _));
 
     private static bool IsAvatarTemplate(string prefabGuid) => PrefabGuidPaths.GetPrefabFlags(prefabGuid, logError: false).HasAnyFlag(LevelPDPrefabFlags.Avatar);
 

@@ -264,4 +264,32 @@ public sealed class DoctorOfficeTests
         var feet = onFloorBelow ? new Vector2(middle.X, DoctorOfficeScene.GROUND_TOP) : middle;
         t.Carry(person, person.Position2D + new Vector2(0f, 1f), () => feet + new Vector2(0f, 1f));
     }
+    /// <summary>Each tap on the waiting room's treat jar, where it is drawn, drops out one of the candies, which lands below it and is kept.</summary>
+    [Fact]
+    public void A_tap_on_the_treat_jar_drops_out_a_candy_drawn_at_random_that_lands_and_stays()
+    {
+        var game = StartupDriver.LaunchToHome();
+        var t = game.T;
+        try
+        {
+            game.EnterFromMap(DoctorOfficeScene.NAME);
+            t.ScrollUntilInView(DoctorOfficePrizeJar.X);
+            var jar = Objects.Find(DoctorOfficePrizeJar.NAME)!;
+            var candies = Lumora.Content.Places.Park.ParkPinata.Candies.Select(c => c.PrefabGuid).ToHashSet();
+            for (var tap = 1; tap <= 3; tap++)
+            {
+                t.Click(PointerGestures.ToScreen(new Vector2(DoctorOfficePrizeJar.X, jar.Transform.Position.Y + 0.4f)));
+                game.Seconds(1.5f);
+                var dropped = Objects.FindAll<PDPrefab>().Where(p => candies.Contains(p.PrefabGuid)).ToList();
+                Assert.Equal(tap, dropped.Count);
+                Assert.All(dropped, candy => Assert.InRange(candy.Transform.Position.Y, DoctorOfficeScene.GROUND_TOP - 0.1f, jar.Transform.Position.Y - 1f));
+            }
+
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
 }

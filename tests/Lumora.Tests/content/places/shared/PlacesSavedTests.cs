@@ -125,6 +125,8 @@ public sealed class PlacesSavedTests
         expected.AddRange(Lumora.Content.Places.Mall.MallArcadeConstruction.TemplateGuids);
         expected.AddRange([Lumora.Content.Places.Supermarket.SupermarketTruck.BOX_GUID, Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID]);
         expected.Add(PlaceResetBox.TEMPLATE_GUID);
+        expected.Add(PlaceFurnitureBox.TEMPLATE_GUID);
+        expected.AddRange([Lumora.Content.Places.DoctorOffice.DoctorOfficeNewBaby.COT_GUID, Lumora.Content.Places.PetShop.PetShopNewPet.CUSHION_GUID, PlaceBabyTemplate.PREFAB_GUID, Lumora.Content.Places.DoctorOffice.DoctorOfficePrizeJar.PACK_GUID]);
         expected.Add(Lumora.Content.Places.Supermarket.SupermarketToyCorner.PLAY_BALL_GUID);
         expected.AddRange([Lumora.Content.Places.Airplane.AirplaneTray.TRAY_GUID, Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID]);
         expected.AddRange(Lumora.Content.Places.Mall.MallMusicAndToyShelves.Props.Select(prop => prop.Guid));
@@ -168,7 +170,7 @@ public sealed class PlacesSavedTests
             var instance = PDUtils.Spawn(row.guid, Vector2.Zero, null, null, multiplayerGuid: false);
             Assert.Equal(row.guid, instance?.PrefabGuid);
             // A seedling is a plant of a pot and the vine it grows into the holder of its fruit, the car a vehicle, a footprint a mark, a splash and a sky burst a moment's effect,
-            // a pack (the truck's, the tray's, the furniture delivery's, the street friend's) only the wrapping its contents come in, the drones carriers, not things to carry.
+            // a pack (the truck's, the tray's, the furniture delivery's, the street friend's, the treat jar's) only the wrapping its contents come in, the drones carriers, not things to carry.
             Component? kind = toys.Contains(row.guid) ? instance!.GetComponent<PlaceItem>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomKitchenThings.SEEDLING_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantBase>()
                 : row.guid == Lumora.Content.Places.GirlsHouse.GirlsLivingRoomTomatoVine.VINE_GUID ? instance!.GetComponent<Trov.Behaviours.LevelPlantFruitSpawner>()
@@ -177,6 +179,7 @@ public sealed class PlacesSavedTests
                 : row.guid == PlayFountainSplash.GUID ? instance!.GetComponent<Trov.PersistentData.PDTransientSpawn>()
                 : row.guid is ParkSkyShow.RED_BURST_GUID or ParkSkyShow.BLUE_BURST_GUID ? instance!.GetComponent<FireworkEffect>()
                 : row.guid is Lumora.Content.Places.Supermarket.SupermarketTruck.PACK_GUID or Lumora.Content.Places.Airplane.AirplaneTray.PACK_GUID or Lumora.Content.Places.Mall.MallFurnitureOrder.DELIVERY_GUID or Lumora.Content.Places.StreetMain.StreetDronePack.PACK_GUID
+                    or Lumora.Content.Places.DoctorOffice.DoctorOfficePrizeJar.PACK_GUID
                     ? instance!.GetComponent<Trov.PersistentData.PDPrefabPack>()
                 : row.guid == Lumora.Content.Places.ModernHouse.MakerRoomParts.DYNAMIC_FLOOR_GUID ? instance!.GetComponent<Trov.MeshSkew>()
                 : maker.Contains(row.guid) ? instance!.GetComponent<Trov.LevelMaker.LevelMakerItem>()

@@ -113,6 +113,30 @@ public sealed class WorldResetManagerTests
         Assert.True(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey("Room"), out _));
     }
 
+    /// <summary>Resetting the home location of a vehicle takes that vehicle out of every place, and what it kept in the global store.</summary>
+    [Fact]
+    public void Resetting_a_vehicles_home_location_deletes_the_vehicle_everywhere_and_its_global_entry()
+    {
+        using var t = TestEngine.Create();
+        Setup(t);
+        var home = LevelType.Park_L40.GetSceneName();
+        Assert.True(Resources.Register(Trov.LevelPhone.VehicleApp.GeneralVehicleData.RESOURCE_PATH, new Trov.LevelPhone.VehicleApp.GeneralVehicleData
+        {
+            vehiclesData = [new Trov.LevelPhone.VehicleData { pdPrefabReference = new PDPrefabReference { prefabGuid = TOY }, levelDefaultData = LevelType.Park_L40 }],
+        }));
+        var regular = SavedScenes.DataPath(t, "Levels", "Regular");
+        File.WriteAllText(Path.Combine(regular, "Hall"), $"{{\"Prefabs\":{{\"{TOY}\":[{Instance("car")}]}},\"SceneObjects\":{{\"car\":{{}},\"chair\":{{}}}}}}");
+        LevelUserData.Init();
+        GlobalPD.SaveData(TOY, "seats");
+
+        WorldResetManager.ResetScene(home);
+
+        Assert.True(LevelUserData.TryGetData("Hall", out var hall));
+        Assert.False(hall!.pdScene.TryGetPrefabDataForSceneGuid("car", out _));
+        Assert.True(LevelUserData.IsItemPartOfScene("Hall", "chair"));
+        Assert.False(GlobalPD.TryLoadData(TOY, out _));
+    }
+
     [Theory]
     [InlineData("table", true)]
     [InlineData("template", true)]
@@ -210,6 +234,43 @@ public sealed class WorldResetManagerTests
         Assert.False(LevelAvatarData.TryGetDataBySceneGuid("grandma", out _), "the default person's record goes with the reset");
     }
 
+    /// <summary>
+    /// A premade person of a reset location wearing a piece its premade look lacks wears its premade look again, and
+    /// the piece lies loose at (0, 0) in a fresh copy of the location's defaults.
+    /// </summary>
+    [Fact]
+    public void Resetting_a_location_gives_its_premade_person_back_its_look_and_lays_the_extra_piece_in_the_location()
+    {
+        using var t = TestEngine.Create();
+        Lumora.Content.PlaceClothes.Register();
+        const string COSTUME = "Onepiece_Special/152";
+        Assert.True(TrovUtils.TryGetCategoryTypeFromSkinName(Trov.Avatars.SpineType.Character, COSTUME, out var category));
+        Assert.True(LevelClothingUtils.TryGetClothingPrefabData(Trov.Avatars.SpineType.Character, COSTUME, category, out var mapItem, true));
+        Assert.True(Trov.Avatars.AvatarSpineDataManager.TryLoadPremadeListFromResources(out var premades, useCache: true));
+        var premade = premades!.AvatarSpineDatas.First(d => d.SpineType == Trov.Avatars.SpineType.Character && d.SkinsData.TrueForAll(skin => skin.SkinName != COSTUME));
+        Setup(t, new PrefabGuidPaths.PrefabGuidPath { guid = mapItem!.prefabGuid, path = Lumora.Content.PlaceClothes.PLAIN_TEMPLATE_PATH, flags = LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.ClothingBase });
+        Resources.Register(LevelDefaultData.RESOURCES_FOLDER + "Room", new TextAsset("Room",
+            $"{{\"Prefabs\":{{\"{PERSON}\":[{Instance("grandma")}]}},\"SceneObjects\":{{\"grandma\":{{\"LevelItemPD\":\"{{}}\"}}}}}}"));
+        LevelDefaultData.Init();
+        LevelUserData.Init();
+        var worn = premade.SkinsData.Select(skin => new Trov.Avatars.SkinData(skin)).Append(new Trov.Avatars.SkinData(category, COSTUME, Color.White, Color.White)).ToList();
+        Trov.Avatars.AvatarSpineDataManager.SaveCharacter(premade.ID, worn, premade.SizeType, premade.Config, premade.SpineType);
+        var grandma = Carrying(premade.ID, "grandma");
+        grandma.gameSceneId = "Hall";
+        grandma.Save();
+
+        WorldResetManager.ResetScene("Room");
+
+        Assert.True(Trov.Avatars.AvatarSpineDataManager.TryLoadAvatarSpineData(premade.ID, out var now));
+        Assert.DoesNotContain(now!.SkinsData, skin => skin.SkinName == COSTUME);
+        Assert.True(LevelUserData.TryGetData("Room", out var room));
+        var (firstGuid, piece) = Assert.Single(room!.pdScene.GetPrefabsData(), pair => pair.Value.prefabGuid == mapItem.prefabGuid);
+        var records = Assert.IsType<JObject>(room.pdScene.SceneObjects[firstGuid]);
+        Assert.Equal(COSTUME, (string?)JObject.Parse((string)records["LevelClothingItemPD"]!)["skinName"]);
+        Assert.Equal(0f, (float)JObject.Parse((string)records["LevelItemPD"]!)["position"]!["x"]!);
+        Assert.NotEmpty(piece.sceneData.sceneObjects);
+    }
+
     private static LevelAvatarData Carrying(int id, string sceneGuid, params (string SceneGuid, string PrefabGuid)[] items) => new()
     {
         characterId = id,
@@ -248,7 +309,7 @@ public sealed class WorldResetManagerTests
     public void Only_level_and_maker_items_that_are_no_avatar_pack_item_or_food_go_to_the_storage_unit(LevelPDPrefabFlags flags, bool goes) =>
         Assert.Equal(goes, WorldResetManager.ShouldSendPDPrefabToStorageUnit(flags));
 
-    private static void Setup(TestEngine t)
+    private static void Setup(TestEngine t, params PrefabGuidPaths.PrefabGuidPath[] more)
     {
         Resources.Register(PrefabGuidPaths.PREFAB_GUIDS_PATH, new PrefabGuidPaths
         {
@@ -258,6 +319,7 @@ public sealed class WorldResetManagerTests
                 new() { guid = FOOD, path = "Tests/Reset/Food", flags = LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Eatable },
                 new() { guid = HAT, path = "Tests/Reset/Hat", flags = LevelPDPrefabFlags.ClothingBase },
                 new() { guid = PERSON, path = "Tests/Reset/Person", flags = LevelPDPrefabFlags.LevelItem | LevelPDPrefabFlags.Avatar },
+                .. more,
             ],
         });
         var storageUnit = WorldResetManager.GetStorageUnitSceneName();

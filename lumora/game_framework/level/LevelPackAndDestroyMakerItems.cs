@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine;
+using Game.Level;
+using Trov.LevelMaker;
+using Trov.PersistentData;
+using Trov.SceneObjects;
+
+namespace Trov.Level;
+
+/// <summary>
+/// In a location where furniture placed with the level maker may not stay: once the location is ready, each piece is
+/// packed into a furniture box (which unpacks it again) and the boxes wait in one big opened box here, the camera on it.
+/// </summary>
+public sealed class LevelPackAndDestroyMakerItems : Component
+{
+    public const string FURNITURE_BOX_TEMPLATE = "Generic_Furniture_Box";
+
+    protected override void OnCreate() => LevelManager.OnPostInitAction += OnLevelPostInit;
+
+    protected override void OnDestroy() => LevelManager.OnPostInitAction -= OnLevelPostInit;
+
+    private void OnLevelPostInit()
+    {
+        if (LevelUpgradeTracker.ShouldResetCurrentLevelPD() || LevelMakerItem.List.Count == 0)
+        {
+            return;
+        }
+
+        var pieces = LevelMakerItem.List.ToList();
+        var boxes = new List<LevelItem?>();
+        var boxTemplate = PDUtils.GetPrefabFromName(FURNITURE_BOX_TEMPLATE, logError: true);
+        foreach (var piece in pieces)
+        {
+            if (piece.GetPDPrefab() is not { } prefab)
+            {
+                Log.Error("No PDPrefab found!", piece);
+            }
+            else if (piece.GetComponent<LevelMakerFurnitureSpawnItemHandler>() is null && boxTemplate is not null
+                && PDUtils.Spawn(boxTemplate, Vector2.Zero, null, null, multiplayerGuid: true) is { } box)
+            {
+                if (box.GetComponent<LevelBoxedFurnitureSpawn>() is { } boxed)
+                {
+                    boxed.SetPDPrefabReference(new PDPrefabReference { prefabGuid = prefab.PrefabGuid });
+                    if (box.GetComponent<LevelItem>() is { } boxItem)
+                    {
+                        boxes.Add(boxItem);
+                    }
+                }
+                else
+                {
+                    Log.Error("No LevelBoxedFurnitureSpawn found!", box);
+                }
+            }
+
+            piece.DestroyAndReleaseItems();
+        }
+
+        if (PDUtils.GetPrefabFromName(LevelUpgradeTracker.SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } bigTemplate)
+        {
+            return;
+        }
+
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(at);
+        if (PDUtils.Spawn(bigTemplate, at, null, null, multiplayerGuid: true) is not { } bigBox)
+        {
+            return;
+        }
+
+        if (bigBox.GetComponent<LevelBox>() is not { } container)
+        {
+            Log.Error("No LevelBox Found!", bigBox);
+            return;
+        }
+
+        container.Open(snap: true);
+        if (container.DropArea is { } dropArea)
+        {
+            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, boxes);
+        }
+
+        container.PerformBasicDrop(false, true);
+    }
+}
