@@ -125,7 +125,8 @@ internal static class SceneCodeCompiler
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or InvalidOperationException or BadImageFormatException or TypeLoadException or MissingMethodException)
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or InvalidOperationException or BadImageFormatException or TypeLoadException
+            or MissingMemberException or FileNotFoundException or FileLoadException)
         {
             // The build compiles it itself, as it would without the list.
             return false;

@@ -46,10 +46,24 @@ public static class SceneCodeWarmUp
 
         var shippedPath = SceneCodeList.PathFor(ShippedListFolder(), sceneName)!;
         return Task.Factory.StartNew(
-            () => SceneCodeCompiler.Compile(SceneCodeList.Read(File.Exists(devicePath) ? devicePath : shippedPath), COMPILERS),
+            () => CompileLogged(sceneName, File.Exists(devicePath) ? devicePath : shippedPath),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default);
+    }
+
+    // A fault of the compiling ahead costs only its head start: the build compiles the rest as it goes.
+    private static int CompileLogged(string sceneName, string listPath)
+    {
+        try
+        {
+            return SceneCodeCompiler.Compile(SceneCodeList.Read(listPath), COMPILERS);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"SceneCodeWarmUp: compiling scene[{sceneName}]'s code ahead stopped ({ex.GetType().Name}: {ex.Message}); it is compiled as it is built");
+            return 0;
+        }
     }
 
     /// <summary>
