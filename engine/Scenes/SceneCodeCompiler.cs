@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Engine.Scenes;
@@ -27,11 +28,15 @@ internal static class SceneCodeCompiler
         }
 
         var types = new List<Type>();
+        var precompiled = new Dictionary<Assembly, bool>();
         foreach (var line in lines)
         {
-            // Only assemblies already loaded: a list never makes the game load code.
+            // Only assemblies already loaded: a list never makes the game load code. An assembly that came compiled
+            // ahead of time (a ReadyToRun image) needs none of this.
             var comma = line.IndexOf(", ", StringComparison.Ordinal);
-            if (comma > 0 && assemblies.TryGetValue(line[(comma + 2)..], out var assembly) && assembly.GetType(line[..comma], throwOnError: false) is { } type)
+            if (comma > 0 && assemblies.TryGetValue(line[(comma + 2)..], out var assembly)
+                && !(precompiled.TryGetValue(assembly, out var isPrecompiled) ? isPrecompiled : precompiled[assembly] = IsPrecompiled(assembly))
+                && assembly.GetType(line[..comma], throwOnError: false) is { } type)
             {
                 types.Add(type);
             }
@@ -109,6 +114,25 @@ internal static class SceneCodeCompiler
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
             AddMethodsOf(nested, seenTypes, seen, walk);
+        }
+    }
+
+    private static bool IsPrecompiled(Assembly assembly)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(assembly.Location))
+            {
+                return false;
+            }
+
+            using var file = File.OpenRead(assembly.Location);
+            using var reader = new PEReader(file);
+            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
         }
     }
 
