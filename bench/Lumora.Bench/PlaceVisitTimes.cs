@@ -139,9 +139,15 @@ public static partial class PlaceVisitTimes
         return engine;
     }
 
-    // As the game goes: the place's art drawn from its list while the loading cover fades in (its skeletons read from theirs, or not), then the visit.
-    private static Cost VisitDrawnAhead(GameEngine engine, string scene, bool skeletons)
+    // As the game goes: the place's art drawn from its list while the loading cover fades in (its skeletons read from
+    // theirs and its code compiled from its list, or not), then the visit.
+    internal static Cost VisitDrawnAhead(GameEngine engine, string scene, bool skeletons, bool code = false)
     {
+        if (code)
+        {
+            Engine.Scenes.SceneCodeWarmUp.Start(scene);
+        }
+
         if (skeletons)
         {
             Engine.Skeletal.SceneRigWarmUp.Start(scene);
@@ -167,7 +173,7 @@ public static partial class PlaceVisitTimes
     }
 
     // From the load's start to the first frame drawn with the place built and its art ready.
-    private static Cost Visit(GameEngine engine, string scene)
+    internal static Cost Visit(GameEngine engine, string scene)
     {
         var process = Process.GetCurrentProcess();
         var processStart = process.TotalProcessorTime;
@@ -215,5 +221,5 @@ public static partial class PlaceVisitTimes
         public long Nanoseconds;
     }
 
-    private readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu);
+    internal readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu);
 }

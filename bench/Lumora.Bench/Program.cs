@@ -58,6 +58,16 @@ public static class Program
             return PlaceVisitTimes.Run();
         }
 
+        if (args is ["visits", "fresh"])
+        {
+            return FreshProcessVisits.Run();
+        }
+
+        if (args is ["visits", FreshProcessVisits.CHILD, var codeAhead])
+        {
+            return FreshProcessVisits.RunChild(codeAhead == "1");
+        }
+
         if (args is ["world-map"])
         {
             return WorldMapFrame.Run();

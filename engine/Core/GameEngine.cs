@@ -226,6 +226,7 @@ public sealed class GameEngine : IDisposable
         Runner.Clear();
         Resources.Resources.StoreOf(this)?.SkeletonsAhead?.LetGo();
         Skeletal.SceneRigWarmUp.WaitForWrites();
+        Engine.Scenes.SceneCodeWarmUp.WaitForWrites();
         Rendering.SpriteFactory.WaitForCacheWrites();
         _disposed = true;
         Backend.Dispose();

@@ -317,6 +317,7 @@ public sealed class SceneManager
         {
             // The scene's art is rasterized on worker threads while the build goes on; its end waits for the rest.
             using (Skeletal.SceneRigWarmUp.RecordBuild(definition.Name))
+            using (SceneCodeWarmUp.RecordBuild(definition.Name, scene, definition.Build))
             using (Rendering.SpriteFactory.BeginBatch(definition.Name))
             using (Objects.BeginBuild())
             {

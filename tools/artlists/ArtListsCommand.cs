@@ -10,10 +10,10 @@ using Trov.PersistentData;
 namespace Lumora.Tools.ArtLists;
 
 /// <summary>
-/// Writes the lists of drawings and of skeletons the game ships, one of each per scene: every scene is built headless on
+/// Writes the lists of drawings, of skeletons and of code the game ships, one of each per scene: every scene is built headless on
 /// a fresh data folder, each build keeping the lists of what it asked for, and the lists are copied into the game's
 /// resources, so that even a place's first visit on a new device has its art drawn and its skeletons read while the
-/// loading cover fades in. Run again when a place's art or people change; a stale list only draws a few pictures or
+/// loading cover fades in (and its code compiled). Run again when a place's art, people or code change; a stale list only draws a few pictures or
 /// reads a few skeletons for nothing, and the device's own list replaces it after the first visit.
 /// </summary>
 public static class ArtListsCommand
@@ -93,7 +93,7 @@ public static class ArtListsCommand
         var lists = Path.Combine(dataFolder, VectorArtCache.FOLDER_NAME, SceneArtList.FOLDER_NAME);
         Directory.CreateDirectory(folder);
         var written = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var extension in new[] { SceneArtList.EXTENSION, SceneRigList.EXTENSION })
+        foreach (var extension in new[] { SceneArtList.EXTENSION, SceneRigList.EXTENSION, Engine.Scenes.SceneCodeList.EXTENSION })
         {
             foreach (var stale in Directory.GetFiles(folder, "*" + extension))
             {
@@ -108,7 +108,7 @@ public static class ArtListsCommand
             }
         }
 
-        output.WriteLine($"art-lists: {written[SceneArtList.EXTENSION]} lists of drawings and {written[SceneRigList.EXTENSION]} of skeletons written under {folder}");
+        output.WriteLine($"art-lists: {written[SceneArtList.EXTENSION]} lists of drawings and {written[SceneRigList.EXTENSION]} of skeletons, {written[Engine.Scenes.SceneCodeList.EXTENSION]} of code written under {folder}");
         return 0;
     }
 }

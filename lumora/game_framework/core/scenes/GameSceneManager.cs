@@ -92,8 +92,10 @@ public static class GameSceneManager
         RaiseStage(OnBeforeSceneLoadStage2Action, nameof(OnBeforeSceneLoadStage2Action));
         RaiseStage(OnBeforeSceneLoadStage3Action, nameof(OnBeforeSceneLoadStage3Action));
 
-        // The place's skeletons and art are read and drawn on worker threads while the cover fades in, ahead of the
-        // build that asks for them; the skeletons first, as the build's main thread would wait on them.
+        // The place's code is compiled, its skeletons and art read and drawn on worker threads while the cover fades
+        // in, ahead of the build that asks for them; the code and skeletons first, as the build's main thread would
+        // wait on them.
+        Engine.Scenes.SceneCodeWarmUp.Start(sceneName);
         Engine.Skeletal.SceneRigWarmUp.Start(sceneName);
         Engine.Rendering.SpriteFactory.WarmUp(sceneName);
 

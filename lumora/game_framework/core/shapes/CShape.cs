@@ -29,6 +29,7 @@ public sealed class CShape : Component
     // The place in the list of enabled contours when last known; contours disabled before this one move it down, never up. -1 when disabled.
     private int _listIndex = -1;
     private Action? _markHitBoundsStale;
+    private Registry? _registry;
     private Action? _onUpdateTransformDataIfNeeded;
 
     [Saved]
@@ -263,6 +264,12 @@ public sealed class CShape : Component
     /// <summary>Changes whenever <see cref="List"/> does, so a walk over it knows that the boxes still stand beside it.</summary>
     internal static int ListVersion => s_run.Value.Version;
 
+    /// <summary><see cref="ListVersion"/> read through this contour's own run, without looking the run up.</summary>
+    internal int ListVersionOfRun => Run.Version;
+
+    // The run's registry, found once: moving contours stale their boxes many times a frame.
+    private Registry Run => _registry ??= s_run.Value;
+
     /// <summary>
     /// Takes this contour's hit box at <paramref name="index"/> of <see cref="List"/>, where it stands. The box holds
     /// every point while a refresh would still write something or raise a listener.
@@ -270,7 +277,7 @@ public sealed class CShape : Component
     internal void StoreHitBounds(int index)
     {
         _listIndex = index;
-        s_run.Value.HitBounds[index] = _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
+        Run.HitBounds[index] = _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
             && _cShapeModel is { } model && model.Owner == this
             ? model.GetHitBounds()
             : CShapeHitBounds.Everything;
@@ -284,13 +291,13 @@ public sealed class CShape : Component
     {
         if (FindListIndex() is var index and >= 0)
         {
-            s_run.Value.HitBounds[index] = CShapeHitBounds.Everything;
+            Run.HitBounds[index] = CShapeHitBounds.Everything;
         }
     }
 
     protected override void OnEnable()
     {
-        var run = s_run.Value;
+        var run = Run;
         OnListChanging(run);
         _listIndex = run.Shapes.Count;
         run.Shapes.Add(this);
@@ -310,7 +317,7 @@ public sealed class CShape : Component
         Transform.ChangedAction -= _markHitBoundsStale;
         if (FindListIndex() is var index and >= 0)
         {
-            var run = s_run.Value;
+            var run = Run;
             OnListChanging(run);
             run.Shapes.RemoveAt(index);
             Array.Copy(run.HitBounds, index + 1, run.HitBounds, index, run.Shapes.Count - index);
@@ -342,7 +349,7 @@ public sealed class CShape : Component
     // Looks down from the last known place: a thing enabled a moment ago is found at once, as are the others after a few left.
     private int FindListIndex()
     {
-        var list = s_run.Value.Shapes;
+        var list = Run.Shapes;
         if (_listIndex < 0 || (_listIndex < list.Count && ReferenceEquals(list[_listIndex], this)))
         {
             return _listIndex;

@@ -185,7 +185,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
                     _underPointer.Add(contour);
                 }
 
-                aligned = CShape.ListVersion == version;
+                aligned = contour.ListVersionOfRun == version;
                 if (aligned)
                 {
                     contour.StoreHitBounds(i);

@@ -1,0 +1,76 @@
+using Engine.Imaging;
+using Engine.Scenes;
+using Engine.Tests.Scenes.CodeAhead;
+
+namespace Engine.Tests.Scenes;
+
+/// <summary>A scene's list of code: its build writes it, a bad one is empty and logged once, and the next visit compiles it ahead.</summary>
+public sealed class SceneCodeWarmUpTests
+{
+    private static readonly string BUILDER = SceneCodeList.LineFor(typeof(GardenBuild))!;
+    private static readonly string BLOOM = SceneCodeList.LineFor(typeof(GardenBloom))!;
+
+    [Fact]
+    public void A_build_lists_its_builder_its_folder_and_its_components_and_the_next_visit_compiles_them()
+    {
+        using var t = TestEngine.Create();
+        var scene = UniqueScene();
+        t.Engine.Scenes.Register(scene, GardenBuild.Build);
+
+        t.Engine.Scenes.LoadImmediate(scene);
+        SceneCodeWarmUp.WaitForWrites();
+
+        var path = SceneCodeList.PathFor(DeviceLists(t), scene)!;
+        Assert.Equal([BUILDER, BLOOM], SceneCodeList.Read(path));
+        Assert.True(Compiled(SceneCodeWarmUp.Start(scene)) > 0);
+        Assert.Equal(0, Compiled(SceneCodeWarmUp.Start(scene)));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("../Saves/profile, Engine")]
+    [InlineData("System.Collections.Generic.List`1[[System.Int32]], System.Private.CoreLib")]
+    [InlineData("Engine.Tests.Scenes.CodeAhead.GardenBuild,Engine.Tests")]
+    [InlineData("/tmp/Evil.dll")]
+    [InlineData("too many")]
+    public void A_damaged_list_is_empty_with_one_logged_error_and_compiles_nothing(string damage)
+    {
+        using var t = TestEngine.Create();
+        var scene = UniqueScene();
+        var path = SceneCodeList.PathFor(DeviceLists(t), scene)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var lines = damage == "too many" ? Enumerable.Repeat(BLOOM, SceneCodeList.MAX_TYPES + 1) : [BUILDER, damage];
+        File.WriteAllLines(path, lines);
+
+        Assert.Empty(SceneCodeList.Read(path));
+        Assert.Single(t.Errors);
+        Assert.Equal(0, Compiled(SceneCodeWarmUp.Start(scene)));
+        Assert.Equal(2, t.Errors.Count());
+    }
+
+    [Fact]
+    public void A_stale_or_foreign_entry_is_passed_over_and_loads_no_assembly()
+    {
+        using var t = TestEngine.Create();
+        var scene = UniqueScene();
+        t.Engine.Options.ResourceFolder = Path.Combine(t.DataFolder, "resources");
+        var shipped = SceneCodeList.PathFor(Path.Combine(t.Engine.Options.ResourceFolder, SceneArtList.RESOURCES_FOLDER_NAME), scene)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(shipped)!);
+        Assert.True(SceneCodeList.Write(shipped, ["Engine.Tests.Scenes.CodeAhead.GoneBuild, Engine.Tests", "Some.Place.Build, Some.Place.Nowhere", BLOOM]));
+
+        Assert.True(Compiled(SceneCodeWarmUp.Start(scene)) > 0);
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == "Some.Place.Nowhere");
+        Assert.Empty(t.Errors);
+    }
+
+    private static int Compiled(Task<int> compiling)
+    {
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromMinutes(1)));
+        return compiling.GetAwaiter().GetResult();
+    }
+
+    // Compiled code stays for the whole test process, so each test compiles a scene of its own.
+    private static string UniqueScene() => "Garden" + Guid.NewGuid().ToString("N");
+
+    private static string DeviceLists(TestEngine t) => Path.Combine(t.DataFolder, VectorArtCache.FOLDER_NAME, SceneArtList.FOLDER_NAME);
+}
