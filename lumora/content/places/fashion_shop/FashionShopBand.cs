@@ -36,7 +36,7 @@ public static class FashionShopBand
 
     public const float STAND_X = 9.1f;
     public const float DRUMS_X = 7.6f;
-    public const float STICKS_X = 7.95f;
+    public const float STICKS_X = 8.3f;
     public const float STICKS_DEPTH = 0.6f;
     public const float STAND_HEIGHT = 0.3f;
 
@@ -85,7 +85,7 @@ public static class FashionShopBand
         var sticks = new SceneObject(STICKS);
         sticks.Transform.Position = new Vector3(position, 0f);
         sticks.AddComponent<SpriteView>()!.Sprite = SticksSprite();
-        sticks.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.66f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
+        sticks.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.45f, height = 0.2f, offset = new Vector2(0f, 0.1f) };
         sticks.AddComponent<PDSceneObject>()!.SetSceneGuid(STICKS_GUID);
         sticks.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         sticks.AddComponent<LevelItem>();
@@ -111,12 +111,9 @@ public static class FashionShopBand
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 42f, bottom - 34f), new Vector2(36f, 8f), ContentArt.Teal, 3f)),
     ]);
 
-    // Two sticks crossed, bigger than life, with round tips: a pair a child knows from a pencil.
-    private static Sprite? SticksSprite() => PlaceFurniture.StandingSprite("cafe/drum-sticks", 66, 42, (c, bottom) =>
+    private static Sprite? SticksSprite() => PlaceFurniture.StandingSprite("cafe/drum-sticks", 46, 20, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 27f, bottom - 6f), new Vector2(c.X + 25f, bottom - 34f), 4f, ContentArt.Sand)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 25f, bottom - 34f), new Vector2(c.X + 27f, bottom - 6f), 4f, ContentArt.Sand.Darken(0.1f))) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 26f, bottom - 35f), 6f, ContentArt.Cocoa)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 26f, bottom - 35f), 6f, ContentArt.Cocoa)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 4f), new Vector2(c.X + 20f, bottom - 10f), 2.5f, ContentArt.Sand)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 12f), new Vector2(c.X + 20f, bottom - 6f), 2.5f, ContentArt.Sand)),
     ]);
 }

@@ -12,8 +12,11 @@ internal static class KnownSizeMisses
         // itself, and the changing pad turns away a toddler holding a bigger ring.
         "Level_Daycare_L25: Bite Toy",
 
-        // Furnished, its small things drawn big; these keep their size: the case shapes fit their slots in the shape
-        // box, and the dough fits the pan it is put in.
+        // Grown, the drum sticks in front of the drum kit turn the conductor away from the stand beside them.
+        "Level_Fashionshop_L2: Drum Sticks",
+
+        // Furnished, its small things drawn big; these keep their size: the case shapes lie just under the case's slots,
+        // where grown a shape in a slot covers the one below it, and the dough fits the pan it is put in.
         "Level_GirlsLivingRoom_Z1B1L1: Case heart",
         "Level_GirlsLivingRoom_Z1B1L1: Case moon",
         "Level_GirlsLivingRoom_Z1B1L1: Case star",
@@ -22,15 +25,6 @@ internal static class KnownSizeMisses
         // Its small things drawn big; the folded blanket lies low in the crib so a baby let go over the crib still
         // reaches its bed.
         "Level_ModernHouse_F1_L30: Baby Blanket",
-
-        // The dance carpet lies flat on the floor for the dancers to stand on.
-        "Level_MusicStudio_L122: Dance Carpet",
-
-        // Its small things drawn big; the rug lies flat so what is put on it stands on top.
-        "Level_Playground_LM201: Play Rug",
-
-        // Furnished; the strawberry keeps its size as the bakery's ingredient.
-        "Level_Supermarket_Z1B4L1: Strawberry(Clone)",
     };
 
     // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
