@@ -13,7 +13,7 @@ namespace Lumora.Content.Places.Airplane;
 public static class AirplaneFurnishing
 {
     // In front of the wall and the windows' rings, behind the door.
-    private const int ON_WALL_ORDER = -78;
+    public const int ON_WALL_ORDER = -78;
 
     private const float BIN_WIDTH = 2.5f;
 

@@ -79,14 +79,17 @@ public static class AirplaneScene
         flight._buildingType = WorldBuildingType.VacationAirport_L61;
         flight._levelType = LevelType.VacationAirport_L61;
         view.Sprite = flight._buttonSprites[LevelFlightManager.READY_SPRITE];
+        AirplaneFurniture.Build(DOOR_X + 1f, HALF_WIDTH - 0.5f, WINDOW_Y, GROUND_TOP);
     }
 
     // A cream cabin wall with round windows: bands above and below the window row, pillars between the windows, a ring on each.
     private static void Walls()
     {
         var wall = ContentArt.Cream;
-        var band = ContentArt.Sprite("airplane/wall-band", 800, 400, c => [VectorShape.RoundedRectangle(c, new Vector2(800f, 400f), wall, 0f) with { OutlineWidth = 0f }], margin: 0);
-        for (var x = -16f; x <= 16f; x += 8f)
+        // Wide pieces: the cabin's wall is the place, and what hangs on it finds its free spots between the windows.
+        var band = ContentArt.Sprite("airplane/wall-band-wide", 1600, 400, c => [VectorShape.RoundedRectangle(c, new Vector2(1600f, 400f), wall, 0f) with { OutlineWidth = 0f }], margin: 0);
+        var side = ContentArt.Sprite("airplane/wall-side", 1000, 400, c => [VectorShape.RoundedRectangle(c, new Vector2(1000f, 400f), wall, 0f) with { OutlineWidth = 0f }], margin: 0);
+        for (var x = -16f; x <= 16f; x += 16f)
         {
             // Two bands above, so a tall window shows the cabin's wall up to its top.
             PlaceSetting.Place("Wall Above", new Vector3(x, WINDOW_Y + (PANE / 2f) + 2f, 0f), WALL_ORDER, band);
@@ -101,8 +104,8 @@ public static class AirplaneScene
             VectorShape.RoundedRectangle(c, new Vector2((PANE * PX) + 24f, (PANE * PX) + 24f), Color.Clear, 40f) with { Outline = ContentArt.Slate.Lighten(0.3f), OutlineWidth = 12f },
         ]);
         var corner = ContentArt.Sprite("airplane/window-corners", (int)(PANE * PX), (int)(PANE * PX), c => CornerShapes(c, wall), margin: 0);
-        PlaceSetting.Place("Wall Before The Windows", new Vector3(s_windowXs[0] - (PANE / 2f) - 4f, WINDOW_Y, 0f), WALL_ORDER, band);
-        PlaceSetting.Place("Wall After The Windows", new Vector3(s_windowXs[^1] + (PANE / 2f) + 4f, WINDOW_Y, 0f), WALL_ORDER, band);
+        PlaceSetting.Place("Wall Before The Windows", new Vector3(s_windowXs[0] - (PANE / 2f) - 5f, WINDOW_Y, 0f), WALL_ORDER, side);
+        PlaceSetting.Place("Wall After The Windows", new Vector3(s_windowXs[^1] + (PANE / 2f) + 5f, WINDOW_Y, 0f), WALL_ORDER, side);
         for (var i = 0; i < s_windowXs.Length; i++)
         {
             var x = s_windowXs[i];

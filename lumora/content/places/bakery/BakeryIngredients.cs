@@ -22,6 +22,11 @@ public static class BakeryIngredients
 {
     public const int MAX_FROM_EACH = 4;
 
+    private const float INGREDIENT_SIZE = 0.4f;
+
+    // The fruits are also sold loose at the market's stand, where nothing grows them: drawn big of their own.
+    private const float FRUIT_SIZE = 0.64f;
+
     public enum Kind
     {
         Flour,
@@ -61,8 +66,9 @@ public static class BakeryIngredients
         {
             TemplateRegistry.Register(BakeryPastries.TemplatePath(name), root =>
             {
-                var sceneObject = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, Sprite(name, kind, color),
-                    new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.4f, offset = new Vector2(0f, 0.2f) });
+                var size = kind == Kind.Fruit ? FRUIT_SIZE : INGREDIENT_SIZE;
+                var sceneObject = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, kind == Kind.Fruit ? FruitSprite(name, color) : Sprite(name, kind, color),
+                    new CShapeModel { type = CShapeModel.Type.Box, width = size, height = size, offset = new Vector2(0f, size / 2f) });
                 Dress(root, kind, color);
                 root.AddComponent<LevelSpawn>();
                 var prefab = root.AddComponent<PDPrefab>();
@@ -134,7 +140,6 @@ public static class BakeryIngredients
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(26f, 28f), color, 6f)) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 33f), new Vector2(10f, 12f), color.Darken(0.2f), 3f)),
         ],
-        Kind.Fruit => [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 17f), 17f, color)) with { Shadow = true }],
         _ =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 10f), new Vector2(40f, 20f), ContentArt.Cream)) with { Shadow = true },
@@ -143,4 +148,20 @@ public static class BakeryIngredients
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 12f), 5f, color), 1.5f),
         ],
     });
+
+    // A strawberry (a red heart with seeds and green leaves) or a lemon (a yellow oval with its two tips).
+    private static Sprite? FruitSprite(string name, Color color) => PlaceFurniture.StandingSprite("bakery/" + name.ToLowerInvariant() + "-big", 66, 62, (c, bottom) => name == "Strawberry"
+        ?
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - 2f), new(c.X - 32f, bottom - 34f), new(c.X - 26f, bottom - 50f), new(c.X, bottom - 54f), new(c.X + 26f, bottom - 50f), new(c.X + 32f, bottom - 34f)], color, 12f)) with { Shadow = true },
+            .. new[] { (-10f, 36f), (8f, 38f), (-2f, 24f), (12f, 22f), (-12f, 18f), (2f, 12f) }.Select(p => VectorShape.Ellipse(new Vector2(c.X + p.Item1, bottom - p.Item2), new Vector2(3f, 4f), ContentArt.Lemon.Lighten(0.2f)) with { OutlineWidth = 0f }),
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 18f, bottom - 52f), new(c.X - 6f, bottom - 60f), new(c.X, bottom - 52f), new(c.X + 6f, bottom - 60f), new(c.X + 18f, bottom - 52f), new(c.X, bottom - 46f)], ContentArt.Leaf.Darken(0.1f), 3f)),
+        ]
+        :
+        [
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 24f), new Vector2(52f, 44f), color)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 26f, bottom - 24f), 4f, color.Darken(0.05f))),
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 26f, bottom - 24f), 4f, color.Darken(0.05f))),
+            VectorShape.Ellipse(new Vector2(c.X - 8f, bottom - 32f), new Vector2(14f, 8f), Color.White.WithAlpha(0.6f)) with { OutlineWidth = 0f },
+        ]);
 }

@@ -18,7 +18,7 @@ public static class MallArcadeScene
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "9d4b2f71-6c3e-4a58-b0e1-8f7a3c5d2e96";
     public const string DOOR_GUID = "1e7c5a39-0b4d-4f82-96a3-d2c8f0e6b157";
-    public const string HINT = "The arcade floor! Go back through the glass door.";
+    public const string HINT = "Swipe the card and play a game!";
     public const string HINT_KEY = "level_mall_arcade_hint";
     public const float DOOR_X = -11f;
 

@@ -62,5 +62,7 @@ public static class BathAndStove
         var stove = PlaceFurniture.Furniture("Stove", position, sprite);
         var hob = PlaceFurniture.Area<LevelDropArea>("Stove Hob", stove, HOB_GUID, new Vector2(0f, STOVE_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(2.2f, PlaceFurniture.AREA_THICKNESS));
         hob.SceneObject.AddComponent<LevelConsumerAreaNoLivingBeingHandler>();
+        // Let go anywhere over the stove, a pot or a fruit goes on the hob: a child aims at the stove, not at its top edge.
+        hob.LetGoShape = PlaceFurniture.PictureLetGoShape(stove, new Vector2(WIDTH / ContentArt.PIXELS_PER_UNIT, STOVE_HEIGHT));
     }
 }

@@ -72,8 +72,8 @@ public static class ModernHouseFurnishing
         }
 
         // Grown, the wood on the table would cover Tomo's chest, the screwdriver the books beside it, the bath bomb the
-        // pear by the stove, the pear the hob it is carried to and the pet ball the bowl it lies in.
-        PlaceSpecks.EnlargeAll("Wood", "Screwdriver", "Bath Bomb", "Pear", "Pet Ball");
+        // pear by the stove and the pet ball the bowl it lies in.
+        PlaceSpecks.EnlargeAll("Wood", "Screwdriver", "Bath Bomb", "Pet Ball");
     }
 
     // A round bead of a string hung along the top of every room.

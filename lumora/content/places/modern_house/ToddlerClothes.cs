@@ -28,9 +28,9 @@ public static class ToddlerClothes
 
     /// <summary>The premade toddler that ships with the game, in a diaper and a shirt.</summary>
     public const int PREMADE_TODDLER_ID = 100_003;
-    public const float ONEPIECE_X = 9.15f;
+    public const float ONEPIECE_X = 9.1f;
     public const float SHORTS_X = 10.8f;
-    public const float FIREFIGHTER_X = 9.6f;
+    public const float FIREFIGHTER_X = 9.75f;
     public const string FIREFIGHTER_NAME = "Toddler Firefighter Suit";
     public const string FIREFIGHTER_GUID = "4d8b2e6f-1a3c-4e57-9b0d-6c2f8a4e1b93";
 
@@ -46,8 +46,9 @@ public static class ToddlerClothes
     public const string SOCKS_TEMPLATE_GUID = "9e3c5a71-2d4b-4f86-a1c7-5b8e0d3f6a29";
     public const string SHOES_TEMPLATE_PATH = "Level/Clothes/ToddlerShoes";
     public const string SHOES_TEMPLATE_GUID = "c41f7b2e-8a6d-4e39-b5f0-3d9a7c1e2b84";
-    public const float WIDTH = 0.42f;
-    public const float HEIGHT = 0.26f;
+    // Bigger than life, as picture books draw them: a child tells a shirt from shorts or shoes at a glance.
+    public const float WIDTH = 0.62f;
+    public const float HEIGHT = 0.42f;
 
     // Socks and shoes handed to a toddler are put on by the toddler itself, also when they come back from a save or off its feet.
     private static readonly Dictionary<string, (string Path, string Guid)> s_ownTemplates = new()
@@ -60,7 +61,7 @@ public static class ToddlerClothes
     [
         (DIAPER_SKIN, ContentArt.Cream),
         (SHORTS_SKIN, ContentArt.Lilac),
-        (ONEPIECE_SKIN, ContentArt.Lemon),
+        (ONEPIECE_SKIN, ContentArt.Peach),
         (SHIRT_SKIN, ContentArt.Lemon),
         (OTHER_SHIRT_SKIN, ContentArt.Leaf),
         (FIREFIGHTER_SKIN, ContentArt.Coral),
@@ -79,7 +80,7 @@ public static class ToddlerClothes
         RegisterMap(SpineType.Toddler, s_pieces, TEMPLATE_GUID);
     }
 
-    /// <summary>The species' clothing map of <paramref name="pieces"/>, each lying about in one folded look of its cloth.</summary>
+    /// <summary>The species' clothing map of <paramref name="pieces"/>, each lying about in one look of its kind and cloth.</summary>
     internal static void RegisterMap(SpineType spineType, IEnumerable<(string Skin, Color Cloth)> pieces, string templateGuid)
     {
         var map = new LevelAvatarClothingMap();
@@ -161,15 +162,106 @@ public static class ToddlerClothes
         return obj;
     }
 
-    // A little folded pile with a fold line.
+    // Each piece lies about as what it is: a shirt, shorts, a one-piece, a suit, two socks, two shoes; a pile of cloth
+    // all alike is a thing a child never tells apart.
     private static Sprite? Folded(SpineType spineType, string name, Color cloth)
     {
         var width = (int)(WIDTH * ContentArt.PIXELS_PER_UNIT);
         var height = (int)(HEIGHT * ContentArt.PIXELS_PER_UNIT);
+        var kind = name.Split('_')[0];
         return PlaceFurniture.StandingSprite(spineType.ToString().ToLowerInvariant() + "-clothes/" + name + LevelClothingItem.FOLDED_SUFFIX, width, height, (c, bottom) =>
-        [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width, height), cloth)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - height / 2f), new Vector2(width - 14f, 3f), cloth.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },
-        ]);
+        {
+            Vector2 At(float dx, float up) => new(c.X + dx, bottom - up);
+            return kind switch
+            {
+                _ when name == FIREFIGHTER_SKIN.Replace('/', '_') => FirefighterSuit(At, cloth),
+                "Shirt" => Shirt(At, cloth),
+                "Bottom" => Shorts(At, cloth),
+                "Onepiece" => Onepiece(At, cloth),
+                "Legs" when name.StartsWith("Legs_Socks", StringComparison.Ordinal) => Socks(At, cloth),
+                "Legs" when name.StartsWith("Legs_Shoes", StringComparison.Ordinal) => Shoes(At, cloth),
+                "Diaper" => Diaper(At, cloth),
+                _ => Pile(At, width, height, cloth),
+            };
+        });
     }
+
+    // A T-shirt laid flat: short sleeves, a round neck and a stripe.
+    private static IEnumerable<VectorShape> Shirt(Func<float, float, Vector2> at, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([at(-8f, 41f), at(-19f, 41f), at(-31f, 30f), at(-24f, 21f), at(-16f, 27f), at(-16f, 1f), at(16f, 1f), at(16f, 27f), at(24f, 21f), at(31f, 30f), at(19f, 41f), at(8f, 41f), at(0f, 35f)], cloth, 3f)) with { Shadow = true },
+        VectorShape.RoundedRectangle(at(0f, 14f), new Vector2(30f, 6f), Color.White, 2f) with { OutlineWidth = 0f },
+        VectorShape.Ellipse(at(0f, 39f), new Vector2(14f, 6f), cloth.Darken(0.25f)) with { OutlineWidth = 0f },
+    ];
+
+    // A pair of shorts: a waistband with a bow and two wide legs.
+    private static IEnumerable<VectorShape> Shorts(Func<float, float, Vector2> at, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([at(-25f, 34f), at(25f, 34f), at(31f, 1f), at(5f, 1f), at(0f, 16f), at(-5f, 1f), at(-31f, 1f)], cloth, 3f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(0f, 37f), new Vector2(52f, 9f), cloth.Darken(0.2f), 3f)),
+        VectorShape.Circle(at(-4f, 37f), 3f, Color.White) with { OutlineWidth = 0f },
+        VectorShape.Circle(at(4f, 37f), 3f, Color.White) with { OutlineWidth = 0f },
+    ];
+
+    // A one-piece: short sleeves, two leg holes and buttons down the front.
+    private static IEnumerable<VectorShape> Onepiece(Func<float, float, Vector2> at, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([at(-7f, 41f), at(-17f, 41f), at(-31f, 32f), at(-24f, 23f), at(-15f, 29f), at(-15f, 14f), at(-21f, 1f), at(-5f, 1f), at(0f, 7f), at(5f, 1f), at(21f, 1f), at(15f, 14f), at(15f, 29f), at(24f, 23f), at(31f, 32f), at(17f, 41f), at(7f, 41f), at(0f, 36f)], cloth, 3f)) with { Shadow = true },
+        VectorShape.Circle(at(0f, 28f), 2.5f, ContentArt.Sky) with { OutlineWidth = 0f },
+        VectorShape.Circle(at(0f, 20f), 2.5f, ContentArt.Sky) with { OutlineWidth = 0f },
+        VectorShape.Circle(at(0f, 12f), 2.5f, ContentArt.Sky) with { OutlineWidth = 0f },
+    ];
+
+    // A firefighter's suit: a coat with long sleeves and bright stripes.
+    private static IEnumerable<VectorShape> FirefighterSuit(Func<float, float, Vector2> at, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(at(-16f, 35f), at(-24f, 7f), 6f, cloth.Darken(0.1f))) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(at(16f, 35f), at(24f, 7f), 6f, cloth.Darken(0.1f))) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(0f, 21f), new Vector2(34f, 40f), cloth, 5f)) with { Shadow = true },
+        VectorShape.RoundedRectangle(at(0f, 10f), new Vector2(32f, 5f), ContentArt.Lemon, 1f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(at(0f, 24f), new Vector2(32f, 5f), ContentArt.Lemon, 1f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(at(0f, 21f), new Vector2(3f, 38f), ContentArt.Ink, 1f) with { OutlineWidth = 0f },
+        VectorShape.Polygon([at(-8f, 41f), at(8f, 41f), at(0f, 33f)], ContentArt.Ink, 1f) with { OutlineWidth = 0f },
+    ];
+
+    // Two striped socks side by side, their cuffs up.
+    private static IEnumerable<VectorShape> Socks(Func<float, float, Vector2> at, Color cloth) =>
+        Sock(at, -24f, cloth).Concat(Sock(at, 6f, cloth));
+
+    private static IEnumerable<VectorShape> Sock(Func<float, float, Vector2> at, float x, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.Capsule(at(x, 33f), at(x, 8f), 7f, cloth)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(at(x, 8f), at(x + 17f, 8f), 7f, cloth)),
+        VectorShape.RoundedRectangle(at(x, 36f), new Vector2(14f, 5f), Color.White, 2f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(at(x, 24f), new Vector2(14f, 4f), Color.White, 2f) with { OutlineWidth = 0f },
+        VectorShape.Circle(at(x + 18f, 8f), 4f, cloth.Darken(0.25f)) with { OutlineWidth = 0f },
+    ];
+
+    // A pair of high-top shoes, one a little behind the other, soles and laces.
+    private static IEnumerable<VectorShape> Shoes(Func<float, float, Vector2> at, Color cloth) =>
+        Shoe(at, -18f, cloth.Darken(0.1f)).Concat(Shoe(at, 12f, cloth));
+
+    private static IEnumerable<VectorShape> Shoe(Func<float, float, Vector2> at, float x, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(x - 5f, 22f), new Vector2(16f, 36f), cloth, 6f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(x + 3f, 11f), new Vector2(30f, 18f), cloth, 9f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(x + 3f, 3f), new Vector2(32f, 6f), ContentArt.Ink, 3f)),
+        VectorShape.RoundedRectangle(at(x - 2f, 24f), new Vector2(10f, 3f), Color.White, 1.5f) with { OutlineWidth = 0f },
+        VectorShape.RoundedRectangle(at(x - 2f, 17f), new Vector2(10f, 3f), Color.White, 1.5f) with { OutlineWidth = 0f },
+    ];
+
+    // A diaper: a wide soft cup with its two tabs.
+    private static IEnumerable<VectorShape> Diaper(Func<float, float, Vector2> at, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.Polygon([at(-29f, 38f), at(29f, 38f), at(18f, 8f), at(0f, 2f), at(-18f, 8f)], cloth, 8f)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(-25f, 32f), new Vector2(10f, 8f), ContentArt.Sky, 2f)),
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(25f, 32f), new Vector2(10f, 8f), ContentArt.Sky, 2f)),
+    ];
+
+    // Any other piece: a folded pile with a fold line.
+    private static IEnumerable<VectorShape> Pile(Func<float, float, Vector2> at, int width, int height, Color cloth) =>
+    [
+        ContentArt.Styled(VectorShape.RoundedRectangle(at(0f, height / 2f), new Vector2(width, height), cloth)) with { Shadow = true },
+        VectorShape.RoundedRectangle(at(0f, height / 2f), new Vector2(width - 14f, 3f), cloth.Darken(0.2f), 1.5f) with { OutlineWidth = 0f },
+    ];
 }

@@ -54,12 +54,16 @@ public static class MusicStudioProps
     {
         var obj = new SceneObject("Dance Carpet");
         obj.Transform.Position = new Vector3(position, 0f);
-        var unfolded = PlaceFurniture.StandingSprite("musicstudio/carpet", 200, 24, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(200f, 20f), ContentArt.Lilac, 6f), ContentArt.LARGE_OUTLINE)]);
+        // Seen a little from above, its squares show: a dance mat, not a plank on the floor.
+        var unfolded = PlaceFurniture.StandingSprite("musicstudio/carpet-mat", 200, 40, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.Polygon([new(c.X - 90f, bottom - 38f), new(c.X + 90f, bottom - 38f), new(c.X + 100f, bottom - 2f), new(c.X - 100f, bottom - 2f)], ContentArt.Lilac, 6f), ContentArt.LARGE_OUTLINE),
+            .. Enumerable.Range(0, 6).Select(i => VectorShape.RoundedRectangle(new Vector2(c.X - 80f + (i * 32f), bottom - 20f), new Vector2(24f, 20f), ContentArt.Lilac.Lighten(0.3f), 4f) with { OutlineWidth = 0f }),
+        ]);
         var folded = PlaceFurniture.StandingSprite("musicstudio/carpet-rolled", 60, 40, (c, bottom) =>
             [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 18f, ContentArt.Lilac), ContentArt.LARGE_OUTLINE)]);
         obj.AddComponent<SpriteView>()!.Sprite = unfolded;
-        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.3f, offset = new Vector2(0f, 0.15f) };
+        obj.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 2f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
         obj.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default - 5;
         obj.AddComponent<PDSceneObject>()!.SetSceneGuid(CARPET_GUID);
         var areaObject = new SceneObject("Dance Carpet Area", obj.Transform);
@@ -70,7 +74,7 @@ public static class MusicStudioProps
         for (var i = 0; i < 6; i++)
         {
             var light = new SceneObject("Carpet Light " + i, obj.Transform);
-            light.Transform.LocalPosition = new Vector3(-0.8f + (i * 0.32f), 0.12f, 0f);
+            light.Transform.LocalPosition = new Vector3(-0.8f + (i * 0.32f), 0.2f, 0f);
             View(light, ContentArt.Sprite("musicstudio/carpet-light-" + (i % 3), 26, 16, c => [VectorShape.RoundedRectangle(c, new Vector2(24f, 14f), MusicStudioConsole.LightColors[i % 3].Lighten(0.3f), 4f) with { OutlineWidth = 0f }]), 30);
             light.SetActive(false);
             lights.Add(light);

@@ -86,6 +86,7 @@ public static class PlaygroundToyCorner
     private const string TABLE_TOP_GUID = "5cf936af-5cfa-49bb-9c42-c04bccdd40d3";
 
     private const float RUG_WIDTH = 2.6f;
+    private const float RUG_HEIGHT = 0.38f;
     private const float CHEST_WIDTH = 1.3f;
     private const float BAG_WIDTH = 0.9f;
     private const float STAGE_WIDTH = 2f;
@@ -113,15 +114,16 @@ public static class PlaygroundToyCorner
     /// <summary>A rug on the floor: flat, what is put on it lies on top; carried, it is a thing like any other.</summary>
     private static void Rug(float groundTop)
     {
-        var sprite = PlaceFurniture.StandingSprite("playground/rug", (int)(RUG_WIDTH * 100f), 16, (c, bottom) =>
+        // Seen a little from above, its rings show: a round rug, not a line on the floor.
+        var sprite = PlaceFurniture.StandingSprite("playground/rug-round", (int)(RUG_WIDTH * 100f), (int)(RUG_HEIGHT * 100f), (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(RUG_WIDTH * 100f, 16f), ContentArt.Lilac)),
-            VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(RUG_WIDTH * 70f, 9f), ContentArt.Lemon) with { OutlineWidth = 0f },
-            VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(RUG_WIDTH * 40f, 5f), ContentArt.Coral) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(RUG_WIDTH * 100f, 36f), ContentArt.Lilac)),
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(RUG_WIDTH * 70f, 24f), ContentArt.Lemon) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(RUG_WIDTH * 40f, 13f), ContentArt.Coral) with { OutlineWidth = 0f },
         ]);
-        var rug = Thing(RUG, RUG_GUID, new Vector2(RUG_X, groundTop), sprite, RUG_WIDTH, 0.16f, FLAT_ORDER);
+        var rug = Thing(RUG, RUG_GUID, new Vector2(RUG_X, groundTop), sprite, RUG_WIDTH, RUG_HEIGHT, FLAT_ORDER);
         PlaceFurniture.Area<LevelDropArea>(RUG_TOP, rug, RUG_TOP_GUID, new Vector2(0f, 0.12f), new Vector2(RUG_WIDTH - 0.2f, PlaceFurniture.AREA_THICKNESS));
-        PlaceFurniture.Area<LevelUndroppableArea>("Play Rug Outline", rug, null, new Vector2(0f, 0.08f), new Vector2(RUG_WIDTH, 0.16f));
+        PlaceFurniture.Area<LevelUndroppableArea>("Play Rug Outline", rug, null, new Vector2(0f, RUG_HEIGHT / 2f), new Vector2(RUG_WIDTH, RUG_HEIGHT));
         rug.AddComponent<LevelFlatItemHandler>();
     }
 

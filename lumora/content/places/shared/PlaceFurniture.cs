@@ -156,9 +156,19 @@ public static class PlaceFurniture
     /// <summary>A tray: a thing to carry that carries things of its own.</summary>
     private static void Tray(Vector2 position)
     {
-        var tray = Item("Slate Tray", "9ca1b779-9cf8-4640-b8ed-1c982db062f6", null, position, ItemShape.Block, ContentArt.Slate, 130, 20);
+        const int WIDTH = 130;
+        const int HEIGHT = 42;
+        var tray = Item("Slate Tray", "9ca1b779-9cf8-4640-b8ed-1c982db062f6", null, position, ItemShape.Block, ContentArt.Slate, WIDTH, HEIGHT);
+        // Seen a little from above, its top, rim and handles read as a tray and not as a plank.
+        tray.GetComponent<SpriteView>()!.Sprite = StandingSprite("furniture/slate-tray", WIDTH, HEIGHT, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(WIDTH - 4f, 38f), ContentArt.Slate, 10f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 25f), new Vector2(WIDTH - 34f, 20f), ContentArt.Slate.Lighten(0.35f), 7f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X - WIDTH / 2f + 11f, bottom - 23f), new Vector2(9f, 14f), ContentArt.Ink, 4f) with { OutlineWidth = 0f },
+            VectorShape.RoundedRectangle(new Vector2(c.X + WIDTH / 2f - 11f, bottom - 23f), new Vector2(9f, 14f), ContentArt.Ink, 4f) with { OutlineWidth = 0f },
+        ]);
         tray.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
-        Area<LevelDropArea>("Tray Top", tray.SceneObject, "270e54d4-d956-4959-b33d-7e0a31ee5e13", new Vector2(0f, 0.2f - AREA_THICKNESS / 2f), new Vector2(1.2f, AREA_THICKNESS));
+        Area<LevelDropArea>("Tray Top", tray.SceneObject, "270e54d4-d956-4959-b33d-7e0a31ee5e13", new Vector2(0f, HEIGHT / PIXELS_PER_UNIT - AREA_THICKNESS / 2f), new Vector2(1.2f, AREA_THICKNESS));
     }
 
     internal static SceneObject Furniture(string name, Vector2 position, Sprite? sprite)

@@ -63,6 +63,8 @@ public static class SupermarketToyCorner
     private const string BAG_HOOK_GUID = "f8c24a06-3d9e-4b51-a7f3-62e0b5d8c19a";
     private const string PIGGY_GUID = "61c8e4b2-9d07-4a3f-b5e6-0f2a7d93c418";
     private const string PIGGY_SLOT_GUID = "e24b9f63-58a1-4c0d-97e2-b3c6d1a84f05";
+    private const float TOY_COIN_OFFSET = 0.86f;
+    private static readonly float[] s_toyCoinSides = [1f, -1f];
     private static readonly string[] s_toyCoinGuids = ["a9d36e14-2f7b-4c85-8e01-6b4f92c5d7a3", "47f0b2c9-e6d3-4a18-b95c-1d8e7a60f3b2"];
     private const string KID_GUID = "9f3c0e5a-7b21-4d86-a4e9-c58d2b17f063";
     private const string BALL_BIN_GUID = "8d4f1c62-3a7b-49e5-b0d8-e6c25a19f747";
@@ -251,11 +253,13 @@ public static class SupermarketToyCorner
         slot.SceneObject.AddComponent<LevelDropAreaSoundOnItemEndDropHandler>()._soundName = SupermarketSounds.COIN_CLINK;
         for (var i = 0; i < s_toyCoinGuids.Length; i++)
         {
-            var coin = Thing<LevelItem>(TOY_COIN, s_toyCoinGuids[i], new Vector2(PIGGY_X + 0.75f + i * 0.45f, groundTop), PlaceFurniture.StandingSprite("supermarket/toy-coin", 40, 40, (c, bottom) =>
+            // Big as a child's palm, one on each side of the piggy bank: side by side they would not fit by it.
+            var coin = Thing<LevelItem>(TOY_COIN, s_toyCoinGuids[i], new Vector2(PIGGY_X + s_toyCoinSides[i] * TOY_COIN_OFFSET, groundTop), PlaceFurniture.StandingSprite("supermarket/toy-coin", 64, 64, (c, bottom) =>
             [
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 18f, ContentArt.Lemon)) with { Shadow = true },
-                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 11f, ContentArt.Lemon.Darken(0.1f))),
-            ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.6f, offset = new Vector2(0f, 0.2f) });
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 29f, ContentArt.Lemon)) with { Shadow = true },
+                ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 31f), 19f, ContentArt.Lemon.Darken(0.1f))),
+                VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 31f), 11f, 5f), ContentArt.Lemon.Darken(0.3f)) with { OutlineWidth = 0f },
+            ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.64f, height = 0.64f, offset = new Vector2(0f, 0.32f) });
             coin.SceneObject.AddComponent<LevelLabelHandler>().Label = COIN_LABEL;
         }
     }

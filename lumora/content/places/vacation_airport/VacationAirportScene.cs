@@ -24,7 +24,7 @@ public static class VacationAirportScene
     public const float GATE_X = HALF_WIDTH - 2f;
     public const string CAMERA_GUID = "a3f7c1e9-2b5d-4e86-9c04-7d1b3f8e2a65";
     public const string GATE_GUID = "f2b8d4a6-7c1e-4b39-8e5a-0d6c9f3b1e27";
-    public const string HINT = "Sunny holidays! The gate takes you home.";
+    public const string HINT = "Sunny holidays! Go to the gate to fly home.";
     public const string HINT_KEY = "level_vacation_airport_hint";
 
     private const int SIGN_ORDER = -60;

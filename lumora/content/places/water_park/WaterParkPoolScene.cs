@@ -33,7 +33,7 @@ public static class WaterParkPoolScene
     public const string CAMERA_GUID = "8d5f2a61-3c9e-4b74-a0d8-6e1b7c4f2a93";
     public const string MOUTH_GUID = "f3a6c1d8-2e5b-4c97-8a04-7b9d1e6f3c25";
     public const string TOWER_DOOR_GUID = "2c9e7a14-5b3d-4f68-b1e0-8d6a4c2f7e39";
-    public const string HINT = "Splash! Friends from the slide land in the pool.";
+    public const string HINT = "Splash! Print a photo from the slide!";
     public const string HINT_KEY = "level_water_park_pool_hint";
 
     public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);

@@ -110,6 +110,7 @@ public static class WaterParkSlideScene
         }
 
         WaterParkSlideFurnishing.Build(HALF_WIDTH + 4f, LANE_TOP - 1.6f, POOL_Y - 4f);
+        WaterParkSlideFurniture.Build(HALF_WIDTH, LANE_TOP - 1.6f);
     }
 
     private static bool IsRiding(LevelSlideSpineHandler lane) =>

@@ -32,7 +32,7 @@ public static class WaterParkTowerScene
     public const string CAMERA_GUID = "3a7c1e95-2b4d-4f68-8e01-6c9d2f5a7b13";
     public const string SWITCHER_GUID = "b2e84f1c-6a3d-4c97-a5e0-1d7f9b3c2e46";
     public const string POOL_DOOR_GUID = "e61d3b8a-4f2c-4a95-b7e3-9c0a5d1f6b28";
-    public const string HINT = "Put friends at the top of the slide and press the big button!";
+    public const string HINT = "Put friends on the slide! Press the big button!";
     public const string HINT_KEY = "level_water_park_tower_hint";
     public static readonly string[] EntranceGuids = ["5c8e2a71-9d3b-4f06-a4e2-7b1c6d9f3a01", "5c8e2a71-9d3b-4f06-a4e2-7b1c6d9f3a02", "5c8e2a71-9d3b-4f06-a4e2-7b1c6d9f3a03"];
     /// <summary>The friends at the tower's foot, each in hair and a shirt of their own so a child tells them apart.</summary>

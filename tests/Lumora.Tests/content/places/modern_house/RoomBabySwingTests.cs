@@ -162,6 +162,8 @@ public sealed class RoomBabySwingTests
             // Into the view, away from the people; the mound makes room for the swing.
             Objects.Find("Mound")!.Transform.Position = new Vector3(40f, GROUND, 0f);
             Objects.Find("Crib")!.Transform.Position = new Vector3(-4.4f, GROUND, 0f);
+            // The tray lies in front of the crib's legs: out of the way of a baby carried in and out.
+            Objects.Find("Slate Tray")!.Transform.Position = new Vector3(-7f, GROUND, 0f);
             Objects.Find("Fruit Bowl")!.Transform.Position = new Vector3(-2.4f, GROUND, 0f);
             Objects.Find("Baby Blanket")!.Transform.Position = new Vector3(1.6f, GROUND, 0f);
             Objects.Find("Room Baby Swing")!.Transform.Position = new Vector3(5.2f, GROUND, 0f);

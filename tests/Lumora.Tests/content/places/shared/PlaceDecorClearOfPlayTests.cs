@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Lumora.Content.Places.Airplane;
 using Lumora.Content.Places.DoctorOffice;
 using Lumora.Content.Places.FurnitureStore;
 using Lumora.Content.Places.ItalianRestaurant;
@@ -30,6 +31,8 @@ public sealed class PlaceDecorClearOfPlayTests
         { ItalianRestaurantScene.NAME, ["Garlic String", "Pan Rack", "Spaghetti Picture", "Pepper String", "Bread Stick Barrel", "Menu Easel"] },
         { StorageUnitScene.NAME, ["Hung Bicycle", "Box Shelf", "Rope Coil", "Old Trunk", "Rolled Rug"] },
         { StadiumScene.NAME, ["Team Bench", "Ball Bag", "Water Cooler", "Training Cones"] },
+        { AirplaneScene.NAME, ["Shop Cart", "Call Panel", "Air Vents"] },
+        { WaterParkSlideScene.NAME, ["Slide Flag", "Flower Bed", "Splash Sign", "Hill Bush"] },
     };
 
     [Theory]
