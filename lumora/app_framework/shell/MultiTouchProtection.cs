@@ -14,16 +14,23 @@ public static class MultiTouchProtection
     private static readonly RunLocal<RunState> s_run = new(static () => new RunState());
 
     /// <summary>True for the first call in a frame, false for every further call in it.</summary>
-    public static bool TryReceiveInput()
+    public static bool TryReceiveInput() => TryReceiveInput(null);
+
+    /// <summary>
+    /// True for the first finger in a frame, however often it asks (one press may be put to several parts of a thing);
+    /// false for every other finger in that frame.
+    /// </summary>
+    public static bool TryReceiveInput(int? pointerId)
     {
         var run = s_run.Value;
         var frame = Time.FrameCount;
         if (frame == run.LastFrameInput)
         {
-            return false;
+            return pointerId is not null && pointerId == run.LastFramePointerId;
         }
 
         run.LastFrameInput = frame;
+        run.LastFramePointerId = pointerId;
         return true;
     }
 
@@ -37,6 +44,7 @@ public static class MultiTouchProtection
         {
             run.LastFrameToggleInputCounter = 0;
             run.LastFrameInput = frame;
+            run.LastFramePointerId = null;
             return true;
         }
 
@@ -46,6 +54,8 @@ public static class MultiTouchProtection
     private sealed class RunState
     {
         public int LastFrameInput { get; set; } = -1;
+
+        public int? LastFramePointerId { get; set; }
 
         public int LastFrameToggleInputCounter { get; set; }
     }

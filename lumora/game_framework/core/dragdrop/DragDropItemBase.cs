@@ -203,7 +203,7 @@ public abstract class DragDropItemBase : InteractableItem, IPointerPressFilter, 
             return false;
         }
 
-        return KelmCore.MultiTouchProtection.TryReceiveInput();
+        return KelmCore.MultiTouchProtection.TryReceiveInput(e.PointerId);
     }
 
     // Asked of the pointers themselves, so a press whose release never reached the thing (it was switched off while

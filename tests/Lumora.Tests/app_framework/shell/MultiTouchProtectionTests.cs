@@ -31,4 +31,20 @@ public class MultiTouchProtectionTests
         // The toggles share the frame mark with other input: a plain input in the same frame is the second one.
         Assert.False(MultiTouchProtection.TryReceiveInput());
     }
+
+    /// <summary>One finger's press may be asked of several parts of the thing under it in its frame; only another finger is turned away.</summary>
+    [Theory]
+    [InlineData(7, 7, true)]
+    [InlineData(7, 8, false)]
+    [InlineData(7, null, false)]
+    public void The_first_finger_of_a_frame_passes_each_time_it_asks_and_another_finger_does_not(int first, int? second, bool secondPasses)
+    {
+        using var t = TestEngine.Create();
+        t.Frames(1);
+
+        Assert.True(MultiTouchProtection.TryReceiveInput(first));
+        Assert.Equal(secondPasses, MultiTouchProtection.TryReceiveInput(second));
+        t.Frames(1);
+        Assert.True(MultiTouchProtection.TryReceiveInput(second));
+    }
 }

@@ -251,7 +251,9 @@ public sealed class PersistentDataManagerTests
         Assert.Empty(manager.LoadProgress(t.Engine.Scenes.ActiveScene)!);
 
         Assert.Contains(t.Errors, e => e.Message.StartsWith("PDPaths: refused", StringComparison.Ordinal));
-        Assert.Empty(Directory.GetFiles(t.DataFolder, "*Room*", SearchOption.AllDirectories));
+        // The scene's own lists of what it draws and runs are named after the scene, not after the save's key.
+        var artCache = Path.Combine(t.DataFolder, "ArtCache") + Path.DirectorySeparatorChar;
+        Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*Room*", SearchOption.AllDirectories), f => !f.StartsWith(artCache, StringComparison.Ordinal));
     }
 
     private static PersistentDataManager Start(TestEngine t, bool withLamp = false)
