@@ -36,6 +36,7 @@ public sealed class PlaceSaveTextTests
 
         Assert.Equal(gathered, straight);
         Assert.Equal(saver.GatherSceneRecords(scene).ToText(), straight);
+        Assert.Equal(saver.GatherSceneRecords(scene).ToJObject().ToString(Newtonsoft.Json.Formatting.None), straight);
         Assert.True(SavedSceneRecords.TryRead(straight, out var read));
         Assert.True(read.SceneObjects.Count > 10, $"only {read.SceneObjects.Count} objects saved");
         Assert.Equal(JObject.Parse(gathered).ToString(), read.ToJObject().ToString());
