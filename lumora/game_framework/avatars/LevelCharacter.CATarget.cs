@@ -194,8 +194,29 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
     public override Dictionary<string, string> GetPersistentData()
     {
         var data = base.GetPersistentData();
+        PDUtils.AddData(data, CharacterRecord(), LevelCharacterPD.Write);
+        ClothingHandler?.AddSkinHandlersPersistentData(data);
+        return data;
+    }
+
+    // A person's records go straight into the save as an item's do; kinds with records of their own give them as a dictionary.
+    public override bool TryWritePersistentData(PDRecordWriter records)
+    {
+        if (RecordsDeclaredBy(GetType()) != typeof(LevelCharacter))
+        {
+            return false;
+        }
+
+        WriteItemRecord(records);
+        records.Add(CharacterRecord(), LevelCharacterPD.Write);
+        ClothingHandler?.AddSkinHandlersPersistentData(records);
+        return true;
+    }
+
+    private LevelCharacterPD CharacterRecord()
+    {
         var (leftHandItem, rightHandItem) = HeldItemGuids();
-        var record = new LevelCharacterPD
+        return new LevelCharacterPD
         {
             id = _id,
             isDynamicSpawn = IsDynamicSpawn,
@@ -206,9 +227,6 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             leftHandItem = leftHandItem,
             rightHandItem = rightHandItem,
         };
-        PDUtils.AddData(data, record, LevelCharacterPD.Write);
-        ClothingHandler?.AddSkinHandlersPersistentData(data);
-        return data;
     }
 
     /// <summary>
