@@ -41,6 +41,9 @@ public sealed partial class PersistentDataManager : Component
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
 
+    // A save's text is made here before it goes to the file; one bigger than this is not kept for the next save.
+    private const int MAX_KEPT_SAVE_BUFFER_BYTES = 4 * 1024 * 1024;
+    private static readonly RunLocal<MemoryStream> s_saveBuffer = new(static () => new MemoryStream());
     private static readonly RunLocal<SavedObjectsWalk> s_savedObjectsWalk = new(static () => new SavedObjectsWalk());
     // Scenes whose save was kept aside whole at their load in this run; each is opened again as shipped once.
     private readonly HashSet<string> _keptAsideWhole = new(StringComparer.Ordinal);
@@ -215,7 +218,7 @@ public sealed partial class PersistentDataManager : Component
             return true;
         }
 
-        var written = AtomicFile.Write(path, stream => WriteRecords(stream, records));
+        var written = WriteFile(path, records);
         NoteWrite(written);
         if (!written)
         {
@@ -296,6 +299,33 @@ public sealed partial class PersistentDataManager : Component
             Log.Error($"PersistentDataManager: the file just saved for scene[{scene.Name}] did not read back: {ex.Message}");
             return GatherSceneRecords(scene).ToJObject();
         }
+    }
+
+    // The text is made in memory and goes to the file in one write, as a plain write of the same bytes does: written
+    // through in pieces the file stayed open for the whole of the records' writing. The buffer is kept for the next save.
+    private static bool WriteFile(string path, SavedSceneRecords records)
+    {
+        var buffer = s_saveBuffer.Value;
+        buffer.SetLength(0);
+        try
+        {
+            WriteRecords(buffer, records);
+        }
+        catch (Exception ex)
+        {
+            // Records come from every kind of thing in the place; none may stop the game, and the old file stays.
+            Log.Exception($"PersistentDataManager: the records for path[{path}] could not be written", ex);
+            return false;
+        }
+
+        var written = AtomicFile.Write(path, stream => stream.Write(buffer.GetBuffer(), 0, (int)buffer.Length));
+        if (buffer.Capacity > MAX_KEPT_SAVE_BUFFER_BYTES)
+        {
+            buffer.SetLength(0);
+            buffer.Capacity = 0;
+        }
+
+        return written;
     }
 
     /// <summary>UTF-8 without a byte-order mark, as the file has always been written.</summary>
