@@ -47,6 +47,7 @@ public static class ParkSaveTimes
             var saves = new List<double>();
             var plains = new List<double>();
             var inMemory = new List<double>();
+            var afterMove = new List<double>();
             var memory = new MemoryStream(bytes.Length * 2);
             for (var i = 0; i < WARM_CALLS + CALLS; i++)
             {
@@ -58,11 +59,20 @@ public static class ParkSaveTimes
                     PersistentDataManager.WriteRecords(memory, manager.GatherSceneRecords(scene, straight: true));
                     return true;
                 });
+                // The game saves after play moved things: a sibling order changed makes the save walk the tree again.
+                var moved = Time(() =>
+                {
+                    MoveOneThing(scene);
+                    memory.SetLength(0);
+                    PersistentDataManager.WriteRecords(memory, manager.GatherSceneRecords(scene, straight: true));
+                    return true;
+                });
                 if (i >= WARM_CALLS)
                 {
                     saves.Add(save);
                     plains.Add(plain);
                     inMemory.Add(gathered);
+                    afterMove.Add(moved);
                 }
             }
 
@@ -70,6 +80,7 @@ public static class ParkSaveTimes
             Console.WriteLine($"Park save headless ({bytes.Length:N0} bytes, {CALLS} alternating calls): save {s:F3} ms, plain atomic write {p:F3} ms");
             Console.WriteLine($"  save / plain write: {s / p:F2}; goal at most {GOAL_RATIO}");
             Console.WriteLine($"  the save's own work (gather and write into memory, no file): {BenchWindow.Median(inMemory):F3} ms");
+            Console.WriteLine($"  the same after a thing moved in the tree (walked again): {BenchWindow.Median(afterMove):F3} ms");
             return 0;
         }
         finally
@@ -82,6 +93,17 @@ public static class ParkSaveTimes
             catch (IOException)
             {
             }
+        }
+    }
+
+    // The first root's last two children swap places and back: the file stays the same, the tree's shape moved.
+    private static void MoveOneThing(Engine.Scenes.Scene scene)
+    {
+        var root = scene.Roots[0].Transform;
+        if (root.ChildCount >= 2)
+        {
+            root.GetChild(root.ChildCount - 1).SetSiblingIndex(root.ChildCount - 2);
+            root.GetChild(root.ChildCount - 1).SetSiblingIndex(root.ChildCount - 2);
         }
     }
 

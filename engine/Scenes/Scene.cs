@@ -28,6 +28,12 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>
+    /// Moves whenever the shape of a loaded scene's tree changes (parents, sibling order, roots, components added or
+    /// removed): what a walk of the tree found at an equal value still stands.
+    /// </summary>
+    public static int TreeVersion => SceneTreeVersion.Value;
+
     /// <summary>The renderer's place for the scene itself, before its roots' places.</summary>
     internal int HierarchyStart;
 

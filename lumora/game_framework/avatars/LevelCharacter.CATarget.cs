@@ -194,7 +194,29 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
     public override Dictionary<string, string> GetPersistentData()
     {
         var data = base.GetPersistentData();
-        var record = new LevelCharacterPD
+        PDUtils.AddData(data, CharacterRecord(), LevelCharacterPD.Write);
+        ClothingHandler?.AddSkinHandlersPersistentData(data);
+        return data;
+    }
+
+    // A person's records go straight into the save as an item's do; kinds with records of their own give them as a dictionary.
+    public override bool TryWritePersistentData(PDRecordWriter records)
+    {
+        if (RecordsDeclaredBy(GetType()) != typeof(LevelCharacter))
+        {
+            return false;
+        }
+
+        WriteItemRecord(records);
+        records.Add(CharacterRecord(), LevelCharacterPD.Write);
+        ClothingHandler?.AddSkinHandlersPersistentData(records);
+        return true;
+    }
+
+    private LevelCharacterPD CharacterRecord()
+    {
+        var (leftHandItem, rightHandItem) = HeldItemGuids();
+        return new LevelCharacterPD
         {
             id = _id,
             isDynamicSpawn = IsDynamicSpawn,
@@ -202,12 +224,9 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
             sleepPlaceGuid = CurrentRestArea is LevelSleepArea ? Transform.Parent?.SceneObject.GetComponent<PDSceneObject>()?.SceneGuid : null,
             animationName = PDAnimationName,
             caPD = this.CreatePersistentData(),
-            leftHandItem = HeldItemGuid(ItemOnAvatarType.LeftHand),
-            rightHandItem = HeldItemGuid(ItemOnAvatarType.RightHand),
+            leftHandItem = leftHandItem,
+            rightHandItem = rightHandItem,
         };
-        PDUtils.AddData(data, record, LevelCharacterPD.Write);
-        ClothingHandler?.AddSkinHandlersPersistentData(data);
-        return data;
     }
 
     /// <summary>
@@ -302,10 +321,38 @@ public partial class LevelCharacter : ICATarget, IMultiplayer_Messageable, IMult
     }
 
     /// <summary>An item being eaten counts as held in the left hand, so a save meanwhile keeps it there.</summary>
-    private string? HeldItemGuid(ItemOnAvatarType hand) =>
-        SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true)
-            .FirstOrDefault(item => item != this && item.MyItemOnAvatarType == hand && item.GetComponentInParent<LevelCharacter>(includeInactive: true) == this)
-            ?.GetComponent<PDSceneObject>()?.SceneGuid;
+    // The first thing held in each hand by this person (not by one it carries): one look through the branch for both
+    // hands, as a save asks it of every person.
+    private (string? Left, string? Right) HeldItemGuids()
+    {
+        LevelItem? left = null;
+        LevelItem? right = null;
+        foreach (var item in SceneObject.GetComponentsInChildren<LevelItem>(includeInactive: true))
+        {
+            var hand = item.MyItemOnAvatarType;
+            var wanted = (hand == ItemOnAvatarType.LeftHand && left is null) || (hand == ItemOnAvatarType.RightHand && right is null);
+            if (item == this || !wanted || item.GetComponentInParent<LevelCharacter>(includeInactive: true) != this)
+            {
+                continue;
+            }
+
+            if (hand == ItemOnAvatarType.LeftHand)
+            {
+                left = item;
+            }
+            else
+            {
+                right = item;
+            }
+
+            if (left is not null && right is not null)
+            {
+                break;
+            }
+        }
+
+        return (left?.GetComponent<PDSceneObject>()?.SceneGuid, right?.GetComponent<PDSceneObject>()?.SceneGuid);
+    }
 
     private void PutBackInHand(string? guid, AvatarHandType hand)
     {

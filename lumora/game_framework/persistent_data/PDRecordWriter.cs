@@ -118,6 +118,9 @@ public sealed class PDRecordWriter
         output.Write('"');
     }
 
+    /// <summary>Whether <paramref name="text"/> holds a character the file's JSON writer escapes.</summary>
+    internal static bool NeedsEscape(ReadOnlySpan<char> text) => text.IndexOfAny(s_escaped) >= 0;
+
     private static void WriteEscape(TextWriter output, char c)
     {
         var escaped = c switch

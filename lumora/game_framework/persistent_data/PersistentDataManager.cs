@@ -40,6 +40,11 @@ public sealed partial class PersistentDataManager : Component
 
     private readonly Dictionary<string, HashSet<string>> _newAndSyncedSceneGuidsPerScene = new(StringComparer.Ordinal);
     private readonly HashSet<Scene> _loadedDataScenes = new();
+
+    // A save's text is made here before it goes to the file; one bigger than this is not kept for the next save.
+    private const int MAX_KEPT_SAVE_BUFFER_BYTES = 4 * 1024 * 1024;
+    private static readonly RunLocal<MemoryStream> s_saveBuffer = new(static () => new MemoryStream());
+    private static readonly RunLocal<SavedObjectsWalk> s_savedObjectsWalk = new(static () => new SavedObjectsWalk());
     // Scenes whose save was kept aside whole at their load in this run; each is opened again as shipped once.
     private readonly HashSet<string> _keptAsideWhole = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reopenedAsShipped = new(StringComparer.Ordinal);
@@ -213,7 +218,7 @@ public sealed partial class PersistentDataManager : Component
             return true;
         }
 
-        var written = AtomicFile.Write(path, stream => WriteRecords(stream, records));
+        var written = WriteFile(path, records);
         NoteWrite(written);
         if (!written)
         {
@@ -296,6 +301,33 @@ public sealed partial class PersistentDataManager : Component
         }
     }
 
+    // The text is made in memory and goes to the file in one write, as a plain write of the same bytes does: written
+    // through in pieces the file stayed open for the whole of the records' writing. The buffer is kept for the next save.
+    private static bool WriteFile(string path, SavedSceneRecords records)
+    {
+        var buffer = s_saveBuffer.Value;
+        buffer.SetLength(0);
+        try
+        {
+            WriteRecords(buffer, records);
+        }
+        catch (Exception ex)
+        {
+            // Records come from every kind of thing in the place; none may stop the game, and the old file stays.
+            Log.Exception($"PersistentDataManager: the records for path[{path}] could not be written", ex);
+            return false;
+        }
+
+        var written = AtomicFile.Write(path, stream => stream.Write(buffer.GetBuffer(), 0, (int)buffer.Length));
+        if (buffer.Capacity > MAX_KEPT_SAVE_BUFFER_BYTES)
+        {
+            buffer.SetLength(0);
+            buffer.Capacity = 0;
+        }
+
+        return written;
+    }
+
     /// <summary>UTF-8 without a byte-order mark, as the file has always been written.</summary>
     internal static void WriteRecords(Stream stream, SavedSceneRecords records)
     {
@@ -344,48 +376,14 @@ public sealed partial class PersistentDataManager : Component
     /// <summary>
     /// The saved objects and, when <paramref name="spawned"/> is given, the spawned instances of the scene's relevant
     /// roots, in the order a walk of the tree meets them (parents before children), left out what is tagged to be left
-    /// out below its root: one walk of the tree for both, which a save needs each time.
+    /// out below its root. The walk stands until the tree's shape moves: a save needs it each time.
     /// </summary>
     private static void FindSaved(Scene scene, List<PDSceneObject> sceneObjects, List<PDPrefab>? spawned)
     {
+        var walk = s_savedObjectsWalk.Value;
         foreach (var root in GetRelevantRoots(scene))
         {
-            FindSavedBelow(root, sceneObjects, spawned);
-        }
-    }
-
-    // The root's own tag is checked by the roots' filter; below it, a tagged object (a carried thing that asks to be
-    // left out, in a hand or on a shelf) leaves out its whole branch.
-    private static void FindSavedBelow(SceneObject obj, List<PDSceneObject> sceneObjects, List<PDPrefab>? spawned)
-    {
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (component is PDSceneObject sceneObject)
-            {
-                sceneObjects.Add(sceneObject);
-            }
-            else if (spawned is not null && component is PDPrefab { isRuntimeSpawn: true } instance)
-            {
-                spawned.Add(instance);
-            }
-        }
-
-        // By index: an enumerator through the read-only list would be allocated for every object of the branch.
-        var transform = obj.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            var child = transform.GetChild(i).SceneObject;
-            if (child.Tag != TrovConstants.Tags.IGNORE_PERSISTENT_DATA)
-            {
-                FindSavedBelow(child, sceneObjects, spawned);
-            }
+            walk.Find(root, sceneObjects, spawned);
         }
     }
 
@@ -424,7 +422,16 @@ public sealed partial class PersistentDataManager : Component
     }
 
     /// <summary>Every loaded scene is saved before a change, while all of the scene being left still exists.</summary>
-    private void OnBeforeSceneLoadStage2() => SaveAtSavePoint();
+    /// <summary>The next save walks the tree afresh.</summary>
+    internal static void ForgetSavedObjectsWalk() => s_savedObjectsWalk.Value.Forget();
+
+    private void OnBeforeSceneLoadStage2()
+    {
+        SaveAtSavePoint();
+
+        // The scene being left is let go: the walk must not hold its objects.
+        s_savedObjectsWalk.Value.Forget();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

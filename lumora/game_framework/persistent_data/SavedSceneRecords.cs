@@ -160,11 +160,11 @@ internal sealed class SavedSceneRecords
         writer.WriteStartObject();
         foreach (var (prefabGuid, instances) in Prefabs)
         {
-            writer.WritePropertyName(prefabGuid);
+            WriteName(writer, prefabGuid);
             writer.WriteStartArray();
             foreach (var instance in instances)
             {
-                writer.WriteValue(instance);
+                WriteText(writer, text, instance);
             }
 
             writer.WriteEndArray();
@@ -184,12 +184,12 @@ internal sealed class SavedSceneRecords
                 WriteStraight(writer, text, straight[next], records!);
             }
 
-            writer.WritePropertyName(guid);
+            WriteName(writer, guid);
             writer.WriteStartObject();
             foreach (var (key, value) in objectRecords)
             {
-                writer.WritePropertyName(key);
-                writer.WriteValue(value);
+                WriteName(writer, key);
+                WriteText(writer, text, value);
             }
 
             writer.WriteEndObject();
@@ -207,7 +207,7 @@ internal sealed class SavedSceneRecords
             writer.WriteStartArray();
             foreach (var guid in NewAndSynced)
             {
-                writer.WriteValue(guid);
+                WriteText(writer, text, guid);
             }
 
             writer.WriteEndArray();
@@ -225,8 +225,8 @@ internal sealed class SavedSceneRecords
             writer.WriteStartObject();
             foreach (var (id, record) in Avatars)
             {
-                writer.WritePropertyName(id);
-                writer.WriteValue(record);
+                WriteName(writer, id);
+                WriteText(writer, text, record);
             }
 
             writer.WriteEndObject();
@@ -238,6 +238,23 @@ internal sealed class SavedSceneRecords
             s_spareRecordWriter.Value.Value = records;
         }
     }
+
+    // A text goes into the file through the writer's output after the writer has put its separator, escaped as the
+    // writer escapes it: the writer's own escaping was a tenth of a save.
+    private static void WriteText(JsonTextWriter writer, TextWriter text, string? value)
+    {
+        if (value is null)
+        {
+            writer.WriteNull();
+            return;
+        }
+
+        writer.WriteRawValue(null);
+        PDRecordWriter.WriteEscaped(text, value);
+    }
+
+    // Guids and record keys seldom hold a character to escape: those are written as they stand.
+    private static void WriteName(JsonTextWriter writer, string name) => writer.WritePropertyName(name, escape: PDRecordWriter.NeedsEscape(name));
 
     private static PDRecordWriter TakeRecordWriter()
     {
@@ -257,11 +274,11 @@ internal sealed class SavedSceneRecords
             return;
         }
 
-        writer.WritePropertyName(entry.Key);
+        WriteName(writer, entry.Key);
         writer.WriteStartObject();
         for (var i = 0; i < records.Count; i++)
         {
-            writer.WritePropertyName(records.KeyAt(i));
+            WriteName(writer, records.KeyAt(i));
             writer.WriteRawValue(null);
             records.WriteValue(i, text);
         }

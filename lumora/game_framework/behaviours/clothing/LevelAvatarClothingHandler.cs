@@ -55,6 +55,18 @@ public class LevelAvatarClothingHandler
         }
     }
 
+    /// <summary>The same records written straight into a save.</summary>
+    public void AddSkinHandlersPersistentData(PDRecordWriter records)
+    {
+        foreach (var saved in GetUnsavedSkinHandlers())
+        {
+            foreach (var (key, value) in saved.GetPersistentData())
+            {
+                records.AddText(key, value);
+            }
+        }
+    }
+
     /// <summary>Gives the handlers of the worn skins their records back from the wearer's.</summary>
     public void ApplySkinHandlersPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {

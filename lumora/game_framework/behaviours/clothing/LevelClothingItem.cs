@@ -280,6 +280,19 @@ public class LevelClothingItem : LevelItem, IPDPrefabPackSpawn, MPDataHelper_Ite
         return data;
     }
 
+    // A piece's records go straight into the save as a thing's do; kinds with records of their own give them as a dictionary.
+    public override bool TryWritePersistentData(PDRecordWriter records)
+    {
+        if (RecordsDeclaredBy(GetType()) != typeof(LevelClothingItem))
+        {
+            return false;
+        }
+
+        WriteItemRecord(records);
+        records.Add(CreateRecord());
+        return true;
+    }
+
     public override void SetPersistentData(IReadOnlyDictionary<string, string>? allData, IReadOnlyDictionary<string, PDSceneObject>? sceneObjects)
     {
         base.SetPersistentData(allData, sceneObjects);

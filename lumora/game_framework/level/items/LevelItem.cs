@@ -349,23 +349,29 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         return data;
     }
 
-    /// <summary>Writes the one record straight, for kinds that keep the base class's records.</summary>
-    public bool TryWritePersistentData(PDRecordWriter records)
+    /// <summary>
+    /// Writes the one record straight, for kinds that keep the base class's records; a kind whose records are written
+    /// by hand may write them straight too, else it gives false and the save asks <see cref="GetPersistentData"/>.
+    /// </summary>
+    public virtual bool TryWritePersistentData(PDRecordWriter records)
     {
-        if (!KeepsBaseRecords(GetType()))
+        if (RecordsDeclaredBy(GetType()) != typeof(LevelItem))
         {
             return false;
         }
 
-        records.Add(Record(), LevelItemPD.Write);
+        WriteItemRecord(records);
         return true;
     }
 
-    // Per kind: whether its records are the base class's, which may be written straight.
-    private static readonly ConcurrentDictionary<Type, bool> s_keepsBaseRecords = new();
+    /// <summary>The base class's one record, as <see cref="GetPersistentData"/> gives it, written straight.</summary>
+    protected void WriteItemRecord(PDRecordWriter records) => records.Add(Record(), LevelItemPD.Write);
 
-    private static bool KeepsBaseRecords(Type type) => s_keepsBaseRecords.GetOrAdd(type, static t =>
-        t.GetMethod(nameof(GetPersistentData), Type.EmptyTypes)?.DeclaringType == typeof(LevelItem));
+    // Per kind: the class whose records it keeps; only that class may write them straight.
+    private static readonly ConcurrentDictionary<Type, Type?> s_recordsDeclaredBy = new();
+
+    protected static Type? RecordsDeclaredBy(Type type) => s_recordsDeclaredBy.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(GetPersistentData), Type.EmptyTypes)?.DeclaringType);
 
     private LevelItemPD Record()
     {

@@ -1,6 +1,8 @@
 using Engine;
+using Engine.Scenes;
 using Lumora.Content;
 using Newtonsoft.Json.Linq;
+using Trov;
 using Trov.PersistentData;
 
 namespace Lumora.Tests.game_framework.persistent_data;
@@ -14,6 +16,7 @@ public sealed class PlaceSaveTextTests
     [Theory]
     [InlineData("Level_Park_L40")]
     [InlineData("Level_GirlsLivingRoom_Z1B1L1")]
+    [InlineData("Level_Mall_F1_L8")]
     public void A_place_saved_straight_writes_the_gathered_text_and_reads_back_equal(string place)
     {
         using var t = TestEngine.Create();
@@ -33,10 +36,80 @@ public sealed class PlaceSaveTextTests
 
         Assert.Equal(gathered, straight);
         Assert.Equal(saver.GatherSceneRecords(scene).ToText(), straight);
+        Assert.Equal(saver.GatherSceneRecords(scene).ToJObject().ToString(Newtonsoft.Json.Formatting.None), straight);
         Assert.True(SavedSceneRecords.TryRead(straight, out var read));
         Assert.True(read.SceneObjects.Count > 10, $"only {read.SceneObjects.Count} objects saved");
         Assert.Equal(JObject.Parse(gathered).ToString(), read.ToJObject().ToString());
         Assert.NotNull(saver.LoadProgress(scene));
         Assert.Empty(t.Errors);
     }
+
+    /// <summary>What play does to a saved thing between two saves, and whether the thing is still in the file after it.</summary>
+    public enum PlayChange
+    {
+        TaggedToBeLeftOut,
+        Destroyed,
+        MovedUnderAnotherThing,
+        TaggedAndUntagged,
+    }
+
+    // A save keeps its walk of the tree until the tree's shape moves; tags and destruction that leave the shape may
+    // change in between, and the kept walk must give the file a fresh walk gives.
+    [Theory]
+    [InlineData("Level_Park_L40", PlayChange.TaggedToBeLeftOut, false)]
+    [InlineData("Level_Park_L40", PlayChange.Destroyed, false)]
+    [InlineData("Level_Park_L40", PlayChange.MovedUnderAnotherThing, true)]
+    [InlineData("Level_GirlsLivingRoom_Z1B1L1", PlayChange.TaggedToBeLeftOut, false)]
+    [InlineData("Level_GirlsLivingRoom_Z1B1L1", PlayChange.TaggedAndUntagged, true)]
+    public void A_save_after_play_changed_a_thing_writes_what_a_fresh_walk_writes(string place, PlayChange change, bool stillSaved)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
+        var scene = t.Engine.Scenes.LoadImmediate(place)!;
+        t.Frames(2);
+        var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
+        saver.LoadProgress(scene);
+        Assert.True(saver.SaveDataForScene(scene));
+        var before = saver.GatherSceneRecords(scene).ToText();
+
+        // A thing below a root with records of its own, with another to carry it elsewhere.
+        var saved = PDSceneObject.All.Values
+            .Where(o => o.IsAlive() && o.SceneObject.Scene == scene && o.Transform.Parent is not null && InFile(before, o.SceneGuid) &&
+                o.SceneObject.GetComponentsInChildren<PDSceneObject>(includeInactive: true).Count == 1)
+            .OrderBy(o => o.SceneGuid, StringComparer.Ordinal)
+            .ToList();
+        var thing = saved[0];
+        var guid = thing.SceneGuid;
+        switch (change)
+        {
+            case PlayChange.TaggedToBeLeftOut:
+                thing.SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
+                break;
+            case PlayChange.Destroyed:
+                Objects.DestroyImmediate(thing.SceneObject);
+                break;
+            case PlayChange.MovedUnderAnotherThing:
+                thing.Transform.SetParent(saved[^1].Transform);
+                break;
+            case PlayChange.TaggedAndUntagged:
+                var tag = thing.SceneObject.Tag;
+                thing.SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
+                Assert.DoesNotContain(guid, saver.GatherSceneRecords(scene).ToText());
+                thing.SceneObject.Tag = tag;
+                break;
+        }
+
+        var kept = saver.GatherSceneRecords(scene).ToText();
+        PersistentDataManager.ForgetSavedObjectsWalk();
+        var fresh = saver.GatherSceneRecords(scene).ToText();
+
+        Assert.Equal(fresh, kept);
+        Assert.Equal(stillSaved, InFile(kept, guid));
+        Assert.True(saver.SaveDataForScene(scene));
+        Assert.Equal(fresh, File.ReadAllText(PDPaths.TryGetFullPath(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene))!));
+        Assert.Empty(t.Errors);
+    }
+
+    private static bool InFile(string text, string guid) => text.Contains($"\"{guid}\":{{", StringComparison.Ordinal);
 }

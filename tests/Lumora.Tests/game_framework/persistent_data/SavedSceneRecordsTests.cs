@@ -6,7 +6,7 @@ namespace Lumora.Tests.game_framework.persistent_data;
 public sealed class SavedSceneRecordsTests
 {
     private const string USUAL =
-        "{\"Prefabs\":{\"tpl-1\":[\"{\\\"sceneObjects\\\":[\\\"g-3\\\"]}\",\"\"]},\"SceneObjects\":{\"g-1\":{\"SavedThing\":\"{\\\"value\\\":true}\",\"TransformPD\":\"{\\\"parent\\\":\\\"\\\",\\\"position\\\":{\\\"x\\\":1.5,\\\"y\\\":-2.0}}\"},\"g-2\":{\"Name\":\"caf\\u00e9 \\\"quoted\\\" \\\\ \\n\"}},\"NewAndSyncedSceneObjects\":[\"g-9\"],\"BuildNumber\":42}";
+        "{\"Prefabs\":{\"tpl-1\":[\"{\\\"sceneObjects\\\":[\\\"g-3\\\"]}\",\"\"]},\"SceneObjects\":{\"g-1\":{\"SavedThing\":\"{\\\"value\\\":true}\",\"TransformPD\":\"{\\\"parent\\\":\\\"\\\",\\\"position\\\":{\\\"x\\\":1.5,\\\"y\\\":-2.0}}\"},\"g-2\":{\"Name\":\"caf\\u00e9 \\\"quoted\\\" \\\\ \\n\",\"Na\\\"me\\u2028\":\"x\"}},\"NewAndSyncedSceneObjects\":[\"g-9\"],\"BuildNumber\":42}";
 
     [Fact]
     public void A_usual_file_reads_to_the_records_the_tree_gives_and_writes_back_the_same_text()
