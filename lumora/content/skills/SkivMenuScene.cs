@@ -59,6 +59,11 @@ public static class SkivMenuScene
         var back = GameSettingsContent.AddBackButton(canvas, SceneType.World, "Back", new Vector2(94f, -96f), "skiv_back");
         back.ReturnOverrideAction = static () => SkivMenuManager.Instance?.BackButton();
 
+        // Back leads to the map, from a sticker or the phone in any place; home is one tap away too.
+        // Its bottom lines up with back's, so the two labels stand in one row.
+        var homeOffset = (GameSettingsContent.BACK_SIZE + GameSettingsContent.HOME_SIZE) / 2f;
+        GameSettingsContent.AddHomeButton(canvas, new Vector2(94f + homeOffset + 24f, -96f - ((GameSettingsContent.BACK_SIZE - GameSettingsContent.HOME_SIZE) / 2f)));
+
         var header = new SceneObject("Level Bar", canvas.Transform);
         WindowArt.Rect(header, SceneUi.TopCenter, new Vector2(0f, -82f), new Vector2(560f, 130f));
         header.AddComponent<UiImage>()!.Sprite = SkivArt.Card("header", new Vector2(560f, 130f), ContentArt.Cream);
