@@ -87,6 +87,8 @@ public sealed class SkivMenuShapesTests
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1024, 1366)]
     public void The_home_button_stands_beside_back_and_a_tap_goes_home(int width, int height)
     {
         // Reached from a place as a sticker or the phone leads there, with the app's services and loading screen.
