@@ -49,6 +49,14 @@ public static class GameIcons
 
     public static Sprite? Back() => Draw("back", [VectorShape.Polygon(SceneUi.BackIcon.Select(p => p * 0.75f), Color.White, 4f)]);
 
+    /// <summary>A little house: a roof over a square with a door.</summary>
+    public static Sprite? Home() => Draw("home",
+    [
+        VectorShape.RoundedRectangle(new Vector2(0f, 10f), new Vector2(36f, 28f), Color.White),
+        VectorShape.Polygon([new(-26f, -2f), new(0f, -24f), new(26f, -2f)], Color.White, 4f),
+        VectorShape.RoundedRectangle(new Vector2(0f, 16f), new Vector2(10f, 16f), ContentArt.Coral),
+    ]);
+
     public static Sprite? Check() => Draw("check",
     [
         VectorShape.Capsule(new Vector2(-20f, 2f), new Vector2(-6f, 17f), 6f, Color.White),

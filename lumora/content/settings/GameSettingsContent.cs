@@ -13,6 +13,8 @@ public static class GameSettingsContent
 {
     public const float ROUND_SIZE = 96f;
     public const float BACK_SIZE = 140f;
+    public const float HOME_SIZE = 96f;
+    public const string HOME_BUTTON = "Home Button";
     public const int LABEL_SIZE = 28;
     public const string LABEL_PLATE = "Label Plate";
     public const float LABEL_PLATE_WIDTH = 150f;
@@ -117,5 +119,19 @@ public static class GameSettingsContent
             button.Clicked.AddListener(back.OnButtonClick);
             return back;
         }
+    }
+
+    /// <summary>A button straight home from the top-left corner, beside where a back button stands; it flips sides with the back button.</summary>
+    public static OpenHomeSceneButton AddHomeButton(SceneObject canvas, Vector2 position)
+    {
+        var layer = new SceneObject("HomeLayer", canvas.Transform);
+        WindowArt.Stretch(layer);
+        var button = GameButtonArt.Create(layer, HOME_BUTTON, ContentArt.Sky, new Vector2(HOME_SIZE), new Vector2(0f, 1f), position);
+        GameButtonArt.Icon(button, "Icon", GameIcons.Home());
+        var text = GameButtonArt.Label(button, "Home", LABEL_SIZE);
+        WindowArt.Localize(text, "back_home");
+        LabelPlate(button, text);
+        layer.AddComponent<FlipLayout>();
+        return button.SceneObject.AddComponent<OpenHomeSceneButton>()!;
     }
 }

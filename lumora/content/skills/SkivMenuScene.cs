@@ -14,6 +14,7 @@ using Trov;
 using Trov.AvatarMaker;
 using Trov.Avatars;
 using Trov.LevelPhone.DeliveryApp;
+using Trov.UITools;
 
 namespace Lumora.Content.Skills;
 
@@ -26,6 +27,12 @@ public static class SkivMenuScene
     public const string NAME = nameof(SceneType.SkivMenu);
     public const string TEMPLATES = "Skiv/Menu/";
     public static readonly Vector2 ListSize = new(620f, 500f);
+    public static readonly Vector2 HeaderSize = new(560f, 130f);
+    public static readonly Vector2 HeaderWidePosition = new(0f, -82f);
+
+    // A landscape tablet is narrow: the level bar, a little slimmer and right of the middle, leaves the corner buttons clear.
+    public static readonly Vector2 HeaderTabletSize = new(470f, 130f);
+    public static readonly Vector2 HeaderTabletPosition = new(45f, -82f);
     public static readonly Vector2 CardSize = new(280f, 290f);
     public static readonly Vector2 GiftSize = new(600f, 190f);
     public static readonly Vector2 SkillSize = new(250f, 360f);
@@ -59,9 +66,14 @@ public static class SkivMenuScene
         var back = GameSettingsContent.AddBackButton(canvas, SceneType.World, "Back", new Vector2(94f, -96f), "skiv_back");
         back.ReturnOverrideAction = static () => SkivMenuManager.Instance?.BackButton();
 
+        // Back leads to the map, from a sticker or the phone in any place; home is one tap away too.
+        // Its bottom lines up with back's, so the two labels stand in one row.
+        var homeOffset = (GameSettingsContent.BACK_SIZE + GameSettingsContent.HOME_SIZE) / 2f;
+        GameSettingsContent.AddHomeButton(canvas, new Vector2(94f + homeOffset + 24f, -96f - ((GameSettingsContent.BACK_SIZE - GameSettingsContent.HOME_SIZE) / 2f)));
+
         var header = new SceneObject("Level Bar", canvas.Transform);
-        WindowArt.Rect(header, SceneUi.TopCenter, new Vector2(0f, -82f), new Vector2(560f, 130f));
-        header.AddComponent<UiImage>()!.Sprite = SkivArt.Card("header", new Vector2(560f, 130f), ContentArt.Cream);
+        WindowArt.Rect(header, SceneUi.TopCenter, HeaderWidePosition, HeaderSize);
+        header.AddComponent<UiImage>()!.Sprite = SkivArt.Card("header", HeaderSize, ContentArt.Cream);
         var bar = LevelBar(header, 400f);
 
         var chooserButton = GameButtonArt.Create(canvas, "All Skills", ContentArt.Lilac, new Vector2(150f, 64f), new Vector2(1f, 1f), new Vector2(-110f, -96f));
@@ -143,6 +155,14 @@ public static class SkivMenuScene
             chooserButton.Clicked.AddListener(() => SkivMenuManager.Instance?.SetupSkillsMenu());
             var fit = canvas.AddComponent<SkivMenuScreenFit>()!;
             fit._header = header.GetComponent<UiRect>();
+
+            // Applied by the fit on a landscape screen only: a tall one has its own layout.
+            var headerByShape = header.AddComponent<RectTransformToScreen>()!;
+            headerByShape.CallType = CallType.None;
+            headerByShape.Tablet = new RectTransformToScreen.Config { deltaSize = HeaderTabletSize, anchoredPosition = HeaderTabletPosition };
+            headerByShape.Wide = new RectTransformToScreen.Config { deltaSize = HeaderSize, anchoredPosition = HeaderWidePosition };
+            headerByShape.VeryWide = new RectTransformToScreen.Config { deltaSize = HeaderSize, anchoredPosition = HeaderWidePosition };
+            fit._headerByShape = headerByShape;
             fit._lists = [tasks.GetComponent<UiRect>()!, rewards.GetComponent<UiRect>()!];
             fit._mascot = mascotPlace.GetComponent<UiRect>();
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Ui;
 using KelmCore;
+using Trov.UITools;
 
 namespace Lumora.Content.Skills;
 
@@ -13,6 +14,7 @@ namespace Lumora.Content.Skills;
 public sealed class SkivMenuScreenFit : Component
 {
     public UiRect? _header;
+    public RectTransformToScreen? _headerByShape;
     public UiRect[] _lists = [];
     public UiRect? _mascot;
 
@@ -36,7 +38,15 @@ public sealed class SkivMenuScreenFit : Component
     {
         _fittedFor = Utils.GetScreenSize();
         var tall = !ScreenClassScale.IsLandscape(_fittedFor.Width, _fittedFor.Height);
-        Place(_header, SceneUi.TopCenter, tall ? new Vector2(0f, -250f) : new Vector2(0f, -82f));
+        Place(_header, SceneUi.TopCenter, tall ? new Vector2(0f, -250f) : SkivMenuScene.HeaderWidePosition);
+        if (tall && _header is not null)
+        {
+            _header.SizeDelta = SkivMenuScene.HeaderSize;
+        }
+        else if (!tall && _headerByShape.IsAlive())
+        {
+            _headerByShape!.ApplyValuesForCurrentScreen();
+        }
         foreach (var list in _lists)
         {
             list.SizeDelta = new Vector2(SkivMenuScene.ListSize.X, tall ? -440f : -180f);

@@ -26,7 +26,7 @@ public static class WorldMapAmbience
     /// <summary>The bottom buttons' gap to the screen's lower edge: low enough that they stand on the grass under the road, so no car drives under them.</summary>
     public const float BUTTONS_BOTTOM = 12f;
 
-    private static readonly (LevelWorldType World, Color Color)[] s_worlds = [(LevelWorldType.World, ContentArt.Leaf), (LevelWorldType.Vacation, ContentArt.Teal)];
+    internal static readonly (LevelWorldType World, Color Color)[] Worlds = [(LevelWorldType.World, ContentArt.Leaf), (LevelWorldType.Vacation, ContentArt.Teal)];
 
     public static void Register()
     {
@@ -56,15 +56,16 @@ public static class WorldMapAmbience
         world.Zones.Add(WorldMapTraffic.AddRoad(halfWidth));
         AddWorldButtons(bottom);
         AddAvatarButton(bottom);
+        WorldMapWorldsMenu.Add(bottom, Worlds.Length + 1);
         bottom.AddComponent<FlipLayout>();
     }
 
     /// <summary>One button per world, the town and the beach; the one of the map shown is chosen and takes no taps.</summary>
     private static void AddWorldButtons(SceneObject canvas)
     {
-        for (var i = 0; i < s_worlds.Length; i++)
+        for (var i = 0; i < Worlds.Length; i++)
         {
-            var (type, color) = s_worlds[i];
+            var (type, color) = Worlds[i];
             var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + i * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
             var button = GameButtonArt.Create(canvas, type + " Button", color, new Vector2(WORLD_BUTTON_SIZE), new Vector2(0f, 0f), position);
             var icon = GameButtonArt.Icon(button, "Icon", null).GetComponent<UiImage>()!;
@@ -87,7 +88,7 @@ public static class WorldMapAmbience
     /// </summary>
     private static void AddAvatarButton(SceneObject canvas)
     {
-        var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + s_worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
+        var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + Worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
         var button = GameButtonArt.Create(canvas, AVATAR_BUTTON, ContentArt.Lilac, new Vector2(WORLD_BUTTON_SIZE), Vector2.Zero, position);
         GameButtonArt.Icon(button, "Icon", Home.HomeMenusContent.PersonIcon());
 
@@ -113,7 +114,7 @@ public static class WorldMapAmbience
     }
 
     /// <summary>A little house for the town and a palm for the beach, white with the ink outline; the chosen one on a lemon disc.</summary>
-    private static Sprite? WorldIcon(LevelWorldType world, bool selected) =>
+    internal static Sprite? WorldIcon(LevelWorldType world, bool selected) =>
         ContentArt.Sprite($"world/icon-{world}-{(selected ? "on" : "off")}", 72, 72, c =>
         {
             var shapes = new List<VectorShape>();

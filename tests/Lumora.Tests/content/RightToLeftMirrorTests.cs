@@ -21,6 +21,8 @@ public sealed class RightToLeftMirrorTests
     [InlineData("map", "World Button")]
     [InlineData("map", "Vacation Button")]
     [InlineData("map", "Avatar Button")]
+    [InlineData("map", "Worlds Menu Button")]
+    [InlineData("worlds menu", "Vacation Card")]
     public void In_hebrew_a_corner_button_stands_mirrored_from_where_it_stands_in_english(string screen, string name)
     {
         var english = CentreX(screen, name, hebrew: false);
@@ -52,6 +54,10 @@ public sealed class RightToLeftMirrorTests
                 break;
             case "settings":
                 game.Tap("Settings");
+                break;
+            case "worlds menu":
+                game.PlayToMap();
+                game.Tap(Lumora.Content.World.WorldMapWorldsMenu.MENU_BUTTON);
                 break;
             default:
                 game.PlayToMap();

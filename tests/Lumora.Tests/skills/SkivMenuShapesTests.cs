@@ -82,6 +82,41 @@ public sealed class SkivMenuShapesTests
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
+    // Back leads to the map; the home button beside it, clear of the level bar on every shape, goes straight home.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1024, 1366)]
+    public void The_home_button_stands_beside_back_and_a_tap_goes_home(int width, int height)
+    {
+        // Reached from a place as a sticker or the phone leads there, with the app's services and loading screen.
+        var game = Tests.content.StartupDriver.LaunchToHome(width, height);
+        using var t = game.T;
+        game.PlayToMap();
+
+        Trov.GameSceneManager.LoadScene(nameof(Trov.SceneType.SkivMenu), considerMultiplayer: true);
+        Assert.True(game.RunUntil(() => game.ActiveScene == Content.Skills.SkivMenuScene.NAME && SkivMenuManager.Instance is { IsInit: true }, 10f), $"on {game.ActiveScene}");
+        game.Seconds(0.5f);
+
+        // A first visit opens the skill chooser over the menu; its cross closes it.
+        game.Tap("CloseButton");
+        game.Seconds(0.5f);
+        var home = Objects.Find(Content.GameSettingsContent.HOME_BUTTON)!;
+        var reach = Rect(home);
+        Assert.True(reach.X >= 0f && reach.Z <= width && reach.Y >= 0f && reach.W <= height, $"the home button {reach} is off the {width}x{height} screen");
+        foreach (var other in new[] { Objects.Find("Back")!, Objects.Find("Level Bar")! })
+        {
+            var r = Rect(other);
+            Assert.False(reach.X < r.Z && r.X < reach.Z && reach.Y < r.W && r.Y < reach.W, $"the home button {reach} overlaps {other.Name} {r}");
+        }
+
+        game.Tap(Content.GameSettingsContent.HOME_BUTTON);
+        Assert.True(game.RunUntil(() => game.ActiveScene == Content.Home.HomeScene.NAME, 10f), $"on {game.ActiveScene}");
+        Assert.Empty(game.Errors);
+    }
+
     private static TestEngine Open(int width, int height)
     {
         var t = TestEngine.Create(width, height);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Game.Level;
 using Trov;
 using Trov.PersistentData;
 using Trov.SceneObjects;
@@ -11,7 +12,8 @@ namespace Lumora.Content.Places.MusicStudio;
 
 /// <summary>
 /// A ring of party lights on the wall between the window and the first gold record: a tap on any bulb switches the whole
-/// ring on or off together, each bulb in its own colour, and the ring stays as it was left.
+/// ring on or off together, each bulb in its own colour, and the ring stays as it was left. Lit, it swells bulb by bulb
+/// to the beat of the first record.
 /// </summary>
 public static class MusicStudioLightRing
 {
@@ -23,6 +25,9 @@ public static class MusicStudioLightRing
 
     /// <summary>Every bulb of the ring shares this link, so one tap reaches all.</summary>
     public const int LINK_ID = 122_001;
+
+    /// <summary>The lit ring swells bulb by bulb to the beat of the first record on the decks.</summary>
+    public static readonly string BEAT_TUNE = MusicStudioSounds.RECORD_LOOP_PREFIX + 1;
 
     // A bulb's press area is a finger wide (44 px at 720 tall), and the bulbs stand apart by more than that.
     public const float BULB_PRESS_RADIUS = 0.32f;
@@ -46,13 +51,17 @@ public static class MusicStudioLightRing
 
         // One ring of points: the first from the right, going round against the clock.
         var points = PointsCircleGenerator.Generate(s_colours.Length, s_colours.Length, RADIUS, RADIUS, RADIUS * 2.5f);
+        var beat = ring.SceneObject.AddComponent<LightRingBeat>();
+        beat.TuneName = BEAT_TUNE;
         for (var i = 0; i < points.Count; i++)
         {
-            Bulb(ring.SceneObject, i, points[i]);
+            var bulb = Bulb(ring.SceneObject, i, points[i]);
+            beat.Bulbs.Add(bulb.Transform);
+            beat.LightSwitch ??= bulb;
         }
     }
 
-    private static void Bulb(SceneObject ring, int index, Vector2 local)
+    private static LevelToggleableSprite Bulb(SceneObject ring, int index, Vector2 local)
     {
         var bulb = new SceneObject($"{BULB_NAME} {index + 1}", ring.Transform);
         bulb.Transform.LocalPosition = new Vector3(local, 0f);
@@ -74,6 +83,7 @@ public static class MusicStudioLightRing
         var tint = bulb.AddComponent<WembSpriteColorSetter>();
         tint.Color = s_colours[index];
         tint.ColorType = WembSpriteColorType.Multiply;
+        return toggle;
     }
 
     private static Sprite? RingSprite()

@@ -56,4 +56,35 @@ public sealed class MusicStudioLightRingTests
             t.Dispose();
         }
     }
+    /// <summary>Lit, the ring swells one bulb at a time on the record's note starts, read from its samples; dark, all rest.</summary>
+    [Fact]
+    public void The_lit_ring_swells_bulb_by_bulb_to_the_beat_of_the_record()
+    {
+        using var t = LoadSavedPlace(MusicStudioScene.NAME, MusicStudioLightRing.X);
+        var beat = Objects.FindAll<Game.Level.LightRingBeat>().Single();
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => i * 0.25f), beat.Beats, new NearComparer(0.01f));
+        Assert.All(Bulbs(), b => Assert.Equal(Vector3.One, b.Transform.LocalScale));
+
+        TapBulb(t, 2);
+        var swollen = new List<int>();
+        for (var step = 0; step < 3; step++)
+        {
+            var big = Bulbs().Select((b, i) => (b, i)).Where(x => x.b.Transform.LocalScale.X > 1f).Select(x => x.i).ToList();
+            Assert.Single(big);
+            swollen.Add(big[0]);
+            t.Frames(StartupDriver.FRAMES_PER_SECOND / 4);
+        }
+
+        Assert.Equal(swollen.Count, swollen.Distinct().Count());
+        TapBulb(t, 2);
+        Assert.All(Bulbs(), b => Assert.Equal(Vector3.One, b.Transform.LocalScale));
+        Assert.Empty(t.Errors);
+    }
+
+    private sealed class NearComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
 }
