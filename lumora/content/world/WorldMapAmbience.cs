@@ -55,8 +55,12 @@ public static class WorldMapAmbience
         WorldMapWeather.AddButtons(bottom);
         world.Zones.Add(WorldMapTraffic.AddRoad(halfWidth));
         AddWorldButtons(bottom);
-        AddAvatarButton(bottom);
-        WorldMapWorldsMenu.Add(bottom, Worlds.Length + 1);
+        var avatarPanel = AddAvatarButton(bottom);
+        var worldsMenu = WorldMapWorldsMenu.Add(bottom, Worlds.Length + 1);
+
+        // Both slide out over the road from the same row: one at a time, so neither covers the other's buttons.
+        avatarPanel.OnOpenAction += () => worldsMenu.SetIsOpen(false, useTween: true);
+        worldsMenu.OnOpenAction += avatarPanel.Close;
         bottom.AddComponent<FlipLayout>();
     }
 
@@ -86,7 +90,7 @@ public static class WorldMapAmbience
     /// The avatar maker's button, after the worlds' buttons: a person on lilac. A tap slides out, above it, a button to
     /// the people's lobby and one to the pets' lobby; another tap slides them away.
     /// </summary>
-    private static void AddAvatarButton(SceneObject canvas)
+    private static WorldAvatarMakerButtonsHolder AddAvatarButton(SceneObject canvas)
     {
         var position = new Vector2(40f + WORLD_BUTTON_SIZE / 2f + Worlds.Length * (WORLD_BUTTON_SIZE + 24f), WORLD_BUTTON_SIZE / 2f + BUTTONS_BOTTOM);
         var button = GameButtonArt.Create(canvas, AVATAR_BUTTON, ContentArt.Lilac, new Vector2(WORLD_BUTTON_SIZE), Vector2.Zero, position);
@@ -109,7 +113,9 @@ public static class WorldMapAmbience
         panel.SetActive(false);
         using (Objects.BeginBuild())
         {
-            button.SceneObject.AddComponent<WorldAvatarMakerButtonsHolder>()._content = panel;
+            var holder = button.SceneObject.AddComponent<WorldAvatarMakerButtonsHolder>();
+            holder._content = panel;
+            return holder;
         }
     }
 

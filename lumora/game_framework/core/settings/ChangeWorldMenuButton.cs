@@ -70,6 +70,9 @@ public sealed class ChangeWorldMenuButton : GameUIElement
 
     public bool IsOpen => _isOpen;
 
+    /// <summary>Raised as the menu starts to slide open.</summary>
+    public event Action? OnOpenAction;
+
     /// <summary>Slides the menu open (out-back, 0.4 s) or closed (linear, 0.2 s), or puts it there at once; nothing when it is there already, unless forced.</summary>
     public void SetIsOpen(bool isOpen, bool useTween, bool force = false)
     {
@@ -79,6 +82,11 @@ public sealed class ChangeWorldMenuButton : GameUIElement
         }
 
         _isOpen = isOpen;
+        if (isOpen)
+        {
+            OnOpenAction?.Invoke();
+        }
+
         if (_menuHolder.IsAlive())
         {
             var holder = _menuHolder.Transform;

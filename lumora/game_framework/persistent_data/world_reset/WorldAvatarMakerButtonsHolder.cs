@@ -23,6 +23,18 @@ public sealed class WorldAvatarMakerButtonsHolder : ButtonBase
 
     public bool IsOpen => _content is not null && _content.ActiveSelf;
 
+    /// <summary>Raised as the panel starts to slide out.</summary>
+    public event Action? OnOpenAction;
+
+    /// <summary>Slides the panel away when it is out.</summary>
+    public void Close()
+    {
+        if (IsOpen)
+        {
+            OnClick();
+        }
+    }
+
     public override void OnClick()
     {
         if (_content is null)
@@ -48,6 +60,7 @@ public sealed class WorldAvatarMakerButtonsHolder : ButtonBase
 
         panel.Transform.LocalPosition = _hiddenPosition;
         panel.SetActive(true);
+        OnOpenAction?.Invoke();
         _tweenId = Tweens.MoveLocal(panel.Transform, _visiblePosition, SLIDE_SECONDS).WithEase(Ease.OutBack).Id;
     }
 }

@@ -60,6 +60,30 @@ public sealed class WorldMapWorldsMenuTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>The globe's cards and the avatar button's lobby buttons slide out over the same spot: opening one puts the other away.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_worlds_menu_and_the_avatar_panel_are_never_out_together(bool avatarFirst)
+    {
+        var game = StartupDriver.LaunchToHome();
+        using var t = game.T;
+        game.PlayToMap();
+        var menu = Objects.Find(WorldMapWorldsMenu.MENU_BUTTON)!.GetComponent<ChangeWorldMenuButton>()!;
+        var panel = Objects.Find(WorldMapAmbience.AVATAR_BUTTON)!.GetComponent<Trov.WorldReset.WorldAvatarMakerButtonsHolder>()!;
+        var (first, second) = avatarFirst ? (WorldMapAmbience.AVATAR_BUTTON, WorldMapWorldsMenu.MENU_BUTTON) : (WorldMapWorldsMenu.MENU_BUTTON, WorldMapAmbience.AVATAR_BUTTON);
+
+        game.Tap(first);
+        game.Seconds(ChangeWorldMenuButton.OPEN_SECONDS + 0.1f);
+        Assert.True(avatarFirst ? panel.IsOpen : menu.IsOpen);
+        game.Tap(second);
+        game.Seconds(ChangeWorldMenuButton.OPEN_SECONDS + 0.1f);
+
+        Assert.Equal(avatarFirst, menu.IsOpen);
+        Assert.Equal(!avatarFirst, panel.IsOpen);
+        Assert.Empty(game.Errors);
+    }
+
     private static bool OnScreen(SceneObject obj, int width, int height)
     {
         var centre = StartupDriver.CenterOf(obj);
