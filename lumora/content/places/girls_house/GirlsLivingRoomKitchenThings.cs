@@ -76,15 +76,16 @@ public static class GirlsLivingRoomKitchenThings
     {
         Template("Dough", DOUGH_GUID, root =>
         {
-            var model = Draw(root, "dough", 56, 26, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(56f, 26f), s_dough))]);
+            // A plump ball of dough, as wide as the pan's inside so it fits there.
+            var model = Draw(root, "dough", 60, 38, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(60f, 38f), s_dough))]);
             root.AddComponent<LevelRecipeItemHandler>();
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = s_dough;
             // The mould cuts only dough that tells its colour; this one is plain.
             root.AddComponent<LevelEffectColorHandler>().SetColor(Color.White);
             var cookable = root.AddComponent<LevelCookableItemHandler>();
             root.AddComponent<LevelBakeryDoughInteractionItemHandler>()._cookableHandler = cookable;
-            cookable.FriedSprite = PlaceFurniture.StandingSprite("kitchen/dough-fried", 56, 26, (c, bottom) =>
-                [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(56f, 26f), ContentArt.Sand.Darken(0.15f)))]);
+            cookable.FriedSprite = PlaceFurniture.StandingSprite("kitchen/dough-fried", 60, 38, (c, bottom) =>
+                [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(60f, 38f), ContentArt.Sand.Darken(0.15f)))]);
             return model;
         });
         Template("Filling", FILLING_GUID, root =>

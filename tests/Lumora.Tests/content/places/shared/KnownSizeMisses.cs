@@ -16,11 +16,10 @@ internal static class KnownSizeMisses
         "Level_Fashionshop_L2: Drum Sticks",
 
         // Furnished, its small things drawn big; these keep their size: the case shapes lie just under the case's slots,
-        // where grown a shape in a slot covers the one below it, and the dough fits the pan it is put in.
+        // where grown a shape in a slot covers the one below it.
         "Level_GirlsLivingRoom_Z1B1L1: Case heart",
         "Level_GirlsLivingRoom_Z1B1L1: Case moon",
         "Level_GirlsLivingRoom_Z1B1L1: Case star",
-        "Level_GirlsLivingRoom_Z1B1L1: Kitchen Dough",
 
         // Its small things drawn big; the folded blanket lies low in the crib so a baby let go over the crib still
         // reaches its bed.
