@@ -93,8 +93,8 @@ public static class BakeryIngredients
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(36f, 28f), color, 8f)),
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 51f), new Vector2(40f, 10f), ContentArt.Cocoa.Lighten(0.2f), 4f)),
             ]);
-            // Behind what it gives, so a new one shows in front of its jar.
-            jar.AddComponent<TrovSortingGroup>().SortingOrder = 0;
+            // Behind the shelf's own order, so a new one landing on the shelf shows in front of the jars beside it.
+            jar.AddComponent<TrovSortingGroup>().SortingOrder = -1;
             jar.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.56f, offset = new Vector2(0f, 0.28f) };
             PlaceDispenser.Make(jar, s_dispenserGuids[i], guid, 0.65f, MAX_FROM_EACH);
         }
