@@ -31,51 +31,11 @@ public static class SceneCodeList
     }
 
     /// <summary>The type lines in the file; empty when it is missing, and empty with a logged error when it is damaged.</summary>
-    public static List<string> Read(string path)
-    {
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return [];
-            }
-
-            if (new FileInfo(path).Length > MAX_BYTES)
-            {
-                throw new InvalidDataException($"longer than {MAX_BYTES} bytes");
-            }
-
-            var lines = new List<string>();
-            foreach (var line in File.ReadAllLines(path, Encoding.UTF8))
-            {
-                if (line.Length == 0)
-                {
-                    continue;
-                }
-
-                if (!IsPlainLine(line) || lines.Count == MAX_TYPES)
-                {
-                    throw new InvalidDataException($"line {lines.Count + 1} is not a type's name");
-                }
-
-                lines.Add(line);
-            }
-
-            return lines;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Error($"SceneCodeList: list[{Path.GetFileName(path)}] cannot be read ({ex.Message}); its scene's code is compiled as it is built");
-            return [];
-        }
-    }
+    public static List<string> Read(string path) =>
+        CheckedLineList.Read(path, IsPlainLine, "a type's name", MAX_TYPES, MAX_BYTES, nameof(SceneCodeList), "its scene's code is compiled as it is built");
 
     /// <summary>Writes the list whole (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
-    public static bool Write(string path, IReadOnlyList<string> lines)
-    {
-        var text = string.Concat(lines.Where(IsPlainLine).Take(MAX_TYPES).Select(line => line + Environment.NewLine));
-        return AtomicFile.WriteAllText(path, text);
-    }
+    public static bool Write(string path, IReadOnlyList<string> lines) => CheckedLineList.Write(path, lines, IsPlainLine, MAX_TYPES);
 
     // "A.B+C, Assembly": dotted names only, so a line can name nothing but a type of an assembly already loaded.
     private static bool IsPlainLine(string line)

@@ -25,50 +25,10 @@ public static class SceneRigList
         SceneArtList.PathFor(listFolder, sceneName) is { } artList ? Path.ChangeExtension(artList, EXTENSION) : null;
 
     /// <summary>The skeletons' paths in the file; empty when it is missing, and empty with a logged error when it is damaged.</summary>
-    public static List<string> Read(string path)
-    {
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return [];
-            }
-
-            if (new FileInfo(path).Length > MAX_BYTES)
-            {
-                throw new InvalidDataException($"longer than {MAX_BYTES} bytes");
-            }
-
-            var paths = new List<string>();
-            foreach (var line in File.ReadAllLines(path, Encoding.UTF8))
-            {
-                if (line.Length == 0)
-                {
-                    continue;
-                }
-
-                // Only paths inside the resources folder: the list names files to read.
-                if (!ResourceStore.IsPlainPath(line) || paths.Count == MAX_SKELETONS)
-                {
-                    throw new InvalidDataException($"line {paths.Count + 1} is not a resources path");
-                }
-
-                paths.Add(line);
-            }
-
-            return paths;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Error($"SceneRigList: list[{Path.GetFileName(path)}] cannot be read ({ex.Message}); its scene's skeletons are read as it is built");
-            return [];
-        }
-    }
+    public static List<string> Read(string path) =>
+        // Only paths inside the resources folder: the list names files to read.
+        CheckedLineList.Read(path, ResourceStore.IsPlainPath, "a resources path", MAX_SKELETONS, MAX_BYTES, nameof(SceneRigList), "its scene's skeletons are read as it is built");
 
     /// <summary>Writes the list whole (a reader sees the old one or the new one); false when the folder cannot be written.</summary>
-    public static bool Write(string path, IReadOnlyList<string> paths)
-    {
-        var text = string.Concat(paths.Where(ResourceStore.IsPlainPath).Take(MAX_SKELETONS).Select(line => line + Environment.NewLine));
-        return AtomicFile.WriteAllText(path, text);
-    }
+    public static bool Write(string path, IReadOnlyList<string> paths) => CheckedLineList.Write(path, paths, ResourceStore.IsPlainPath, MAX_SKELETONS);
 }
