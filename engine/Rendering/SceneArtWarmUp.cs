@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Imaging;
+using Engine.Storage;
 
 namespace Engine.Rendering;
 
@@ -16,7 +17,7 @@ internal sealed class SceneArtWarmUp
     private readonly string _shippedListFolder;
     private readonly ConcurrentDictionary<string, Task<byte[]>> _drawn = new(StringComparer.Ordinal);
     // The work still running that writes into the data folder: the lists, and the pictures drawn ahead.
-    private readonly List<Task> _writes = new();
+    private readonly PendingWrites _writes = new();
     private CancellationTokenSource _stop = new();
     private string? _scene;
 
@@ -55,7 +56,7 @@ internal sealed class SceneArtWarmUp
                     // Not cancellable: a build may have taken it, and a picture drawn for nothing still lands in the disk cache.
                     var drawn = Task.Run(() => _cache.GetOrRasterize(drawing, hash, writeLater: true));
                     _drawn.TryAdd(hash, drawn);
-                    Track(drawn);
+                    _writes.Track(drawn);
                     if (stop.IsCancellationRequested)
                     {
                         // Stopped between the look and the add: nothing of it may stay behind.
@@ -64,7 +65,7 @@ internal sealed class SceneArtWarmUp
                 }
             }
         });
-        Track(start);
+        _writes.Track(start);
     }
 
     /// <summary>The picture of <paramref name="hash"/> drawn ahead or under way, taken out of the warm-up.</summary>
@@ -107,37 +108,14 @@ internal sealed class SceneArtWarmUp
                 SceneArtList.Write(path, distinct);
             }
         });
-        Track(write);
+        _writes.Track(write);
     }
 
     /// <summary>Stops the drawing ahead and waits for what it and the lists still write (before the data folder goes away).</summary>
     public void WaitForWrites()
     {
         Stop();
-        Task[] writes;
-        lock (_writes)
-        {
-            writes = _writes.ToArray();
-            _writes.Clear();
-        }
-
-        try
-        {
-            Task.WaitAll(writes);
-        }
-        catch (AggregateException ex)
-        {
-            Log.Exception(ex);
-        }
-    }
-
-    private void Track(Task task)
-    {
-        lock (_writes)
-        {
-            _writes.RemoveAll(t => t.IsCompleted);
-            _writes.Add(task);
-        }
+        _writes.WaitAll();
     }
 
     /// <summary>Stops the drawing ahead and lets go of what it drew (the disk cache keeps it).</summary>

@@ -17,7 +17,7 @@ public static class SceneCodeWarmUp
     // Threads compiling at once: the build's main thread and the art's workers need cores too.
     private static readonly int COMPILERS = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
-    private static readonly RunLocal<State> s_state = new(() => new State());
+    private static readonly RunLocal<PendingWrites> s_writes = new(() => new PendingWrites());
 
     // Compiled code belongs to the process, not to a run: a scene compiled once stays compiled for every later engine.
     private static readonly ConcurrentDictionary<string, bool> s_compiledInProcess = new(StringComparer.Ordinal);
@@ -33,7 +33,7 @@ public static class SceneCodeWarmUp
             return Task.FromResult(0);
         }
 
-        if (SceneCodeList.PathFor(ListFolder(), sceneName) is not { } devicePath)
+        if (SceneCodeList.PathFor(SceneArtList.DeviceFolder(), sceneName) is not { } devicePath)
         {
             Log.Error($"SceneCodeWarmUp: scene[{sceneName}] is not a plain scene name; its code is compiled as it is built");
             return Task.FromResult(0);
@@ -44,7 +44,7 @@ public static class SceneCodeWarmUp
             return Task.FromResult(0);
         }
 
-        var shippedPath = SceneCodeList.PathFor(ShippedListFolder(), sceneName)!;
+        var shippedPath = SceneCodeList.PathFor(SceneArtList.ShippedFolder(), sceneName)!;
         return Task.Factory.StartNew(
             () => CompileLogged(sceneName, File.Exists(devicePath) ? devicePath : shippedPath),
             CancellationToken.None,
@@ -73,31 +73,16 @@ public static class SceneCodeWarmUp
     /// </summary>
     public static IDisposable RecordBuild(string sceneName, Scene scene, Delegate builder)
     {
-        if (!GameEngine.HasCurrent || SceneCodeList.PathFor(ListFolder(), sceneName) is not { } path)
+        if (!GameEngine.HasCurrent || SceneCodeList.PathFor(SceneArtList.DeviceFolder(), sceneName) is not { } path)
         {
             return NoRecording.INSTANCE;
         }
 
-        return new Recording(scene, builder, path, s_state.Value);
+        return new Recording(scene, builder, path, s_writes.Value);
     }
 
     /// <summary>Waits for the lists still being written (the engine's end, before its data folder may go).</summary>
-    internal static void WaitForWrites()
-    {
-        if (s_state.ValueIfMade is not { } state)
-        {
-            return;
-        }
-
-        try
-        {
-            Task.WaitAll(state.TakePending());
-        }
-        catch (AggregateException ex)
-        {
-            Log.Exception(ex);
-        }
-    }
+    internal static void WaitForWrites() => s_writes.ValueIfMade?.WaitAll();
 
     // The builder's namespace (its place's folder), its own type first, then the scene's components and their bases.
     private static List<string> TypesOf(Type? builderType, IReadOnlyCollection<Type> components)
@@ -142,36 +127,7 @@ public static class SceneCodeWarmUp
         return lines;
     }
 
-    private static string ListFolder() =>
-        Path.Combine(DataFolder.Resolve(GameEngine.Current.Options), VectorArtCache.FOLDER_NAME, SceneArtList.FOLDER_NAME);
-
-    private static string ShippedListFolder() => Path.Combine(Resources.Resources.Current.RootFolder, SceneArtList.RESOURCES_FOLDER_NAME);
-
-    private sealed class State
-    {
-        private readonly List<Task> _pending = [];
-
-        public void Track(Task task)
-        {
-            lock (_pending)
-            {
-                _pending.RemoveAll(t => t.IsCompleted);
-                _pending.Add(task);
-            }
-        }
-
-        public Task[] TakePending()
-        {
-            lock (_pending)
-            {
-                var pending = _pending.ToArray();
-                _pending.Clear();
-                return pending;
-            }
-        }
-    }
-
-    private sealed class Recording(Scene scene, Delegate builder, string path, State state) : IDisposable
+    private sealed class Recording(Scene scene, Delegate builder, string path, PendingWrites writes) : IDisposable
     {
         private bool _ended;
 
@@ -216,7 +172,7 @@ public static class SceneCodeWarmUp
                 builderType = outer;
             }
 
-            state.Track(Task.Run(() =>
+            writes.Track(Task.Run(() =>
             {
                 var lines = TypesOf(builderType, components);
                 if (!SceneCodeList.Read(path).SequenceEqual(lines, StringComparer.Ordinal))

@@ -26,6 +26,13 @@ public static class SceneArtList
     private const uint MARK = 0x5453494C; // "LIST"
     private const int FORMAT = 1;
 
+    /// <summary>Where this device keeps the scene lists it wrote: in the data folder's art cache.</summary>
+    public static string DeviceFolder() =>
+        Path.Combine(Storage.DataFolder.Resolve(GameEngine.Current.Options), VectorArtCache.FOLDER_NAME, FOLDER_NAME);
+
+    /// <summary>Where the scene lists shipped with the game lie: among its resources.</summary>
+    public static string ShippedFolder() => Path.Combine(Resources.Resources.Current.RootFolder, RESOURCES_FOLDER_NAME);
+
     /// <summary>The list's file for <paramref name="sceneName"/> in <paramref name="listFolder"/>; null for a name that is not a plain scene name.</summary>
     public static string? PathFor(string listFolder, string sceneName)
     {

@@ -12,7 +12,7 @@ namespace Engine.Skeletal;
 public static class SceneRigWarmUp
 {
     // The lists still being written into the data folder.
-    private static readonly RunLocal<List<Task>> s_writes = new(() => new List<Task>());
+    private static readonly RunLocal<PendingWrites> s_writes = new(() => new PendingWrites());
 
     /// <summary>Starts reading the skeletons <paramref name="sceneName"/>'s last build loaded; nothing happens without a list.</summary>
     public static void Start(string sceneName)
@@ -22,13 +22,13 @@ public static class SceneRigWarmUp
             return;
         }
 
-        if (SceneRigList.PathFor(ListFolder(), sceneName) is not { } path)
+        if (SceneRigList.PathFor(SceneArtList.DeviceFolder(), sceneName) is not { } path)
         {
             Log.Error($"SceneRigWarmUp: scene[{sceneName}] is not a plain scene name; its skeletons are read as it is built");
             return;
         }
 
-        var list = File.Exists(path) ? path : SceneRigList.PathFor(ShippedListFolder(), sceneName)!;
+        var list = File.Exists(path) ? path : SceneRigList.PathFor(SceneArtList.ShippedFolder(), sceneName)!;
         ahead.Start(SceneRigList.Read(list));
     }
 
@@ -44,48 +44,11 @@ public static class SceneRigWarmUp
             return NoRecording.INSTANCE;
         }
 
-        return new Recording(ahead, sceneName, ListFolder());
+        return new Recording(ahead, sceneName, SceneArtList.DeviceFolder());
     }
 
     /// <summary>Waits for the lists still being written (the engine's end, before its data folder may go).</summary>
-    internal static void WaitForWrites()
-    {
-        if (s_writes.ValueIfMade is not { } writes)
-        {
-            return;
-        }
-
-        Task[] pending;
-        lock (writes)
-        {
-            pending = writes.ToArray();
-            writes.Clear();
-        }
-
-        try
-        {
-            Task.WaitAll(pending);
-        }
-        catch (AggregateException ex)
-        {
-            Log.Exception(ex);
-        }
-    }
-
-    private static string ListFolder() =>
-        Path.Combine(DataFolder.Resolve(GameEngine.Current.Options), VectorArtCache.FOLDER_NAME, SceneArtList.FOLDER_NAME);
-
-    private static string ShippedListFolder() => Path.Combine(Resources.Resources.Current.RootFolder, SceneArtList.RESOURCES_FOLDER_NAME);
-
-    private static void Track(Task task)
-    {
-        var writes = s_writes.Value;
-        lock (writes)
-        {
-            writes.RemoveAll(t => t.IsCompleted);
-            writes.Add(task);
-        }
-    }
+    internal static void WaitForWrites() => s_writes.ValueIfMade?.WaitAll();
 
     private sealed class Recording(RigDataAhead ahead, string sceneName, string listFolder) : IDisposable
     {
@@ -107,7 +70,7 @@ public static class SceneRigWarmUp
             }
 
             // Off the main thread: comparing with the list on disk and writing it.
-            Track(Task.Run(() =>
+            s_writes.Value.Track(Task.Run(() =>
             {
                 if (!SceneRigList.Read(path).SequenceEqual(loaded, StringComparer.Ordinal))
                 {
