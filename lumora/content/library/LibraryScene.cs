@@ -9,6 +9,7 @@ using Engine.Video;
 using KelmCore;
 using Lumora.Content.FeatureScreens;
 using Lumora.Content.Startup;
+using Trov.UITools;
 
 namespace Lumora.Content.Library;
 
@@ -23,6 +24,14 @@ public static class LibraryScene
     public const int CANVAS_SORTING_ORDER = 5;
     public const float TOP_INSET = 96f;
     public const float ROW_TITLE_HEIGHT = 56f;
+
+    // The rows' gap: a long phone spreads them over its extra height, so fewer rows crowd its screen.
+    public const float ROW_SPACING = 18f;
+    public const float TALL_ROW_SPACING = 30f;
+    public const float VERY_TALL_ROW_SPACING = 44f;
+
+    // A very wide phone's rounded corners and camera cut-out eat its sides: the rows stay clear of them.
+    public const float VERY_WIDE_SIDE_INSET = 64f;
 
     private static readonly Vector2 FeaturedCoverSize = new(480f, 240f);
     private static readonly Vector2 WindowCoverSize = new(520f, 260f);
@@ -88,7 +97,7 @@ public static class LibraryScene
         root.AddComponent<UiScaler>()!.ReferenceResolution = SceneUi.ReferenceResolution;
         root.AddComponent<ScreenClassCanvas>();
         root.AddComponent<UiRaycaster>();
-        var scroll = MainScroll(root);
+        var scroll = MainScroll(root, tall);
         var back = GameButtonArt.Create(root, "Back", ContentArt.Coral, new Vector2(84f), SceneUi.TopLeft, new Vector2(60f, -52f));
         GameButtonArt.Icon(back, "Icon", GameIcons.Back());
         var title = WindowArt.Text(root, "Title", "More games", WindowArt.WINDOW_TITLE_SIZE, Vector2.Zero, new Vector2(700f, 70f), key: "library_title");
@@ -142,7 +151,7 @@ public static class LibraryScene
     }
 
     /// <summary>The screen behind the rows and the vertical scroll, from under the title to the top of the hub's footer.</summary>
-    private static UiScrollView MainScroll(SceneObject root)
+    private static UiScrollView MainScroll(SceneObject root, bool tall)
     {
         Backdrop(root);
 
@@ -150,11 +159,36 @@ public static class LibraryScene
         var rect = WindowArt.Stretch(viewport);
         rect.OffsetMin = new Vector2(0f, Home.HubContent.FOOTER_HEIGHT + 6f);
         rect.OffsetMax = new Vector2(0f, -TOP_INSET);
-        var view = FeatureScreenArt.Scroll<UiScrollView, UiVerticalLayout>(viewport, vertical: true, 18f, new UiPadding(40, 40, 10, 30), UiAlignment.UpperLeft);
+        var view = FeatureScreenArt.Scroll<UiScrollView, UiVerticalLayout>(viewport, vertical: true, ROW_SPACING, new UiPadding(40, 40, 10, 30), UiAlignment.UpperLeft);
         var layout = view.Content!.GetComponent<UiVerticalLayout>()!;
         layout.ControlChildWidth = true;
         layout.ForceExpandWidth = true;
+        if (tall)
+        {
+            SpaceRowsByScreen(layout.SceneObject);
+        }
+        else
+        {
+            InsetSidesByScreen(viewport);
+        }
+
         return view;
+    }
+
+    // Each view opens only on its own orientation, so each fitter serves every class it can meet.
+    private static void SpaceRowsByScreen(SceneObject column)
+    {
+        var spacing = column.AddComponent<LayoutGroupSpacingToScreenPortrait>()!;
+        (spacing._spacingPortrait, spacing._spacingTall, spacing._spacingVeryTall) = (ROW_SPACING, TALL_ROW_SPACING, VERY_TALL_ROW_SPACING);
+    }
+
+    private static void InsetSidesByScreen(SceneObject viewport)
+    {
+        var insets = viewport.AddComponent<RectTransformOffsetToScreen>()!;
+        insets.SetLeft = insets.SetRight = true;
+        insets.Tablet = new RectTransformOffsetToScreen.Config();
+        insets.Wide = new RectTransformOffsetToScreen.Config();
+        insets.VeryWide = new RectTransformOffsetToScreen.Config { left = VERY_WIDE_SIDE_INSET, right = VERY_WIDE_SIDE_INSET };
     }
 
     /// <summary>A picture that the library loads by address: an image with the picture component on it.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Ui;
 using KelmCore;
+using Lumora.Content.Library;
 using Lumora.Tests.app_framework.shell;
 
 namespace Lumora.Tests.content.library;
@@ -289,9 +290,31 @@ public sealed class LibrarySceneTests
         Assert.Equal(before + 80f, content.SizeDelta.Y, 0.5f);
     }
 
-    private static (StartupDriver Game, LibraryManager Library) OpenLibrary()
+    // Each view fits only the classes of its own orientation: a long phone spreads the rows, a very wide one keeps them
+    // off its sides, and no view meets a class it has no value for.
+    [Theory]
+    [InlineData(768, 1024, LibraryScene.ROW_SPACING, 0f)]
+    [InlineData(720, 1280, LibraryScene.TALL_ROW_SPACING, 0f)]
+    [InlineData(720, 1560, LibraryScene.VERY_TALL_ROW_SPACING, 0f)]
+    [InlineData(1024, 768, LibraryScene.ROW_SPACING, 0f)]
+    [InlineData(1280, 720, LibraryScene.ROW_SPACING, 0f)]
+    [InlineData(2400, 1080, LibraryScene.ROW_SPACING, LibraryScene.VERY_WIDE_SIDE_INSET)]
+    public void The_rows_gap_and_the_scrolls_side_insets_follow_the_screens_class(int width, int height, float gap, float inset)
     {
-        var game = StartupDriver.LaunchToHome();
+        var (game, library) = OpenLibrary(width, height);
+        using var t = game.T;
+        var content = library.MainContent!;
+        Assert.Equal(gap, content.GetComponent<UiVerticalLayout>()!.Spacing);
+        var viewport = content.SceneObject.GetComponentInParent<UiScrollView>()!.GetComponent<UiRect>()!;
+        Assert.Equal(inset, viewport.OffsetMin.X);
+        Assert.Equal(-inset, viewport.OffsetMax.X);
+        Assert.Equal(LibraryScene.TOP_INSET, -viewport.OffsetMax.Y);
+        Assert.DoesNotContain(t.Errors, e => e.Message.StartsWith("No case found for screenType", StringComparison.Ordinal));
+    }
+
+    private static (StartupDriver Game, LibraryManager Library) OpenLibrary(int width = 1280, int height = 720)
+    {
+        var game = StartupDriver.LaunchToHome(width, height);
         LibraryButton.OpenLibrary();
         Assert.True(game.RunUntil(() => LibraryManager.Instance is not null));
         game.Seconds(1f);
