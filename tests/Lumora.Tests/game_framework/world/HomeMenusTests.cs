@@ -1,10 +1,12 @@
 using System.IO.Compression;
 using Engine;
+using Engine.Rendering;
 using Engine.Storage;
 using Game.Home;
 using KelmCore;
 using Lumora.Tests.content;
 using Trov;
+using Trov.AvatarMaker;
 
 namespace Lumora.Tests.game_framework.world;
 
@@ -101,6 +103,19 @@ public sealed class HomeMenusTests
         try
         {
             Trov.Avatars.AvatarSpineDataManager.SaveCharacter(1, [], Trov.Avatars.AvatarSizeType.Big, null, Trov.Avatars.SpineType.Character);
+            // The icon on disk: a head of 110 x 140 pixels in the capture's empty square.
+            Assert.True(AvatarScreenshotHelper.TryGetAvatarImage(out _, HomeOpenUserMenuButton.AVATAR_SCALE));
+            var side = TakeAvatarScreenshot.GetPictureSide(Trov.Avatars.SpineType.Character, HomeOpenUserMenuButton.AVATAR_SCALE);
+            var icon = new Texture2D(side, side);
+            var pixels = new Color32[side * side];
+            for (var y = 30; y < 170; y++)
+            {
+                pixels.AsSpan((y * side) + 40, 110).Fill(new Color32(200, 120, 80, 255));
+            }
+
+            icon.WriteBlock(0, 0, side, side, pixels);
+            icon.Apply();
+            FileManager.Instance!.SaveTexture(AvatarScreenshotHelper.GetIconName(HomeOpenUserMenuButton.AVATAR_SCALE), icon, allowOverwrite: true, useNamesList: false);
             game.T.Engine.Lifecycle.Quit();
             game = StartupDriver.Launch(game);
             Assert.True(game.RunUntil(() => game.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 15f));
@@ -113,6 +128,10 @@ public sealed class HomeMenusTests
             Assert.Equal(1f, image.Color.A);
             var face = image.Transform.Parent!.SceneObject.GetComponent<Engine.Ui.UiRect>()!.Size;
             Assert.True(image.Rect.SizeDelta.X <= face.X + 0.01f && image.Rect.SizeDelta.Y <= face.Y + 0.01f, $"{image.Rect.SizeDelta} in {face}");
+            // Only the head: the square capture's empty margins are cut away, and the head keeps its shape as it fills the face.
+            Assert.Equal((110, 140), (image.Sprite.Texture!.Width, image.Sprite.Texture.Height));
+            Assert.Equal(110f / 140f, image.Rect.SizeDelta.X / image.Rect.SizeDelta.Y, 0.01f);
+            Assert.True(MathF.Max(image.Rect.SizeDelta.X / face.X, image.Rect.SizeDelta.Y / face.Y) > 0.99f, $"{image.Rect.SizeDelta} fills {face}");
             Assert.Empty(game.Errors);
         }
         finally

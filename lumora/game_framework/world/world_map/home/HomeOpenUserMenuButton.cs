@@ -19,6 +19,8 @@ public sealed class HomeOpenUserMenuButton : ButtonBase
     public const string SERVER_ERROR_KEY = "home_server_error";
     public const string SERVER_ERROR = "Failed to get data from server.";
 
+    private Texture2D? _trimmedHead;
+
     public UiImage? AvatarImage { get; set; }
 
     public HomeUserMenu? Menu { get; set; }
@@ -47,9 +49,11 @@ public sealed class HomeOpenUserMenuButton : ButtonBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (AvatarImage.IsAlive() && AvatarScreenshotHelper.TryGetAvatarImage(out var sprite, AVATAR_SCALE) && sprite is not null)
+        if (AvatarImage.IsAlive() && AvatarScreenshotHelper.TryGetAvatarImage(out var icon, AVATAR_SCALE) && icon is not null)
         {
-            // The picture is drawn at 1.6 times its side for sharpness; it stands inside the button's face, shown.
+            // The picture is drawn at 1.6 times its side for sharpness; it stands inside the button's face, shown. The
+            // icon keeps the capture's square framing; here only the head counts, so its empty margins go and it fills the face.
+            var sprite = TrimmedToHead(icon);
             AvatarImage.Sprite = sprite;
             var face = AvatarImage.Transform.Parent?.SceneObject.GetComponent<UiRect>()?.Size ?? Vector2.Zero;
             var side = new Vector2(sprite.Rect.Z, sprite.Rect.W);
@@ -58,5 +62,25 @@ public sealed class HomeOpenUserMenuButton : ButtonBase
             AvatarImage.Rect.AnchoredPosition = Vector2.Zero;
             AvatarImage.Color = Color.White;
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_trimmedHead.IsAlive())
+        {
+            Objects.Destroy(_trimmedHead);
+        }
+    }
+
+    private Sprite TrimmedToHead(Sprite icon)
+    {
+        if (SpriteTrimming.TextureTrimmer.CreateTrimmedTexture(icon.Texture, out _) is not { } texture)
+        {
+            return icon;
+        }
+
+        _trimmedHead = texture;
+        return Utils.CreateSprite(texture) ?? icon;
     }
 }
