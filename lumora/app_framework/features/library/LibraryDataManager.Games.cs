@@ -13,7 +13,7 @@ public sealed partial class LibraryDataManager
     private List<int>? _cachedInstalledGames;
 
     /// <summary>The device's other apps; the desktop's unless a test puts its own.</summary>
-    public IPlatformApps PlatformApps { get; set; } = new DesktopPlatformApps();
+    public IPlatformApps PlatformApps { get; set; } = IPlatformApps.ForThisDevice();
 
     /// <summary>Set just before another game is opened; the analytics service reads and clears it as the game leaves.</summary>
     public bool IsAboutToLaunchOtherGame { get; set; }
@@ -46,10 +46,11 @@ public sealed partial class LibraryDataManager
             return false;
         }
 
-        var package = game.GetBundleId();
+        var byScheme = PlatformApps.KnowsAppsByUrlScheme;
+        var package = byScheme ? game.platforms?.ios?.urlScheme : game.GetBundleId();
         if (string.IsNullOrEmpty(package))
         {
-            Utils.SystemLogError($"packagename is null or empty for gameId[{gameId}]");
+            Utils.SystemLogError($"{(byScheme ? "urlScheme" : "packagename")} is null or empty for gameId[{gameId}]");
             return false;
         }
 
@@ -143,10 +144,11 @@ public sealed partial class LibraryDataManager
             return;
         }
 
-        var package = game.GetBundleId();
+        var byScheme = PlatformApps.KnowsAppsByUrlScheme;
+        var package = byScheme ? game.platforms?.ios?.urlScheme : game.GetBundleId();
         if (string.IsNullOrEmpty(package))
         {
-            Utils.SystemLogError($"appPackageName is null or empty for gameId[{game.id}]");
+            Utils.SystemLogError($"{(byScheme ? "urlScheme" : "appPackageName")} is null or empty for gameId[{game.id}]");
             onFinish?.Invoke(false);
             return;
         }

@@ -66,7 +66,7 @@ public sealed partial class LocalizationManager : AppService<LocalizationManager
     /// <summary>The device's region code; "US" when the device gives none.</summary>
     public static string GetCountryCode()
     {
-        var code = GetCountryCodeAndroid();
+        var code = Utils.IsIOS ? IOSKelmAPI.GetCountryCode() : GetCountryCodeAndroid();
         return string.IsNullOrEmpty(code) ? LocalizationInfo.FALLBACK_COUNTRY_CODE : code;
     }
 

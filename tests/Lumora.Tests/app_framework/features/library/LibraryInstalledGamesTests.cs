@@ -75,6 +75,29 @@ public sealed class LibraryInstalledGamesTests : IDisposable
         Assert.Equal(["com.zorvanic.bubblebay"], _apps.Launched);
     }
 
+    // The other mobile platform knows apps by their address scheme and asks its native bridge; off that platform the
+    // bridge says so, finds no app (not even one the desktop would find by its package) and opens nothing, and no launch
+    // is reported as made. A game without a scheme is named in the log.
+    [Theory]
+    [InlineData(3, "bubblebay", IOSKelmAPI.NOT_IOS_ERROR)]
+    [InlineData(4, "", "urlScheme is null or empty for gameId[4]")]
+    public void Through_the_native_bridge_a_game_is_known_by_its_scheme_and_off_its_platform_none_is_found_or_started(int gameId, string scheme, string error)
+    {
+        Assert.IsType<DesktopPlatformApps>(IPlatformApps.ForThisDevice());
+        var game = _library.CurrentLibraryData!.GetGame(gameId)!;
+        game.platforms!.ios = new LibraryGamePlatforms.IOSInfo { urlScheme = scheme };
+        _library.PlatformApps = new IOSPlatformApps();
+
+        Assert.False(_library.IsGameInstalled(gameId));
+        bool? finished = null;
+        _library.LaunchGame(game, null, opened => finished = opened);
+
+        Assert.False(finished);
+        Assert.False(_library.IsAboutToLaunchOtherGame);
+        Assert.NotEmpty(_t.Errors);
+        Assert.All(_t.Errors, e => Assert.Equal(error, e.Message));
+    }
+
     private static LibraryGame Game(int id, string package) =>
         new() { id = id, platforms = new LibraryGamePlatforms { googlePlay = new LibraryGameStore { bundleId = package } } };
 
