@@ -12,7 +12,7 @@ namespace Lumora.Content.Places.StorageUnit;
 public static class StorageUnitFurniturePacker
 {
     public const string NAME = "Furniture Packer";
-    public const float X = -7f;
+    public const float X = -6.8f;
 
     public static void Build(float groundTop)
     {
