@@ -26,8 +26,47 @@ public sealed class LevelPackAndDestroyMakerItems : Component
             return;
         }
 
+        var boxes = BoxMakerItems(destroyPieces: true);
+        if (PDUtils.GetPrefabFromName(LevelUpgradeTracker.SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } bigTemplate)
+        {
+            return;
+        }
+
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(at);
+        if (PDUtils.Spawn(bigTemplate, at, null, null, multiplayerGuid: true) is not { } bigBox)
+        {
+            return;
+        }
+
+        if (bigBox.GetComponent<LevelBox>() is not { } container)
+        {
+            Log.Error("No LevelBox Found!", bigBox);
+            return;
+        }
+
+        container.Open(snap: true);
+        if (container.DropArea is { } dropArea)
+        {
+            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, [.. boxes]);
+        }
+
+        container.PerformBasicDrop(false, true);
+    }
+
+    /// <summary>
+    /// A furniture box for each placed maker piece, naming the piece's template, at (0, 0); a furniture spawner gets
+    /// none (it gives its piece back to its stand). The pieces are destroyed when asked. Returns the boxes.
+    /// </summary>
+    public static List<LevelItem> BoxMakerItems(bool destroyPieces)
+    {
+        var boxes = new List<LevelItem>();
         var pieces = LevelMakerItem.List.ToList();
-        var boxes = new List<LevelItem?>();
+        if (pieces.Count == 0)
+        {
+            return boxes;
+        }
+
         var boxTemplate = PDUtils.GetPrefabFromName(FURNITURE_BOX_TEMPLATE, logError: true);
         foreach (var piece in pieces)
         {
@@ -52,33 +91,12 @@ public sealed class LevelPackAndDestroyMakerItems : Component
                 }
             }
 
-            piece.DestroyAndReleaseItems();
+            if (destroyPieces)
+            {
+                piece.DestroyAndReleaseItems();
+            }
         }
 
-        if (PDUtils.GetPrefabFromName(LevelUpgradeTracker.SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } bigTemplate)
-        {
-            return;
-        }
-
-        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
-        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(at);
-        if (PDUtils.Spawn(bigTemplate, at, null, null, multiplayerGuid: true) is not { } bigBox)
-        {
-            return;
-        }
-
-        if (bigBox.GetComponent<LevelBox>() is not { } container)
-        {
-            Log.Error("No LevelBox Found!", bigBox);
-            return;
-        }
-
-        container.Open(snap: true);
-        if (container.DropArea is { } dropArea)
-        {
-            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, boxes);
-        }
-
-        container.PerformBasicDrop(false, true);
+        return boxes;
     }
 }

@@ -117,6 +117,13 @@ public static class LevelUpgradeTracker
 
         var kept = LevelItem.LevelItemListIncludeInactive.ToList().Where(item => IsKept(item, sceneName, disposableSceneGuids, disposablePrefabGuids, disposableSkins)).ToList();
 
+        // Furniture placed with the level maker would go with the saved data: where the maker is, and in the storage
+        // unit (where resets send furniture), each piece comes back as a furniture box that gives it back.
+        if (LevelMaker.LevelMakerManager.Instance is not null || string.Equals(sceneName, WorldResetManager.GetStorageUnitSceneName(), StringComparison.Ordinal))
+        {
+            kept.AddRange(LevelPackAndDestroyMakerItems.BoxMakerItems(destroyPieces: false));
+        }
+
         // Things that would never be brought back are not written anywhere.
         if (!IsKeepingItemsOverridden())
         {

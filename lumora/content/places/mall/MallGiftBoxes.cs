@@ -134,6 +134,7 @@ public static class MallGiftBoxes
                 new LevelStorePackMap.Entry { storePackType = StorePackType.MallSurpriseP1, prefabGuid = BIG_BOX_GUID },
                 new LevelStorePackMap.Entry { storePackType = StorePackType.MallPlushToysP2, prefabGuid = TOYS_BOX_GUID },
                 new LevelStorePackMap.Entry { storePackType = StorePackType.MallSweetsP3, prefabGuid = SWEETS_BOX_GUID },
+                new LevelStorePackMap.Entry { storePackType = Park.ParkFamilyCarPack.PACK, prefabGuid = Park.ParkFamilyCarPack.BOX_GUID },
             ],
         });
     }

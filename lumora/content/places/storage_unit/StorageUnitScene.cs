@@ -89,6 +89,7 @@ public static class StorageUnitScene
             }
 
             StorageUnitLockers.Build(GROUND_TOP);
+            StorageUnitFurniturePacker.Build(GROUND_TOP);
         }
 
         World.LocationWeather.AddIndoor(RIGHT_END, s_windowXs);

@@ -343,6 +343,33 @@ public static class WorldResetManager
         Log.Info($"Reset Pack Done! storePackType[{storePackType}] storeItemGuid[{storeItemGuid}]");
     }
 
+    /// <summary>
+    /// The content packs whose box is brought into one of <paramref name="sceneNames"/>, in the pack map's order: the
+    /// pack tag on the box's template names the place's kind. A pack whose template is missing is left out.
+    /// </summary>
+    public static List<LevelStorePackMap.Entry> GetStorePacksDeliveredTo(IReadOnlyCollection<string> sceneNames)
+    {
+        var packs = new List<LevelStorePackMap.Entry>();
+        foreach (var entry in LevelStorePackMap.Get().entries ?? [])
+        {
+            if (entry is null || entry.storePackType is StorePackType.None or >= StorePackType.EndOfNormalPacks
+                || PDUtils.GetPrefab(entry.prefabGuid, logError: false) is not { } template)
+            {
+                continue;
+            }
+
+            var delivered = false;
+            WithSleepingCopy(template, copy =>
+                delivered = copy.GetComponent<LevelStorePackSpawnHandler>() is { } tag && sceneNames.Contains(tag.GetLevelType().GetSceneName()));
+            if (delivered)
+            {
+                packs.Add(entry);
+            }
+        }
+
+        return packs;
+    }
+
     /// <summary>Every saved instance of the templates goes, everywhere; clothing bases never do (they are taken out of the set).</summary>
     public static void DeletePrefabGuidsFromGame(HashSet<string> prefabGuids)
     {

@@ -164,6 +164,35 @@ public sealed class WorldBuildingResetTests
         Assert.False(GlobalPD.TryLoadData(LevelUpgradeTracker.GetResetLevelByUserKey(LevelType.ModernHouse_F2_L31.GetSceneName()), out _));
     }
 
+    /// <summary>
+    /// The park's car pack box, carried unopened into the fashion shop: resetting the park, which brings the pack again,
+    /// takes the box out of the shop; resetting another place leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelType.Park_L40, true)]
+    [InlineData(LevelType.ModernHouse_F1_L30, false)]
+    public void A_reset_place_takes_the_boxes_of_the_packs_it_brings_out_of_every_other_place(LevelType level, bool removed)
+    {
+        using var t = TestEngine.Create();
+        Lumora.Content.Places.Mall.MallGiftBoxes.RegisterPackMap();
+        Lumora.Content.Places.Park.ParkFamilyCarPack.RegisterTemplates();
+        var shop = new PDScene(new JObject
+        {
+            ["Prefabs"] = new JObject { [Lumora.Content.Places.Park.ParkFamilyCarPack.BOX_GUID] = new JArray("{\"sceneObjects\":[\"carried-box\"]}") },
+            ["SceneObjects"] = new JObject(),
+        });
+        Assert.True(LevelUserData.CreateUserDataFromDataAndSetAsCurrent(Shop, shop, out _));
+
+        var building = Building(null, level);
+        Assert.True(building.HasResettableLevels);
+        building.ResetBuilding();
+
+        Assert.True(LevelUserData.TryGetData(Shop, out var saved));
+        Assert.Equal(!removed, saved!.pdScene.TryGetPrefabDataForSceneGuid("carried-box", out _));
+        Assert.Equal(removed, t.Logged.Any(l => l.Message.StartsWith("Reset Pack Done! storePackType[FamilyCarL7]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(t.Errors, e => e.Message.Contains("Failed to get", StringComparison.Ordinal) || e.Message.Contains("Didn't find", StringComparison.Ordinal));
+    }
+
     private static SeparatedPDManager.ItemData Cargo(string name, params (string Text, string? Guid)[] objects) => new()
     {
         prefabGuid = name + "-template",

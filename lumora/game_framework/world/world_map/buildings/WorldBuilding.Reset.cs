@@ -70,7 +70,7 @@ public sealed partial class WorldBuilding
         return button;
     }
 
-    /// <summary>Each resettable place back to how it shipped, then the vehicle's shared seats and cargo unloaded.</summary>
+    /// <summary>Each resettable place back to how it shipped, the packs they bring taken out of other places, then the vehicle's shared seats and cargo unloaded.</summary>
     public void ResetBuilding()
     {
         var levels = EnsureResettableLevels();
@@ -82,6 +82,12 @@ public sealed partial class WorldBuilding
         foreach (var sceneName in levels)
         {
             WorldResetManager.ResetScene(sceneName);
+        }
+
+        // A place taken back brings its content packs again, so what those packs brought leaves every other place.
+        foreach (var pack in WorldResetManager.GetStorePacksDeliveredTo(levels))
+        {
+            WorldResetManager.ResetStorePack(pack.storePackType, pack.prefabGuid);
         }
 
         if (TransportationResetData is not null)
