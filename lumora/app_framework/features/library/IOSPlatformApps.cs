@@ -12,21 +12,31 @@ public sealed class IOSPlatformApps : IPlatformApps
     // From this system version on, an app may ask about only the schemes it declared, at most 50.
     private const int DECLARED_SCHEMES_ONLY_MAJOR_VERSION = 15;
 
+    private readonly Version _systemVersion;
+    private readonly Func<IReadOnlySet<int>> _cloudInstalledGames;
+
+    /// <summary>The system's version and the cloud's list of the player's games are the device's unless given.</summary>
+    public IOSPlatformApps(Version? systemVersion = null, Func<IReadOnlySet<int>>? cloudInstalledGames = null)
+    {
+        _systemVersion = systemVersion ?? Utils.GetIOSVersion();
+        _cloudInstalledGames = cloudInstalledGames ?? (static () => KelmCloud.User.InstalledGames);
+    }
+
     public bool KnowsAppsByUrlScheme => true;
 
-    public bool IsInstalled(string urlScheme)
+    public bool IsInstalled(string urlScheme) => IsInstalled(urlScheme, 0);
+
+    public bool IsInstalled(string urlScheme, int gameId)
     {
         if (IOSKelmAPI.IsGameInstalled(urlScheme))
         {
             return true;
         }
 
-        if (Utils.GetIOSVersion().Major >= DECLARED_SCHEMES_ONLY_MAJOR_VERSION && !GameInstalledUtils.IsUrlSchemeUnder50(urlScheme))
-        {
-            Log.Info($"IsInstalled: the system may not answer for urlScheme[{urlScheme}]; taken as not installed");
-        }
-
-        return false;
+        // Where the system will not say, the cloud's record of the games on the player's devices stands in.
+        return _systemVersion.Major >= DECLARED_SCHEMES_ONLY_MAJOR_VERSION
+            && !GameInstalledUtils.IsUrlSchemeUnder50(urlScheme)
+            && _cloudInstalledGames().Contains(gameId);
     }
 
     public bool Launch(string urlScheme, string? url)

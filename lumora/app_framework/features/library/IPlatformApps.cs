@@ -11,6 +11,9 @@ public interface IPlatformApps
 
     bool IsInstalled(string package);
 
+    /// <summary>As <see cref="IsInstalled(string)"/>, for the catalogue's game <paramref name="gameId"/>.</summary>
+    bool IsInstalled(string package, int gameId) => IsInstalled(package);
+
     /// <summary>Starts the app (at <paramref name="url"/> when given); false when the device could not.</summary>
     bool Launch(string package, string? url);
 

@@ -57,7 +57,7 @@ public sealed partial class LibraryDataManager
         bool installed;
         try
         {
-            installed = PlatformApps.IsInstalled(package);
+            installed = PlatformApps.IsInstalled(package, gameId);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

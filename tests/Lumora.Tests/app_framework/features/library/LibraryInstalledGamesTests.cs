@@ -98,6 +98,24 @@ public sealed class LibraryInstalledGamesTests : IDisposable
         Assert.All(_t.Errors, e => Assert.Equal(error, e.Message));
     }
 
+    // A system that answers only for declared schemes leaves the cloud's record of the player's games to stand in;
+    // an older one is taken at its word.
+    [Theory]
+    [InlineData(16, 3, true)]
+    [InlineData(16, 4, false)] // not in the cloud's record
+    [InlineData(14, 3, false)]
+    public void On_a_system_that_will_not_say_the_clouds_record_of_the_players_games_counts(int systemMajor, int gameId, bool installed)
+    {
+        foreach (var id in new[] { 3, 4 })
+        {
+            _library.CurrentLibraryData!.GetGame(id)!.platforms!.ios = new LibraryGamePlatforms.IOSInfo { urlScheme = "game" + id };
+        }
+
+        _library.PlatformApps = new IOSPlatformApps(new Version(systemMajor, 0), () => new HashSet<int> { 3 });
+
+        Assert.Equal(installed, _library.IsGameInstalled(gameId));
+    }
+
     private static LibraryGame Game(int id, string package) =>
         new() { id = id, platforms = new LibraryGamePlatforms { googlePlay = new LibraryGameStore { bundleId = package } } };
 
