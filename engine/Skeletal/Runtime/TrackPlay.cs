@@ -239,7 +239,12 @@ public sealed class TrackPlay
         if (BitConverter.SingleToInt32Bits(last) != BitConverter.SingleToInt32Bits(now))
         {
             _time = now;
-            _owner?.Touch();
+
+            // A play holding its last pose (or with no length) shows the same pose at a later time: nothing to apply anew.
+            if (ShowsAnotherPose(last, now))
+            {
+                _owner?.Touch();
+            }
         }
 
         var includeLow = _fresh;
@@ -300,6 +305,24 @@ public sealed class TrackPlay
                 return;
             }
         }
+    }
+
+    private bool ShowsAnotherPose(float before, float after)
+    {
+        var cycle = CycleDuration;
+        if (cycle <= 0f)
+        {
+            return false;
+        }
+
+        if (_looping)
+        {
+            return true;
+        }
+
+        var from = MathF.Min(MathF.Max(0f, before), cycle);
+        var to = MathF.Min(MathF.Max(0f, after), cycle);
+        return BitConverter.SingleToInt32Bits(from) != BitConverter.SingleToInt32Bits(to);
     }
 
     internal void QueueEvent(RigEvent raised) => _owner?.Enqueue(RigCallbackKind.EventRaised, this, raised);

@@ -261,6 +261,40 @@ public sealed class RigMeshViewTests
         Assert.True(rig.IsPosedFrom(tracks));
     }
 
+    // A play that does not loop holds its last pose while its time runs on: from its end on, the skeleton is posed no
+    // more, yet draws that last pose exactly as one applied and posed whole.
+    [Fact]
+    public void A_skeleton_holding_the_end_of_its_animation_is_posed_no_more_and_draws_that_end()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red");
+        var player = view.GetComponent<RigPlayer>()!;
+        var tracks = player.Tracks!;
+        tracks.Play(0, "Wave", false);
+        t.Frames(2);
+        var rig = player.Rig!;
+        tracks.Advance(0.01f);
+        Assert.False(rig.IsPosedFrom(tracks));
+
+        while (tracks.Current(0)!.Time < 0.6f)
+        {
+            t.Frames(1);
+        }
+
+        tracks.Advance(0.25f);
+        Assert.True(rig.IsPosedFrom(tracks));
+        t.Frames(3);
+        var kept = MeshState(view);
+        tracks.ApplyTo(rig);
+        rig.ForgetPose();
+        rig.PoseWorld();
+        view.RebuildMesh();
+        Assert.Equal(MeshState(view).Vertices, kept.Vertices);
+        Assert.Equal(MeshState(view).Colors, kept.Colors);
+        Assert.Equal(90f, rig.FindBone("arm")!.Rotation);
+    }
+
     private static (Vector3[] Vertices, Color32[] Colors, int[] Triangles, RigDrawInstruction[] Instructions) MeshState(RigMeshView view) =>
         (view.Mesh!.Vertices.ToArray(), view.Mesh.Colors.ToArray(), Enumerable.Range(0, view.Mesh.SubmeshCount).SelectMany(i => view.Mesh.GetTriangles(i).ToArray()).ToArray(), view.Instructions.ToArray());
 
