@@ -22,7 +22,17 @@ public sealed class Rig
     private readonly List<RigConstraint> _activeConstraints = new();
     private readonly Dictionary<string, RigBone?> _bonesByQueriedName = new(StringComparer.Ordinal);
     private Color _color = Color.White;
+    private float _x;
+    private float _y;
+    private float _scaleX = 1f;
+    private float _scaleY = 1f;
     private float[] _poseBefore = [];
+
+    // The tracks, their version and this skeleton's write version right after they were last applied and posed: while all
+    // three stay, applying and posing again gives the very same pose, so a person standing still costs no walk at all.
+    private RigTracks? _posedFrom;
+    private int _posedTracksVersion;
+    private int _posedWriteVersion = -1;
     private RigCurveMemo _curveMemo;
 
     // The root values of the last pose: x, y, scale x, scale y.
@@ -89,14 +99,30 @@ public sealed class Rig
     }
 
     /// <summary>Skeleton-space offset of the root bones.</summary>
-    public float X { get; set; }
+    public float X
+    {
+        get => _x;
+        set => (_x, WriteVersion) = (value, WriteVersion + 1);
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get => _y;
+        set => (_y, WriteVersion) = (value, WriteVersion + 1);
+    }
 
     /// <summary>Skeleton scale, applied at the root bones.</summary>
-    public float ScaleX { get; set; } = 1f;
+    public float ScaleX
+    {
+        get => _scaleX;
+        set => (_scaleX, WriteVersion) = (value, WriteVersion + 1);
+    }
 
-    public float ScaleY { get; set; } = 1f;
+    public float ScaleY
+    {
+        get => _scaleY;
+        set => (_scaleY, WriteVersion) = (value, WriteVersion + 1);
+    }
 
     /// <summary>The owning object's local-to-world matrix given to the last <see cref="PoseWorld(Matrix4x4)"/>.</summary>
     public Matrix4x4 OwnerToWorld { get; private set; } = Matrix4x4.Identity;
@@ -126,9 +152,37 @@ public sealed class Rig
     /// <summary>Whether bones report their own changed world values (false while a pose with constraints compares itself).</summary>
     internal bool WatchesPoseWrites { get; private set; } = true;
 
-    internal void PoseChanged() => PoseVersion++;
+    /// <summary>
+    /// Moves with every write to what a pose is made from: a bone's local values or whether it is active, the root values,
+    /// a slot's colour or attachment, the draw order, the skin, the tint, a constraint's mixes, and every pose or look
+    /// change. Each write moves it, changed or not, so a skipped pose can never miss one.
+    /// </summary>
+    internal int WriteVersion { get; private set; }
 
-    internal void LookChanged() => LookVersion++;
+    internal void Wrote() => WriteVersion++;
+
+    internal void PoseChanged()
+    {
+        PoseVersion++;
+        WriteVersion++;
+    }
+
+    internal void LookChanged()
+    {
+        LookVersion++;
+        WriteVersion++;
+    }
+
+    /// <summary>Whether nothing was written to the skeleton nor changed in <paramref name="tracks"/> since they last applied and posed it.</summary>
+    internal bool IsPosedFrom(RigTracks tracks) =>
+        ReferenceEquals(_posedFrom, tracks) && _posedTracksVersion == tracks.Version && _posedWriteVersion == WriteVersion;
+
+    /// <summary>Keeps that <paramref name="tracks"/> at <paramref name="tracksVersion"/> made the pose standing now.</summary>
+    internal void KeepPosedFrom(RigTracks tracks, int tracksVersion) =>
+        (_posedFrom, _posedTracksVersion, _posedWriteVersion) = (tracks, tracksVersion, WriteVersion);
+
+    /// <summary>Takes the owner's matrix for world-space queries alone; the pose lies in skeleton space and stays.</summary>
+    internal void KeepOwner(in Matrix4x4 ownerToWorld) => OwnerToWorld = ownerToWorld;
 
     /// <summary>The properties the tracks set at the last apply, so the next apply can put the dropped ones back to setup.</summary>
     internal List<int> AnimatedProperties { get; set; } = new();
@@ -286,6 +340,7 @@ public sealed class Rig
     /// <summary>Works out every bone's world values again at the next pose, as a first pose does.</summary>
     internal void ForgetPose()
     {
+        WriteVersion++;
         foreach (var bone in _bones)
         {
             bone.ForgetPose();
@@ -357,6 +412,7 @@ public sealed class Rig
     public void RebuildCache()
     {
         AttachmentVersion++;
+        WriteVersion++;
         LookChanged();
         foreach (var index in Data.UpdateOrder)
         {
@@ -439,6 +495,7 @@ public sealed class Rig
     /// <summary>Sets the draw order from slot indices; null is the setup order.</summary>
     internal void SetDrawOrder(int[]? order)
     {
+        WriteVersion++;
         if (order is null)
         {
             if (!_slots.AsSpan().SequenceEqual(_drawOrder))
@@ -455,6 +512,7 @@ public sealed class Rig
 
     internal void RestoreDrawOrder(ReadOnlySpan<int> order)
     {
+        WriteVersion++;
         var changed = false;
         for (var i = 0; i < _drawOrder.Length; i++)
         {

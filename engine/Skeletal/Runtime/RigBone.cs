@@ -59,31 +59,31 @@ public sealed class RigBone
     public float X
     {
         get => _x;
-        set => (_x, _written) = (value, true);
+        set => Write(ref _x, value);
     }
 
     public float Y
     {
         get => _y;
-        set => (_y, _written) = (value, true);
+        set => Write(ref _y, value);
     }
 
     public float Rotation
     {
         get => _rotation;
-        set => (_rotation, _written) = (value, true);
+        set => Write(ref _rotation, value);
     }
 
     public float ScaleX
     {
         get => _scaleX;
-        set => (_scaleX, _written) = (value, true);
+        set => Write(ref _scaleX, value);
     }
 
     public float ScaleY
     {
         get => _scaleY;
-        set => (_scaleY, _written) = (value, true);
+        set => Write(ref _scaleY, value);
     }
 
     /// <summary>Counts the writes that changed the world values: equal stamps mean the same world values.</summary>
@@ -163,6 +163,16 @@ public sealed class RigBone
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
         return MathF.Atan2(C * cos + D * sin, A * cos + B * sin) * RigMath.RAD_TO_DEG;
+    }
+
+    /// <summary>The skeleton the bone belongs to.</summary>
+    internal Rig Rig => _rig;
+
+    private void Write(ref float field, float value)
+    {
+        field = value;
+        _written = true;
+        _rig.Wrote();
     }
 
     internal void UpdateWorld()

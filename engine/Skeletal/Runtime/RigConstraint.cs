@@ -5,6 +5,9 @@ public sealed class RigConstraint
 {
     private readonly List<RigBone> _descendants = new();
     private readonly RigBone[] _bones;
+    private float _rotateMix;
+    private float _translateMix;
+    private float _scaleMix;
 
     internal RigConstraint(RigConstraintData data, RigBone target, RigBone[] bones)
     {
@@ -22,11 +25,35 @@ public sealed class RigConstraint
 
     public IReadOnlyList<RigBone> Bones => _bones;
 
-    public float RotateMix { get; set; }
+    public float RotateMix
+    {
+        get => _rotateMix;
+        set
+        {
+            _rotateMix = value;
+            Target.Rig.Wrote();
+        }
+    }
 
-    public float TranslateMix { get; set; }
+    public float TranslateMix
+    {
+        get => _translateMix;
+        set
+        {
+            _translateMix = value;
+            Target.Rig.Wrote();
+        }
+    }
 
-    public float ScaleMix { get; set; }
+    public float ScaleMix
+    {
+        get => _scaleMix;
+        set
+        {
+            _scaleMix = value;
+            Target.Rig.Wrote();
+        }
+    }
 
     /// <summary>False while it is skin-only and the skin does not list it, or its target is inactive.</summary>
     public bool Active { get; internal set; } = true;

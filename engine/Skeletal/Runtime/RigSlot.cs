@@ -32,6 +32,7 @@ public sealed class RigSlot
         get => _color;
         set
         {
+            _rig.Wrote();
             if (_color != value)
             {
                 _color = value;
@@ -61,6 +62,7 @@ public sealed class RigSlot
     /// <summary>Shows the named attachment (null hides); false when neither the skin nor the default skin holds it.</summary>
     public bool SetAttachment(string? name)
     {
+        _rig.Wrote();
         if (_resolvedVersion == _rig.AttachmentVersion && string.Equals(name, AttachmentName, StringComparison.Ordinal))
         {
             return name is null || Attachment is not null;

@@ -70,6 +70,14 @@ public sealed class RigTracks
         set => _defaultMix = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>
+    /// Moves with every change to what an apply gives: a play made current or ended, a play's time, clip, looping, blend or
+    /// fade. Equal versions mean an apply to an untouched skeleton would write the very same values.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    internal void Touch() => Version++;
+
     /// <summary>One past the highest track index ever used.</summary>
     public int TrackCount => _tracks.Count;
 
@@ -362,7 +370,7 @@ public sealed class RigTracks
             _tracks.Add(null);
         }
 
-        return _tracks[index] ??= new RigTrack(index);
+        return _tracks[index] ??= new RigTrack(index, this);
     }
 
     private TrackPlay Start(int index, RigAnimation animation, bool loop, float? blend)

@@ -17,6 +17,11 @@ public sealed class TrackPlay
     private bool _fresh = true;
     private bool _ended;
     private bool _zeroCycleDone;
+    private bool _looping;
+    private float _clipStart;
+    private float _clipEnd;
+    private TrackPlay? _mixingFrom;
+    private float _mixTime;
 
     internal TrackPlay(RigTracks? owner, int track, RigAnimation animation, bool looping)
     {
@@ -50,13 +55,25 @@ public sealed class TrackPlay
     /// <summary>Belongs to no track: plays nothing, raises nothing, and takes any setting harmlessly.</summary>
     public bool IsDetached => _owner is null;
 
-    public bool Looping { get; set; }
+    public bool Looping
+    {
+        get => _looping;
+        set
+        {
+            _looping = value;
+            _owner?.Touch();
+        }
+    }
 
     /// <summary>Seconds of the crossfade from the play before; 0 snaps. Read at every step, so a value set just after Play counts.</summary>
     public float Blend
     {
         get => _blend;
-        set => _blend = float.IsFinite(value) && value > 0f ? value : 0f;
+        set
+        {
+            _blend = float.IsFinite(value) && value > 0f ? value : 0f;
+            _owner?.Touch();
+        }
     }
 
     /// <summary>Runs <paramref name="then"/> once: when the play completes its first cycle or another play replaces it.</summary>
@@ -125,13 +142,30 @@ public sealed class TrackPlay
             {
                 _time = value;
                 _fresh = false;
+                _owner?.Touch();
             }
         }
     }
 
-    public float ClipStart { get; set; }
+    public float ClipStart
+    {
+        get => _clipStart;
+        set
+        {
+            _clipStart = value;
+            _owner?.Touch();
+        }
+    }
 
-    public float ClipEnd { get; set; }
+    public float ClipEnd
+    {
+        get => _clipEnd;
+        set
+        {
+            _clipEnd = value;
+            _owner?.Touch();
+        }
+    }
 
     public float CycleDuration => MathF.Max(0f, ClipEnd - ClipStart);
 
@@ -159,10 +193,29 @@ public sealed class TrackPlay
     }
 
     /// <summary>The play this one fades from, or null.</summary>
-    public TrackPlay? MixingFrom { get; internal set; }
+    public TrackPlay? MixingFrom
+    {
+        get => _mixingFrom;
+        internal set
+        {
+            _mixingFrom = value;
+            _owner?.Touch();
+        }
+    }
 
     /// <summary>Seconds since the crossfade from <see cref="MixingFrom"/> began.</summary>
-    public float MixTime { get; internal set; }
+    public float MixTime
+    {
+        get => _mixTime;
+        internal set
+        {
+            if (BitConverter.SingleToInt32Bits(_mixTime) != BitConverter.SingleToInt32Bits(value))
+            {
+                _mixTime = value;
+                _owner?.Touch();
+            }
+        }
+    }
 
     /// <summary>How far the crossfade has come, 0..1 (1 with nothing to fade from).</summary>
     public float MixAlpha => MixingFrom is null || _blend <= 0f ? 1f : MathF.Min(1f, MixTime / _blend);
@@ -183,7 +236,17 @@ public sealed class TrackPlay
     internal void StepTo(float now, bool raise, bool holdAtEnd)
     {
         var last = _time;
-        _time = now;
+        if (BitConverter.SingleToInt32Bits(last) != BitConverter.SingleToInt32Bits(now))
+        {
+            _time = now;
+
+            // A play holding its last pose (or with no length) shows the same pose at a later time: nothing to apply anew.
+            if (ShowsAnotherPose(last, now))
+            {
+                _owner?.Touch();
+            }
+        }
+
         var includeLow = _fresh;
         _fresh = false;
         if (!raise || _owner is null)
@@ -242,6 +305,24 @@ public sealed class TrackPlay
                 return;
             }
         }
+    }
+
+    private bool ShowsAnotherPose(float before, float after)
+    {
+        var cycle = CycleDuration;
+        if (cycle <= 0f)
+        {
+            return false;
+        }
+
+        if (_looping)
+        {
+            return true;
+        }
+
+        var from = MathF.Min(MathF.Max(0f, before), cycle);
+        var to = MathF.Min(MathF.Max(0f, after), cycle);
+        return BitConverter.SingleToInt32Bits(from) != BitConverter.SingleToInt32Bits(to);
     }
 
     internal void QueueEvent(RigEvent raised) => _owner?.Enqueue(RigCallbackKind.EventRaised, this, raised);

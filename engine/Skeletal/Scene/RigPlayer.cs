@@ -214,8 +214,20 @@ public sealed class RigPlayer : Component
             return;
         }
 
-        tracks.ApplyTo(_rig);
+        // Nothing written to the skeleton and nothing changed in the tracks since they last posed it: the pose stands.
+        if (_rig.IsPosedFrom(tracks))
+        {
+            _rig.KeepOwner(Transform.LocalToWorld);
+            return;
+        }
+
+        var version = tracks.Version;
+        var applied = tracks.ApplyTo(_rig);
         _rig.PoseWorld(Transform.LocalToWorld);
+        if (applied && tracks.Version == version)
+        {
+            _rig.KeepPosedFrom(tracks, version);
+        }
     }
 
     protected override void OnEnable()

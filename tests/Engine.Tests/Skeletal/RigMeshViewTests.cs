@@ -153,6 +153,148 @@ public sealed class RigMeshViewTests
         Assert.Equal(fresh.Instructions, kept.Instructions);
     }
 
+    // A person standing still is neither applied nor posed again, until something is written to its skeleton or its
+    // tracks change; every kind of write must wake it, so that it draws exactly what applying and posing it whole gives.
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("speed")]
+    [InlineData("track time")]
+    [InlineData("animation")]
+    [InlineData("fade out")]
+    [InlineData("track stopped")]
+    [InlineData("looping")]
+    [InlineData("clip")]
+    [InlineData("skin")]
+    [InlineData("animated bone by hand")]
+    [InlineData("root bone by hand")]
+    [InlineData("skeleton offset")]
+    [InlineData("animated slot colour")]
+    [InlineData("attachment")]
+    [InlineData("constraint mix")]
+    [InlineData("tint")]
+    [InlineData("moved")]
+    public void A_still_skeleton_woken_by_any_change_draws_as_one_applied_and_posed_whole(string change)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red", animation: "Idle");
+        var player = view.GetComponent<RigPlayer>()!;
+        var tracks = player.Tracks!;
+        tracks.Play(1, "Wave", true);
+        t.Frames(10);
+        player.Speed = 0f;
+        t.Frames(2);
+        var rig = player.Rig!;
+        Assert.True(rig.IsPosedFrom(tracks));
+
+        switch (change)
+        {
+            case "speed":
+                player.Speed = 1f;
+                break;
+            case "track time":
+                tracks.Current(0)!.Time = 0.7f;
+                break;
+            case "animation":
+                tracks.Play(0, "Jump", true);
+                break;
+            case "fade out":
+                tracks.FadeOut(1, 0f);
+                break;
+            case "track stopped":
+                tracks.StopTrack(1);
+                break;
+            case "looping":
+                tracks.Current(1)!.Time = 0.75f;
+                t.Frames(1);
+                tracks.Current(1)!.Looping = false;
+                break;
+            case "clip":
+                tracks.Current(0)!.ClipStart = 0.4f;
+                break;
+            case "skin":
+                rig.SetSkin((RigSkin?)null);
+                break;
+            case "animated bone by hand":
+                rig.FindBone("arm")!.Rotation = 45f;
+                break;
+            case "root bone by hand":
+                rig.FindBone("root")!.X = 0.75f;
+                break;
+            case "skeleton offset":
+                rig.ScaleX = -1.5f;
+                break;
+            case "animated slot colour":
+                rig.FindSlot("arm")!.Color = new Color(1f, 0.5f, 0.25f, 1f);
+                break;
+            case "attachment":
+                rig.SetAttachment("hat", null);
+                break;
+            case "constraint mix":
+                rig.Constraints[0].RotateMix = 0.5f;
+                break;
+            case "tint":
+                rig.Color = new Color(0.5f, 0.5f, 1f, 0.5f);
+                break;
+            case "moved":
+                view.Transform.Position = new Vector3(1.5f, -0.5f, 0f);
+                break;
+        }
+
+        t.Frames(1);
+        Assert.Equal(view.Transform.LocalToWorld, rig.OwnerToWorld);
+        var kept = MeshState(view);
+        var bones = rig.Bones.Select(b => (b.WorldX, b.WorldY, b.A, b.B, b.C, b.D)).ToArray();
+        tracks.ApplyTo(rig);
+        rig.ForgetPose();
+        rig.PoseWorld(view.Transform.LocalToWorld);
+        view.RebuildMesh();
+        var whole = MeshState(view);
+        Assert.Equal(bones, rig.Bones.Select(b => (b.WorldX, b.WorldY, b.A, b.B, b.C, b.D)));
+        Assert.Equal(whole.Vertices, kept.Vertices);
+        Assert.Equal(whole.Colors, kept.Colors);
+        Assert.Equal(whole.Instructions, kept.Instructions);
+
+        // Woken or not, once posed it stands still again.
+        player.Speed = 0f;
+        t.Frames(2);
+        Assert.True(rig.IsPosedFrom(tracks));
+    }
+
+    // A play that does not loop holds its last pose while its time runs on: from its end on, the skeleton is posed no
+    // more, yet draws that last pose exactly as one applied and posed whole.
+    [Fact]
+    public void A_skeleton_holding_the_end_of_its_animation_is_posed_no_more_and_draws_that_end()
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var view = AddView(LoadData(t), skin: "Outfit/Red");
+        var player = view.GetComponent<RigPlayer>()!;
+        var tracks = player.Tracks!;
+        tracks.Play(0, "Wave", false);
+        t.Frames(2);
+        var rig = player.Rig!;
+        tracks.Advance(0.01f);
+        Assert.False(rig.IsPosedFrom(tracks));
+
+        while (tracks.Current(0)!.Time < 0.6f)
+        {
+            t.Frames(1);
+        }
+
+        tracks.Advance(0.25f);
+        Assert.True(rig.IsPosedFrom(tracks));
+        t.Frames(3);
+        var kept = MeshState(view);
+        tracks.ApplyTo(rig);
+        rig.ForgetPose();
+        rig.PoseWorld();
+        view.RebuildMesh();
+        Assert.Equal(MeshState(view).Vertices, kept.Vertices);
+        Assert.Equal(MeshState(view).Colors, kept.Colors);
+        Assert.Equal(90f, rig.FindBone("arm")!.Rotation);
+    }
+
     private static (Vector3[] Vertices, Color32[] Colors, int[] Triangles, RigDrawInstruction[] Instructions) MeshState(RigMeshView view) =>
         (view.Mesh!.Vertices.ToArray(), view.Mesh.Colors.ToArray(), Enumerable.Range(0, view.Mesh.SubmeshCount).SelectMany(i => view.Mesh.GetTriangles(i).ToArray()).ToArray(), view.Instructions.ToArray());
 

@@ -144,6 +144,78 @@ public sealed class RigPartialPoseTests
         }
     }
 
+    // A player passes over a skeleton whose tracks and values stayed since its last pose. Through random animations
+    // (some holding their end), stops and restarts, skins, root moves and bones and slot colours set by hand, every frame
+    // it must stand exactly where applying and posing it whole puts a skeleton given the same writes.
+    [Theory]
+    [MemberData(nameof(KindsWithConstraintsAndSeeds))]
+    public void A_player_passing_over_still_skeletons_poses_as_one_applied_every_frame(string kind, int seed)
+    {
+        using var t = TestEngine.Create();
+        var random = new Random(seed);
+        var data = kind == FIXTURE ? HalfTurningFixture() : GeneratedSkeletonTests.Load(kind);
+        var player = new SceneObject("person").AddComponent<RigPlayer>();
+        player.Data = data;
+        var (rig, tracks, whole) = (player.Rig!, player.Tracks!, new Rig(data));
+        var skins = data.Skins.ToArray();
+        var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
+        tracks.Play(0, animations[random.Next(animations.Length)], loop: false);
+        var skipped = 0;
+        for (var step = 0; step < STEPS; step++)
+        {
+            var roll = random.NextDouble();
+            if (roll < 0.04)
+            {
+                tracks.Play(random.Next(2), animations[random.Next(animations.Length)], loop: random.Next(3) == 0);
+            }
+            else if (roll < 0.10)
+            {
+                player.Speed = player.Speed == 0f ? 1f : 0f;
+            }
+            else if (roll < 0.13 && skins.Length > 0)
+            {
+                var skin = skins[random.Next(skins.Length)];
+                rig.SetSkin(skin);
+                whole.SetSkin(skin);
+            }
+            else if (roll < 0.16)
+            {
+                (rig.X, rig.ScaleY) = (whole.X, whole.ScaleY) = ((float)random.NextDouble(), random.Next(2) == 0 ? 1f : -0.5f);
+            }
+            else if (roll < 0.22)
+            {
+                var index = random.Next(data.BoneList.Count);
+                rig.BoneArray[index].Rotation = whole.BoneArray[index].Rotation = (float)(random.NextDouble() * 360.0);
+            }
+            else if (roll < 0.25 && data.SlotList.Count > 0)
+            {
+                var index = random.Next(data.SlotList.Count);
+                rig.SlotArray[index].Color = whole.SlotArray[index].Color = new Color((float)random.NextDouble(), 1f, 1f, 1f);
+            }
+
+            skipped += rig.IsPosedFrom(tracks) ? 1 : 0;
+            t.Frames(1);
+            tracks.ApplyTo(whole);
+            whole.ForgetPose();
+            whole.PoseWorld();
+            for (var i = 0; i < data.BoneList.Count; i++)
+            {
+                var (p, w) = (rig.BoneArray[i], whole.BoneArray[i]);
+                if (p.Active != w.Active || (p.Active && (p.WorldX, p.WorldY, p.A, p.B, p.C, p.D) != (w.WorldX, w.WorldY, w.A, w.B, w.C, w.D)))
+                {
+                    Assert.Fail($"step {step}: bone {p.Name} stands at ({p.WorldX}, {p.WorldY}, {p.A}, {p.B}, {p.C}, {p.D}), applied and posed whole at ({w.WorldX}, {w.WorldY}, {w.A}, {w.B}, {w.C}, {w.D})");
+                }
+            }
+
+            for (var i = 0; i < data.SlotList.Count; i++)
+            {
+                Assert.Equal((whole.SlotArray[i].Color, whole.SlotArray[i].Attachment), (rig.SlotArray[i].Color, rig.SlotArray[i].Attachment));
+            }
+        }
+
+        Assert.True(skipped > STEPS / 10, $"only {skipped} of {STEPS} frames were passed over");
+    }
+
     // The hand-made skeleton with its constraint turning the hat only half way to the arm: applied twice over the same
     // pose, it would turn further, so a constrained bone must be posed again every time.
     private static RigData HalfTurningFixture() =>
