@@ -40,7 +40,8 @@ public static class BakeryKitchen
     private const float OVEN_HEIGHT = 1.7f;
     private const int DOOR_ORDER = 45;
     private const float CLOSED_DOOR_HEIGHT = 1.3f;
-    private const float OPEN_DOOR_HEIGHT = 0.5f;
+    // A finger wide at 1280x720, and still below the shelf.
+    private const float OPEN_DOOR_HEIGHT = 0.65f;
     private const float OVEN_LET_GO_HEIGHT = 1.5f;
 
     // Just seen enough for a press: a finger on the shut glass opens the door, not reaches through it to what bakes.

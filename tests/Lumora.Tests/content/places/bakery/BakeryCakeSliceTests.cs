@@ -154,6 +154,35 @@ public sealed class BakeryCakeSliceTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void An_oven_left_open_comes_back_open_after_a_relaunch_with_its_shelf_free_and_its_folded_down_door_taking_the_tap()
+    {
+        var t = TestKit.LoadSavedPlace(BakeryScene.NAME, BakeryScene.MACHINES_X + 7f);
+        try
+        {
+            var door = Objects.Find(BakeryMachines.PASTRY_OVEN + " Door")!.GetComponent<LevelDoor>()!;
+            t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, GLASS_MIDDLE)));
+            t.Frames(20);
+            Assert.True(door.IsOpen, "a tap on the oven's glass left it shut");
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = TestKit.LoadSavedPlace(BakeryScene.NAME, BakeryScene.MACHINES_X + 7f, t.Relaunch());
+            door = Objects.Find(BakeryMachines.PASTRY_OVEN + " Door")!.GetComponent<LevelDoor>()!;
+            Assert.True(door.IsOpen, "the oven left open came back shut");
+            t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, GLASS_MIDDLE)));
+            t.Frames(20);
+            Assert.True(door.IsOpen, "a tap on the open oven's shelf shut it");
+            t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, OPEN_DOOR_MIDDLE)));
+            t.Frames(20);
+            Assert.False(door.IsOpen, "a tap on the folded-down door left it open");
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
+    }
+
     // A thing goes a screen's way in short carries, the floor dragged along under it, as a child scrolls.
     private static void WalkAlongTheFloor(TestEngine t, LevelItem item, float toX)
     {
