@@ -9,6 +9,7 @@ using Trov.Level;
 using Trov.PersistentData;
 using Trov.SceneObjects;
 using Trov.Shapes;
+using Trov.Sorting;
 
 namespace Lumora.Content.Places.Bakery;
 
@@ -38,7 +39,13 @@ public static class BakeryKitchen
     private const float OVEN_WIDTH = 1.6f;
     private const float OVEN_HEIGHT = 1.7f;
     private const int DOOR_ORDER = 45;
-    private const float DOOR_TOUCH_HEIGHT = 0.6f;
+    private const float CLOSED_DOOR_HEIGHT = 1.3f;
+    // A finger wide at 1280x720, and still below the shelf.
+    private const float OPEN_DOOR_HEIGHT = 0.65f;
+    private const float OVEN_LET_GO_HEIGHT = 1.5f;
+
+    // Just seen enough for a press: a finger on the shut glass opens the door, not reaches through it to what bakes.
+    private const float GLASS_ALPHA = 0.55f;
 
     public static void Build(float groundTop)
     {
@@ -66,8 +73,9 @@ public static class BakeryKitchen
     }
 
     /// <summary>
-    /// An oven: a body, its inside behind a glass door that a tap on its handle opens and shuts, and a warm glow while
-    /// it bakes. Its parts are named after <paramref name="name"/> ("Oven Inside", "Oven Door").
+    /// An oven: a body, its inside behind a glass door that a tap anywhere on it opens and shuts, and a warm glow while
+    /// it bakes. A thing let go anywhere over its front goes in, the shut door opening for it. Its parts are named after
+    /// <paramref name="name"/> ("Oven Inside", "Oven Door").
     /// </summary>
     public static LevelOven AddOven(string name, Vector2 position, string insideGuid, string doorGuid)
     {
@@ -80,6 +88,9 @@ public static class BakeryKitchen
         ]);
         var oven = PlaceFurniture.Furniture(name, position, body);
         var inside = PlaceFurniture.Area<LevelDropArea>(name + " Inside", oven, insideGuid, new Vector2(0f, OVEN_INSIDE_Y - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(1.1f, PlaceFurniture.AREA_THICKNESS));
+        // The opening and the door folded down below it: a child aims at the oven, not at its shelf.
+        var front = new Vector2(OVEN_WIDTH, OVEN_LET_GO_HEIGHT);
+        inside.LetGoShape = PlaceFurniture.PictureLetGoShape(oven, front);
 
         var glow = new SceneObject(name + " Glow", oven.Transform);
         glow.Transform.LocalPosition = new Vector3(0f, OVEN_INSIDE_Y - 0.2f, 0f);
@@ -93,6 +104,10 @@ public static class BakeryKitchen
         var container = oven.AddComponent<LevelNewSimpleTransparentContainer>()!;
         container._door = door;
         container._insideConsumers = [inside];
+        var shutFront = PlaceFurniture.Area<LevelShutDoorLetGoArea>(name + " Front", oven, null, new Vector2(0f, OVEN_LET_GO_HEIGHT / 2f), front);
+        shutFront._container = container;
+        // It only listens for let-goes: a press goes through it to the door.
+        shutFront.GetComponent<CShape>()!.Enabled = false;
         var levelOven = oven.AddComponent<LevelOven>()!;
         levelOven._transparentContainer = container;
         levelOven.onTurnOn.AddListener(() => glow.SetActive(true));
@@ -104,13 +119,16 @@ public static class BakeryKitchen
     private static LevelDoor OvenDoor(SceneObject oven, string name, string guid)
     {
         var door = new SceneObject(name, oven.Transform);
-        // From the floor over the handle to the glass's middle: a finger on the door opens it, and the shelf inside,
-        // above it, stays free for the dough.
-        door.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = OVEN_WIDTH * 0.8f, height = DOOR_TOUCH_HEIGHT, offset = new Vector2(0f, DOOR_TOUCH_HEIGHT / 2f) };
+        // Drawn, and pressed, in front of what bakes inside.
+        door.AddComponent<TrovSortingGroup>().SortingOrder = DOOR_ORDER;
+        // Shut, a finger anywhere on the glass or the handle opens it; open, only the door folded down below the shelf
+        // shuts it, and the shelf stays free for the finger.
+        var closedShape = DoorShape(CLOSED_DOOR_HEIGHT);
+        door.AddComponent<CShape>().cShapeModel = closedShape;
         door.AddComponent<PDSceneObject>().SetSceneGuid(guid);
         var closed = Look(door, name + " Closed", PlaceFurniture.StandingSprite("bakery/oven-door-closed", 130, 130, (c, bottom) =>
         [
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 80f), new Vector2(124f, 94f), ContentArt.Sky.Lighten(0.5f).WithAlpha(0.35f), 12f) with { OutlineWidth = 3f },
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 80f), new Vector2(124f, 94f), ContentArt.Sky.Lighten(0.5f).WithAlpha(GLASS_ALPHA), 12f) with { OutlineWidth = 3f },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(110f, 16f), ContentArt.Slate), ContentArt.LARGE_OUTLINE),
         ]));
         var opened = Look(door, name + " Open", PlaceFurniture.StandingSprite("bakery/oven-door-open", 130, 130, (c, bottom) =>
@@ -121,8 +139,13 @@ public static class BakeryKitchen
         var levelDoor = door.AddComponent<LevelDoor>()!;
         levelDoor._opened = opened;
         levelDoor._closed = closed;
+        levelDoor._closedPressShape = closedShape;
+        levelDoor._openedPressShape = DoorShape(OPEN_DOOR_HEIGHT);
         return levelDoor;
     }
+
+    private static CShapeModel DoorShape(float height) =>
+        new() { type = CShapeModel.Type.Box, width = OVEN_WIDTH * 0.8f, height = height, offset = new Vector2(0f, height / 2f) };
 
     private static SceneObject Look(SceneObject door, string name, Sprite? sprite)
     {

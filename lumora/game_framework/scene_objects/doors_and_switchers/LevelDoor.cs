@@ -3,6 +3,7 @@ using Engine.Input;
 using Trov.Level;
 using Trov.LevelMaker;
 using Trov.PersistentData;
+using Trov.Shapes;
 
 namespace Trov.SceneObjects;
 
@@ -21,6 +22,13 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
     public string _offSound = DEFAULT_CLOSE_SOUND;
     public readonly SceneEvent _onOpenEvent = new();
     public readonly SceneEvent _onCloseEvent = new();
+
+    /// <summary>
+    /// Scene data: the press shapes of the open and the closed look where they differ (an oven's door folds down below
+    /// the shelf it covered); the door's contour takes the one of its state. None keeps the contour as built.
+    /// </summary>
+    public CShapeModel? _openedPressShape;
+    public CShapeModel? _closedPressShape;
 
     protected bool _isOpen;
 
@@ -128,10 +136,12 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
     {
         base.OnCreate();
         _isOpen = _opened.IsAlive() && _opened.ActiveSelf;
+        SetPressShape();
     }
 
     protected void SetLooks()
     {
+        SetPressShape();
         if (_opened.IsAlive())
         {
             _opened.SetActive(_isOpen);
@@ -140,6 +150,15 @@ public class LevelDoor : InteractableItem, IPointerClickReceiver, IHasPersistent
         if (_closed.IsAlive())
         {
             _closed.SetActive(!_isOpen);
+        }
+    }
+
+    private void SetPressShape()
+    {
+        if ((_isOpen ? _openedPressShape : _closedPressShape) is { } model && MyCShape is { } shape && shape.cShapeModel != model)
+        {
+            shape.cShapeModel = model;
+            shape.Init();
         }
     }
 

@@ -16,6 +16,11 @@ namespace Lumora.Tests.content.places.bakery;
 /// <summary>A heart cake cut on the heart mould in the real bakery, cut into slices by taps once baked, a slice handed on.</summary>
 public sealed class BakeryCakeSliceTests
 {
+    // Heights above an oven's foot where a child aims: the shut glass, the opening behind it, the folded-down door.
+    private const float GLASS_MIDDLE = 0.8f;
+    private const float OPENING_MIDDLE = 1f;
+    private const float OPEN_DOOR_MIDDLE = 0.2f;
+
     [Fact]
     public void A_baked_heart_cake_is_cut_a_slice_a_tap_until_it_is_gone_and_a_slice_with_its_almonds_goes_into_the_bakers_hand()
     {
@@ -68,14 +73,16 @@ public sealed class BakeryCakeSliceTests
 
     /// <summary>
     /// The whole road by the finger alone: flour and a topping tapped out of their jars into the mixer, its button, the
-    /// dough let go over the heart mould, the raw cake let go inside an oven (the one beside the moulds, or the
-    /// kitchen's a walk away), the door shut by a tap until the bell, the baked cake carried out onto the floor beside it
-    /// and cut by taps, a slice given to the baker.
+    /// dough let go over the heart mould, the raw cake let go over an oven (the one beside the moulds, or the
+    /// kitchen's a walk away): over its opening or its folded-down door once a tap on the glass opened it, or over the
+    /// shut glass, which opens for it. The open door tapped shut until the bell, the glass over the baked cake tapped
+    /// open, the cake taken off the shelf onto the floor beside the oven and cut by taps, a slice given to the baker.
     /// </summary>
     [Theory]
-    [InlineData(BakeryMachines.PASTRY_OVEN, -1.6f)]
-    [InlineData("Oven", 1.6f)]
-    public void A_cake_mixed_moulded_baked_in_an_oven_and_cut_by_the_finger_gives_the_baker_a_slice(string ovenName, float setDownBeside)
+    [InlineData(BakeryMachines.PASTRY_OVEN, -1.6f, true, OPENING_MIDDLE)]
+    [InlineData("Oven", 1.6f, true, OPEN_DOOR_MIDDLE)]
+    [InlineData(BakeryMachines.PASTRY_OVEN, -1.6f, false, GLASS_MIDDLE)]
+    public void A_cake_mixed_moulded_baked_in_an_oven_and_cut_by_the_finger_gives_the_baker_a_slice(string ovenName, float setDownBeside, bool tapOpenFirst, float letGoHeight)
     {
         using var t = Load();
         var mixer = Objects.FindFirst<LevelMixerMachine>()!;
@@ -108,16 +115,26 @@ public sealed class BakeryCakeSliceTests
         }
 
         t.ScrollUntilInView(ovenX);
-        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
-        t.Frames(20);
-        Assert.True(door.IsOpen, "a tap on the oven's door left it shut");
-        t.Carry(cake, () => At(inside.Transform) + new Vector2(0f, 0.3f));
-        Assert.True(cake.Transform.IsChildOf(inside.Transform), $"the cake let go in the oven lies at {cake.Position2D} under {cake.Transform.Parent?.SceneObject.Name}");
-        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
+        var glass = PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, GLASS_MIDDLE));
+        if (tapOpenFirst)
+        {
+            t.Click(glass);
+            t.Frames(20);
+            Assert.True(door.IsOpen, "a tap on the oven's glass left it shut");
+        }
+
+        t.Carry(cake, () => At(oven.Transform) + new Vector2(0f, letGoHeight));
+        Assert.True(door.IsOpen, "the oven stayed shut on the cake let go over it");
+        Assert.True(cake.Transform.IsChildOf(inside.Transform), $"the cake let go over the oven lies at {cake.Position2D} under {cake.Transform.Parent?.SceneObject.Name}");
+        Assert.True(RunUntil(t, () => !cake.IsMoving, 180));
+        // Open, the folded-down door takes the tap that shuts it.
+        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, OPEN_DOOR_MIDDLE)));
         Assert.True(RunUntil(t, () => cookable.IsCooked, 240), $"the cake shut in the oven (on {oven.IsOn}, door open {door.IsOpen}) did not bake");
 
-        t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, 0.3f)));
+        // Shut, the glass over the baked cake opens the door, and the shelf above the open door gives the cake back.
+        t.Click(PointerGestures.ToScreen(PointerGestures.DrawnMiddle(cake)));
         t.Frames(20);
+        Assert.True(door.IsOpen, "a tap on the glass over the baked cake left the oven shut");
         t.Carry(cake, () => new Vector2(ovenX + setDownBeside, BakeryScene.GROUND_TOP + 0.3f));
         Assert.True(RunUntil(t, () => !cake.IsMoving, 180));
 
@@ -135,6 +152,35 @@ public sealed class BakeryCakeSliceTests
         DropOnHand(t, slice, baker, AvatarHandType.RightHand);
         Assert.True(baker.InteractionHandler!.TryGetHandItem(AvatarHandType.RightHand, out var held) && held == slice, $"the baker does not hold the slice at {slice.Position2D}");
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void An_oven_left_open_comes_back_open_after_a_relaunch_with_its_shelf_free_and_its_folded_down_door_taking_the_tap()
+    {
+        var t = TestKit.LoadSavedPlace(BakeryScene.NAME, BakeryScene.MACHINES_X + 7f);
+        try
+        {
+            var door = Objects.Find(BakeryMachines.PASTRY_OVEN + " Door")!.GetComponent<LevelDoor>()!;
+            t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, GLASS_MIDDLE)));
+            t.Frames(20);
+            Assert.True(door.IsOpen, "a tap on the oven's glass left it shut");
+
+            PersistentDataManager.Instance!.SaveProgressInAllScenes();
+            t = TestKit.LoadSavedPlace(BakeryScene.NAME, BakeryScene.MACHINES_X + 7f, t.Relaunch());
+            door = Objects.Find(BakeryMachines.PASTRY_OVEN + " Door")!.GetComponent<LevelDoor>()!;
+            Assert.True(door.IsOpen, "the oven left open came back shut");
+            t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, GLASS_MIDDLE)));
+            t.Frames(20);
+            Assert.True(door.IsOpen, "a tap on the open oven's shelf shut it");
+            t.Click(PointerGestures.ToScreen(At(door.Transform) + new Vector2(0f, OPEN_DOOR_MIDDLE)));
+            t.Frames(20);
+            Assert.False(door.IsOpen, "a tap on the folded-down door left it open");
+            Assert.Empty(t.Errors);
+        }
+        finally
+        {
+            t.Dispose();
+        }
     }
 
     // A thing goes a screen's way in short carries, the floor dragged along under it, as a child scrolls.
