@@ -51,8 +51,19 @@ public static class ParkSaveTimes
             var memory = new MemoryStream(bytes.Length * 2);
             for (var i = 0; i < WARM_CALLS + CALLS; i++)
             {
-                var save = Time(() => manager.SaveDataForScene(scene));
-                var plain = Time(() => AtomicFile.WriteAllBytes(plainPath, bytes));
+                // Each goes first every other call: a write's flush to disk also carries what the write before it left.
+                double save, plain;
+                if (i % 2 == 0)
+                {
+                    save = Time(() => manager.SaveDataForScene(scene));
+                    plain = Time(() => AtomicFile.WriteAllBytes(plainPath, bytes));
+                }
+                else
+                {
+                    plain = Time(() => AtomicFile.WriteAllBytes(plainPath, bytes));
+                    save = Time(() => manager.SaveDataForScene(scene));
+                }
+
                 var gathered = Time(() =>
                 {
                     memory.SetLength(0);

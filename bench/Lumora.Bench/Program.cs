@@ -88,9 +88,9 @@ public static class Program
             return ParkRainFrameTimes.Run();
         }
 
-        if (args is ["skaters"])
+        if (args is ["skaters", ..])
         {
-            return SkatersSideBySide.Run();
+            return SkatersSideBySide.Run(args[1..]);
         }
 
         if (args is ["cloud-save"])

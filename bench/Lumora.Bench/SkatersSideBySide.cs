@@ -6,7 +6,7 @@ namespace Lumora.Bench;
 /// The skaters' frame against the plain level frame headless, people and stand-ins, fixtures off: each level built
 /// apart (they cannot stand side by side), blocks of frames alternating between them so both see the machine's load
 /// alike; the medians of the blocks' per-frame times and their ratio, and the bytes a frame allocates in each. The
-/// skaters are also timed alone, without the snowballs made anew after each landing, for what a skater costs beside a walker.
+/// skaters are also timed alone, without the snowballs made anew after each landing, for what a skater costs beside a walker, and the frames that were drawn anew instead of mended from the kept draw list.
 /// </summary>
 public static class SkatersSideBySide
 {
@@ -15,19 +15,26 @@ public static class SkatersSideBySide
     private const int BLOCKS = 7;
     private const int FRAMES = 300;
 
-    public static int Run()
+    /// <summary>All frames, or with "people" only the frames with dressed people; a number last sets the blocks (more for a profiler).</summary>
+    public static int Run(string[] args)
     {
-        foreach (var people in new[] { false, true })
+        var blocks = args.Length > 0 && int.TryParse(args[^1], out var given) && given > 0 ? given : BLOCKS;
+        var kinds = args.Contains("people") ? new[] { true } : new[] { false, true };
+        foreach (var people in kinds)
         {
             var plain = new List<double>();
             var skaters = new List<double>();
             var alone = new List<double>();
             var bytes = new double[3];
-            for (var block = 0; block < BLOCKS; block++)
+            var anew = new int[3];
+            for (var block = 0; block < blocks; block++)
             {
-                plain.Add(Time(people, false, true, out bytes[0]));
-                skaters.Add(Time(people, true, true, out bytes[1]));
-                alone.Add(Time(people, true, false, out bytes[2]));
+                plain.Add(Time(people, false, true, out bytes[0], out var plainAnew));
+                anew[0] += plainAnew;
+                skaters.Add(Time(people, true, true, out bytes[1], out var skatersAnew));
+                anew[1] += skatersAnew;
+                alone.Add(Time(people, true, false, out bytes[2], out var aloneAnew));
+                anew[2] += aloneAnew;
             }
 
             var ratio = Median(skaters) / Median(plain);
@@ -35,12 +42,13 @@ public static class SkatersSideBySide
             Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
             Console.WriteLine($"  skaters without snowballs: {Median(alone):F3} ms = {aloneRatio:F2}");
             Console.WriteLine($"  allocated a frame: skaters {bytes[1]:F0} bytes, without snowballs {bytes[2]:F0} bytes, plain {bytes[0]:F0} bytes");
+            Console.WriteLine($"  frames drawn anew instead of from the kept draw list, of {blocks * FRAMES}: skaters {anew[1]}, without snowballs {anew[2]}, plain {anew[0]}");
         }
 
         return 0;
     }
 
-    private static double Time(bool people, bool skaters, bool snowballs, out double bytesPerFrame)
+    private static double Time(bool people, bool skaters, bool snowballs, out double bytesPerFrame, out int builtAnew)
     {
         var level = new LevelBenchmarks { People = people, Fixtures = false, Snowballs = snowballs };
         if (skaters)
@@ -58,6 +66,8 @@ public static class SkatersSideBySide
 
         try
         {
+            var renderer = Engine.Rendering.FrameRenderer.For(Engine.GameEngine.Current);
+            var anew = 0;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < FRAMES; i++)
@@ -70,10 +80,16 @@ public static class SkatersSideBySide
                 {
                     level.LevelFrame();
                 }
+
+                if (renderer is { LastFrameReused: false, LastFrameMended: false })
+                {
+                    anew++;
+                }
             }
 
             var elapsed = watch.Elapsed.TotalMilliseconds / FRAMES;
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)FRAMES;
+            builtAnew = anew;
             return elapsed;
         }
         finally

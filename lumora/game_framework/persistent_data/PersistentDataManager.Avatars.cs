@@ -24,6 +24,8 @@ public sealed partial class PersistentDataManager
 
     private const int DIGEST_CHARS = 32;
 
+    private static readonly RunLocal<ParsedAvatarSaves> s_avatarSavesParsed = new(static () => new ParsedAvatarSaves());
+
     /// <summary>
     /// Puts the avatar records of every saved scene file written after the preferences were last saved back into the
     /// avatar store, the newest file last; returns how many records came back. Run once at start-up, after the store's
@@ -165,16 +167,26 @@ public sealed partial class PersistentDataManager
         }
     }
 
+    // Every save asks for the digests; the text is read again each time, but parsed only when it is not the last one
+    // parsed, and each caller gets a copy of its own.
     private static Dictionary<string, string> ReadAvatarSaves()
     {
         var text = Preferences.GetString(AVATARS_SAVED_KEY, string.Empty);
+        var parsed = s_avatarSavesParsed.Value;
+        if (text.Length > 0 && parsed.Saves is { } known && string.Equals(parsed.Text, text, StringComparison.Ordinal))
+        {
+            return new Dictionary<string, string>(known, StringComparer.Ordinal);
+        }
+
         if (text.Length > 0)
         {
             try
             {
                 if (JsonConvert.DeserializeObject<Dictionary<string, string>>(text) is { } saves)
                 {
-                    return new Dictionary<string, string>(saves, StringComparer.Ordinal);
+                    parsed.Text = text;
+                    parsed.Saves = new Dictionary<string, string>(saves, StringComparer.Ordinal);
+                    return new Dictionary<string, string>(parsed.Saves, StringComparer.Ordinal);
                 }
             }
             catch (JsonException ex)
@@ -186,8 +198,14 @@ public sealed partial class PersistentDataManager
         return new Dictionary<string, string>(StringComparer.Ordinal);
     }
 
-    private static void WriteAvatarSaves(Dictionary<string, string> saves) =>
-        Preferences.SetString(AVATARS_SAVED_KEY, JsonConvert.SerializeObject(new SortedDictionary<string, string>(saves, StringComparer.Ordinal)));
+    private static void WriteAvatarSaves(Dictionary<string, string> saves)
+    {
+        var text = JsonConvert.SerializeObject(new SortedDictionary<string, string>(saves, StringComparer.Ordinal));
+        Preferences.SetString(AVATARS_SAVED_KEY, text);
+        var parsed = s_avatarSavesParsed.Value;
+        parsed.Text = text;
+        parsed.Saves = new Dictionary<string, string>(saves, StringComparer.Ordinal);
+    }
 
     private static string Digest(SortedDictionary<string, string> avatars)
     {
@@ -206,5 +224,13 @@ public sealed partial class PersistentDataManager
         var folder = separator >= 0 ? PDFiles.FolderPath(filePath[..(separator + 1)]) : null;
         var path = folder is null ? null : Path.Combine(folder, filePath[(separator + 1)..]);
         return path is not null && File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
+    }
+
+    /// <summary>The digests' text as last parsed, with what it held.</summary>
+    private sealed class ParsedAvatarSaves
+    {
+        public string? Text { get; set; }
+
+        public Dictionary<string, string>? Saves { get; set; }
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class PersistentDataManager : Component
     private const int MAX_KEPT_SAVE_BUFFER_BYTES = 4 * 1024 * 1024;
     private static readonly RunLocal<MemoryStream> s_saveBuffer = new(static () => new MemoryStream());
     private static readonly RunLocal<SavedObjectsWalk> s_savedObjectsWalk = new(static () => new SavedObjectsWalk());
+    private static readonly RunLocal<SavedObjectsByGuid> s_savedObjectsByGuid = new(static () => new SavedObjectsByGuid());
     // Scenes whose save was kept aside whole at their load in this run; each is opened again as shipped once.
     private readonly HashSet<string> _keptAsideWhole = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reopenedAsShipped = new(StringComparer.Ordinal);
@@ -255,26 +256,20 @@ public sealed partial class PersistentDataManager : Component
 
         // The spawned instances first: their objects' guids are made before the others', as they always were.
         GatherPrefabsData(spawned, records.Prefabs);
-        var sceneObjects = ByGuid(found);
-        var guids = sceneObjects.Keys.ToArray();
-        Array.Sort(guids, StringComparer.Ordinal);
+        var ordered = s_savedObjectsByGuid.Value.Order(found);
         if (straight)
         {
-            records.Straight = new List<KeyValuePair<string, PDSceneObject>>(guids.Length);
+            records.Straight = new List<KeyValuePair<string, PDSceneObject>>(ordered);
         }
-
-        foreach (var guid in guids)
+        else
         {
-            if (records.Straight is { } later)
+            foreach (var (guid, sceneObject) in ordered)
             {
-                later.Add(new KeyValuePair<string, PDSceneObject>(guid, sceneObjects[guid]));
-                continue;
-            }
-
-            var objectRecords = GatherRecords(sceneObjects[guid]);
-            if (objectRecords.Count > 0)
-            {
-                records.SceneObjects[guid] = objectRecords;
+                var objectRecords = GatherRecords(sceneObject);
+                if (objectRecords.Count > 0)
+                {
+                    records.SceneObjects[guid] = objectRecords;
+                }
             }
         }
 
@@ -423,14 +418,18 @@ public sealed partial class PersistentDataManager : Component
 
     /// <summary>Every loaded scene is saved before a change, while all of the scene being left still exists.</summary>
     /// <summary>The next save walks the tree afresh.</summary>
-    internal static void ForgetSavedObjectsWalk() => s_savedObjectsWalk.Value.Forget();
+    internal static void ForgetSavedObjectsWalk()
+    {
+        s_savedObjectsWalk.Value.Forget();
+        s_savedObjectsByGuid.Value.Forget();
+    }
 
     private void OnBeforeSceneLoadStage2()
     {
         SaveAtSavePoint();
 
-        // The scene being left is let go: the walk must not hold its objects.
-        s_savedObjectsWalk.Value.Forget();
+        // The scene being left is let go: neither the walk nor the order may hold its objects.
+        ForgetSavedObjectsWalk();
     }
 
     protected override void OnApplicationPause(bool paused)

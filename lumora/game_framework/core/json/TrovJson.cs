@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine;
 using Engine.Storage;
 using Newtonsoft.Json;
@@ -24,6 +25,12 @@ public static class TrovJson
         Formatting = Formatting.None,
     };
 
+    private const int INITIAL_BUILDER_CHARS = 256;
+    private const int MAX_KEPT_BUILDER_CHARS = 64 * 1024;
+
+    [ThreadStatic]
+    private static StringBuilder? t_builder;
+
     // One serializer for every call: making one per record cost more than reading the record.
     private static readonly JsonSerializer s_serializer = JsonSerializer.Create(s_jsonSerializerSettings);
 
@@ -40,11 +47,16 @@ public static class TrovJson
             return false;
         }
 
+        // A save serializes one record per saved thing: the text is built in a kept builder, taken out of its slot
+        // while in use so a converter serializing within a record gets one of its own.
+        var builder = t_builder ?? new StringBuilder(INITIAL_BUILDER_CHARS);
+        t_builder = null;
         try
         {
-            using var writer = new StringWriter(CultureInfo.InvariantCulture);
+            builder.Clear();
+            using var writer = new StringWriter(builder, CultureInfo.InvariantCulture);
             s_serializer.Serialize(writer, value);
-            serializedString = writer.ToString();
+            serializedString = builder.ToString();
             return serializedString.Length > 0;
         }
         catch (Exception ex)
@@ -52,6 +64,13 @@ public static class TrovJson
             Log.Error($"TrovJson.TrySerialize: Error! exception:{ex}");
             serializedString = string.Empty;
             return false;
+        }
+        finally
+        {
+            if (builder.Capacity <= MAX_KEPT_BUILDER_CHARS)
+            {
+                t_builder = builder;
+            }
         }
     }
 

@@ -224,6 +224,30 @@ public static partial class LevelQuery
     /// <summary>For tests: the drop takes every undroppable area, not only those under the item.</summary>
     internal static bool TakesEveryUndroppableArea { get; set; }
 
+    /// <summary>For tests: a drop by code keys and sorts the whole registry, as every other drop does.</summary>
+    internal static bool SortsEveryConsumerForDropsByCode { get; set; }
+
+    // Set down by code (a ride off its ramp's end, a thing put down where it is) with no finger on it: nobody is
+    // offered the item and nothing is aimed at, so only the kinds the basic pass asks can win it.
+    private static bool IsDropByCode(LevelItem levelItem) => levelItem.AllowBasicDropOnly && levelItem.FingerReleasePoint is null;
+
+    // The registry's areas a drop by code can end on, in the registry's order: a level's people and their clothes are
+    // most of the registry and could not take the item, so they are neither keyed nor sorted. Sorted stably by the same
+    // keys, they stand in the order they have in the whole registry sorted, so the first to take the item is the same.
+    private static List<ILevelConsumer> AreasThatHoldOrTurnAway(List<ILevelConsumer> registry)
+    {
+        var areas = ListPool<ILevelConsumer>.Get();
+        foreach (var consumer in registry)
+        {
+            if (consumer is LevelDropArea or LevelUndroppableArea or LevelBlockedArea or LevelDropAreaLinker or LevelOutArea)
+            {
+                areas.Add(consumer);
+            }
+        }
+
+        return areas;
+    }
+
     /// <summary>
     /// Whether the finger, carrying the item, is on a person's hand or mouth (or within a finger's reach of one), on a
     /// smaller being's hand, mouth or place that takes the item, or on its way to one: the carried thing touches the
@@ -324,6 +348,7 @@ public static partial class LevelQuery
         {
             var registry = LevelConsumers.List;
             registry.RemoveAll(s_isGone);
+            var areas = IsDropByCode(levelItem) && !SortsEveryConsumerForDropsByCode ? AreasThatHoldOrTurnAway(registry) : null;
             var joining = ListPool<ILevelConsumer>.Get();
             if (TakesEveryUndroppableArea)
             {
@@ -340,15 +365,22 @@ public static partial class LevelQuery
                 LevelUndroppableAreaIndex.GatherUnder(bottomXBounds, joining);
             }
 
-            isRegistry = joining.Count == 0;
-            if (isRegistry)
+            var offered = areas ?? registry;
+            isRegistry = areas is null && joining.Count == 0;
+            if (joining.Count == 0)
             {
                 ListPool<ILevelConsumer>.Release(joining);
-                SortForDrop(registry, levelItem.Transform);
-                return registry;
+                SortForDrop(offered, levelItem.Transform);
+                return offered;
             }
 
-            return SortJoinedForDrop(registry, joining, levelItem.Transform);
+            var joined = SortJoinedForDrop(offered, joining, levelItem.Transform);
+            if (areas is not null)
+            {
+                ListPool<ILevelConsumer>.Release(areas);
+            }
+
+            return joined;
         }
         else
         {

@@ -120,6 +120,77 @@ public sealed class LevelQueryTests
         Assert.Equal(expected.Select(Name), offered.Select(Name));
     }
 
+    // A drop by code (a ride off its ramp's end) keys and sorts only the registry's areas that can hold or turn the
+    // item away; among areas, people and consumers that react, many tied in x, each drop must be won as if the whole
+    // registry was sorted.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_drop_by_code_is_won_as_if_the_whole_registry_was_sorted(int seed)
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(0.5f, 4f))]);
+        var random = new Random(seed);
+        for (var i = 0; i < 60; i++)
+        {
+            var owner = random.Next(4) switch { 0 => (int?)null, var k => k };
+            var priority = random.Next(3);
+            var x = random.Next(-3, 4) + 0.5f;
+            _ = random.Next(5) switch
+            {
+                0 => Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, x),
+                1 => Area<LevelKillArea>($"kill {i}", owner, priority, x),
+                2 => Area<ReactingArea>($"reacting {i}", owner, priority, x),
+                3 => Kid($"kid {i}", x),
+                _ => (Component)Area<LevelDropArea>($"area {i}", owner, priority, x),
+            };
+        }
+
+        scene.Test.Frames(1);
+        var cup = scene.Item("Cup");
+        var won = new HashSet<string>();
+        try
+        {
+            cup.AllowBasicDropOnly = true;
+            for (var drop = 0; drop < 40; drop++)
+            {
+                cup.Transform.Position = new Vector3(random.Next(-8, 9) * 0.5f, random.Next(0, 5) * 0.3f, 0f);
+                var winners = new List<(bool, string?, bool)>();
+                foreach (var sortsEvery in new[] { true, false })
+                {
+                    LevelQuery.SortsEveryConsumerForDropsByCode = sortsEvery;
+                    var found = LevelQuery.TryRunDropItemLevelQuery(cup, out var result);
+                    winners.Add((found, result?.consumer is { } consumer ? Name(consumer) : null, result?.isTouchOnly ?? false));
+                }
+
+                Assert.Equal(winners[0], winners[1]);
+                if (winners[0].Item2 is { } winner)
+                {
+                    won.Add(winner.Split(' ')[0]);
+                }
+            }
+        }
+        finally
+        {
+            LevelQuery.SortsEveryConsumerForDropsByCode = false;
+            cup.AllowBasicDropOnly = false;
+        }
+
+        Assert.Contains("area", won);
+        Assert.Contains("undroppable", won);
+    }
+
+    private static LevelCharacter Kid(string name, float x)
+    {
+        var kid = new SceneObject(name);
+        kid.Transform.Position = new Vector3(x, LevelTestScene.FLOOR_TOP + 1f, 0f);
+        using (Objects.BeginBuild())
+        {
+            kid.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 2f };
+            return kid.AddComponent<LevelCharacter>();
+        }
+    }
+
     private static string Name(ILevelConsumer consumer) => ((Component)consumer).SceneObject.Name;
 
     // The drop keys and sorts only the undroppable areas under the item; every winner must be the one it would be if

@@ -51,16 +51,19 @@ public sealed class PlaceSaveTextTests
         Destroyed,
         MovedUnderAnotherThing,
         TaggedAndUntagged,
+        GivenAnotherGuid,
     }
 
-    // A save keeps its walk of the tree until the tree's shape moves; tags and destruction that leave the shape may
-    // change in between, and the kept walk must give the file a fresh walk gives.
+    // A save keeps its walk of the tree until the tree's shape moves, and the guids' order while the same objects keep
+    // their guids; tags, destruction and guids may change in between, and the kept walk and order must give the file
+    // a fresh walk gives.
     [Theory]
     [InlineData("Level_Park_L40", PlayChange.TaggedToBeLeftOut, false)]
     [InlineData("Level_Park_L40", PlayChange.Destroyed, false)]
     [InlineData("Level_Park_L40", PlayChange.MovedUnderAnotherThing, true)]
     [InlineData("Level_GirlsLivingRoom_Z1B1L1", PlayChange.TaggedToBeLeftOut, false)]
     [InlineData("Level_GirlsLivingRoom_Z1B1L1", PlayChange.TaggedAndUntagged, true)]
+    [InlineData("Level_GirlsLivingRoom_Z1B1L1", PlayChange.GivenAnotherGuid, false)]
     public void A_save_after_play_changed_a_thing_writes_what_a_fresh_walk_writes(string place, PlayChange change, bool stillSaved)
     {
         using var t = TestEngine.Create();
@@ -97,6 +100,10 @@ public sealed class PlaceSaveTextTests
                 thing.SceneObject.Tag = TrovConstants.Tags.IGNORE_PERSISTENT_DATA;
                 Assert.DoesNotContain(guid, saver.GatherSceneRecords(scene).ToText());
                 thing.SceneObject.Tag = tag;
+                break;
+            case PlayChange.GivenAnotherGuid:
+                // Sorts first, ahead of where the thing stood.
+                thing.SetSceneGuid("00000000-0000-4000-8000-000000000000");
                 break;
         }
 
