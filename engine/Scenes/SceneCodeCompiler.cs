@@ -12,7 +12,7 @@ namespace Engine.Scenes;
 internal static class SceneCodeCompiler
 {
     /// <summary>More than a place's build calls; the walk of one scene stops there.</summary>
-    public const int MAX_METHODS = 30000;
+    public const int MAX_METHODS = 60000;
 
     /// <summary>How many calls deep the generic code of other assemblies is followed from the game's.</summary>
     public const int MAX_FOREIGN_DEPTH = 3;
