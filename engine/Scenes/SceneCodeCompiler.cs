@@ -186,7 +186,11 @@ internal static class SceneCodeCompiler
             }
 
             // An instantiation is prepared through its definition and its type arguments, the declaring type's first.
-            var definition = method.Module.ResolveMethod(method.MetadataToken)!;
+            if (method.Module.ResolveMethod(method.MetadataToken) is not { } definition)
+            {
+                return false;
+            }
+
             var arguments = method.DeclaringType!.GetGenericArguments().Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
             RuntimeHelpers.PrepareMethod(definition.MethodHandle, arguments.Select(a => a.TypeHandle).ToArray());
             return true;

@@ -68,7 +68,20 @@ public static class SceneCodeWarmUp
         var device = SceneArtList.DeviceFolder();
         var shipped = SceneArtList.ShippedFolder();
         var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var worker = new Thread(() => done.SetResult(CompileAhead(sceneNames.ToArray(), device, shipped)))
+        var names = sceneNames.ToArray();
+        var worker = new Thread(() =>
+        {
+            // A fault here would end the game (a thread of its own has no one to catch it): it costs only the head start.
+            try
+            {
+                done.SetResult(CompileAhead(names, device, shipped));
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"SceneCodeWarmUp: compiling ahead stopped ({ex.GetType().Name}: {ex.Message}); the places are compiled as they are built");
+                done.TrySetResult(0);
+            }
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
