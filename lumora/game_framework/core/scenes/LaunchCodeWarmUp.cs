@@ -13,7 +13,7 @@ public static class LaunchCodeWarmUp
     public const string HOME_SCENE_NAME = "Home";
     public const string WORLD_SCENE_NAME = "World";
 
-    /// <summary>Starts compiling home, the map and the map's places, in that order; false when nothing is started.</summary>
+    /// <summary>Starts compiling home, the maps and their places, nearest first; false when nothing is started.</summary>
     public static bool Start()
     {
         if (!GameEngine.HasCurrent || GameEngine.Current.Options.Headless)
@@ -25,16 +25,18 @@ public static class LaunchCodeWarmUp
         return true;
     }
 
-    /// <summary>Home, the map, then the map's places in the order of the worlds' table; only scenes of the build.</summary>
+    /// <summary>
+    /// Home, the map and its places in the order of the worlds' table, then each further world's map and places (the
+    /// seaside); only scenes of the build.
+    /// </summary>
     public static IReadOnlyList<string> ScenesFromHome(Engine.Scenes.SceneManager scenes)
     {
-        var names = new List<string> { HOME_SCENE_NAME, WORLD_SCENE_NAME };
-        foreach (var entry in Resources.Load<LevelTypeToWorldTypeMap>(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH)?.levelToWorldList ?? [])
+        var names = new List<string> { HOME_SCENE_NAME };
+        var table = Resources.Load<LevelTypeToWorldTypeMap>(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH)?.levelToWorldList ?? [];
+        foreach (var world in Enum.GetValues<LevelWorldType>().Where(w => w != LevelWorldType.None))
         {
-            if (entry.world == LevelWorldType.World)
-            {
-                names.Add(entry.levelType.GetSceneName());
-            }
+            names.Add(world == LevelWorldType.World ? WORLD_SCENE_NAME : world.ToString());
+            names.AddRange(table.Where(entry => entry.world == world).Select(entry => entry.levelType.GetSceneName()));
         }
 
         return names.Distinct(StringComparer.Ordinal).Where(scenes.IsInBuildList).ToList();
