@@ -8,66 +8,72 @@ namespace Lumora.Bench;
 /// The park's first visit against its later one, each round a new process on a new data folder, as a child's first
 /// launch goes: the place's code is not compiled yet, which the in-process rounds of <see cref="PlaceVisitTimes"/>
 /// hide. Both visits have the art drawn and the skeletons read from the shipped lists while the cover fades in; the
-/// rounds take turns with and without the place's code compiled from its list in the same fade.
+/// rounds take turns: the place's code compiled as it is built, compiled from its list in the same fade, and compiled
+/// ahead from the launch (the map's and the place's, done before the map opens, as the company's splash allows).
 /// </summary>
 public static class FreshProcessVisits
 {
     public const string CHILD = "fresh-child";
 
-    private const int ROUNDS = 10;
+    private const int ROUNDS = 15;
+    private const int KINDS = 3;
+    private static readonly string[] s_kindNames = ["code compiled as built", "code compiled in the fade", "code compiled from the launch"];
     private const string RESULT = "VISITS ";
 
     public static int Run()
     {
-        var results = new Dictionary<bool, List<double[]>> { [false] = [], [true] = [] };
+        var results = Enumerable.Range(0, KINDS).Select(_ => new List<double[]>()).ToArray();
         for (var round = 0; round < ROUNDS; round++)
         {
-            var ahead = round % 2 == 1;
-            if (RunChildProcess(ahead) is { } figures)
+            if (RunChildProcess(round % KINDS) is { } figures)
             {
-                results[ahead].Add(figures);
+                results[round % KINDS].Add(figures);
             }
         }
 
-        Console.WriteLine($"Park visits headless, each round a fresh process and data folder, medians of {ROUNDS / 2} rounds each; wall, main thread's CPU:");
-        foreach (var ahead in new[] { false, true })
+        Console.WriteLine($"Park visits headless, each round a fresh process and data folder, medians of {ROUNDS / KINDS} rounds each; wall, main thread's CPU:");
+        for (var kind = 0; kind < KINDS; kind++)
         {
-            var rows = results[ahead];
+            var rows = results[kind];
             if (rows.Count == 0)
             {
-                Console.WriteLine($"  {(ahead ? "code compiled ahead" : "code compiled as built")}: no round finished");
+                Console.WriteLine($"  {s_kindNames[kind]}: no round finished");
                 continue;
             }
 
             double M(int i) => BenchWindow.Median(rows.Select(r => r[i]));
             var ratio = BenchWindow.Median(rows.Select(r => r[0] / r[2]));
-            Console.WriteLine($"  {(ahead ? "code compiled ahead" : "code compiled as built")}: first {M(0):F0} ms, {M(1):F0} ms; later {M(2):F0} ms, {M(3):F0} ms; "
-                + $"first / later {ratio:F2} wall, {BenchWindow.Median(rows.Select(r => r[1] / r[3])):F2} main thread"
-                + $"{(ratio <= PlaceVisitTimes.GOAL_RATIO ? "" : $" (goal at most {PlaceVisitTimes.GOAL_RATIO} missed)")}; methods compiled ahead {M(4):F0}, done {M(5):F0} ms after the fade began (the first visit's end {M(6):F0} ms)");
+            var cpuRatio = BenchWindow.Median(rows.Select(r => r[1] / r[3]));
+            Console.WriteLine($"  {s_kindNames[kind]}: first {M(0):F0} ms, {M(1):F0} ms; later {M(2):F0} ms, {M(3):F0} ms; "
+                + $"first / later {ratio:F2} wall, {cpuRatio:F2} main thread"
+                + $"{(ratio <= PlaceVisitTimes.GOAL_RATIO ? "" : $" (goal at most {PlaceVisitTimes.GOAL_RATIO} missed)")}; methods compiled ahead {M(4):F0}, done {M(5):F0} ms after the fade began (the first visit's end {M(6):F0} ms); "
+                + $"the main thread compiled {M(7):F0} methods in {M(8):F0} ms of the first visit");
         }
 
         return 0;
     }
 
     /// <summary>One round in this process: the map, the park (first visit), the map, the park again; prints the figures.</summary>
-    public static int RunChild(bool codeAhead)
+    public static int RunChild(int kind)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         try
         {
             using var engine = PlaceVisitTimes.Open(dataFolder);
+            var launchAhead = kind == 2 ? Engine.Scenes.SceneCodeWarmUp.StartAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK]).Result : 0;
             var clock = Stopwatch.StartNew();
-            var compiled = codeAhead ? Engine.Scenes.SceneCodeWarmUp.Start(PlaceVisitTimes.PARK) : Task.FromResult(0);
+            var compiled = kind == 1 ? Engine.Scenes.SceneCodeWarmUp.Start(PlaceVisitTimes.PARK) : Task.FromResult(launchAhead);
             var compiledIn = compiled.ContinueWith(_ => clock.Elapsed.TotalMilliseconds, TaskScheduler.Default);
             var jitTime = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             var jitCount = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var first = PlaceVisitTimes.VisitDrawnAhead(engine, PlaceVisitTimes.PARK, skeletons: true);
             var firstDone = clock.Elapsed.TotalMilliseconds;
-            Console.WriteLine($"jit main {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitTime).TotalMilliseconds:F0} ms, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitCount} methods");
+            var jitMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitTime).TotalMilliseconds;
+            var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitCount;
             PlaceVisitTimes.Visit(engine, PlaceVisitTimes.MAP);
             var later = PlaceVisitTimes.VisitDrawnAhead(engine, PlaceVisitTimes.PARK, skeletons: true);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RESULT}{first.Wall} {first.MainCpu} {later.Wall} {later.MainCpu} {compiled.Result} {compiledIn.Result} {firstDone}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RESULT}{first.Wall} {first.MainCpu} {later.Wall} {later.MainCpu} {compiled.Result} {compiledIn.Result} {firstDone} {jitMethods} {jitMs}"));
             return 0;
         }
         finally
@@ -83,7 +89,7 @@ public static class FreshProcessVisits
         }
     }
 
-    private static double[]? RunChildProcess(bool codeAhead)
+    private static double[]? RunChildProcess(int kind)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var arg in Environment.GetCommandLineArgs().Skip(1).TakeWhile(a => a != "visits"))
@@ -98,16 +104,11 @@ public static class FreshProcessVisits
 
         info.ArgumentList.Add("visits");
         info.ArgumentList.Add(CHILD);
-        info.ArgumentList.Add(codeAhead ? "1" : "0");
+        info.ArgumentList.Add(kind.ToString(CultureInfo.InvariantCulture));
         using var process = Process.Start(info)!;
         string? figures = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (line.StartsWith("jit", StringComparison.Ordinal))
-            {
-                Console.WriteLine(line);
-            }
-
             if (line.StartsWith(RESULT, StringComparison.Ordinal))
             {
                 figures = line[RESULT.Length..];

@@ -65,7 +65,7 @@ public static class Program
 
         if (args is ["visits", FreshProcessVisits.CHILD, var codeAhead])
         {
-            return FreshProcessVisits.RunChild(codeAhead == "1");
+            return FreshProcessVisits.RunChild(int.TryParse(codeAhead, out var kind) ? kind : 0);
         }
 
         if (args is ["world-map"])

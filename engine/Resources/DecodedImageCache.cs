@@ -14,7 +14,29 @@ internal static class DecodedImageCache
 {
     private static readonly ConcurrentDictionary<string, DecodedImage> s_images = new(StringComparer.Ordinal);
 
-    public static Texture2D? LoadTexture(string file, string name)
+    public static Texture2D? LoadTexture(string file, string name) =>
+        Decoded(file) is { } image ? Texture2D.SharingPixels(image.Width, image.Height, image.Rgba, name) : null;
+
+    /// <summary>
+    /// Decodes <paramref name="file"/> into the cache off the main thread, ahead of the load that asks for it; false when
+    /// it is missing or not a PNG the codec reads (the load then reports it).
+    /// </summary>
+    public static bool DecodeAhead(string file)
+    {
+        try
+        {
+            return Decoded(file) is not null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether the pixels of <paramref name="file"/> are decoded already.</summary>
+    internal static bool Holds(string file) => s_images.ContainsKey(Path.GetFullPath(file));
+
+    private static DecodedImage? Decoded(string file)
     {
         var info = new FileInfo(file);
         if (!info.Exists)
@@ -34,7 +56,7 @@ internal static class DecodedImageCache
             s_images[info.FullName] = image;
         }
 
-        return Texture2D.SharingPixels(image.Width, image.Height, image.Rgba, name);
+        return image;
     }
 
     private sealed record DecodedImage(long Length, DateTime WrittenUtc, int Width, int Height, byte[] Rgba);

@@ -29,6 +29,10 @@ internal static class MethodCalls
 
         var (oneByte, twoByte) = s_operands.Value;
         var module = method.Module;
+
+        // A generic instantiation's body names its callees through its type arguments: they resolve in its context.
+        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
         var at = 0;
         while (at < code.Length)
         {
@@ -58,7 +62,7 @@ internal static class MethodCalls
                 var token = BitConverter.ToInt32(code, at);
                 try
                 {
-                    if (module.ResolveMethod(token) is { } callee)
+                    if (module.ResolveMethod(token, typeArguments, methodArguments) is { } callee)
                     {
                         results.Add(callee);
                     }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Engine.Scenes;
@@ -12,11 +11,20 @@ namespace Engine.Scenes;
 /// </summary>
 internal static class SceneCodeCompiler
 {
-    /// <summary>More than a place's build calls; the walk stops there.</summary>
-    public const int MAX_METHODS = 30000;
+    /// <summary>More than a place's build calls; the walk of one scene stops there.</summary>
+    public const int MAX_METHODS = 60000;
+
+    /// <summary>How many calls deep the generic code of other assemblies is followed from the game's.</summary>
+    public const int MAX_FOREIGN_DEPTH = 3;
 
     /// <summary>Compiles what <paramref name="lines"/> name on <paramref name="compilers"/> threads; how many methods were compiled.</summary>
-    public static int Compile(IReadOnlyList<string> lines, int compilers)
+    public static int Compile(IReadOnlyList<string> lines, int compilers) => Compile(lines, compilers, new HashSet<MethodBase>());
+
+    /// <summary>
+    /// As <see cref="Compile(IReadOnlyList{string}, int)"/>, passing over the methods <paramref name="seen"/> holds and
+    /// adding those it reaches: scenes compiled one after another share most of their code.
+    /// </summary>
+    public static int Compile(IReadOnlyList<string> lines, int compilers, HashSet<MethodBase> seen)
     {
         var assemblies = new Dictionary<string, Assembly>(StringComparer.Ordinal);
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
@@ -28,28 +36,35 @@ internal static class SceneCodeCompiler
         }
 
         var types = new List<Type>();
-        var precompiled = new Dictionary<Assembly, bool>();
         foreach (var line in lines)
         {
             // Only assemblies already loaded: a list never makes the game load code. An assembly that came compiled
-            // ahead of time (a ReadyToRun image) needs none of this.
+            // ahead of time (a ReadyToRun image) is prepared too: its methods' first calls then find their types
+            // loaded and their code bound, and the generic code it uses from other assemblies is compiled.
             var comma = line.IndexOf(", ", StringComparison.Ordinal);
             if (comma > 0 && assemblies.TryGetValue(line[(comma + 2)..], out var assembly)
-                && !(precompiled.TryGetValue(assembly, out var isPrecompiled) ? isPrecompiled : precompiled[assembly] = IsPrecompiled(assembly))
                 && assembly.GetType(line[..comma], throwOnError: false) is { } type)
             {
                 types.Add(type);
             }
         }
 
-        // The calls are followed inside the listed types' assemblies only: the runtime's own code comes compiled.
+        // What the engine looks up by reflection at a component's first creation, cached for the process.
+        foreach (var type in types)
+        {
+            LearnComponent(type);
+        }
+
+        // The calls are followed inside the listed types' assemblies; of the others' code (which comes compiled) only the
+        // generic code made for the game's types, a few calls deep, and the whole of a generic type the game makes (an
+        // iterator's steps are called through its interface).
         var gameAssemblies = types.Select(t => t.Assembly).ToHashSet();
-        var seen = new HashSet<MethodBase>();
-        var walk = new Queue<MethodBase>();
+        var walk = new Queue<(MethodBase Method, int Depth)>();
+        var limit = seen.Count + MAX_METHODS;
         var seenTypes = new HashSet<Type>();
         foreach (var type in types)
         {
-            AddMethodsOf(type, seenTypes, seen, walk);
+            AddMethodsOf(type, 0, seenTypes, seen, walk, limit);
         }
 
         using var ready = new BlockingCollection<MethodBase>();
@@ -73,15 +88,31 @@ internal static class SceneCodeCompiler
             var callees = new List<MethodBase>();
             while (walk.Count > 0)
             {
-                var method = walk.Dequeue();
+                var (method, depth) = walk.Dequeue();
                 ready.Add(method);
                 callees.Clear();
                 MethodCalls.Collect(method, callees);
                 foreach (var callee in callees)
                 {
-                    if (seen.Count < MAX_METHODS && gameAssemblies.Contains(callee.Module.Assembly) && IsCompilable(callee) && seen.Add(callee))
+                    if (seen.Count >= limit || !IsCompilable(callee))
                     {
-                        walk.Enqueue(callee);
+                        continue;
+                    }
+
+                    if (gameAssemblies.Contains(callee.Module.Assembly))
+                    {
+                        if (seen.Add(callee))
+                        {
+                            walk.Enqueue((callee, 0));
+                        }
+                    }
+                    else if (depth < MAX_FOREIGN_DEPTH && IsGenericInstance(callee) && seen.Add(callee))
+                    {
+                        walk.Enqueue((callee, depth + 1));
+                        if (callee.IsConstructor)
+                        {
+                            AddMethodsOf(callee.DeclaringType!, depth + 1, seenTypes, seen, walk, limit);
+                        }
                     }
                 }
             }
@@ -95,7 +126,7 @@ internal static class SceneCodeCompiler
         return compiled;
     }
 
-    private static void AddMethodsOf(Type type, HashSet<Type> seenTypes, HashSet<MethodBase> seen, Queue<MethodBase> walk)
+    private static void AddMethodsOf(Type type, int depth, HashSet<Type> seenTypes, HashSet<MethodBase> seen, Queue<(MethodBase, int)> walk, int limit)
     {
         if (type.ContainsGenericParameters || !seenTypes.Add(type))
         {
@@ -105,36 +136,38 @@ internal static class SceneCodeCompiler
         const BindingFlags ALL = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var method in type.GetMethods(ALL).Cast<MethodBase>().Concat(type.GetConstructors(ALL)))
         {
-            if (seen.Count < MAX_METHODS && IsCompilable(method) && seen.Add(method))
+            if (seen.Count < limit && IsCompilable(method) && seen.Add(method))
             {
-                walk.Enqueue(method);
+                walk.Enqueue((method, depth));
             }
         }
 
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
-            AddMethodsOf(nested, seenTypes, seen, walk);
+            AddMethodsOf(nested, depth, seenTypes, seen, walk, limit);
         }
     }
 
-    private static bool IsPrecompiled(Assembly assembly)
+    private static void LearnComponent(Type type)
     {
+        if (type.IsAbstract || type.ContainsGenericParameters || !type.IsSubclassOf(typeof(Component)))
+        {
+            return;
+        }
+
         try
         {
-            if (string.IsNullOrEmpty(assembly.Location))
-            {
-                return false;
-            }
-
-            using var file = File.OpenRead(assembly.Location);
-            using var reader = new PEReader(file);
-            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+            ComponentTypeInfo.Of(type);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException)
+        catch (Exception ex) when (ex is TypeLoadException or FileNotFoundException or FileLoadException or BadImageFormatException or AmbiguousMatchException)
         {
-            return false;
+            // The first creation looks it up itself, as it would without the list.
         }
     }
+
+    // Generic code of another assembly made for the game's types (a list of a game's struct, a query over its
+    // objects): no image holds the instantiation, so its first call would compile it on the main thread.
+    private static bool IsGenericInstance(MethodBase method) => method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true };
 
     private static bool IsCompilable(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters && !(method.IsConstructor && method.IsStatic)
@@ -146,7 +179,20 @@ internal static class SceneCodeCompiler
     {
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (!IsGenericInstance(method))
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                return true;
+            }
+
+            // An instantiation is prepared through its definition and its type arguments, the declaring type's first.
+            if (method.Module.ResolveMethod(method.MetadataToken) is not { } definition)
+            {
+                return false;
+            }
+
+            var arguments = method.DeclaringType!.GetGenericArguments().Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
+            RuntimeHelpers.PrepareMethod(definition.MethodHandle, arguments.Select(a => a.TypeHandle).ToArray());
             return true;
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or InvalidOperationException or BadImageFormatException or TypeLoadException

@@ -46,18 +46,82 @@ public static class SceneCodeWarmUp
 
         var shippedPath = SceneCodeList.PathFor(SceneArtList.ShippedFolder(), sceneName)!;
         return Task.Factory.StartNew(
-            () => CompileLogged(sceneName, File.Exists(devicePath) ? devicePath : shippedPath),
+            () => CompileLogged(sceneName, File.Exists(devicePath) ? devicePath : shippedPath, COMPILERS, new HashSet<MethodBase>()),
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// Compiles the code of <paramref name="sceneNames"/>, nearest first, one scene after another on a worker of low
+    /// priority, while the main thread has time to spare (the company's splash, the map at rest): a child's first
+    /// visit then finds its place's code as ready as on its second. A scene already compiled, or entered before its
+    /// turn, is passed over; the task gives how many methods were compiled.
+    /// </summary>
+    public static Task<int> StartAhead(IReadOnlyList<string> sceneNames)
+    {
+        if (!GameEngine.HasCurrent || sceneNames.Count == 0)
+        {
+            return Task.FromResult(0);
+        }
+
+        var device = SceneArtList.DeviceFolder();
+        var shipped = SceneArtList.ShippedFolder();
+        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var names = sceneNames.ToArray();
+        var worker = new Thread(() =>
+        {
+            // A fault here would end the game (a thread of its own has no one to catch it): it costs only the head start.
+            try
+            {
+                done.SetResult(CompileAhead(names, device, shipped));
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"SceneCodeWarmUp: compiling ahead stopped ({ex.GetType().Name}: {ex.Message}); the places are compiled as they are built");
+                done.TrySetResult(0);
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Scene code ahead",
+        };
+        worker.Start();
+        return done.Task;
+    }
+
+    private static int CompileAhead(string[] sceneNames, string deviceFolder, string shippedFolder)
+    {
+        // The scenes share most of their code: a method compiled for one is not looked at again for the next.
+        var seen = new HashSet<MethodBase>();
+        var compiled = 0;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var sceneName in sceneNames)
+        {
+            if (SceneCodeList.PathFor(deviceFolder, sceneName) is not { } devicePath)
+            {
+                Log.Error($"SceneCodeWarmUp: scene[{sceneName}] is not a plain scene name; it is not compiled ahead");
+                continue;
+            }
+
+            if (s_compiledInProcess.TryAdd(sceneName, true))
+            {
+                var listPath = File.Exists(devicePath) ? devicePath : SceneCodeList.PathFor(shippedFolder, sceneName)!;
+                compiled += CompileLogged(sceneName, listPath, 1, seen);
+            }
+        }
+
+        Log.Info($"SceneCodeWarmUp: {compiled} methods of {sceneNames.Length} scenes compiled ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
+        return compiled;
+    }
+
     // A fault of the compiling ahead costs only its head start: the build compiles the rest as it goes.
-    private static int CompileLogged(string sceneName, string listPath)
+    private static int CompileLogged(string sceneName, string listPath, int compilers, HashSet<MethodBase> seen)
     {
         try
         {
-            return SceneCodeCompiler.Compile(SceneCodeList.Read(listPath), COMPILERS);
+            return SceneCodeCompiler.Compile(SceneCodeList.Read(listPath), compilers, seen);
         }
         catch (Exception ex)
         {

@@ -292,6 +292,8 @@ public sealed class SceneManager
     private Scene? Perform(SceneDefinition definition, LoadSceneMode mode)
     {
         var started = Stopwatch.GetTimestamp();
+        var compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var compilingBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var previousActive = ActiveScene;
         if (mode == LoadSceneMode.Single)
         {
@@ -337,7 +339,10 @@ public sealed class SceneManager
             _buildingScene = outerBuilding;
         }
 
-        Log.Info($"Load: scene[{definition.Name}] built in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
+        // What the build waited for the compiler: the first visit's cost beyond a later one's, where it is code.
+        Log.Info($"Load: scene[{definition.Name}] built in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms "
+            + $"(compiling {(System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:F0} ms, "
+            + $"{System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore} methods)");
         _engine.Clock.OnSceneLoaded();
         if (mode == LoadSceneMode.Single)
         {

@@ -216,10 +216,28 @@ internal sealed class RigDataAhead
             {
                 Log.Error($"Load: no resource at path[{atlasPath}] for type<{typeof(RigAtlas).FullName}>");
             }
+            else
+            {
+                DecodePagesAhead(atlas, Path.GetDirectoryName(atlasFilePath)!);
+            }
 
             return atlas;
         });
         return new Read(data, atlasPath, atlas, Takeable: atlases <= 1);
+    }
+
+    // The pages beside the atlas are decoded here too, on the worker: the build's first draw of the skeleton would
+    // otherwise decode them on the main thread (a person's page is 4 MB of pixels). Only plain names beside the atlas.
+    private static void DecodePagesAhead(RigAtlas atlas, string folder)
+    {
+        foreach (var page in atlas.Pages)
+        {
+            if (page.Texture.Length > 0 && page.Texture.IndexOfAny(['/', '\\', ':', '\0']) < 0
+                && page.Texture.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                Resources.DecodedImageCache.DecodeAhead(Path.Combine(folder, page.Texture));
+            }
+        }
     }
 
     private sealed record Read(RigData? Data, string? AtlasPath, RigAtlas? Atlas, bool Takeable);

@@ -1,4 +1,5 @@
 using Engine;
+using Trov;
 
 namespace KelmCore;
 
@@ -114,6 +115,7 @@ public sealed class Loader : Component
         }
 
         Utils.IncrementPlayerPrefsInt(Utils.APP_LAUNCH_PREFERENCE_KEY);
+        LaunchCodeWarmUp.Start();
         if (!ShouldOverrideLoadCompanySplash())
         {
             scenes.Load(COMPANY_SPLASH_SCENE_NAME);

@@ -1,6 +1,7 @@
 using Engine.Imaging;
 using Engine.Scenes;
 using Engine.Tests.Scenes.CodeAhead;
+using Engine.Tests.Scenes.CodeAheadValues;
 
 namespace Engine.Tests.Scenes;
 
@@ -61,6 +62,48 @@ public sealed class SceneCodeWarmUpTests
         Assert.True(Compiled(SceneCodeWarmUp.Start(scene)) > 0);
         Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name == "Some.Place.Nowhere");
         Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void Scenes_compiled_ahead_from_the_launch_are_passed_over_at_their_visit_and_a_bad_name_is_logged()
+    {
+        using var t = TestEngine.Create();
+        var garden = UniqueScene();
+        var orchard = UniqueScene();
+        foreach (var scene in new[] { garden, orchard })
+        {
+            t.Engine.Scenes.Register(scene, GardenBuild.Build);
+            t.Engine.Scenes.LoadImmediate(scene);
+        }
+
+        SceneCodeWarmUp.WaitForWrites();
+
+        Assert.True(Compiled(SceneCodeWarmUp.StartAhead([garden, "../Saves", orchard])) > 0);
+        Assert.Equal(0, Compiled(SceneCodeWarmUp.Start(garden)));
+        Assert.Equal(0, Compiled(SceneCodeWarmUp.Start(orchard)));
+        Assert.Single(t.Errors);
+    }
+
+    [Fact]
+    public void The_generic_code_made_for_the_games_own_values_is_compiled_with_the_code_that_calls_it()
+    {
+        using var t = TestEngine.Create();
+        var own = typeof(GardenPetals).GetMethods(System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public).Length;
+
+        // The list of petals, its growth, the query's iterator and its steps: all beyond the type's own method.
+        Assert.True(SceneCodeCompiler.Compile([SceneCodeList.LineFor(typeof(GardenPetals))!], 1) > own + 5);
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
+    public void A_generic_instantiations_calls_are_read_in_its_own_type_arguments()
+    {
+        var callees = new List<System.Reflection.MethodBase>();
+        MethodCalls.Collect(typeof(List<GardenPetal>).GetMethod(nameof(List<GardenPetal>.Add))!, callees);
+
+        Assert.NotEmpty(callees);
+        Assert.All(callees, c => Assert.False(c.ContainsGenericParameters));
+        Assert.Contains(callees, c => c.DeclaringType == typeof(List<GardenPetal>));
     }
 
     private static int Compiled(Task<int> compiling)

@@ -119,6 +119,23 @@ public sealed class SceneRigWarmUpTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void A_skeleton_read_ahead_has_its_pages_decoded_before_the_build_draws_them()
+    {
+        using var t = TestEngine.Create();
+        var folder = WriteResources(t);
+        SceneRigList.Write(SceneRigList.PathFor(Path.Combine(t.Engine.Options.ResourceFolder!, SceneArtList.RESOURCES_FOLDER_NAME), GARDEN)!, [DATA_PATH]);
+
+        SceneRigWarmUp.Start(GARDEN);
+        var walk = ResourceFacade.Current.SkeletonsAhead!.Walk!;
+        Assert.True(SpinWait.SpinUntil(() => walk.IsCompleted, TimeSpan.FromMinutes(1)));
+
+        Assert.True(Engine.Resources.DecodedImageCache.Holds(Path.Combine(folder, "Fixture.png")));
+        Assert.True(Engine.Resources.DecodedImageCache.Holds(Path.Combine(folder, "Fixture_2.png")));
+        Assert.True(ResourceFacade.Load<RigData>(DATA_PATH)!.Atlas!.LoadPages());
+        Assert.Empty(t.Errors);
+    }
+
     private static string Shape(RigData data) => string.Join("|",
         data.Bones.Select(b => $"{b.Name}@{b.X},{b.Y},{b.Rotation}").Concat(data.Slots.Select(s => $"{s.Name}:{s.Bone.Name}"))
             .Concat(data.Skins.Select(s => s.Name)).Concat(data.Animations.Select(a => $"{a.Name}/{a.Duration}")).Append(data.Atlas?.Pages.Count.ToString() ?? "-"));
