@@ -27,10 +27,10 @@ public sealed partial class FrameRenderer
     private int _mendStamp;
 
     /// <summary>Whether the last frame sent the commands of the frame before again instead of building them.</summary>
-    internal bool LastFrameReused { get; private set; }
+    public bool LastFrameReused { get; private set; }
 
     /// <summary>Whether the last frame mended the commands of the frame before where drawables changed, instead of building them.</summary>
-    internal bool LastFrameMended { get; private set; }
+    public bool LastFrameMended { get; private set; }
 
     /// <summary>Drops the kept frame and sorted lists: the next frame is built from nothing, as tests compare with.</summary>
     internal void BuildNextFrameAnew()

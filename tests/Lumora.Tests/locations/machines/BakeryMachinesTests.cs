@@ -57,22 +57,25 @@ public sealed class BakeryMachinesTests
         Assert.Empty(t.Errors);
     }
 
-    /// <summary>A tap on the oven's handle or low on its glass opens the door, a second shuts it; one on the shelf inside does not.</summary>
+    /// <summary>
+    /// A tap anywhere on the shut door opens it; open, the same spot shuts it again only where the folded-down door
+    /// lies, so a tap on the shelf inside leaves the oven open.
+    /// </summary>
     [Theory]
     [InlineData(0.08f, true)]
     [InlineData(0.2f, true)]
     [InlineData(0.5f, true)]
     [InlineData(BakeryKitchen.OVEN_INSIDE_Y + 0.1f, false)]
-    public void A_tap_on_the_oven_door_opens_it_and_a_second_shuts_it(float height, bool toggles)
+    public void A_tap_on_the_shut_door_opens_it_and_only_the_folded_down_door_shuts_it(float height, bool shutsAgain)
     {
         using var t = Load();
         var door = Objects.FindFirst<LevelOven>()!._transparentContainer!.Door!;
         var at = PointerGestures.ToScreen(new Vector2(door.Transform.Position.X, door.Transform.Position.Y + height));
 
         t.Click(at);
-        Assert.Equal(toggles, door.IsOpen);
+        Assert.True(door.IsOpen);
         t.Click(at);
-        Assert.False(door.IsOpen);
+        Assert.Equal(!shutsAgain, door.IsOpen);
         Assert.Empty(t.Errors);
     }
 
