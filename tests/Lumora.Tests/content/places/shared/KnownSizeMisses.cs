@@ -8,10 +8,6 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Furnished, its things drawn big; the bite toy keeps its size: a baby's mouth takes only what is no wider than
-        // itself, and the changing pad turns away a toddler holding a bigger ring.
-        "Level_Daycare_L25: Bite Toy",
-
         // Grown, the drum sticks in front of the drum kit turn the conductor away from the stand beside them.
         "Level_Fashionshop_L2: Drum Sticks",
 
