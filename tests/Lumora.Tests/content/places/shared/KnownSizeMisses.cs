@@ -8,9 +8,6 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Grown, the drum sticks in front of the drum kit turn the conductor away from the stand beside them.
-        "Level_Fashionshop_L2: Drum Sticks",
-
         // Furnished, its small things drawn big; these keep their size: the case shapes lie just under the case's slots,
         // where grown a shape in a slot covers the one below it.
         "Level_GirlsLivingRoom_Z1B1L1: Case heart",
