@@ -8,12 +8,6 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Furnished, its small things drawn big; these keep their size: the case shapes lie just under the case's slots,
-        // where grown a shape in a slot covers the one below it.
-        "Level_GirlsLivingRoom_Z1B1L1: Case heart",
-        "Level_GirlsLivingRoom_Z1B1L1: Case moon",
-        "Level_GirlsLivingRoom_Z1B1L1: Case star",
-
         // Its small things drawn big; the folded blanket lies low in the crib so a baby let go over the crib still
         // reaches its bed.
         "Level_ModernHouse_F1_L30: Baby Blanket",
