@@ -70,8 +70,7 @@ public static class DaycareFurnishing
 
         PlaceDecor.Rug("Toddler Rug", TODDLER_RUG_X, groundTop, Rug());
 
-        // The bite toy goes to a baby's mouth only at its own size.
-        PlaceSpecks.EnlargeAll("Bite Toy");
+        PlaceSpecks.EnlargeAll();
     }
 
     // A toy block with a picture of its own on its face: a dot, a star, a heart, a moon, a square.

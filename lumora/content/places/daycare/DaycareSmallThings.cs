@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Imaging;
 using Engine.Rendering;
+using Game.Level;
 using Game.Level.ContextualAnimation;
 using Lumora.Content.Places.ModernHouse;
 
@@ -30,7 +31,7 @@ public static class DaycareSmallThings
     {
         using var build = Objects.BeginBuild();
         RoomLittleOnes.PacifierAnimations(Beings.Pacifier("Baby Pacifier", BABY_PACIFIER_GUID, new Vector2(BABY_THINGS_X, groundTop)));
-        RoomLittleOnes.BiteToy(BITE_TOY_GUID, new Vector2(BABY_THINGS_X + SPACING, groundTop));
+        Teether(new Vector2(BABY_THINGS_X + SPACING, groundTop));
 
         var x = TODDLER_THINGS_X;
         RoomLittleOnes.Blanket(BLANKET_GUID, new Vector2(x, groundTop));
@@ -40,6 +41,23 @@ public static class DaycareSmallThings
         Ticket(new Vector2(x += SPACING, groundTop));
         PocketPet(new Vector2(x += SPACING, groundTop));
         RoomLittleOnes.ToyCar(TOY_CAR_GUID, new Vector2(x + SPACING, groundTop));
+    }
+
+    // The bite toy as a tall teether, a ring on a handle: big enough to tell apart, yet narrow enough for a baby's mouth
+    // and for a toddler's hand on the changing table.
+    private static void Teether(Vector2 position)
+    {
+        var teether = Beings.Thing("Bite Toy", BITE_TOY_GUID, position, 40, 62, (c, bottom) =>
+        [
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(22f, 26f), ContentArt.Lilac.Darken(0.1f), 8f)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X, bottom - 10f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X, bottom - 19f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 42f), 18f, ContentArt.Lilac)),
+            VectorShape.Circle(new Vector2(c.X, bottom - 42f), 8f, ContentArt.Cream) with { OutlineWidth = 0f },
+        ]);
+        var inMouth = teether.SceneObject.AddComponent<LevelBabyPacifierHandler>()!;
+        inMouth._spineTypes = [Trov.Avatars.SpineType.Baby];
+        teether.SceneObject.AddComponent<LevelCABabyBiteToyItemHandler>();
     }
 
     // A paper flight ticket with its stub.

@@ -21,11 +21,11 @@ public static class GirlsLivingRoomCase
     public static readonly string[] SlotGuids = ["7a3c5e91-0b2d-4f68-a4e7-1c9f6b2d8e05", "e1f47b2c-93a8-4d06-8b5e-6f2a0c7d9e14", "5b08d2e6-7c41-4a9f-b3d5-0e6a8f1c2b73"];
     public static readonly string[] TokenGuids = ["9c6e1a4f-2b87-4d30-a5c9-3e7f0b1d6a28", "3f8b0d5a-6e12-4c79-9a4b-d1e7c2f08b63", "b4e27c9d-1a05-4f8e-86b3-7d9c0e4a2f51"];
     public static readonly string[] Labels = ["star", "heart", "moon"];
-    public static readonly float[] TokenXs = [-5.35f, -4.3f, -3.7f];
+    public static readonly float[] TokenXs = [-5.6f, -4.7f, -3.8f];
 
     public const float CASE_X = -3.6f;
     public const float CASE_Y = 2.3f;
-    public const float SLOT_SPACING = 0.62f;
+    public const float SLOT_SPACING = 1.0f;
 
     /// <summary>The slots' height above the case's middle, where a shape let go in one stands.</summary>
     public const float SLOT_Y = -0.3f;
@@ -33,7 +33,8 @@ public static class GirlsLivingRoomCase
     public const string PRIZE_SOUND = LevelLabelConditionsUnlockableObjectHandler.DEFAULT_SOUND;
 
     private const int CASE_ORDER = -5;
-    private const float TOKEN_SIZE = 0.4f;
+    private const int TOKEN_PIXELS = 72;
+    private const float TOKEN_SIZE = TOKEN_PIXELS / ContentArt.PIXELS_PER_UNIT;
     private const float GROUND_TOP = GirlsLivingRoomScene.GROUND_TOP;
 
     /// <summary>Builds the case and its three shapes into the room being built.</summary>
@@ -53,7 +54,7 @@ public static class GirlsLivingRoomCase
         for (var i = 0; i < Labels.Length; i++)
         {
             var slot = PlaceFurniture.Area<LevelDropArea>($"Case Slot {Labels[i]}", box, SlotGuids[i],
-                new Vector2((i - 1) * SLOT_SPACING, SLOT_Y), new Vector2(0.55f, PlaceFurniture.AREA_THICKNESS));
+                new Vector2((i - 1) * SLOT_SPACING, SLOT_Y), new Vector2(0.75f, PlaceFurniture.AREA_THICKNESS));
             slots[i] = slot;
         }
 
@@ -82,18 +83,18 @@ public static class GirlsLivingRoomCase
         obj.AddComponent<LevelItem>();
     }
 
-    // A star, a heart and a moon, each standing on its base.
-    private static Sprite? TokenSprite(int index) => PlaceFurniture.StandingSprite($"livingroom/case-{Labels[index]}", 40, 40, (c, bottom) => index switch
+    // A star, a heart and a moon, each standing on its base, big enough to tell apart and still inside its slot.
+    private static Sprite? TokenSprite(int index) => PlaceFurniture.StandingSprite($"livingroom/case-{Labels[index]}", TOKEN_PIXELS, TOKEN_PIXELS, (c, bottom) => index switch
     {
-        0 => [ContentArt.Styled(VectorShape.Polygon(StarPoints(new Vector2(c.X, bottom - 20f), 20f, 9f), ContentArt.Lemon, 2f)) with { Shadow = true }],
+        0 => [ContentArt.Styled(VectorShape.Polygon(StarPoints(new Vector2(c.X, bottom - 38f), 36f, 16f), ContentArt.Lemon, 3f)) with { Shadow = true }],
         1 =>
         [
-            ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - 2f), new(c.X - 19f, bottom - 22f), new(c.X - 14f, bottom - 36f), new(c.X, bottom - 30f), new(c.X + 14f, bottom - 36f), new(c.X + 19f, bottom - 22f)], ContentArt.Berry, 6f)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - 3f), new(c.X - 34f, bottom - 40f), new(c.X - 26f, bottom - 66f), new(c.X, bottom - 55f), new(c.X + 26f, bottom - 66f), new(c.X + 34f, bottom - 40f)], ContentArt.Berry, 10f)) with { Shadow = true },
         ],
         _ =>
         [
-            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 19f, ContentArt.Sky)) with { Shadow = true },
-            VectorShape.Circle(new Vector2(c.X + 9f, bottom - 25f), 15f, ContentArt.Sky.Lighten(0.5f)) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 36f), 34f, ContentArt.Sky)) with { Shadow = true },
+            VectorShape.Circle(new Vector2(c.X + 16f, bottom - 44f), 26f, ContentArt.Sky.Lighten(0.5f)) with { OutlineWidth = 0f },
         ],
     });
 
@@ -108,16 +109,16 @@ public static class GirlsLivingRoomCase
     }
 
     // A glass-fronted case: shut, a padlock and three dark recesses; open, its door swung aside and the inside lit.
-    private static Sprite? CaseSprite(bool open) => ContentArt.Sprite(open ? "livingroom/case-open" : "livingroom/case-shut", 220, 120, c =>
+    private static Sprite? CaseSprite(bool open) => ContentArt.Sprite(open ? "livingroom/case-open" : "livingroom/case-shut", 330, 140, c =>
     {
         var shapes = new List<VectorShape>
         {
-            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(216f, 116f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
-            VectorShape.RoundedRectangle(c + new Vector2(0f, -22f), new Vector2(190f, 56f), open ? ContentArt.Lemon.Lighten(0.4f) : ContentArt.Cocoa.Darken(0.3f), 10f) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(c, new Vector2(326f, 136f), ContentArt.Cocoa), ContentArt.LARGE_OUTLINE),
+            VectorShape.RoundedRectangle(c + new Vector2(0f, -30f), new Vector2(300f, 56f), open ? ContentArt.Lemon.Lighten(0.4f) : ContentArt.Cocoa.Darken(0.3f), 10f) with { OutlineWidth = 0f },
         };
         for (var i = -1; i <= 1; i++)
         {
-            shapes.Add(VectorShape.RoundedRectangle(c + new Vector2(i * SLOT_SPACING * 100f, 34f), new Vector2(52f, 36f), ContentArt.Cocoa.Darken(0.45f), 8f) with { OutlineWidth = 0f });
+            shapes.Add(VectorShape.RoundedRectangle(c + new Vector2(i * SLOT_SPACING * 100f, 34f), new Vector2(74f, 48f), ContentArt.Cocoa.Darken(0.45f), 8f) with { OutlineWidth = 0f });
         }
 
         if (!open)

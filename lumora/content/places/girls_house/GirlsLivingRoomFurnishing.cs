@@ -48,7 +48,7 @@ public static class GirlsLivingRoomFurnishing
         PlaceDecor.Stand("Kennel", PET_LEFT_X + 4.4f, groundTop, Kennel());
         PlaceDecor.Stand("Party Table", rightX - 2.6f, groundTop, PartyTable());
         PlaceDecor.Frieze(PARTY_LEFT_X, rightX, FRIEZE_Y - 0.4f, 3.8f, [PlaceDecor.Bunting("girlshouse/party-bunting", 380, [ContentArt.Coral, ContentArt.Lemon, ContentArt.Sky, ContentArt.Lilac])]);
-        // The case's shapes fit their slots, and the dough (drawn big) its pan, only at their own size.
+        // The case's shapes fit their slots, and the dough its pan, only at their own size (all drawn big).
         PlaceSpecks.EnlargeAll([.. GirlsLivingRoomCase.Labels.Select(label => $"Case {label}"), "Kitchen Dough"]);
     }
 

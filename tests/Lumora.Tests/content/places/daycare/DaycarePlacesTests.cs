@@ -94,7 +94,7 @@ public sealed class DaycarePlacesTests
     {
         using var t = Load();
         var toddler = Objects.Find(DaycareNurseryPlaces.LEFT_TWIN)!.GetComponent<LevelToddler>()!;
-        // A thing the room keeps at its size: with a grown ring in hand the pad turns the little one away.
+        // The teether, tall and narrow: held, it must not make the little one too wide for the pad.
         var rattle = TestKit.Item("Bite Toy");
         toddler.PutInHand(rattle, AvatarHandType.RightHand, true);
         Assert.True(toddler.TryGetHandItem(AvatarHandType.RightHand, out _));

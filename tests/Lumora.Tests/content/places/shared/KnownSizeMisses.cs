@@ -8,19 +8,6 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Furnished, its things drawn big; the bite toy keeps its size: a baby's mouth takes only what is no wider than
-        // itself, and the changing pad turns away a toddler holding a bigger ring.
-        "Level_Daycare_L25: Bite Toy",
-
-        // Grown, the drum sticks in front of the drum kit turn the conductor away from the stand beside them.
-        "Level_Fashionshop_L2: Drum Sticks",
-
-        // Furnished, its small things drawn big; these keep their size: the case shapes lie just under the case's slots,
-        // where grown a shape in a slot covers the one below it.
-        "Level_GirlsLivingRoom_Z1B1L1: Case heart",
-        "Level_GirlsLivingRoom_Z1B1L1: Case moon",
-        "Level_GirlsLivingRoom_Z1B1L1: Case star",
-
         // Its small things drawn big; the folded blanket lies low in the crib so a baby let go over the crib still
         // reaches its bed.
         "Level_ModernHouse_F1_L30: Baby Blanket",
