@@ -80,8 +80,6 @@ internal static class KnownSizeMisses
         "Level_Beach_L63/Snacks/MarshmallowPink", // 21x21 px
         "Level_Beach_L63/Snacks/MarshmallowWhite", // 21x21 px
 
-        "Level_DoctorOffice_L17/TreatJar/Treat_Pack > LemonCandy", // 42x20 px
-
         "Level_GirlsRoom_Z1B1L2/Balloons/BalloonButterfly", // 30x24 px
         "Level_GirlsRoom_Z1B1L2/Balloons/BalloonDog", // 27x25 px
         "Level_GirlsRoom_Z1B1L2/Balloons/BalloonDolphin", // 32x18 px

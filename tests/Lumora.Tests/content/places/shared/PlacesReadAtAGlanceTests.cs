@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Lumora.Content;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.shared;
 
@@ -54,9 +55,11 @@ public sealed class PlacesReadAtAGlanceTests(Xunit.Abstractions.ITestOutputHelpe
             given.Add(template);
             foreach (var thing in things)
             {
-                // A template is the same thing wherever it is given: its miss is keyed by the template alone.
+                // A template is the same thing wherever it is given: its miss is keyed by the thing's own template (a
+                // pack's random candy by the candy's), else by what it came with.
                 var name = thing.SceneObject.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
-                var key = template.EndsWith("/" + name, StringComparison.Ordinal) ? template : $"{template} > {name}";
+                var own = thing.GetComponent<PDPrefab>() is { PrefabGuid: { } guid } ? PDUtils.GetPrefab(guid, logError: false)?.Name : null;
+                var key = own ?? (template.EndsWith("/" + name, StringComparison.Ordinal) ? template : $"{template} > {name}");
                 misses.AddRange(SizeMiss(thing, key) is { } miss ? [miss] : []);
             }
         }
