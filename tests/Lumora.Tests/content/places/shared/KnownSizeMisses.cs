@@ -127,15 +127,6 @@ internal static class KnownSizeMisses
         "Level_Mall_F1_L8/SportsCorner/DartsPrize", // 21x20 px
         "Level_Mall_F1_L8/SportsCorner/LittleKettle", // 25x26 px
 
-        "Level_Supermarket_Z1B4L1/Goods/Apple", // 27x30 px
-        "Level_Supermarket_Z1B4L1/Goods/AppleJuice", // 17x30 px
-        "Level_Supermarket_Z1B4L1/Goods/Bread", // 31x20 px
-        "Level_Supermarket_Z1B4L1/Goods/Cheese", // 25x17 px
-        "Level_Supermarket_Z1B4L1/Goods/GoldStar", // 21x20 px
-        "Level_Supermarket_Z1B4L1/Goods/Milk", // 20x30 px
-        "Level_Supermarket_Z1B4L1/Goods/Orange", // 27x30 px
-        "Level_Supermarket_Z1B4L1/Goods/OrangeJuice", // 17x30 px
-        "Level_Supermarket_Z1B4L1/Goods/SilverStar", // 21x20 px
 
         "Level_TrainStation_Z1B2/Tickets/TrainTicket", // 35x21 px
 
