@@ -31,13 +31,13 @@ internal static class KnownSizeMisses
     // now. Rows to mend.
     public static readonly IReadOnlySet<string> Given = new HashSet<string>(StringComparer.Ordinal)
     {
+        // Keeps its size: a sheet lies flat on the stack it comes from; drawn taller it covers the stack and the next tap
+        // takes the sheet instead of laying a new one.
+        "Level_GirlsRoom_Z1B1L2/Keepsakes/PaperSheet", // 39x6 px
+
         "FashionShop/HalloweenPowder0", // 32x25 px
         "FashionShop/HalloweenPowder1", // 32x25 px
         "FashionShop/HalloweenPowder2", // 32x25 px
-
-        "Level/Candies/CoralCandy", // 42x20 px
-        "Level/Candies/LemonCandy", // 42x20 px
-        "Level/Candies/SkyCandy", // 42x20 px
 
         "Level/Casts/Cast_Fish", // 29x14 px
         "Level/Casts/Cast_Heart", // 24x22 px
@@ -58,67 +58,17 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20/Cafe/Cup", // 31x25 px
         "Level_Bakery_L20/Cafe/Saucer", // 49x11 px
 
-        "Level_Bakery_L20/Machines/Almonds", // 28x16 px
-        "Level_Bakery_L20/Machines/BakeryTopping02", // 28x16 px
-        "Level_Bakery_L20/Machines/BakeryTopping08", // 28x16 px
-        "Level_Bakery_L20/Machines/BlueSyrup", // 18x27 px
         "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
-        "Level_Bakery_L20/Machines/ChocolateDrops", // 28x16 px
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
         "Level_Bakery_L20/Machines/CookieCream", // 39x15 px
         "Level_Bakery_L20/Machines/CookieSprinkles", // 39x15 px
-        "Level_Bakery_L20/Machines/Flour", // 25x25 px
         "Level_Bakery_L20/Machines/Mixed_Dough", // 42x21 px
         "Level_Bakery_L20/Machines/Muffin", // 35x32 px
-        "Level_Bakery_L20/Machines/PinkSyrup", // 18x27 px
 
         "Level_Bakery_L20/Takeaway/Takeaway_Cup", // 28x38 px
 
-        "Level_Beach_L63/Snacks/BeachCookie", // 24x24 px
-        "Level_Beach_L63/Snacks/BeachFish", // 54x18 px
-        "Level_Beach_L63/Snacks/BreadSlice", // 28x28 px
-        "Level_Beach_L63/Snacks/MarshmallowPink", // 21x21 px
-        "Level_Beach_L63/Snacks/MarshmallowWhite", // 21x21 px
-
-        "Level_GirlsRoom_Z1B1L2/Balloons/BalloonButterfly", // 30x24 px
-        "Level_GirlsRoom_Z1B1L2/Balloons/BalloonDog", // 27x25 px
-        "Level_GirlsRoom_Z1B1L2/Balloons/BalloonDolphin", // 32x18 px
-        "Level_GirlsRoom_Z1B1L2/Balloons/BalloonElephant", // 30x23 px
-        "Level_GirlsRoom_Z1B1L2/Balloons/BalloonTurtle", // 30x17 px
-        "Level_GirlsRoom_Z1B1L2/Balloons/Bouquet", // 23x34 px
-
-        "Level_GirlsRoom_Z1B1L2/Keepsakes/PaperSheet", // 39x6 px
-        "Level_GirlsRoom_Z1B1L2/Keepsakes/PinkPetal", // 14x8 px
-        "Level_GirlsRoom_Z1B1L2/Keepsakes/RainbowDrop", // 20x13 px
-        "Level_GirlsRoom_Z1B1L2/Keepsakes/RedPetal", // 14x8 px
-
-        "Level_Icecreamshop_L16/Cafe/Chocolate_Flower", // 15x37 px
-        "Level_Icecreamshop_L16/Cafe/Cocoa_Mug", // 29x32 px
-        "Level_Icecreamshop_L16/Cafe/Coffee_Cup", // 29x32 px
-        "Level_Icecreamshop_L16/Cafe/Tea_Cup", // 29x32 px
-
-        "Level_Mall_F1_L8/FoodCourt/Affogato", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Arancini", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/BubblyAppleJuice", // 15x28 px
-        "Level_Mall_F1_L8/FoodCourt/BubblyBerryJuice", // 15x28 px
-        "Level_Mall_F1_L8/FoodCourt/BubblyOrangeJuice", // 15x28 px
-        "Level_Mall_F1_L8/FoodCourt/Cacciucco", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Cannoli", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Chinotto", // 15x28 px
-        "Level_Mall_F1_L8/FoodCourt/ChocolateCake", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Gnocchi", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/InsalataCaprese", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Lasagna", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/LemonadeCup", // 15x28 px
-        "Level_Mall_F1_L8/FoodCourt/OssoBucco", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/PannaCotta", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/PastaCarbonara", // 24x14 px
         "Level_Mall_F1_L8/FoodCourt/Plate", // 48x10 px
-        "Level_Mall_F1_L8/FoodCourt/Ravioli", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Saltimbocca", // 24x14 px
-        "Level_Mall_F1_L8/FoodCourt/Spaghetti", // 24x14 px
         "Level_Mall_F1_L8/FoodCourt/SwanTowel", // 27x15 px
-        "Level_Mall_F1_L8/FoodCourt/Tiramisu", // 24x14 px
 
         "Level_Mall_F1_L8/FurnitureOrder/Stamp", // 21x28 px
 
@@ -127,46 +77,23 @@ internal static class KnownSizeMisses
         "Level_Mall_F1_L8/SportsCorner/DartsPrize", // 21x20 px
         "Level_Mall_F1_L8/SportsCorner/LittleKettle", // 25x26 px
 
-
         "Level_TrainStation_Z1B2/Tickets/TrainTicket", // 35x21 px
 
         "Places/BerryCroissant", // 37x25 px
         "Places/ChocolateCroissant", // 37x25 px
         "Places/KitchenHeartBiscuit", // 37x32 px
-        "Places/KitchenSurprise", // 27x25 px
         "Places/KitchenTomato", // 25x27 px
         "Places/PaperStar", // 39x37 px
         "Places/StageBow", // 46x21 px
 
-        "Places/Beach/Shell", // 34x25 px
-        "Places/Beach/Starfish", // 35x34 px
-
-        "Places/Campsite/ChoppedLog", // 49x17 px
-
-        "Places/DoctorOffice/Pill_Box_1", // 35x28 px
-        "Places/DoctorOffice/Pill_Box_2", // 35x28 px
-        "Places/DoctorOffice/Pill_Box_3", // 35x28 px
-
         "Places/FacePaint/Glitter_Pinch", // 25x25 px
         "Places/FacePaint/Stick_Paint", // 25x25 px
-
-        "Places/Gifts/Candy_Cane_Xmas23", // 11x23 px
-        "Places/Gifts/Candy_Treat_Chocolate", // 22x13 px
-        "Places/Gifts/Candy_Treat_Lollipop", // 13x24 px
-        "Places/Gifts/Gift_Wrap_Gold", // 29x29 px
-        "Places/Gifts/Gift_Wrap_Green", // 29x29 px
-        "Places/Gifts/Gift_Wrap_Red", // 29x29 px
 
         "Places/Lake/Fish", // 49x23 px
         "Places/Lake/Goldfish", // 49x23 px
 
-        "Places/LivingRoom/Party/Gift", // 39x32 px
-
-        "Places/Machines/Banknote", // 45x23 px
-        "Places/Machines/Fries", // 30x37 px
         "Places/Machines/Puddle", // 63x10 px
         "Places/Machines/Scoop", // 31x25 px
-        "Places/Machines/Soda", // 23x41 px
         "Places/Machines/Waffle", // 49x11 px
 
         "Places/MallArcade/ArcadeBasketball", // 38x38 px
@@ -175,28 +102,7 @@ internal static class KnownSizeMisses
         "Places/MallArcade/Plush_Bear", // 35x37 px
         "Places/MallArcade/Plush_Duck", // 30x30 px
 
-        "Places/Pets/Cat_Treat", // 18x10 px
-        "Places/Pets/Dog_Treat", // 30x13 px
         "Places/Pets/Hay_Stack", // 35x21 px
-
-        "Places/Printer/Toy1", // 36x31 px
-        "Places/Printer/Toy2", // 30x27 px
-        "Places/Printer/Toy3", // 32x30 px
-        "Places/Printer/Toy4", // 25x30 px
-
-        "Places/Shared/DeliveryGarlicBread", // 32x17 px
-        "Places/Shared/DeliveryPizza", // 17x8 px
-        "Places/Shared/DeliveryPizzaSlice", // 35x28 px
-        "Places/Shared/DeliverySalad", // 24x18 px
-        "Places/Shared/DeliverySoda", // 18x32 px
-
-        "Places/Supermarket/PlayBall", // 25x25 px
-
-        "Places/Traces/Coin_Z2B1L1", // 20x20 px
-
-        "Places/VendingCorner/Chocolate", // 23x28 px
-        "Places/VendingCorner/Cookie", // 23x28 px
-        "Places/VendingCorner/Crisps", // 23x28 px
     };
 
     // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
