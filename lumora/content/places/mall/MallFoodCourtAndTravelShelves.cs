@@ -49,6 +49,9 @@ public static class MallFoodCourtAndTravelShelves
     public const string SECATEURS_LABEL = "Secateurs";
     public const float PROBE_REACH = 2.5f;
 
+    // A served dish or drink is drawn this much bigger than its menu thumb, so each reads on the table in a child's hand.
+    private const float DISH_GROW = 1.75f;
+
     /// <summary>The four cards: name, kind, colour, scene guid, and their five dishes by name, colour and template guid.</summary>
     public static readonly (string Name, FoodType Kind, Color Color, string Guid, (string Name, Color Color, string Guid)[] Dishes)[] Cards =
     [
@@ -108,7 +111,7 @@ public static class MallFoodCourtAndTravelShelves
             foreach (var (name, color, guid) in card.Dishes)
             {
                 var isDrink = card.Kind == FoodType.Beverage;
-                Template(name.Replace(" ", string.Empty, StringComparison.Ordinal), guid, root => Dress(root, DishSprite(name, color, isDrink), 0.4f, 0.32f));
+                Template(name.Replace(" ", string.Empty, StringComparison.Ordinal), guid, root => Dress(root, DishSprite(name, color, isDrink, DISH_GROW), 0.4f * DISH_GROW, 0.32f * DISH_GROW));
             }
         }
 
@@ -336,8 +339,10 @@ public static class MallFoodCourtAndTravelShelves
         return root.AddComponent<PDSceneObject>()!;
     }
 
-    // A dish is a heap of food in its colour; a drink is a glass with a straw.
-    private static Sprite? DishSprite(string name, Color color, bool isDrink) => PlaceFurniture.StandingSprite("foodcourt/" + name, 40, 40, (c, bottom) => isDrink
+    // A dish is a heap of food in its colour; a drink is a glass with a straw. What is served is drawn bigger than its
+    // menu thumb.
+    private static Sprite? DishSprite(string name, Color color, bool isDrink, float grow = 1f) =>
+        GrownArt.Standing("foodcourt/" + name + (grow == 1f ? string.Empty : "-grown"), 40, 40, grow, (c, bottom) => isDrink
         ? [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 26f), new Vector2(c.X + 10f, bottom - 38f), 2f, ContentArt.Coral)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(20f, 28f), color, 5f)) with { Shadow = true },
