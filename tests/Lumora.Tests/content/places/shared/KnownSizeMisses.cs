@@ -35,28 +35,16 @@ internal static class KnownSizeMisses
         // takes the sheet instead of laying a new one.
         "Level_GirlsRoom_Z1B1L2/Keepsakes/PaperSheet", // 39x6 px
 
-        "FashionShop/HalloweenPowder0", // 32x25 px
-        "FashionShop/HalloweenPowder1", // 32x25 px
-        "FashionShop/HalloweenPowder2", // 32x25 px
+        // Keeps its size: the crown falls onto the tray where the served thing lies; drawn bigger it covers it, and a
+        // child pressing the served thing takes the crown.
+        "Level14/Cafeteria/Crown_L14", // 39x25 px
 
         "Level/Casts/Cast_Fish", // 29x14 px
         "Level/Casts/Cast_Heart", // 24x22 px
         "Level/Casts/Cast_Shell", // 27x23 px
         "Level/Casts/Cast_Star", // 21x20 px
 
-        "Level/PetCare/Poop", // 24x17 px
-
-        "Level14/Cafeteria/Crown_L14", // 39x25 px
-        "Level14/Cafeteria/Flower_L14", // 18x42 px
         "Level14/Cafeteria/Food_Goo_L14", // 21x15 px
-        "Level14/Cafeteria/Food_Tray_Dish_L14", // 35x15 px
-        "Level14/Cafeteria/Gift_Box_L14", // 37x35 px
-        "Level14/Cafeteria/Key_Golden_L14", // 33x14 px
-        "Level14/Cafeteria/Snack_Cookie_L14", // 39x15 px
-        "Level14/Cafeteria/Toy_Car_L14", // 42x24 px
-
-        "Level_Bakery_L20/Cafe/Cup", // 31x25 px
-        "Level_Bakery_L20/Cafe/Saucer", // 49x11 px
 
         "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
@@ -65,44 +53,17 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20/Machines/Mixed_Dough", // 42x21 px
         "Level_Bakery_L20/Machines/Muffin", // 35x32 px
 
-        "Level_Bakery_L20/Takeaway/Takeaway_Cup", // 28x38 px
-
-        "Level_Mall_F1_L8/FoodCourt/Plate", // 48x10 px
         "Level_Mall_F1_L8/FoodCourt/SwanTowel", // 27x15 px
 
-        "Level_Mall_F1_L8/FurnitureOrder/Stamp", // 21x28 px
-
-        "Level_Mall_F1_L8/SportsCorner/BigBall", // 30x28 px
-        "Level_Mall_F1_L8/SportsCorner/CleanFossil", // 32x21 px
-        "Level_Mall_F1_L8/SportsCorner/DartsPrize", // 21x20 px
-        "Level_Mall_F1_L8/SportsCorner/LittleKettle", // 25x26 px
-
-        "Level_TrainStation_Z1B2/Tickets/TrainTicket", // 35x21 px
-
-        "Places/BerryCroissant", // 37x25 px
-        "Places/ChocolateCroissant", // 37x25 px
         "Places/KitchenHeartBiscuit", // 37x32 px
         "Places/KitchenTomato", // 25x27 px
-        "Places/PaperStar", // 39x37 px
-        "Places/StageBow", // 46x21 px
 
-        "Places/FacePaint/Glitter_Pinch", // 25x25 px
-        "Places/FacePaint/Stick_Paint", // 25x25 px
-
-        "Places/Lake/Fish", // 49x23 px
-        "Places/Lake/Goldfish", // 49x23 px
-
+        // Keeps its size: a spill lies flat on the floor; drawn taller it would stand up like a thing.
         "Places/Machines/Puddle", // 63x10 px
         "Places/Machines/Scoop", // 31x25 px
         "Places/Machines/Waffle", // 49x11 px
 
         "Places/MallArcade/ArcadeBasketball", // 38x38 px
-        "Places/MallArcade/Claw_Candy_Blue", // 34x17 px
-        "Places/MallArcade/Claw_Candy_Red", // 34x17 px
-        "Places/MallArcade/Plush_Bear", // 35x37 px
-        "Places/MallArcade/Plush_Duck", // 30x30 px
-
-        "Places/Pets/Hay_Stack", // 35x21 px
     };
 
     // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
