@@ -117,8 +117,8 @@ public static class MallFoodCourtAndTravelShelves
 
         Template("Plate", PLATE_GUID, root =>
         {
-            var model = Dress(root, PlateSprite(), 0.7f, 0.14f);
-            PlaceFurniture.Area<LevelSingleItemDropArea>("Plate Top", root, null, new Vector2(0f, 0.12f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS)).CenterItems = true;
+            var model = Dress(root, PlateSprite(), 0.9f, 0.36f);
+            PlaceFurniture.Area<LevelSingleItemDropArea>("Plate Top", root, null, new Vector2(0f, 0.16f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS)).CenterItems = true;
             return model;
         });
         Template(SWAN_TEMPLATE, SWAN_GUID, root =>
@@ -352,8 +352,12 @@ public static class MallFoodCourtAndTravelShelves
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 6f, bottom - 16f), 5f, color.Lighten(0.3f))),
         ]);
 
-    private static Sprite? PlateSprite() => PlaceFurniture.StandingSprite("foodcourt/plate", 70, 16, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(68f, 14f), ContentArt.Cream)) with { Shadow = true }]);
+    // A plate seen from a little above, its rim round a paler middle where a served dish sits, wide enough for one.
+    private static Sprite? PlateSprite() => PlaceFurniture.StandingSprite("foodcourt/plate", 90, 36, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(90f, 36f), ContentArt.Cream)) with { Shadow = true },
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(56f, 20f), Color.White) with { OutlineWidth = 0f },
+    ]);
 
     private static Sprite? SwanSprite() => PlaceFurniture.StandingSprite("foodcourt/towel-swan", 50, 46, (c, bottom) =>
     [
