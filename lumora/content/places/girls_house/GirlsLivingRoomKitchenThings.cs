@@ -33,6 +33,7 @@ public static class GirlsLivingRoomKitchenThings
     public const string TEMPLATES_FOLDER = "Places/Kitchen";
 
     private const float SURPRISE_GROW = 1.55f;
+    private const float TOMATO_GROW = 1.6f;
 
     public const string JUG_GUID = "3dd977ff-ada8-49bd-bb3e-7e53b1e33d98";
     public const string GLASS_GUID = "785681af-07d4-4c80-9bf9-9580cb742e9c";
@@ -160,9 +161,10 @@ public static class GirlsLivingRoomKitchenThings
         // The tomato hangs green on its vine and ripens red once picked; its ripeness is saved.
         TemplateRegistry.Register(TemplatePath("Tomato"), root =>
         {
-            var sprites = GirlsLivingRoomTomatoVine.TomatoSprites();
+            // Drawn bigger than life, a round tomato a child sees in the hand.
+            var sprites = GirlsLivingRoomTomatoVine.TomatoSprites(TOMATO_GROW);
             root.AddComponent<SpriteView>().Sprite = sprites[0];
-            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.38f, offset = new Vector2(0f, 0.19f) };
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f * TOMATO_GROW, height = 0.38f * TOMATO_GROW, offset = new Vector2(0f, 0.19f * TOMATO_GROW) };
             var sceneObject = root.AddComponent<PDSceneObject>();
             root.AddComponent<LevelPlantItem>()._plantSprites = sprites;
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Coral;

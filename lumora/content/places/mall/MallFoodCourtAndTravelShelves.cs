@@ -51,6 +51,7 @@ public static class MallFoodCourtAndTravelShelves
 
     // A served dish or drink is drawn this much bigger than its menu thumb, so each reads on the table in a child's hand.
     private const float DISH_GROW = 1.75f;
+    private const float TOWEL_GROW = 1.7f;
 
     /// <summary>The four cards: name, kind, colour, scene guid, and their five dishes by name, colour and template guid.</summary>
     public static readonly (string Name, FoodType Kind, Color Color, string Guid, (string Name, Color Color, string Guid)[] Dishes)[] Cards =
@@ -129,7 +130,8 @@ public static class MallFoodCourtAndTravelShelves
         });
         Template(SWAN_TOWEL_TEMPLATE, SWAN_TOWEL_GUID, root =>
         {
-            var model = Dress(root, TowelSprite(ContentArt.Cream), 0.4f, 0.3f);
+            // The towel the swan unfolds into is drawn bigger than the shelf's folded ones, a whole towel in a child's hand.
+            var model = Dress(root, TowelSprite(ContentArt.Cream, TOWEL_GROW), 0.4f * TOWEL_GROW, 0.3f * TOWEL_GROW);
             root.AddComponent<LevelCATowelSwanItemHandler>();
             return model;
         });
@@ -366,7 +368,8 @@ public static class MallFoodCourtAndTravelShelves
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 17f, bottom - 39f), 4f, ContentArt.Coral)),
     ]);
 
-    private static Sprite? TowelSprite(Color color) => PlaceFurniture.StandingSprite("foodcourt/towel-" + color.ToString(), 40, 30, (c, bottom) =>
+    private static Sprite? TowelSprite(Color color, float grow = 1f) =>
+        GrownArt.Standing("foodcourt/towel-" + color.ToString() + (grow == 1f ? string.Empty : "-grown"), 40, 30, grow, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(38f, 22f), color, 4f)) with { Shadow = true },
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(38f, 3f), color.Darken(0.2f), 1f) with { OutlineWidth = 0f },

@@ -34,6 +34,7 @@ public static class MachineTemplates
     private const float FRIES_GROW = 1.3f;
     private const float SODA_GROW = 1.15f;
     private const float BANKNOTE_GROW = 1.15f;
+    private const float WAFFLE_GROW = 1.2f;
 
     public static void Register()
     {
@@ -51,11 +52,13 @@ public static class MachineTemplates
             [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(90f, 14f), ContentArt.Sky.Lighten(0.2f) with { A = 0.85f }) with { OutlineWidth = 2f }]));
         Template("Scoop", SCOOP_GUID, Scoop);
         Template("Ice_Cream_Cone", CONE_GUID, Cone);
-        Template("Waffle", WAFFLE_GUID, root => Stackable(Draw(root, "waffle", 70, 16, (c, bottom) =>
+        // A thick waffle seen from a little above, its squares showing, so it reads as a waffle and not a plank.
+        Template("Waffle", WAFFLE_GUID, root => Stackable(Draw(root, "waffle", 70, 30, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(70f, 16f), ContentArt.Sand, 6f)),
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(50f, 4f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
-        ]), 0.16f));
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(70f, 30f), ContentArt.Sand, 8f)),
+            .. new[] { -21f, -7f, 7f, 21f }.Select(x => VectorShape.RoundedRectangle(new Vector2(c.X + x, bottom - 15f), new Vector2(3f, 22f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f }),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(60f, 3f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
+        ], WAFFLE_GROW), 0.3f * WAFFLE_GROW));
     }
 
     private static PDSceneObject Stackable(PDSceneObject item, float height)

@@ -39,13 +39,10 @@ internal static class KnownSizeMisses
         // child pressing the served thing takes the crown.
         "Level14/Cafeteria/Crown_L14", // 39x25 px
 
-        "Level/Casts/Cast_Fish", // 29x14 px
-        "Level/Casts/Cast_Heart", // 24x22 px
-        "Level/Casts/Cast_Shell", // 27x23 px
-        "Level/Casts/Cast_Star", // 21x20 px
-
+        // To mend: the goo's lump, flight and splat pictures are the room's goo drawings, shared with the modern house.
         "Level14/Cafeteria/Food_Goo_L14", // 21x15 px
 
+        // To mend: the machines lay toppings and glazes at set places on these; grown, the toppings must grow with them.
         "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
         "Level_Bakery_L20/Machines/CookieCream", // 39x15 px
@@ -53,17 +50,11 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20/Machines/Mixed_Dough", // 42x21 px
         "Level_Bakery_L20/Machines/Muffin", // 35x32 px
 
-        "Level_Mall_F1_L8/FoodCourt/SwanTowel", // 27x15 px
-
-        "Places/KitchenHeartBiscuit", // 37x32 px
-        "Places/KitchenTomato", // 25x27 px
+        // To mend: grown, the creamery's scoop no longer ends up in its cup; the cups must be looked at with it.
+        "Places/Machines/Scoop", // 31x25 px
 
         // Keeps its size: a spill lies flat on the floor; drawn taller it would stand up like a thing.
         "Places/Machines/Puddle", // 63x10 px
-        "Places/Machines/Scoop", // 31x25 px
-        "Places/Machines/Waffle", // 49x11 px
-
-        "Places/MallArcade/ArcadeBasketball", // 38x38 px
     };
 
     // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
