@@ -40,6 +40,7 @@ public static class BakeryCafe
     public static readonly Color[] DrinkColors = [ContentArt.Cocoa, ContentArt.Cream.Darken(0.1f), ContentArt.Berry.Lighten(0.2f)];
 
     private const int BUTTON_ORDER = 46;
+    private const float CUP_GROW = 1.3f;
     private const int MACHINE_ORDER = -12;
 
     public static string TemplatePath(string name) => TEMPLATES_FOLDER + name;
@@ -49,15 +50,16 @@ public static class BakeryCafe
     {
         Template("Cup", CUP_GUID, root =>
         {
-            var model = Draggable(root, PlaceFurniture.StandingSprite("bakery/cup", 44, 40, (c, bottom) =>
+            // Drawn bigger than its shapes, a cup a hand's width across; the drink in it grows with it.
+            var model = Draggable(root, GrownArt.Standing("bakery/cup", 44, 40, CUP_GROW, (c, bottom) =>
             [
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - 18f), new Vector2(36f, 36f), ContentArt.Cream, 10f)),
                 ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 17f, bottom - 20f), 7f, ContentArt.Cream)),
-            ]), 0.44f, 0.4f);
+            ]), 0.44f * CUP_GROW, 0.4f * CUP_GROW);
             var liquid = new SceneObject("Drink", root.Transform);
-            liquid.Transform.LocalPosition = new Vector3(-0.02f, 0.05f, 0f);
+            liquid.Transform.LocalPosition = new Vector3(-0.02f, 0.05f, 0f) * CUP_GROW;
             var view = liquid.AddComponent<SpriteView>()!;
-            view.Sprite = PlaceFurniture.StandingSprite("bakery/drink", 28, 26, (c, bottom) =>
+            view.Sprite = GrownArt.Standing("bakery/drink", 28, 26, CUP_GROW, (c, bottom) =>
                 [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(28f, 26f), Color.White, 7f) with { OutlineWidth = 0f }]);
             view.SortingOrder = 1;
             var fillable = root.AddComponent<LevelFillableItemHandler>()!;
@@ -68,10 +70,15 @@ public static class BakeryCafe
         });
         Template("Saucer", SAUCER_GUID, root =>
         {
-            var model = Draggable(root, PlaceFurniture.StandingSprite("bakery/saucer", 70, 16, (c, bottom) =>
-                [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 8f), new Vector2(70f, 16f), ContentArt.Sky.Lighten(0.3f))) with { Shadow = true }]), 0.7f, 0.16f);
+            // A saucer seen from a little above, its rim round a paler middle where the cup stands, so it reads as a
+            // saucer and not a line on the counter.
+            var model = Draggable(root, PlaceFurniture.StandingSprite("bakery/saucer", 80, 36, (c, bottom) =>
+            [
+                ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(80f, 36f), ContentArt.Sky.Lighten(0.3f))) with { Shadow = true },
+                VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(46f, 18f), ContentArt.Sky.Lighten(0.55f)) with { OutlineWidth = 0f },
+            ]), 0.8f, 0.36f);
             root.AddComponent<LevelTagHandler>().Tags = [Trov.Game.Level.LevelTagType.TeaSaucer];
-            var place = PlaceFurniture.Area<LevelSingleItemDropArea>("Saucer Place", root, null, new Vector2(0f, 0.14f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
+            var place = PlaceFurniture.Area<LevelSingleItemDropArea>("Saucer Place", root, null, new Vector2(0f, 0.16f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
             place.CenterItems = true;
             return model;
         });

@@ -22,7 +22,9 @@ public static class BakeryIngredients
 {
     public const int MAX_FROM_EACH = 4;
 
-    private const float INGREDIENT_SIZE = 0.4f;
+    // An ingredient's shapes are laid out small and drawn this much bigger, as big as the fruits beside it.
+    private const float INGREDIENT_GROW = 1.6f;
+    private const float INGREDIENT_SIZE = 0.4f * INGREDIENT_GROW;
 
     // The fruits are also sold loose at the market's stand, where nothing grows them: drawn big of their own.
     private const float FRUIT_SIZE = 0.64f;
@@ -128,7 +130,7 @@ public static class BakeryIngredients
         }
     }
 
-    private static Sprite? Sprite(string name, Kind kind, Color color) => PlaceFurniture.StandingSprite("bakery/" + name.ToLowerInvariant(), 40, 40, (c, bottom) => kind switch
+    private static Sprite? Sprite(string name, Kind kind, Color color) => GrownArt.Standing("bakery/" + name.ToLowerInvariant(), 40, 40, INGREDIENT_GROW, (c, bottom) => kind switch
     {
         Kind.Flour =>
         [

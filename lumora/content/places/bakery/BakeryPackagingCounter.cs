@@ -22,6 +22,8 @@ public static class BakeryPackagingCounter
 {
     public const string FOLDER = "Level_Bakery_L20/Takeaway/";
     public const string CUP_GUID = "55583b1a-6aa4-42d4-a81b-fdcdad918c29";
+
+    private const float CUP_GROW = 1.12f;
     public const string BAG_GUID = "152ff0c4-4b3f-4052-a97e-3b04e3036743";
     public const string COUNTER_GUID = "bcff7af4-e0d6-46b9-b5a7-3c4d3120b635";
     public const float COUNTER_HEIGHT = 0.9f;
@@ -55,15 +57,16 @@ public static class BakeryPackagingCounter
 
     private static PDSceneObject TakeawayCup(SceneObject root)
     {
-        var model = ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, PlaceFurniture.StandingSprite("bakery/takeaway-cup", 40, 56, (c, bottom) =>
+        // Drawn a little bigger than its shapes, a cup a hand's width tall; its band of drink grows with it.
+        var model = ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, GrownArt.Standing("bakery/takeaway-cup", 40, 56, CUP_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 17f, bottom - 48f), new Vector2(c.X + 17f, bottom - 48f), new Vector2(c.X + 13f, bottom), new Vector2(c.X - 13f, bottom)], Color.White, 3f)) with { Shadow = true },
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 50f), new Vector2(40f, 8f), ContentArt.Cocoa, 3f)),
-        ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.56f, offset = new Vector2(0f, 0.28f) });
+        ]), new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f * CUP_GROW, height = 0.56f * CUP_GROW, offset = new Vector2(0f, 0.28f * CUP_GROW) });
         var liquid = new SceneObject("Takeaway Drink Band", root.Transform);
-        liquid.Transform.LocalPosition = new Vector3(0f, 0.18f, 0f);
+        liquid.Transform.LocalPosition = new Vector3(0f, 0.18f * CUP_GROW, 0f);
         var view = liquid.AddComponent<SpriteView>()!;
-        view.Sprite = PlaceFurniture.StandingSprite("bakery/takeaway-band", 30, 12, (c, bottom) => [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(30f, 12f), Color.White, 2f) with { OutlineWidth = 0f }]);
+        view.Sprite = GrownArt.Standing("bakery/takeaway-band", 30, 12, CUP_GROW, (c, bottom) => [VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 6f), new Vector2(30f, 12f), Color.White, 2f) with { OutlineWidth = 0f }]);
         view.SortingOrder = 1;
         var fillable = root.AddComponent<LevelFillableItemHandler>()!;
         fillable._liquid = liquid;

@@ -47,15 +47,18 @@ public static class BeachDigging
     // A patch reaches up above the sand, so the shovel carried just over it finds it, held a little above the finger.
     private const float DIG_REACH = 1.1f;
 
+    // A shell or a starfish dug up is drawn a little bigger than its shapes, a hand's width at the window's usual size.
+    private const float FIND_GROW = 1.2f;
+
     public static void RegisterTemplates()
     {
         PlaceKit.RegisterItem<LevelItem>(FOLDER + "Shell", SHELL_GUID, 50, 40, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(48f, 36f), ContentArt.Peach)) with { Shadow = true },
             .. Enumerable.Range(-1, 3).Select(i => VectorShape.Capsule(new Vector2(c.X + (i * 12f), bottom - 6f), new Vector2(c.X + (i * 6f), bottom - 30f), 2f, ContentArt.Coral) with { OutlineWidth = 0f }),
-        ]);
+        ], grow: FIND_GROW);
         PlaceKit.RegisterItem<LevelItem>(FOLDER + "Starfish", STARFISH_GUID, 56, 56, (c, bottom) =>
-            [ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 28f), 27f, 12f), ContentArt.Coral)) with { Shadow = true }]);
+            [ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 28f), 27f, 12f), ContentArt.Coral)) with { Shadow = true }], grow: FIND_GROW);
         PlaceKit.RegisterItem<LevelItem>(FOLDER + "SandCastle", CASTLE_GUID, 90, 80, (c, bottom) => Castle(c, bottom, 2));
         PlaceKit.RegisterItem<LevelItem>(FOLDER + "SandTower", TOWER_GUID, 60, 90, (c, bottom) => Castle(c, bottom, 1));
         TemplateRegistry.Register(HOLE_PATH, BuildHole);

@@ -46,6 +46,9 @@ public static class BeachFacePaintStall
     public static readonly Color GlitterColor = ContentArt.Lemon;
     public static readonly Color StickColor = ContentArt.Sky;
 
+    // A pinch of glitter or a dab of paint is drawn bigger than life, a round a child sees on the finger.
+    private const float MAKEUP_GROW = 1.65f;
+
     public static float ThingX(int index) => TABLE_X + ((index - 1.5f) * SPACING);
 
     /// <summary>The pinch of glitter and the stick's paint, each going straight onto the face that wears it.</summary>
@@ -167,7 +170,7 @@ public static class BeachFacePaintStall
             makeup._categoryType = CharacterCategoryType.Face_Cheeks;
             makeup._color = color;
             makeup.SetSkinName(COLOR_SKIN);
-        });
+        }, grow: MAKEUP_GROW);
 
     private static void Table(Vector2 position)
     {

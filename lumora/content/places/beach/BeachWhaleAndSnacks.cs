@@ -54,20 +54,20 @@ public static class BeachWhaleAndSnacks
 
     public static void RegisterTemplates()
     {
-        Template("BeachFish", FISH_GUID, 0.6f, 0.3f, root => root.AddComponent<LevelLabelHandler>().Label = FISH_LABEL, (c, bottom) =>
+        Template("BeachFish", FISH_GUID, 0.6f, 0.3f, 1.4f, root => root.AddComponent<LevelLabelHandler>().Label = FISH_LABEL, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 30f, bottom - 15f), new(c.X - 42f, bottom - 4f), new(c.X - 42f, bottom - 26f)], ContentArt.Coral.Darken(0.1f))),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 4f, bottom - 15f), new Vector2(62f, 26f), ContentArt.Coral)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X + 22f, bottom - 18f), 3f, ContentArt.Ink) with { OutlineWidth = 0f },
         ]);
-        Template("MarshmallowWhite", WHITE_MARSHMALLOW_GUID, 0.3f, 0.3f, Eatable, (c, bottom) => Marshmallow(c, bottom, ContentArt.Cream));
-        Template("MarshmallowPink", PINK_MARSHMALLOW_GUID, 0.3f, 0.3f, Eatable, (c, bottom) => Marshmallow(c, bottom, ContentArt.Berry.Lighten(0.45f)));
-        Template("BreadSlice", BREAD_SLICE_GUID, 0.4f, 0.4f, Eatable, (c, bottom) =>
+        Template("MarshmallowWhite", WHITE_MARSHMALLOW_GUID, 0.3f, 0.3f, 1.9f, Eatable, (c, bottom) => Marshmallow(c, bottom, ContentArt.Cream));
+        Template("MarshmallowPink", PINK_MARSHMALLOW_GUID, 0.3f, 0.3f, 1.9f, Eatable, (c, bottom) => Marshmallow(c, bottom, ContentArt.Berry.Lighten(0.45f)));
+        Template("BreadSlice", BREAD_SLICE_GUID, 0.4f, 0.4f, 1.5f, Eatable, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(40f, 40f), ContentArt.Sand.Darken(0.15f), 12f)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 19f), new Vector2(30f, 30f), ContentArt.Cream, 9f) with { OutlineWidth = 0f },
         ]);
-        Template("BeachCookie", COOKIE_GUID, 0.34f, 0.34f, Eatable, (c, bottom) =>
+        Template("BeachCookie", COOKIE_GUID, 0.34f, 0.34f, 1.75f, Eatable, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 17f), 17f, ContentArt.Sand)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 6f, bottom - 20f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
@@ -221,11 +221,13 @@ public static class BeachWhaleAndSnacks
     private static IEnumerable<VectorShape> Marshmallow(Vector2 c, float bottom, Color color) =>
         [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(30f, 30f), color, 10f)) with { Shadow = true }];
 
-    private static void Template(string name, string prefabGuid, float width, float height, Action<SceneObject> dress, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
+    // A snack's shapes are laid out for a width by height canvas and drawn <grow> times as big, bigger than life so a
+    // child tells a marshmallow from a cookie in the hand; its touch grows with it.
+    private static void Template(string name, string prefabGuid, float width, float height, float grow, Action<SceneObject> dress, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
         TemplateRegistry.Register(TEMPLATES_FOLDER + name, root =>
         {
-            root.AddComponent<SpriteView>()!.Sprite = PlaceFurniture.StandingSprite("beach/" + name.ToLowerInvariant(), (int)(width * ContentArt.PIXELS_PER_UNIT), (int)(height * ContentArt.PIXELS_PER_UNIT), shapes);
-            root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = height, offset = new Vector2(0f, height / 2f) };
+            root.AddComponent<SpriteView>()!.Sprite = GrownArt.Standing("beach/" + name.ToLowerInvariant(), (int)(width * ContentArt.PIXELS_PER_UNIT), (int)(height * ContentArt.PIXELS_PER_UNIT), grow, shapes);
+            root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width * grow, height = height * grow, offset = new Vector2(0f, height * grow / 2f) };
             root.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
             var sceneObject = root.AddComponent<PDSceneObject>()!;
             root.AddComponent<LevelItem>();

@@ -38,10 +38,12 @@ public static class CafeteriaGarden
 
     private const int POT_ORDER = -12;
     private const float FLOWER_SPACING = 0.22f;
+    private const float FLOWER_GROW = 1.45f;
 
     public static void RegisterTemplates()
     {
-        CafeteriaSecrets.Template(FLOWER, FLOWER_GUID, 36, 60, FlowerSprite(), isSpawned: true, label: LevelCaterpillarPotter.FLOWER_LABEL);
+        // The flower is drawn bigger than its shapes, a hand's width tall in a child's hand.
+        CafeteriaSecrets.Template(FLOWER, FLOWER_GUID, 36, 60, FlowerSprite(), isSpawned: true, label: LevelCaterpillarPotter.FLOWER_LABEL, grow: FLOWER_GROW);
         CafeteriaSecrets.Template(CROWN, CROWN_GUID, 60, 40, CrownSprite());
     }
 
@@ -126,7 +128,7 @@ public static class CafeteriaGarden
         VectorShape.Ellipse(new Vector2(c.X, bottom - 62f), new Vector2(84f, 8f), ContentArt.Cocoa) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? FlowerSprite() => PlaceFurniture.StandingSprite("cafeteria/flower", 36, 60, (c, bottom) =>
+    private static Sprite? FlowerSprite() => GrownArt.Standing("cafeteria/flower", 36, 60, FLOWER_GROW, (c, bottom) =>
     [
         VectorShape.Capsule(new Vector2(c.X, bottom), new Vector2(c.X, bottom - 40f), 2.5f, ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 7f, bottom - 18f), new Vector2(12f, 7f), ContentArt.Leaf)),

@@ -91,15 +91,17 @@ public static class CafeteriaLunchCorner
 
     private const int WALL_ORDER = -1;
     private const int LIGHT_ORDER = 2;
+    private const float SNACK_GROW = 1.7f;
 
     /// <summary>The cookie the snack box opens into.</summary>
     public static void RegisterTemplates() =>
-        CafeteriaSecrets.Template(SNACK_TEMPLATE, SNACK_GUID, 60, 24, PlaceFurniture.StandingSprite("cafeteria/snack-cookie", 60, 24, (c, bottom) =>
+        // The cookie is drawn bigger than its shapes, a cookie a child sees in the hand.
+        CafeteriaSecrets.Template(SNACK_TEMPLATE, SNACK_GUID, 60, 24, GrownArt.Standing("cafeteria/snack-cookie", 60, 24, SNACK_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 12f), new Vector2(56f, 22f), ContentArt.Sand)) with { Shadow = true },
             VectorShape.Circle(new Vector2(c.X - 12f, bottom - 13f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
             VectorShape.Circle(new Vector2(c.X + 10f, bottom - 10f), 3f, ContentArt.Cocoa) with { OutlineWidth = 0f },
-        ]));
+        ]), grow: SNACK_GROW);
 
     public static void Build(float groundTop)
     {

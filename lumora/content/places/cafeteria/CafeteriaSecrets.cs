@@ -73,13 +73,18 @@ public static class CafeteriaSecrets
     private const float BASKET_UP = 2.4f;
     private const float BASKET_DOWN = 0.05f;
 
+    // What the secrets give is drawn bigger than its shapes, so a child sees the key or the dish in the hand.
+    private const float TOY_CAR_GROW = 1.15f;
+    private const float KEY_GROW = 1.8f;
+    private const float DISH_GROW = 1.7f;
+
     public static string TemplatePath(string name) => TEMPLATES_FOLDER + name;
 
     public static void RegisterTemplates()
     {
-        Template(TOY_CAR, TOY_CAR_GUID, 64, 36, ToyCarSprite());
-        Template(KEY, KEY_GUID, 50, 26, KeySprite());
-        Template(DISH, DISH_GUID, 50, 24, DishSprite(), isSpawned: true);
+        Template(TOY_CAR, TOY_CAR_GUID, 64, 36, ToyCarSprite(), grow: TOY_CAR_GROW);
+        Template(KEY, KEY_GUID, 50, 26, KeySprite(), grow: KEY_GROW);
+        Template(DISH, DISH_GUID, 50, 24, DishSprite(), isSpawned: true, grow: DISH_GROW);
     }
 
     public static void Build(float groundTop)
@@ -92,7 +97,11 @@ public static class CafeteriaSecrets
         LemonBasket(groundTop);
     }
 
-    internal static void Template(string name, string guid, int width, int height, Sprite? sprite, bool isSpawned = false, string? label = null)
+    /// <summary>
+    /// A template of a thing the room gives, its touch <paramref name="width"/> by <paramref name="height"/> pixels grown
+    /// <paramref name="grow"/> times, as its <paramref name="sprite"/> is drawn.
+    /// </summary>
+    internal static void Template(string name, string guid, int width, int height, Sprite? sprite, bool isSpawned = false, string? label = null, float grow = 1f)
     {
         if (TemplateRegistry.Find(TemplatePath(name)) is not null)
         {
@@ -101,7 +110,7 @@ public static class CafeteriaSecrets
 
         TemplateRegistry.Register(TemplatePath(name), root =>
         {
-            var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+            var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
             var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, sprite,
                 new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) });
             root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
@@ -341,20 +350,20 @@ public static class CafeteriaSecrets
         VectorShape.Ellipse(new Vector2(c.X + 70f, bottom - 120f), new Vector2(50f, 20f), ContentArt.Leaf) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? DishSprite() => PlaceFurniture.StandingSprite("cafeteria/dish", 50, 24, (c, bottom) =>
+    private static Sprite? DishSprite() => GrownArt.Standing("cafeteria/dish", 50, 24, DISH_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 5f), new Vector2(50f, 10f), Color.White)),
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(30f, 16f), ContentArt.Coral)),
     ]);
 
-    private static Sprite? KeySprite() => PlaceFurniture.StandingSprite("cafeteria/key", 50, 26, (c, bottom) =>
+    private static Sprite? KeySprite() => GrownArt.Standing("cafeteria/key", 50, 26, KEY_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 14f, bottom - 13f), 10f, ContentArt.Lemon)),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 8f, bottom - 13f), new Vector2(30f, 6f), ContentArt.Lemon, 2f)),
         VectorShape.RoundedRectangle(new Vector2(c.X + 18f, bottom - 7f), new Vector2(5f, 8f), ContentArt.Lemon, 1f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? ToyCarSprite() => PlaceFurniture.StandingSprite("cafeteria/toy-car", 64, 36, (c, bottom) =>
+    private static Sprite? ToyCarSprite() => GrownArt.Standing("cafeteria/toy-car", 64, 36, TOY_CAR_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(60f, 18f), ContentArt.Berry, 6f)),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 4f, bottom - 28f), new Vector2(30f, 12f), ContentArt.Sky.Lighten(0.4f), 4f)),

@@ -36,8 +36,10 @@ public static class CafeteriaWallTiles
     public static readonly int[] StartIndexes = [1, 2, 3, 2, 1, 3];
 
     private const int ORDER = -18;
+    private const float GIFT_GROW = 1.15f;
 
-    public static void RegisterTemplates() => CafeteriaSecrets.Template(GIFT, GIFT_GUID, 56, 52, GiftSprite());
+    // The gift is drawn a little bigger than its shapes, a whole parcel in a child's hands.
+    public static void RegisterTemplates() => CafeteriaSecrets.Template(GIFT, GIFT_GUID, 56, 52, GiftSprite(), grow: GIFT_GROW);
 
     public static void Build(float groundTop)
     {
@@ -75,7 +77,7 @@ public static class CafeteriaWallTiles
         VectorShape.Circle(c, 12f, new Color(0.85f, 0.85f, 0.85f, 1f)) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? GiftSprite() => PlaceFurniture.StandingSprite("cafeteria/gift-box", 56, 52, (c, bottom) =>
+    private static Sprite? GiftSprite() => GrownArt.Standing("cafeteria/gift-box", 56, 52, GIFT_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(52f, 40f), ContentArt.Teal, 5f)) with { Shadow = true },
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(9f, 40f), ContentArt.Lemon) with { OutlineWidth = 0f },

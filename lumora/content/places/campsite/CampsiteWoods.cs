@@ -49,11 +49,14 @@ public static class CampsiteWoods
     /// <summary>The treetop hunt's hiding places in the woods: among the butterflies, and past the sword's rock.</summary>
     public static readonly float[] HuntSpawnerXs = [-15.7f, -22.8f];
 
+    // A chopped log is drawn bigger than its shapes, a log as thick as a child's finger at the window's usual size.
+    private const float LOG_GROW = 1.45f;
+
     public static void RegisterTemplates() => PlaceKit.RegisterItem<LevelCampfireFirewood>(CHOPPED_LOG_PATH, CHOPPED_LOG_GUID, 70, 24, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(70f, 24f), ContentArt.Cocoa.Lighten(0.1f), 10f)) with { Shadow = true },
         VectorShape.Circle(new Vector2(c.X - 26f, bottom - 12f), 7f, ContentArt.Sand) with { OutlineWidth = 0f },
-    ]);
+    ], grow: LOG_GROW);
 
     public static void Build(float groundTop)
     {

@@ -33,6 +33,8 @@ public static class DoctorOfficePharmacy
     public const string COUNTER_GUID = "bb7185c4-d4de-4b0b-b26c-3c0af0afb4e8";
     public const string PILLS_SOUND = "Pill_Box_Out";
 
+    private const float PILL_BOX_GROW = 1.3f;
+
     public static readonly string[] PillBoxGuids = ["639a13cc-95af-475c-9dbc-441871ad81f9", "4b3e0c22-a125-4393-a97c-56870a342e5c", "3b0529e0-c62a-4d86-b69f-e14c7b00ba9c"];
     public static readonly string[] FilmGuids = ["419bf89b-1109-4001-a826-d568dd5ebb81", "4389a2ba-0372-4566-b78c-5eb20cff32fc"];
     public static readonly string[] PrescriptionGuids = ["ca727be0-b234-46e4-a6bc-05f40a551173", "a5ed4c6f-5ea6-473c-925b-260fc461090d", "81f34f9d-0cb1-4872-a719-616adc841e81"];
@@ -180,13 +182,14 @@ public static class DoctorOfficePharmacy
     private static void PillBox(SceneObject root, int index)
     {
         var color = s_pillColors[index];
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("doctor/pill-box-" + (index + 1), 50, 40, (c, bottom) =>
+        // Drawn bigger than the box on the counter's picture, so its coloured lid reads in a child's hand.
+        root.AddComponent<SpriteView>().Sprite = GrownArt.Standing("doctor/pill-box-" + (index + 1), 50, 40, PILL_BOX_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(50f, 40f), Color.White, 6f)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 34f), new Vector2(50f, 12f), color, 4f) with { OutlineWidth = 2f },
             VectorShape.Capsule(new Vector2(c.X - 10f, bottom - 16f), new Vector2(c.X + 10f, bottom - 16f), 6f, color) with { OutlineWidth = 2f },
         ]);
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f * PILL_BOX_GROW, height = 0.4f * PILL_BOX_GROW, offset = new Vector2(0f, 0.2f * PILL_BOX_GROW) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         root.AddComponent<LevelItem>();

@@ -43,6 +43,9 @@ public static class FashionShopHaunts
     private const float SPIDER_SCALE = 1.8f;
     private const float GHOST_SCALE = 2f;
 
+    // A powder puff is drawn bigger than its shapes, a puff a child sees in the hand.
+    private const float POWDER_GROW = 1.3f;
+
     public static string PowderPath(int index) => "FashionShop/HalloweenPowder" + index;
 
     public static void RegisterTemplates()
@@ -66,7 +69,7 @@ public static class FashionShopHaunts
                 makeup._categoryType = CharacterCategoryType.Face_Complexion;
                 makeup._skinName = LevelHalloweenPowderSpawner.FIRST_SHADE + LevelHalloweenPowderSpawner.SHADE_SUFFIX;
                 makeup._color = color;
-            });
+            }, grow: POWDER_GROW);
         }
     }
 

@@ -64,8 +64,9 @@ public static class GirlsLivingRoomGiftCircle
         {
             TemplateRegistry.Register(TEMPLATES_FOLDER + name, root =>
             {
-                var size = name.StartsWith("Gift_Wrap", StringComparison.Ordinal) ? 0.45f : 0.35f;
-                var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, TemplateSprite(name),
+                var grow = Grow(name);
+                var size = (name.StartsWith("Gift_Wrap", StringComparison.Ordinal) ? 0.45f : 0.35f) * grow;
+                var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, TemplateSprite(name, grow),
                     new CShapeModel { type = CShapeModel.Type.Box, width = size, height = size, offset = new Vector2(0f, size / 2f) });
                 root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
                 if (name.StartsWith("Gift_Wrap", StringComparison.Ordinal))
@@ -119,31 +120,40 @@ public static class GirlsLivingRoomGiftCircle
         VectorShape.Capsule(new Vector2(c.X - 11f, bottom - 15f), new Vector2(c.X + 11f, bottom - 15f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? TemplateSprite(string name)
+    // What the circle hands round is drawn bigger than life, so a child tells a lollipop from a candy cane in the hand.
+    private static float Grow(string name) => name switch
     {
-        var key = "livingroom/gift-" + name.ToLowerInvariant();
+        "Candy_Treat_Lollipop" or "Candy_Treat_Chocolate" => 2f,
+        "Candy_Cane_Xmas23" => 2.2f,
+        _ when name.StartsWith("Gift_Wrap", StringComparison.Ordinal) => 1.45f,
+        _ => 1f,
+    };
+
+    private static Sprite? TemplateSprite(string name, float grow = 1f)
+    {
+        var key = "livingroom/gift-" + name.ToLowerInvariant() + (grow == 1f ? string.Empty : "-grown");
         return name switch
         {
-            "Candy_Treat_Lollipop" => PlaceFurniture.StandingSprite(key, 35, 35, (c, bottom) =>
+            "Candy_Treat_Lollipop" => GrownArt.Standing(key, 35, 35, grow, (c, bottom) =>
             [
                 VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 18f), 2f, ContentArt.Cream) with { OutlineWidth = 0f },
                 ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 24f), 10f, ContentArt.Berry)),
             ]),
-            "Candy_Treat_Chocolate" => PlaceFurniture.StandingSprite(key, 35, 35, (c, bottom) =>
+            "Candy_Treat_Chocolate" => GrownArt.Standing(key, 35, 35, grow, (c, bottom) =>
                 [ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 10f), new Vector2(30f, 18f), ContentArt.Cocoa, 4f)) with { Shadow = true }]),
-            "Box_TransformableItem_HalloweenToothBrush" => PlaceFurniture.StandingSprite(key, 35, 35, (c, bottom) =>
+            "Box_TransformableItem_HalloweenToothBrush" => GrownArt.Standing(key, 35, 35, grow, (c, bottom) =>
             [
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 13f), new Vector2(30f, 24f), ContentArt.Lilac, 4f)) with { Shadow = true },
                 VectorShape.Capsule(new Vector2(c.X - 9f, bottom - 13f), new Vector2(c.X + 9f, bottom - 13f), 2.5f, ContentArt.Sky) with { OutlineWidth = 0f },
             ]),
-            "Pencil_Xmas23" => PlaceFurniture.StandingSprite(key, 35, 35, (c, bottom) =>
+            "Pencil_Xmas23" => GrownArt.Standing(key, 35, 35, grow, (c, bottom) =>
                 [ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 14f, bottom - 6f), new Vector2(c.X + 14f, bottom - 6f), 4f, ContentArt.Leaf)) with { Shadow = true }]),
-            "Candy_Cane_Xmas23" => PlaceFurniture.StandingSprite(key, 35, 35, (c, bottom) =>
+            "Candy_Cane_Xmas23" => GrownArt.Standing(key, 35, 35, grow, (c, bottom) =>
             [
                 ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 2f), new Vector2(c.X + 4f, bottom - 24f), 3f, ContentArt.Cream)),
                 ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 24f), new Vector2(c.X - 6f, bottom - 28f), 3f, ContentArt.Coral)),
             ]),
-            _ => PlaceFurniture.StandingSprite(key, 45, 45, (c, bottom) =>
+            _ => GrownArt.Standing(key, 45, 45, grow, (c, bottom) =>
             [
                 ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(40f, 34f), WrapColor(name), 4f)) with { Shadow = true },
                 VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(7f, 34f), ContentArt.Cream) with { OutlineWidth = 0f },

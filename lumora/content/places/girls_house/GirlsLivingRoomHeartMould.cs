@@ -22,10 +22,12 @@ public static class GirlsLivingRoomHeartMould
     public const float MOULD_X = 15f;
 
     private const int ITEM_ORDER = (int)LevelItem.SortingOrderType.Default;
+    private const float BISCUIT_GROW = 1.15f;
 
     public static void RegisterTemplates() => TemplateRegistry.Register(GirlsLivingRoomKitchenThings.TemplatePath("HeartBiscuit"), root =>
     {
-        var sceneObject = Draw(root, "heart-biscuit", 60, 52, (c, bottom) => [ContentArt.Styled(VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - 26f), 26f), ContentArt.Sand.Darken(0.05f), 3f)) with { Shadow = true }]);
+        // The biscuit is drawn a little bigger than its shapes, a heart a hand's width across.
+        var sceneObject = Draw(root, "heart-biscuit", 60, 52, (c, bottom) => [ContentArt.Styled(VectorShape.Polygon(BakeryPastries.HeartPoints(new Vector2(c.X, bottom - 26f), 26f), ContentArt.Sand.Darken(0.05f), 3f)) with { Shadow = true }], BISCUIT_GROW);
         root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Sand;
         root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
         var prefab = root.AddComponent<PDPrefab>();
@@ -53,10 +55,10 @@ public static class GirlsLivingRoomHeartMould
     }
 
     // A heart of two round lobes and a point, drawn as one outline.
-    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f)
     {
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("kitchen/" + key, width, height, shapes);
-        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        root.AddComponent<SpriteView>().Sprite = GrownArt.Standing("kitchen/" + key, width, height, grow, shapes);
+        var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelItem>();

@@ -32,6 +32,9 @@ public static class GirlsLivingRoomKitchenThings
     public const string FLAT_BALLOON_PREFAB_GUID = "6e1a9c47-2b58-4d03-a6f4-c8b3e5d1f729";
     public const string TEMPLATES_FOLDER = "Places/Kitchen";
 
+    private const float SURPRISE_GROW = 1.55f;
+    private const float TOMATO_GROW = 1.6f;
+
     public const string JUG_GUID = "3dd977ff-ada8-49bd-bb3e-7e53b1e33d98";
     public const string GLASS_GUID = "785681af-07d4-4c80-9bf9-9580cb742e9c";
     public const string BOTTLE_GUID = "d93aabe6-b5a6-402f-9ccf-c5f1ab09657d";
@@ -114,7 +117,8 @@ public static class GirlsLivingRoomKitchenThings
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Sand;
             return model;
         });
-        Template("Surprise", SURPRISE_GUID, root => Draw(root, "surprise", 50, 50, (c, bottom) =>
+        // What a gift opens into is drawn bigger than life, a star with a face a child sees in the hand.
+        Template("Surprise", SURPRISE_GUID, root => Draw(root, "surprise", 50, 50, SURPRISE_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 25f), 24f, 11f), ContentArt.Lemon, 3f), ContentArt.LARGE_OUTLINE),
             VectorShape.Circle(new Vector2(c.X - 6f, bottom - 27f), 2.5f, ContentArt.Ink) with { OutlineWidth = 0f },
@@ -157,9 +161,10 @@ public static class GirlsLivingRoomKitchenThings
         // The tomato hangs green on its vine and ripens red once picked; its ripeness is saved.
         TemplateRegistry.Register(TemplatePath("Tomato"), root =>
         {
-            var sprites = GirlsLivingRoomTomatoVine.TomatoSprites();
+            // Drawn bigger than life, a round tomato a child sees in the hand.
+            var sprites = GirlsLivingRoomTomatoVine.TomatoSprites(TOMATO_GROW);
             root.AddComponent<SpriteView>().Sprite = sprites[0];
-            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f, height = 0.38f, offset = new Vector2(0f, 0.19f) };
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.4f * TOMATO_GROW, height = 0.38f * TOMATO_GROW, offset = new Vector2(0f, 0.19f * TOMATO_GROW) };
             var sceneObject = root.AddComponent<PDSceneObject>();
             root.AddComponent<LevelPlantItem>()._plantSprites = sprites;
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Coral;
@@ -224,11 +229,14 @@ public static class GirlsLivingRoomKitchenThings
     private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
         DrawSavedThing(root, "kitchen/" + key, width, height, shapes);
 
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, float grow, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
+        DrawSavedThing(root, "kitchen/" + key, width, height, shapes, grow);
+
     /// <summary>A drawn, touchable, draggable saved thing whose position is the middle of its base.</summary>
-    internal static PDSceneObject DrawSavedThing(SceneObject root, string spriteKey, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    internal static PDSceneObject DrawSavedThing(SceneObject root, string spriteKey, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f)
     {
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite(spriteKey, width, height, shapes);
-        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        root.AddComponent<SpriteView>().Sprite = GrownArt.Standing(spriteKey, width, height, grow, shapes);
+        var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelItem>();

@@ -107,7 +107,8 @@ public static class GirlsLivingRoomPartyCorner
             flat._levelRuntimeColoredSpineHandler = spineTint;
             swelling.SetActive(false);
         });
-        PlaceKit.RegisterItem<LevelItem>(TemplatePath("Gift"), GIFT_GUID, 60, 56, GiftShapes);
+        // The party's gift is drawn a little bigger than its shapes, a whole parcel in a child's hands.
+        PlaceKit.RegisterItem<LevelItem>(TemplatePath("Gift"), GIFT_GUID, 60, 56, GiftShapes, grow: 1.15f);
     }
 
     public static void Build(float groundTop)

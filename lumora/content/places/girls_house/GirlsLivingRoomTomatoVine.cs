@@ -43,9 +43,10 @@ public static class GirlsLivingRoomTomatoVine
     });
 
     /// <summary>The tomato's two looks: green on the vine, red once picked.</summary>
-    public static List<Sprite> TomatoSprites() => [.. new[] { TomatoSprite(ContentArt.Leaf), TomatoSprite(ContentArt.Coral) }.OfType<Sprite>()];
+    /// <summary>The tomato's green and ripe pictures, drawn <paramref name="grow"/> times as big as their shapes.</summary>
+    public static List<Sprite> TomatoSprites(float grow = 1f) => [.. new[] { TomatoSprite(ContentArt.Leaf, grow), TomatoSprite(ContentArt.Coral, grow) }.OfType<Sprite>()];
 
-    private static Sprite? TomatoSprite(Color color) => PlaceFurniture.StandingSprite(color == ContentArt.Coral ? "kitchen/tomato" : "kitchen/tomato-green", 40, 38, (c, bottom) =>
+    private static Sprite? TomatoSprite(Color color, float grow) => GrownArt.Standing(color == ContentArt.Coral ? "kitchen/tomato" : "kitchen/tomato-green", 40, 38, grow, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 18f), 18f, color), ContentArt.LARGE_OUTLINE),
         VectorShape.Ellipse(new Vector2(c.X, bottom - 35f), new Vector2(16f, 6f), ContentArt.Leaf.Darken(0.2f)) with { OutlineWidth = 0f },

@@ -52,6 +52,11 @@ public static class GirlsRoomBalloons
     public const float HAT_X = 1.2f;
     public const float FLOOR_DEPTH = 0.6f;
 
+    // What the kit twists and the hat gives are drawn bigger than the shapes they are laid out in, so a child tells a
+    // dog from a turtle at a glance.
+    private const float ANIMAL_GROW = 1.5f;
+    private const float BOUQUET_GROW = 1.3f;
+
     public static void RegisterTemplates()
     {
         for (var i = 0; i < Animals.Length; i++)
@@ -59,7 +64,7 @@ public static class GirlsRoomBalloons
             var index = i;
             RegisterTemplate(Animals[i].Name, Animals[i].Guid, obj =>
             {
-                var sceneObject = Dress(obj, AnimalSprite(index), 0.5f, 0.5f);
+                var sceneObject = Dress(obj, AnimalSprite(index), 0.5f * ANIMAL_GROW, 0.5f * ANIMAL_GROW);
                 obj.AddComponent<LevelItem>();
                 obj.AddComponent<LevelSpawn>();
                 obj.AddComponent<LevelRuntimeColoredSpriteHandler>()!._spriteRenderer = obj.GetComponent<SpriteView>();
@@ -69,7 +74,7 @@ public static class GirlsRoomBalloons
 
         RegisterTemplate("Bouquet", BOUQUET_GUID, obj =>
         {
-            var sceneObject = Dress(obj, BouquetSprite(), 0.35f, 0.5f);
+            var sceneObject = Dress(obj, BouquetSprite(), 0.35f * BOUQUET_GROW, 0.5f * BOUQUET_GROW);
             obj.AddComponent<LevelItem>();
             return sceneObject;
         });
@@ -138,7 +143,7 @@ public static class GirlsRoomBalloons
     ]);
 
     // Each animal of round balloon pieces, pale for the kit's colour.
-    private static Sprite? AnimalSprite(int index) => PlaceFurniture.StandingSprite("balloons/animal-" + index, 50, 50, (c, bottom) => index switch
+    private static Sprite? AnimalSprite(int index) => GrownArt.Standing("balloons/animal-" + index, 50, 50, ANIMAL_GROW, (c, bottom) => index switch
     {
         1 => [Blob(c.X - 6f, bottom - 20f, 30f, 22f), Blob(c.X + 14f, bottom - 26f, 14f, 14f), Blob(c.X + 18f, bottom - 12f, 6f, 18f), Blob(c.X - 12f, bottom - 6f, 8f, 12f)],
         2 => [Blob(c.X - 11f, bottom - 26f, 20f, 30f), Blob(c.X + 11f, bottom - 26f, 20f, 30f), Blob(c.X, bottom - 24f, 6f, 34f)],
@@ -156,7 +161,7 @@ public static class GirlsRoomBalloons
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(28f, 6f), ContentArt.Berry, 1f)),
     ]);
 
-    private static Sprite? BouquetSprite() => PlaceFurniture.StandingSprite("balloons/bouquet", 36, 50, (c, bottom) =>
+    private static Sprite? BouquetSprite() => GrownArt.Standing("balloons/bouquet", 36, 50, BOUQUET_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 4f), new Vector2(c.X, bottom - 26f), 3f, ContentArt.Leaf)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 8f, bottom - 34f), 8f, ContentArt.Berry)),

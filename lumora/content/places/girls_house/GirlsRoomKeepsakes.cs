@@ -66,17 +66,21 @@ public static class GirlsRoomKeepsakes
     private const string FOLDER = "Level_GirlsRoom_Z1B1L2/Keepsakes/";
     private const int WALL_ORDER = -95;
 
+    // What the room gives is drawn bigger than life, as picture books draw a petal, so a child sees it in the hand.
+    private const float PETAL_GROW = 3.2f;
+    private const float RAINBOW_GROW = 2.1f;
+
     public static void RegisterTemplates()
     {
-        Template("Pink Petal", PINK_PETAL_GUID, obj => Dress(obj, PetalSprite("pink", ContentArt.Berry.Lighten(0.35f)), 0.2f, 0.12f).SceneObject.AddComponent<LevelItem>());
-        Template("Red Petal", RED_PETAL_GUID, obj => Dress(obj, PetalSprite("red", ContentArt.Berry), 0.2f, 0.12f).SceneObject.AddComponent<LevelItem>());
+        Template("Pink Petal", PINK_PETAL_GUID, obj => Dress(obj, PetalSprite("pink", ContentArt.Berry.Lighten(0.35f)), 0.2f * PETAL_GROW, 0.12f * PETAL_GROW).SceneObject.AddComponent<LevelItem>());
+        Template("Red Petal", RED_PETAL_GUID, obj => Dress(obj, PetalSprite("red", ContentArt.Berry), 0.2f * PETAL_GROW, 0.12f * PETAL_GROW).SceneObject.AddComponent<LevelItem>());
         Template("Paper Sheet", SHEET_GUID, obj =>
         {
             Dress(obj, SheetSprite(), 0.56f, 0.14f);
             obj.AddComponent<LevelItem>();
             obj.AddComponent<LevelPaperItemHandler>();
         });
-        Template("Rainbow Drop", RAINBOW_GUID, obj => Dress(obj, RainbowSprite(), 0.3f, 0.22f).SceneObject.AddComponent<LevelItem>());
+        Template("Rainbow Drop", RAINBOW_GUID, obj => Dress(obj, RainbowSprite(), 0.3f * RAINBOW_GROW, 0.22f * RAINBOW_GROW).SceneObject.AddComponent<LevelItem>());
     }
 
     /// <summary>Builds them into the room being built, whose floor's top is <paramref name="groundTop"/>.</summary>
@@ -407,7 +411,7 @@ public static class GirlsRoomKeepsakes
         return obj.AddComponent<PDSceneObject>();
     }
 
-    private static Sprite? PetalSprite(string key, Color color) => PlaceFurniture.StandingSprite("girlsroom/petal-" + key, 22, 14, (c, bottom) =>
+    private static Sprite? PetalSprite(string key, Color color) => GrownArt.Standing("girlsroom/petal-" + key, 22, 14, PETAL_GROW, (c, bottom) =>
         [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(20f, 11f), color)) with { Shadow = true }]);
 
     private static Sprite? SheetSprite() => PlaceFurniture.StandingSprite("girlsroom/paper-sheet", 56, 14, (c, bottom) =>
@@ -416,7 +420,7 @@ public static class GirlsRoomKeepsakes
         VectorShape.Capsule(new Vector2(c.X - 14f, bottom - 6f), new Vector2(c.X + 10f, bottom - 6f), 1f, ContentArt.Sky) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? RainbowSprite() => PlaceFurniture.StandingSprite("girlsroom/rainbow-drop", 30, 22, (c, bottom) =>
+    private static Sprite? RainbowSprite() => GrownArt.Standing("girlsroom/rainbow-drop", 30, 22, RAINBOW_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 5f), new Vector2(28f, 10f), ContentArt.Berry.Lighten(0.3f))) with { Shadow = true },
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 11f), new Vector2(20f, 8f), ContentArt.Sky)),

@@ -89,6 +89,8 @@ public static class IcecreamShopCafe
         ("Tea_Cup", TEA_CUP_GUID, ContentArt.Leaf.Lighten(0.4f), Tea),
     ];
 
+    private const float FLOWER_GROW = 1.7f;
+
     public static void Register()
     {
         foreach (var (name, guid, cup, _) in s_drinks)
@@ -113,12 +115,13 @@ public static class IcecreamShopCafe
 
         Template(TEMPLATES_FOLDER + "Chocolate_Flower", FLOWER_GUID, root =>
         {
+            // Drawn bigger than the pot's sprouts it grows from, so its star of a flower reads in a child's hand.
             var item = Draw(root, "cafe/chocolate-flower", 40, 56, (c, bottom) =>
             [
                 ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X, bottom - 2f), new Vector2(c.X, bottom - 30f), 3f, ContentArt.Leaf)),
                 ContentArt.Styled(VectorShape.Polygon(ContentArt.StarPoints(new Vector2(c.X, bottom - 40f), 18f, 9f, 6), ContentArt.Cocoa, 4f)),
                 VectorShape.Circle(new Vector2(c.X, bottom - 40f), 6f, ContentArt.Cocoa.Darken(0.3f)) with { OutlineWidth = 0f },
-            ]);
+            ], FLOWER_GROW);
             root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Cocoa;
             return item;
         });
@@ -441,14 +444,15 @@ public static class IcecreamShopCafe
     /// <summary>A cup or glass with a liquid inside, filled by jugs, cartons, taps and the machine, and drunk when full.</summary>
     private static PDSceneObject DrinkCup(SceneObject root, string key, Color color, bool handle, string? liquidGuid)
     {
-        // The counter's glasses stand taller than the mugs, a tall glass a child tells from a cup at a glance.
-        var (width, height) = handle ? (32f, 46f) : (38f, 66f);
-        var item = Draw(root, key, handle ? 40 : 44, (int)height, (c, bottom) =>
+        // The counter's glasses stand taller than the mugs, a tall glass a child tells from a cup at a glance; a mug is
+        // still a hand's width tall.
+        var (width, height) = handle ? (38f, 60f) : (38f, 66f);
+        var item = Draw(root, key, handle ? 50 : 44, (int)height, (c, bottom) =>
         {
             var shapes = new List<VectorShape>();
             if (handle)
             {
-                shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 17f, bottom - 24f), new Vector2(12f, 20f), color.Darken(0.1f), 5f)));
+                shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 20f, bottom - 30f), new Vector2(12f, 24f), color.Darken(0.1f), 5f)));
             }
 
             shapes.Add(ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - height / 2f), new Vector2(width, height), color with { A = handle ? 1f : 0.7f }, 6f), ContentArt.LARGE_OUTLINE));
@@ -491,10 +495,10 @@ public static class IcecreamShopCafe
     }
 
     // A drawn, touchable, draggable saved thing whose position is the middle of its base.
-    internal static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    internal static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f)
     {
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite(key, width, height, shapes);
-        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        root.AddComponent<SpriteView>().Sprite = GrownArt.Standing(key, width, height, grow, shapes);
+        var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<PlaceItem>();

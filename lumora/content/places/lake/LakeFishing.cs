@@ -60,6 +60,7 @@ public static class LakeFishing
     private const float HALF_WIDTH_OF_PLACE = LakeScene.HALF_WIDTH;
     private const int WATER_ORDER = -20;
     private const int ROD_ORDER = 8;
+    private const float FISH_GROW = 1.12f;
     private static readonly Color s_water = new(0.3f, 0.62f, 0.86f, 0.55f);
 
     public static void RegisterTemplates()
@@ -94,7 +95,8 @@ public static class LakeFishing
         lure._runtimeColoredSpriteHandler = colour;
     }
 
-    // A fish seen from the side, nose to the right; a catch hangs head down from the bait.
+    // A fish seen from the side, nose to the right, drawn a little bigger than its shapes; a catch hangs head down from
+    // the bait.
     private static void Catch<T>(string path, string guid, Color color, bool tintable)
         where T : LevelItem, new() => PlaceKit.RegisterItem<T>(path, guid, 76, 40, (c, bottom) =>
     [
@@ -109,9 +111,9 @@ public static class LakeFishing
         }
 
         // A slim fish is pressed a finger wide round its picture.
-        root.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f, height = 2f * PlaceKit.MIN_TOUCH_RADIUS, offset = new Vector2(0f, 0.2f) };
-        BaitPoint(root, new Vector2(0.34f, 0.2f));
-    });
+        root.GetComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.8f * FISH_GROW, height = 2f * PlaceKit.MIN_TOUCH_RADIUS, offset = new Vector2(0f, 0.2f * FISH_GROW) };
+        BaitPoint(root, new Vector2(0.34f, 0.2f) * FISH_GROW);
+    }, grow: FISH_GROW);
 
     // The catch bites the bait with this point (the fish's nose, the boot's toe) and hangs above it.
     private static void BaitPoint(SceneObject root, Vector2 local)

@@ -41,6 +41,9 @@ public static class MallArcadeBasketball
 
     public static readonly string[] TemplateGuids = [BALL_TEMPLATE_GUID];
 
+    // The ball is drawn a little bigger than its shapes, a ball as wide as a child's hand.
+    private const float BALL_GROW = 1.12f;
+
     public static void RegisterTemplates() =>
         PlaceKit.RegisterItem<LevelItem>(BALL_PATH, BALL_TEMPLATE_GUID, 56, 56, (c, bottom) =>
         [
@@ -52,7 +55,7 @@ public static class MallArcadeBasketball
             root.AddComponent<LevelCAArcadeBasketBallItemHandler>();
             root.AddComponent<LevelBSBasketballItemHandler>();
             root.AddComponent<LevelArcadeBasketballItemHandler>();
-        });
+        }, grow: BALL_GROW);
 
     public static void Build(float groundTop)
     {

@@ -60,11 +60,15 @@ public static class MallArcadeClaw
 
     private const int ORDER = -18;
 
+    // A prize won is drawn bigger than its shapes, a soft toy or a sweet a child sees in the hand.
+    private const float PLUSH_GROW = 1.4f;
+    private const float CANDY_GROW = 1.45f;
+
     public static void RegisterTemplates()
     {
         foreach (var (name, guid, color) in Toys)
         {
-            PlaceKit.RegisterItem<LevelItem>(FOLDER + name, guid, 54, 54, (c, bottom) => PlushShapes(name, color, new Vector2(c.X, bottom - 27f)));
+            PlaceKit.RegisterItem<LevelItem>(FOLDER + name, guid, 54, 54, (c, bottom) => PlushShapes(name, color, new Vector2(c.X, bottom - 27f)), grow: PLUSH_GROW);
         }
 
         foreach (var (name, guid, color) in Candies)
@@ -74,7 +78,7 @@ public static class MallArcadeClaw
                 ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X - 24f, bottom - 26f), new Vector2(c.X - 12f, bottom - 14f), new Vector2(c.X - 24f, bottom - 2f)], color.Lighten(0.2f))),
                 ContentArt.Styled(VectorShape.Polygon([new Vector2(c.X + 24f, bottom - 26f), new Vector2(c.X + 12f, bottom - 14f), new Vector2(c.X + 24f, bottom - 2f)], color.Lighten(0.2f))),
                 ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 14f), new Vector2(28f, 24f), color)) with { Shadow = true },
-            ]);
+            ], grow: CANDY_GROW);
         }
     }
 

@@ -49,6 +49,10 @@ public static class MallFoodCourtAndTravelShelves
     public const string SECATEURS_LABEL = "Secateurs";
     public const float PROBE_REACH = 2.5f;
 
+    // A served dish or drink is drawn this much bigger than its menu thumb, so each reads on the table in a child's hand.
+    private const float DISH_GROW = 1.75f;
+    private const float TOWEL_GROW = 1.7f;
+
     /// <summary>The four cards: name, kind, colour, scene guid, and their five dishes by name, colour and template guid.</summary>
     public static readonly (string Name, FoodType Kind, Color Color, string Guid, (string Name, Color Color, string Guid)[] Dishes)[] Cards =
     [
@@ -108,14 +112,14 @@ public static class MallFoodCourtAndTravelShelves
             foreach (var (name, color, guid) in card.Dishes)
             {
                 var isDrink = card.Kind == FoodType.Beverage;
-                Template(name.Replace(" ", string.Empty, StringComparison.Ordinal), guid, root => Dress(root, DishSprite(name, color, isDrink), 0.4f, 0.32f));
+                Template(name.Replace(" ", string.Empty, StringComparison.Ordinal), guid, root => Dress(root, DishSprite(name, color, isDrink, DISH_GROW), 0.4f * DISH_GROW, 0.32f * DISH_GROW));
             }
         }
 
         Template("Plate", PLATE_GUID, root =>
         {
-            var model = Dress(root, PlateSprite(), 0.7f, 0.14f);
-            PlaceFurniture.Area<LevelSingleItemDropArea>("Plate Top", root, null, new Vector2(0f, 0.12f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS)).CenterItems = true;
+            var model = Dress(root, PlateSprite(), 0.9f, 0.36f);
+            PlaceFurniture.Area<LevelSingleItemDropArea>("Plate Top", root, null, new Vector2(0f, 0.16f), new Vector2(0.6f, PlaceFurniture.AREA_THICKNESS)).CenterItems = true;
             return model;
         });
         Template(SWAN_TEMPLATE, SWAN_GUID, root =>
@@ -126,7 +130,8 @@ public static class MallFoodCourtAndTravelShelves
         });
         Template(SWAN_TOWEL_TEMPLATE, SWAN_TOWEL_GUID, root =>
         {
-            var model = Dress(root, TowelSprite(ContentArt.Cream), 0.4f, 0.3f);
+            // The towel the swan unfolds into is drawn bigger than the shelf's folded ones, a whole towel in a child's hand.
+            var model = Dress(root, TowelSprite(ContentArt.Cream, TOWEL_GROW), 0.4f * TOWEL_GROW, 0.3f * TOWEL_GROW);
             root.AddComponent<LevelCATowelSwanItemHandler>();
             return model;
         });
@@ -336,8 +341,10 @@ public static class MallFoodCourtAndTravelShelves
         return root.AddComponent<PDSceneObject>()!;
     }
 
-    // A dish is a heap of food in its colour; a drink is a glass with a straw.
-    private static Sprite? DishSprite(string name, Color color, bool isDrink) => PlaceFurniture.StandingSprite("foodcourt/" + name, 40, 40, (c, bottom) => isDrink
+    // A dish is a heap of food in its colour; a drink is a glass with a straw. What is served is drawn bigger than its
+    // menu thumb.
+    private static Sprite? DishSprite(string name, Color color, bool isDrink, float grow = 1f) =>
+        GrownArt.Standing("foodcourt/" + name + (grow == 1f ? string.Empty : "-grown"), 40, 40, grow, (c, bottom) => isDrink
         ? [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 4f, bottom - 26f), new Vector2(c.X + 10f, bottom - 38f), 2f, ContentArt.Coral)),
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 14f), new Vector2(20f, 28f), color, 5f)) with { Shadow = true },
@@ -347,8 +354,12 @@ public static class MallFoodCourtAndTravelShelves
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 6f, bottom - 16f), 5f, color.Lighten(0.3f))),
         ]);
 
-    private static Sprite? PlateSprite() => PlaceFurniture.StandingSprite("foodcourt/plate", 70, 16, (c, bottom) =>
-        [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(68f, 14f), ContentArt.Cream)) with { Shadow = true }]);
+    // A plate seen from a little above, its rim round a paler middle where a served dish sits, wide enough for one.
+    private static Sprite? PlateSprite() => PlaceFurniture.StandingSprite("foodcourt/plate", 90, 36, (c, bottom) =>
+    [
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(90f, 36f), ContentArt.Cream)) with { Shadow = true },
+        VectorShape.Ellipse(new Vector2(c.X, bottom - 19f), new Vector2(56f, 20f), Color.White) with { OutlineWidth = 0f },
+    ]);
 
     private static Sprite? SwanSprite() => PlaceFurniture.StandingSprite("foodcourt/towel-swan", 50, 46, (c, bottom) =>
     [
@@ -357,7 +368,8 @@ public static class MallFoodCourtAndTravelShelves
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 17f, bottom - 39f), 4f, ContentArt.Coral)),
     ]);
 
-    private static Sprite? TowelSprite(Color color) => PlaceFurniture.StandingSprite("foodcourt/towel-" + color.ToString(), 40, 30, (c, bottom) =>
+    private static Sprite? TowelSprite(Color color, float grow = 1f) =>
+        GrownArt.Standing("foodcourt/towel-" + color.ToString() + (grow == 1f ? string.Empty : "-grown"), 40, 30, grow, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 12f), new Vector2(38f, 22f), color, 4f)) with { Shadow = true },
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(38f, 3f), color.Darken(0.2f), 1f) with { OutlineWidth = 0f },

@@ -56,6 +56,9 @@ public static class MallFurnitureOrder
     private const int SHEET_HEIGHT = 48;
     private const int SHEET_ORDER = 6;
 
+    // The stamp is drawn bigger than its shapes, its knob and handle a child sees in the hand.
+    private const float STAMP_GROW = 1.45f;
+
     public static void RegisterTemplates()
     {
         if (TemplateRegistry.Find(DELIVERY_PATH) is not null)
@@ -63,7 +66,7 @@ public static class MallFurnitureOrder
             return;
         }
 
-        TemplateRegistry.Register(STAMP_PATH, root => Template(root, STAMP_GUID, 6, StampSprite(), 0.3f, 0.4f));
+        TemplateRegistry.Register(STAMP_PATH, root => Template(root, STAMP_GUID, 6, StampSprite(), 0.3f * STAMP_GROW, 0.4f * STAMP_GROW));
         TemplateRegistry.Register(ARMCHAIR_PATH, root => Template(root, ARMCHAIR_GUID, 5, ArmchairSprite(dotted: false), 1.2f, 1.1f));
         TemplateRegistry.Register(LAMP_PATH, root => Template(root, LAMP_GUID, 5, LampSprite(), 0.5f, 1.6f));
         TemplateRegistry.Register(DELIVERY_PATH, root =>
@@ -193,7 +196,7 @@ public static class MallFurnitureOrder
         VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(240f, 4f), ContentArt.Coral, 2f) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? StampSprite() => PlaceFurniture.StandingSprite("mall/order-stamp", 30, 40, (c, bottom) =>
+    private static Sprite? StampSprite() => GrownArt.Standing("mall/order-stamp", 30, 40, STAMP_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 5f), new Vector2(30f, 10f), ContentArt.Berry, 3f)),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 18f), new Vector2(8f, 18f), ContentArt.Cocoa, 3f)),

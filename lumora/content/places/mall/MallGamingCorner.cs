@@ -35,10 +35,13 @@ public static class MallGamingCorner
 
     private const int MAX_KETTLES = 3;
 
+    private const float KETTLE_GROW = 1.6f;
+
     public static void RegisterTemplates() => TemplateRegistry.Register(KETTLE_TEMPLATE, root =>
     {
-        var sceneObject = MallToyCorner.Dress<LevelItem>(root, 40, 40);
-        root.GetComponent<SpriteView>()!.Sprite = PlaceFurniture.StandingSprite("gamingcorner/kettle", 40, 40, (c, bottom) =>
+        // A little kettle drawn bigger than its shapes, so its spout and lid read in a child's hand.
+        var sceneObject = MallToyCorner.Dress<LevelItem>(root, (int)(40 * KETTLE_GROW), (int)(40 * KETTLE_GROW));
+        root.GetComponent<SpriteView>()!.Sprite = GrownArt.Standing("gamingcorner/kettle", 40, 40, KETTLE_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X - 2f, bottom - 15f), new Vector2(30f, 30f), ContentArt.Coral, 10f)) with { Shadow = true },
             ContentArt.Styled(VectorShape.Polygon([new(c.X + 12f, bottom - 18f), new(c.X + 20f, bottom - 26f), new(c.X + 16f, bottom - 12f)], ContentArt.Coral, 2f)),

@@ -32,6 +32,8 @@ public static class MallPrinter
     public const string SPAWNER_GUID = "7cf6e9df-b18a-44d8-94e6-95fec07b5e51";
     public const string BED_GUID = "d48ccf0c-167e-41b9-b946-e7b7f5cff3a3";
 
+    private const float TOY_GROW = 1.45f;
+
     /// <summary>The printable toys, in the screen's order: a duck, a star, a bear and a rocket.</summary>
     public static readonly string[] TemplateGuids =
     [
@@ -52,7 +54,7 @@ public static class MallPrinter
             var sprite = ToySprite(i);
             TemplateRegistry.Register(FOLDER + "Toy" + (i + 1), root =>
             {
-                var sceneObject = MallToyCorner.Dress<LevelItem>(root, 56, 56);
+                var sceneObject = MallToyCorner.Dress<LevelItem>(root, (int)(56 * TOY_GROW), (int)(56 * TOY_GROW));
                 root.GetComponent<SpriteView>()!.Sprite = sprite;
                 MallToyCorner.Finish(root, sceneObject, guid);
             });
@@ -177,5 +179,6 @@ public static class MallPrinter
         _ => [VectorShape.Polygon([c + new Vector2(-7f, -12f), c + new Vector2(12f, 0f), c + new Vector2(-7f, 12f)], Color.White, 0f)],
     };
 
-    private static Sprite? ToySprite(int index) => PlaceFurniture.StandingSprite("printer/toy-" + (index + 1), 56, 56, (c, bottom) => MallToyCorner.ToyShapes(index + 1, new Vector2(c.X, bottom - 28f)));
+    // A printed toy comes out bigger than the toy corner's, a whole toy for a child's hand.
+    private static Sprite? ToySprite(int index) => GrownArt.Standing("printer/toy-" + (index + 1), 56, 56, TOY_GROW, (c, bottom) => MallToyCorner.ToyShapes(index + 1, new Vector2(c.X, bottom - 28f)));
 }

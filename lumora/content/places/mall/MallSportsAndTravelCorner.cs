@@ -66,6 +66,10 @@ public static class MallSportsAndTravelCorner
     public const int TEMPLATE_SIZE = 44;
     public const float DARTS_THROWER_WIDTH = 3f;
 
+    private const float FOSSIL_GROW = 1.3f;
+    private const float BALL_GROW = 1.5f;
+    private const float PRIZE_GROW = 2f;
+
     public static readonly (string Name, Type Handler, Color Color, MallShelf.Look Look, string Guid)[] Things =
     [
         (BELL, typeof(LevelCACharacterSummoningBellItemHandler), ContentArt.Lemon, MallShelf.Look.Ball, "dc61e6d4-f95c-4dd1-981b-5837d04fdc1e"),
@@ -91,16 +95,18 @@ public static class MallSportsAndTravelCorner
 
     public static void RegisterTemplates()
     {
-        Template("CleanFossil", CLEAN_FOSSIL_GUID, FossilSprite("clean-fossil", ContentArt.Cream));
-        Template("BigBall", BALL_GUID, PlaceFurniture.StandingSprite("sportscorner/big-ball", TEMPLATE_SIZE, TEMPLATE_SIZE, (c, bottom) =>
+        // What the corner turns its things into is drawn bigger than its shapes: a pumped-up ball is big, a won star
+        // as big as a child's hand.
+        Template("CleanFossil", CLEAN_FOSSIL_GUID, FossilSprite("clean-fossil", ContentArt.Cream, FOSSIL_GROW), FOSSIL_GROW);
+        Template("BigBall", BALL_GUID, GrownArt.Standing("sportscorner/big-ball", TEMPLATE_SIZE, TEMPLATE_SIZE, BALL_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 21f), 20f, ContentArt.Coral)) with { Shadow = true },
             VectorShape.Capsule(new Vector2(c.X - 18f, bottom - 21f), new Vector2(c.X + 18f, bottom - 21f), 3f, ContentArt.Cream) with { OutlineWidth = 0f },
-        ]));
-        Template("DartsPrize", PRIZE_GUID, PlaceFurniture.StandingSprite("sportscorner/prize", 44, 44, (c, bottom) =>
+        ]), BALL_GROW);
+        Template("DartsPrize", PRIZE_GUID, GrownArt.Standing("sportscorner/prize", 44, 44, PRIZE_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon(Star(new Vector2(c.X, bottom - 21f), 20f, 9f), ContentArt.Lemon, 3f)) with { Shadow = true },
-        ]));
+        ]), PRIZE_GROW);
     }
 
     public static void Build(float groundTop)
@@ -222,7 +228,7 @@ public static class MallSportsAndTravelCorner
     ]);
 
     // A stone with a bone in it; the dirty one is darker and smudged.
-    private static Sprite? FossilSprite(string key, Color stone) => PlaceFurniture.StandingSprite("sportscorner/" + key, 48, 36, (c, bottom) =>
+    private static Sprite? FossilSprite(string key, Color stone, float grow = 1f) => GrownArt.Standing("sportscorner/" + key, 48, 36, grow, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(46f, 30f), stone)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 10f, bottom - 15f), new Vector2(c.X + 10f, bottom - 15f), 3f, ContentArt.Cream)),
@@ -320,9 +326,10 @@ public static class MallSportsAndTravelCorner
     });
 
     // A thing of the corner's about the size of a shelf's: the clean fossil and the darts prize.
-    private static void Template(string name, string prefabGuid, Sprite? sprite) => TemplateRegistry.Register(FOLDER + name, root =>
+    private static void Template(string name, string prefabGuid, Sprite? sprite, float grow) => TemplateRegistry.Register(FOLDER + name, root =>
     {
-        var sceneObject = MallToyCorner.Dress<LevelItem>(root, TEMPLATE_SIZE, TEMPLATE_SIZE);
+        var size = (int)(TEMPLATE_SIZE * grow);
+        var sceneObject = MallToyCorner.Dress<LevelItem>(root, size, size);
         root.GetComponent<SpriteView>()!.Sprite = sprite;
         MallToyCorner.Finish(root, sceneObject, prefabGuid);
     });

@@ -37,6 +37,8 @@ public static class MallVendingCorner
     public const string TAP_CLOSE_SOUND = "Soda_Tap_Close";
     public const string TAP_LOOP_SOUND = "Soda_Tap_Loop";
 
+    private const float SNACK_GROW = 1.5f;
+
     public static readonly Color[] DrinkColors = [ContentArt.Coral, ContentArt.Lemon, ContentArt.Leaf];
     public static readonly string[] SnackGuids = ["d51b1fc9-f84e-435d-8357-a1f7c950ea28", "7bd3654c-557f-489e-b954-a10a23f0a507", "0da4999d-ea52-4983-9695-4c4403714bb3"];
 
@@ -194,12 +196,13 @@ public static class MallVendingCorner
     private static void Snack(SceneObject root, int index)
     {
         var (name, color) = s_snacks[index];
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("vending/snack-" + index, 36, 42, (c, bottom) =>
+        // A snack drops out bigger than its slot's picture, so a child tells the crisps from the cookies in the hand.
+        root.AddComponent<SpriteView>().Sprite = GrownArt.Standing("vending/snack-" + index, 36, 42, SNACK_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 21f), new Vector2(32f, 40f), color, 6f)) with { Shadow = true },
             VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 22f), new Vector2(20f, 12f), Color.White, 3f) with { OutlineWidth = 0f },
         ]);
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.36f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.36f * SNACK_GROW, height = 0.42f * SNACK_GROW, offset = new Vector2(0f, 0.21f * SNACK_GROW) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         root.AddComponent<LevelItem>();

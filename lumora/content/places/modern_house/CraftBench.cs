@@ -58,7 +58,8 @@ public static class CraftBench
             foreach (var outcome in station.Outcomes)
             {
                 var sprite = OutcomeSprite(station.Type, outcome);
-                CraftingCorner.RegisterTemplate(outcome.Name, outcome.PrefabGuid, obj => CraftingCorner.Dress(obj, sprite, Units(outcome.Width), Units(outcome.Height)));
+                var grow = OutcomeGrow(station.Type);
+                CraftingCorner.RegisterTemplate(outcome.Name, outcome.PrefabGuid, obj => CraftingCorner.Dress(obj, sprite, Units(outcome.Width) * grow, Units(outcome.Height) * grow));
             }
         }
     }
@@ -157,7 +158,10 @@ public static class CraftBench
         _ => Skateboard(c, bottom, ContentArt.Sand),
     };
 
-    private static Sprite? OutcomeSprite(LevelCraftingType type, CraftOutcome outcome) => PlaceFurniture.StandingSprite("places/" + Key(outcome.Name), outcome.Width, outcome.Height, (c, bottom) =>
+    // A filled croissant is drawn a little bigger than its shapes, a pastry a hand's width across.
+    private static float OutcomeGrow(LevelCraftingType type) => type == LevelCraftingType.PipingBag_Croissant ? 1.15f : 1f;
+
+    private static Sprite? OutcomeSprite(LevelCraftingType type, CraftOutcome outcome) => GrownArt.Standing("places/" + Key(outcome.Name), outcome.Width, outcome.Height, OutcomeGrow(type), (c, bottom) =>
     {
         // Each made thing's name starts with its colour.
         var color = ColorNamed(outcome.Name.Split(' ')[0]);

@@ -62,10 +62,13 @@ public static class CraftingCorner
         ToddlerCrafting.PAPER_PREFAB_GUID, .. CraftBench.TemplateGuids,
     ];
 
+    // The folded star is drawn a little bigger than its shapes, its thin points a hand's width across.
+    private const float STAR_GROW = 1.12f;
+
     public static void RegisterTemplates()
     {
         RegisterTemplate("Paper Crown", CROWN_GUID, obj => Dress(obj, CrownSprite(), 0.8f, 0.5f));
-        RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f, 0.7f));
+        RegisterTemplate("Paper Star", STAR_GUID, obj => Dress(obj, StarSprite(), 0.7f * STAR_GROW, 0.7f * STAR_GROW));
         // What the scissors', the stamp's and the screwdriver's hint bubbles suggest bringing to them.
         RegisterMaterial("Cardboard", CARDBOARD_PREFAB_GUID, CardboardSprite(), 0.8f, 0.6f, LevelCraftingType.Scissors_Cardboard);
         RegisterMaterial("Paper", PAPER_PREFAB_GUID, PaperSprite(), 0.52f, 0.62f, LevelCraftingType.RedStamp_Contract);
@@ -205,7 +208,7 @@ public static class CraftingCorner
                 new(c.X, bottom - 48f), new(c.X - 19f, bottom - 24f), new(c.X - 38f, bottom - 46f)], ContentArt.Sand.Darken(0.1f), 3f)) with { Shadow = true },
     ]);
 
-    private static Sprite? StarSprite() => PlaceFurniture.StandingSprite("places/paper-star", 70, 70, (c, bottom) =>
+    private static Sprite? StarSprite() => GrownArt.Standing("places/paper-star", 70, 70, STAR_GROW, (c, bottom) =>
         [ContentArt.Styled(VectorShape.Polygon(PlaceToys.StarPoints(new Vector2(c.X, bottom - 35f), 34f, 15f), ContentArt.Sand.Darken(0.1f), 3f)) with { Shadow = true }]);
 
     private static Sprite? StampSprite() => PlaceFurniture.StandingSprite("places/stamp", 40, 55, (c, bottom) =>

@@ -70,6 +70,7 @@ public static class RoomGardenAndBath
     public const float BUTTERFLY_HEIGHT = 1.9f;
 
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
+    private const float CAST_GROW = 2f;
 
     public static void RegisterTemplates()
     {
@@ -82,10 +83,12 @@ public static class RoomGardenAndBath
                 Engine.Resources.Resources.Register(LevelCACastMoldItemHandler.CAST_THUMBS_FOLDER + name["Cast_".Length..] + "__PV", picture);
             }
 
+            // The cast out of the mould is drawn twice as big as the menu's picture of it, a shape a child sees in the hand.
+            var cast = GrownArt.Standing("room/" + name.ToLowerInvariant() + "-grown", 44, 40, CAST_GROW, (c, bottom) => CastShapes(name, c, bottom, color));
             TemplateRegistry.Register(TEMPLATES_FOLDER + name, root =>
             {
-                root.AddComponent<SpriteView>()!.Sprite = picture;
-                root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
+                root.AddComponent<SpriteView>()!.Sprite = cast;
+                root.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f * CAST_GROW, height = 0.4f * CAST_GROW, offset = new Vector2(0f, 0.2f * CAST_GROW) };
                 root.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
                 var sceneObject = root.AddComponent<PDSceneObject>()!;
                 root.AddComponent<PlaceItem>();

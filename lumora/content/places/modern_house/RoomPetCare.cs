@@ -45,6 +45,9 @@ public static class RoomPetCare
     /// <summary>How far in front of the person the bag looks for poop, and how wide.</summary>
     public const float BAG_REACH = 2.4f;
 
+    // Drawn bigger than life, so a child sees what the pet left and picks it up with the bag.
+    private const float POOP_GROW = 1.7f;
+
     public static void RegisterTemplates()
     {
         RegisterTemplate(EMPTY_BAG, EMPTY_BAG_GUID, obj =>
@@ -57,7 +60,7 @@ public static class RoomPetCare
         });
         RegisterTemplate(POOP, POOP_GUID, obj =>
         {
-            var sceneObject = Dress(obj, PoopSprite(), 0.35f, 0.25f);
+            var sceneObject = Dress(obj, PoopSprite(), 0.35f * POOP_GROW, 0.25f * POOP_GROW);
             obj.AddComponent<LevelPoop>();
 
             // Dogs leave it through their poop spawners, which count what they made.
@@ -138,7 +141,7 @@ public static class RoomPetCare
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 6f, bottom - (full ? 36f : 40f)), new Vector2(c.X + 6f, bottom - (full ? 36f : 40f)), 3f, ContentArt.Leaf.Darken(0.2f))),
     ]);
 
-    private static Sprite? PoopSprite() => PlaceFurniture.StandingSprite("pet_care/poop", 36, 26, (c, bottom) =>
+    private static Sprite? PoopSprite() => GrownArt.Standing("pet_care/poop", 36, 26, POOP_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(34f, 12f), ContentArt.Cocoa)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 13f), new Vector2(24f, 10f), ContentArt.Cocoa.Lighten(0.1f))),

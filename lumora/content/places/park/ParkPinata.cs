@@ -40,13 +40,16 @@ public static class ParkPinata
     private const int PINATA_ORDER = 2;
     private const int ITEM_ORDER = 6;
 
+    // A wrapped sweet is drawn bigger than life, so its round middle reads at a glance in a child's hand.
+    private const float CANDY_GROW = 1.3f;
+
     public static void RegisterTemplates()
     {
         foreach (var (name, guid, color) in Candies)
         {
             TemplateRegistry.Register(CANDIES_FOLDER + name.Replace(" ", string.Empty, StringComparison.Ordinal), root =>
             {
-                var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, CandySprite(name, color), new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.3f, offset = new Vector2(0f, 0.15f) });
+                var sceneObject = ParkScene.DressDraggable(root, ITEM_ORDER, CandySprite(name, color), new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f * CANDY_GROW, height = 0.3f * CANDY_GROW, offset = new Vector2(0f, 0.15f * CANDY_GROW) });
                 root.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
                 var prefab = root.AddComponent<PDPrefab>();
                 prefab.PrefabGuid = guid;
@@ -106,7 +109,7 @@ public static class ParkPinata
         sword.AddComponent<LevelDragActionPinataSwordItemHandler>();
     }
 
-    private static Sprite? CandySprite(string name, Color color) => PlaceFurniture.StandingSprite("park/candy-" + name, 60, 30, (c, bottom) =>
+    private static Sprite? CandySprite(string name, Color color) => GrownArt.Standing("park/candy-" + name, 60, 30, CANDY_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 14f, bottom - 15f), new(c.X - 30f, bottom - 2f), new(c.X - 30f, bottom - 28f)], color.Darken(0.15f), 2f)),
         ContentArt.Styled(VectorShape.Polygon([new(c.X + 14f, bottom - 15f), new(c.X + 30f, bottom - 2f), new(c.X + 30f, bottom - 28f)], color.Darken(0.15f), 2f)),

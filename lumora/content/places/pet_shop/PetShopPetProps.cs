@@ -60,8 +60,9 @@ public static class PetShopPetProps
 
     private static void HayStack(SceneObject root)
     {
-        root.AddComponent<SpriteView>().Sprite = HaySprite("pets/hay-stack", 50, 30);
-        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.3f, offset = new Vector2(0f, 0.15f) };
+        // A handful of hay as big as a child's hand, bigger than life.
+        root.AddComponent<SpriteView>().Sprite = HaySprite("pets/hay-stack", 64, 40);
+        root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.64f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<LevelItem>();
         root.AddComponent<LevelEatableItemHandler>();

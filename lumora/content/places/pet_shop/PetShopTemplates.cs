@@ -29,7 +29,7 @@ public static class PetShopTemplates
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(36f, 14f), ContentArt.Cocoa)) with { Shadow = true },
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(26f, 11f), ContentArt.Cocoa)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 2f, bottom - 22f), new Vector2(14f, 8f), ContentArt.Cocoa)),
-        ], edible: false);
+        ], edible: false, grow: 1.7f);
         Item("Dog_Treat", DOG_TREAT_GUID, 44, 18, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 12f, bottom - 9f), new Vector2(c.X + 12f, bottom - 9f), 5f, ContentArt.Sand)) with { Shadow = true },
@@ -37,20 +37,22 @@ public static class PetShopTemplates
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 16f, bottom - 5f), 5f, ContentArt.Sand)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 16f, bottom - 13f), 5f, ContentArt.Sand)),
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 16f, bottom - 5f), 5f, ContentArt.Sand)),
-        ], edible: true);
+        ], edible: true, grow: 2f);
         Item("Cat_Treat", CAT_TREAT_GUID, 26, 20, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 2f, bottom - 10f), new Vector2(20f, 14f), ContentArt.Coral)) with { Shadow = true },
             ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 9f, bottom - 10f), 5f, ContentArt.Coral)),
-        ], edible: true);
+        ], edible: true, grow: 2.5f);
         PlayFountainSplash.RegisterTemplate();
     }
 
-    private static void Item(string name, string guid, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, bool edible) =>
+    // Each is drawn <grow> times as big as its shapes are laid out, bigger than life so a child sees a bone or a fish
+    // biscuit in the hand.
+    private static void Item(string name, string guid, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, bool edible, float grow) =>
         TemplateRegistry.Register(FOLDER + name, root =>
         {
-            root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("pets/" + name, width, height, shapes);
-            var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+            root.AddComponent<SpriteView>().Sprite = GrownArt.Standing("pets/" + name, width, height, grow, shapes);
+            var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
             root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
             var sceneObject = root.AddComponent<PDSceneObject>();
             root.AddComponent<LevelItem>();

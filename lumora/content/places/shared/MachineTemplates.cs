@@ -31,12 +31,19 @@ public static class MachineTemplates
 
     public static readonly string[] TemplateGuids = [BURGER_GUID, FRIES_GUID, SODA_GUID, BANKNOTE_GUID, PUDDLE_GUID, SCOOP_GUID, CONE_GUID, WAFFLE_GUID];
 
+    private const float FRIES_GROW = 1.3f;
+    private const float SODA_GROW = 1.15f;
+    private const float BANKNOTE_GROW = 1.15f;
+    private const float WAFFLE_GROW = 1.2f;
+
     public static void Register()
     {
         Template("Burger", BURGER_GUID, root => Stackable(Draw(root, "burger", 60, 40, BurgerShapes), 0.4f));
-        Template("Fries", FRIES_GUID, root => Stackable(Draw(root, "fries", 44, 50, FriesShapes), 0.5f));
-        Template("Soda", SODA_GUID, root => Stackable(Draw(root, "soda", 36, 56, SodaShapes), 0.56f));
-        Template("Banknote", BANKNOTE_GUID, root => Draw<LevelDollarBill>(root, "banknote", 64, 32, (c, bottom) =>
+        // Fries, a soda and a banknote are drawn a little bigger than their shapes, each a hand's width at the window's
+        // usual size; what stacks on them sits on their grown top.
+        Template("Fries", FRIES_GUID, root => Stackable(Draw(root, "fries", 44, 50, FriesShapes, FRIES_GROW), 0.5f * FRIES_GROW));
+        Template("Soda", SODA_GUID, root => Stackable(Draw(root, "soda", 36, 56, SodaShapes, SODA_GROW), 0.56f * SODA_GROW));
+        Template("Banknote", BANKNOTE_GUID, root => Draw<LevelDollarBill>(root, "banknote", 64, 32, BANKNOTE_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(64f, 32f), ContentArt.Leaf, 4f)),
             VectorShape.Circle(new Vector2(c.X, bottom - 16f), 9f, ContentArt.Leaf.Darken(0.25f)) with { OutlineWidth = 0f },
@@ -45,11 +52,13 @@ public static class MachineTemplates
             [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(90f, 14f), ContentArt.Sky.Lighten(0.2f) with { A = 0.85f }) with { OutlineWidth = 2f }]));
         Template("Scoop", SCOOP_GUID, Scoop);
         Template("Ice_Cream_Cone", CONE_GUID, Cone);
-        Template("Waffle", WAFFLE_GUID, root => Stackable(Draw(root, "waffle", 70, 16, (c, bottom) =>
+        // A thick waffle seen from a little above, its squares showing, so it reads as a waffle and not a plank.
+        Template("Waffle", WAFFLE_GUID, root => Stackable(Draw(root, "waffle", 70, 30, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(70f, 16f), ContentArt.Sand, 6f)),
-            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 8f), new Vector2(50f, 4f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
-        ]), 0.16f));
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(70f, 30f), ContentArt.Sand, 8f)),
+            .. new[] { -21f, -7f, 7f, 21f }.Select(x => VectorShape.RoundedRectangle(new Vector2(c.X + x, bottom - 15f), new Vector2(3f, 22f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f }),
+            VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(60f, 3f), ContentArt.Sand.Darken(0.2f)) with { OutlineWidth = 0f },
+        ], WAFFLE_GROW), 0.3f * WAFFLE_GROW));
     }
 
     private static PDSceneObject Stackable(PDSceneObject item, float height)
@@ -121,15 +130,18 @@ public static class MachineTemplates
         VectorShape.Capsule(new Vector2(c.X + 5f, bottom - 48f), new Vector2(c.X + 10f, bottom - 56f), 2f, ContentArt.Berry) with { OutlineWidth = 0f },
     ];
 
-    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes) =>
-        Draw<LevelItem>(root, key, width, height, shapes);
+    private static PDSceneObject Draw(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f) =>
+        Draw<LevelItem>(root, key, width, height, grow, shapes);
+
+    private static PDSceneObject Draw<T>(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+        where T : LevelItem, new() => Draw<T>(root, key, width, height, 1f, shapes);
 
     // Of the kind that the places taking only it look for (a cone holder, a till).
-    private static PDSceneObject Draw<T>(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    private static PDSceneObject Draw<T>(SceneObject root, string key, int width, int height, float grow, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
         where T : LevelItem, new()
     {
-        root.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("machines/" + key, width, height, shapes);
-        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        root.AddComponent<SpriteView>().Sprite = GrownArt.Standing("machines/" + key, width, height, grow, shapes);
+        var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
         root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         var sceneObject = root.AddComponent<PDSceneObject>();
         root.AddComponent<T>();

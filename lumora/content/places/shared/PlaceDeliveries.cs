@@ -65,8 +65,9 @@ public static class PlaceDeliveries
         {
             TemplateRegistry.Register(FOLDER + name, root =>
             {
-                var sceneObject = Places.Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, DishSprite(name, dish, color),
-                    new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f, height = 0.45f, offset = new Vector2(0f, 0.22f) });
+                var grow = Grow(dish);
+                var sceneObject = Places.Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, DishSprite(name, dish, color, grow),
+                    new CShapeModel { type = CShapeModel.Type.Box, width = 0.5f * grow, height = 0.45f * grow, offset = new Vector2(0f, 0.22f * grow) });
                 root.AddComponent<LevelEatableItemHandler>().CrumbsColor = color;
                 var prefab = root.AddComponent<PDPrefab>();
                 prefab.PrefabGuid = guid;
@@ -77,15 +78,21 @@ public static class PlaceDeliveries
         Places.Supermarket.SupermarketGoods.RegisterTemplates();
     }
 
-    /// <summary>A dish's picture, also shown on its thumb in the phone.</summary>
-    public static Sprite? DishSprite(string name, Dish dish, Color color) => PlaceFurniture.StandingSprite("delivery/" + name.ToLowerInvariant(), 52, 48, (c, b) => dish switch
+    /// <summary>
+    /// A dish's picture, also shown on its thumb in the phone; the dish that arrives is drawn <paramref name="grow"/>
+    /// times as big, as the plate in a child's hand.
+    /// </summary>
+    public static Sprite? DishSprite(string name, Dish dish, Color color, float grow = 1f) =>
+        GrownArt.Standing("delivery/" + name.ToLowerInvariant() + (grow == 1f ? string.Empty : "-grown"), 52, 48, grow, (c, b) => dish switch
     {
+        // A whole pizza seen from a little above: its crust, its cheese and three slices of sausage.
         Dish.Pizza =>
         [
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, b - 14f), new Vector2(25f, 12f), ContentArt.Sand)) with { Shadow = true },
-            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, b - 16f), new Vector2(20f, 9f), color)),
-            VectorShape.Circle(new Vector2(c.X - 8f, b - 17f), 3f, ContentArt.Berry),
-            VectorShape.Circle(new Vector2(c.X + 7f, b - 14f), 3f, ContentArt.Berry),
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, b - 14f), new Vector2(46f, 28f), ContentArt.Sand)) with { Shadow = true },
+            ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, b - 15f), new Vector2(38f, 21f), color)),
+            VectorShape.Circle(new Vector2(c.X - 10f, b - 17f), 4f, ContentArt.Berry),
+            VectorShape.Circle(new Vector2(c.X + 9f, b - 12f), 4f, ContentArt.Berry),
+            VectorShape.Circle(new Vector2(c.X + 3f, b - 20f), 4f, ContentArt.Berry),
         ],
         Dish.Slice =>
         [
@@ -112,6 +119,16 @@ public static class PlaceDeliveries
             VectorShape.Circle(new Vector2(c.X, b - 26f), 4f, ContentArt.Coral),
         ],
     });
+
+    // How much bigger each dish arrives than its thumb, so that each is at least a hand's width at the window's usual size.
+    private static float Grow(Dish dish) => dish switch
+    {
+        Dish.Slice => 1.3f,
+        Dish.Soda => 1.4f,
+        Dish.Pizza => 1.4f,
+        Dish.GarlicBread => 1.5f,
+        _ => 1.7f,
+    };
 
     internal static void BuildDrone(SceneObject root)
     {

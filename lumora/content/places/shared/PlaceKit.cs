@@ -21,11 +21,11 @@ internal static class PlaceKit
     internal const float MIN_TOUCH_RADIUS = 0.33f;
 
     /// <summary>Gives <paramref name="obj"/> its standing picture, a hit box as big as the picture and a level item of kind <typeparamref name="T"/>.</summary>
-    internal static T Dress<T>(SceneObject obj, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    internal static T Dress<T>(SceneObject obj, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f)
         where T : LevelItem, new()
     {
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite(key, width, height, shapes);
-        var size = new Vector2(width, height) / ContentArt.PIXELS_PER_UNIT;
+        obj.AddComponent<SpriteView>().Sprite = GrownArt.Standing(key, width, height, grow, shapes);
+        var size = new Vector2(width, height) * grow / ContentArt.PIXELS_PER_UNIT;
         obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = size.X, height = size.Y, offset = new Vector2(0f, size.Y / 2f) };
         if (obj.GetComponent<PDSceneObject>() is null)
         {
@@ -52,11 +52,11 @@ internal static class PlaceKit
     }
 
     /// <summary>Registers a spawnable template of a carried thing; <paramref name="extra"/> adds what the kind needs beyond the item.</summary>
-    internal static void RegisterItem<T>(string path, string guid, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, Action<SceneObject, T>? extra = null)
+    internal static void RegisterItem<T>(string path, string guid, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, Action<SceneObject, T>? extra = null, float grow = 1f)
         where T : LevelItem, new() => TemplateRegistry.Register(path, root =>
     {
         root.Name = path[(path.LastIndexOf('/') + 1)..];
-        var item = Dress<T>(root, "templates/" + path, width, height, shapes);
+        var item = Dress<T>(root, "templates/" + path, width, height, shapes, grow);
         root.AddComponent<LevelSpawn>();
         var prefab = root.AddComponent<PDPrefab>();
         prefab.PrefabGuid = guid;

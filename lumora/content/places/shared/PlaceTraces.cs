@@ -20,7 +20,8 @@ internal static class PlaceTraces
     public const string FOLDER = "Places/Traces/";
     public const string COIN = "Coin_Z2B1L1";
     public const string SNOWBALL = "Xmas_Snow_Ball_01";
-    public const float COIN_SIZE = 0.3f;
+    // A coin is drawn bigger than life, a golden round a child sees in the hand.
+    public const float COIN_SIZE = 0.6f;
     public const float SNOWBALL_SIZE = 0.34f;
 
     /// <summary>Every template with its guid, as the template table lists them.</summary>

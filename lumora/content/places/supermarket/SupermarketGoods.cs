@@ -17,6 +17,12 @@ public static class SupermarketGoods
     public const string TEMPLATES_FOLDER = "Level_Supermarket_Z1B4L1/Goods/";
     public const int MAX_FROM_EACH = 4;
 
+    // Drawn half as big again as their shelf picture so a child tells an apple from an orange in the hand; a star is
+    // thin-armed and drawn twice as big, a flat cheese wedge in between.
+    private const float GOOD_GROW = 1.5f;
+    private const float WEDGE_GROW = 1.75f;
+    private const float STAR_GROW = 2f;
+
     public enum Look
     {
         Round,
@@ -62,8 +68,10 @@ public static class SupermarketGoods
         {
             TemplateRegistry.Register(TEMPLATES_FOLDER + name, root =>
             {
-                var sceneObject = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, Sprite(name, look, color),
-                    new CShapeModel { type = CShapeModel.Type.Box, width = 0.44f, height = 0.44f, offset = new Vector2(0f, 0.22f) });
+                var grow = look switch { Look.Star => STAR_GROW, Look.Wedge => WEDGE_GROW, _ => GOOD_GROW };
+                var side = 0.44f * grow;
+                var sceneObject = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, Sprite(name, look, color, grow),
+                    new CShapeModel { type = CShapeModel.Type.Box, width = side, height = side, offset = new Vector2(0f, side / 2f) });
                 if (look != Look.Star)
                 {
                     root.AddComponent<LevelEatableItemHandler>().CrumbsColor = color;
@@ -97,7 +105,8 @@ public static class SupermarketGoods
         }
     }
 
-    internal static Sprite? Sprite(string name, Look look, Color color) => PlaceFurniture.StandingSprite("supermarket/" + name.ToLowerInvariant(), 44, 44, (c, bottom) => look switch
+    /// <summary>The good's picture, <paramref name="grow"/> times as big as its phone icon.</summary>
+    internal static Sprite? Sprite(string name, Look look, Color color, float grow = 1f) => GrownArt.Standing("supermarket/" + name.ToLowerInvariant() + (grow == 1f ? string.Empty : "-grown"), 44, 44, grow, (c, bottom) => look switch
     {
         Look.Round => [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 19f, color)) with { Shadow = true }, ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X + 6f, bottom - 40f), new Vector2(12f, 6f), ContentArt.Leaf))],
         Look.Carton =>

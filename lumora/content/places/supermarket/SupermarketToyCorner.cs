@@ -75,11 +75,14 @@ public static class SupermarketToyCorner
     private static readonly string[] s_bouncyBallGuids = ["1c8e5b3a-d904-4f27-a6b3-59e0c7d2f184", "e7b20d49-8c13-4a6f-95d2-0a4f7c1e3b68"];
     private static readonly Color[] s_duckColors = [ContentArt.Lemon, ContentArt.Berry, ContentArt.Sky];
 
+    // The bin's ball is drawn bigger than its shapes, a ball as big as a child's hand at the window's usual size.
+    private const float PLAY_BALL_GROW = 1.65f;
+
     /// <summary>The play ball the bin gives: it bounces on the floor as the bouncy balls do.</summary>
     public static void RegisterTemplates() =>
         PlaceKit.RegisterItem<LevelBouncyBall>(PLAY_BALL_PATH, PLAY_BALL_GUID, 40, 40, (c, bottom) =>
             [ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - 20f), 18f, ContentArt.Sky)) with { Shadow = true }],
-            (_, ball) => ball.SoundName = SupermarketSounds.BALL_BOING);
+            (_, ball) => ball.SoundName = SupermarketSounds.BALL_BOING, grow: PLAY_BALL_GROW);
 
     public static void Build(float groundTop)
     {

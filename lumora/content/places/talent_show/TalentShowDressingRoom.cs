@@ -66,10 +66,13 @@ public static class TalentShowDressingRoom
 
     private const int WALL_ORDER = -30;
 
+    // The bow is drawn a little bigger than its shapes, its two loops a finger tall.
+    private const float BOW_GROW = 1.2f;
+
     /// <summary>The bow and the cape the needle sews.</summary>
     public static void RegisterTemplates()
     {
-        CraftingCorner.RegisterTemplate("Stage Bow", BOW_GUID, obj => CraftingCorner.Dress(obj, BowSprite(), 0.7f, 0.45f));
+        CraftingCorner.RegisterTemplate("Stage Bow", BOW_GUID, obj => CraftingCorner.Dress(obj, BowSprite(), 0.7f * BOW_GROW, 0.45f * BOW_GROW));
         CraftingCorner.RegisterTemplate("Star Cape", CAPE_GUID, obj => CraftingCorner.Dress(obj, CapeSprite(), 0.8f, 0.7f));
     }
 
@@ -209,7 +212,7 @@ public static class TalentShowDressingRoom
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 6f, bottom - 38f), new Vector2(60f, 12f), ContentArt.Berry.Lighten(0.15f), 6f)),
     ]);
 
-    private static Sprite? BowSprite() => PlaceFurniture.StandingSprite("talentshow/stage-bow", 70, 45, (c, bottom) =>
+    private static Sprite? BowSprite() => GrownArt.Standing("talentshow/stage-bow", 70, 45, BOW_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - 22f), new(c.X - 33f, bottom - 4f), new(c.X - 33f, bottom - 40f)], ContentArt.Berry, 4f)) with { Shadow = true },
         ContentArt.Styled(VectorShape.Polygon([new(c.X, bottom - 22f), new(c.X + 33f, bottom - 4f), new(c.X + 33f, bottom - 40f)], ContentArt.Berry, 4f)),

@@ -36,11 +36,12 @@ public static class StationTicketProps
 
     public static void RegisterTemplates() => TemplateRegistry.Register(TICKET_PATH, root =>
     {
-        var sceneObject = Dress<LevelTrainTicket>(root, "station/ticket", 50, 30, (c, bottom) =>
+        // As big as the travel card beside it, so a child sees the ticket it was given in its hand.
+        var sceneObject = Dress<LevelTrainTicket>(root, "station/ticket", 66, 40, (c, bottom) =>
         [
-            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 15f), new Vector2(50f, 30f), ContentArt.Lemon, 4f)) with { Shadow = true },
-            VectorShape.RoundedRectangle(new Vector2(c.X - 8f, bottom - 15f), new Vector2(20f, 4f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
-            VectorShape.Circle(new Vector2(c.X + 14f, bottom - 15f), 5f, ContentArt.Coral) with { OutlineWidth = 0f },
+            ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 20f), new Vector2(66f, 40f), ContentArt.Lemon, 5f)) with { Shadow = true },
+            VectorShape.RoundedRectangle(new Vector2(c.X - 10f, bottom - 20f), new Vector2(26f, 5f), ContentArt.Ink, 2f) with { OutlineWidth = 0f },
+            VectorShape.Circle(new Vector2(c.X + 19f, bottom - 20f), 7f, ContentArt.Coral) with { OutlineWidth = 0f },
         ]);
         root.AddComponent<LevelSpawn>();
         var prefab = root.AddComponent<PDPrefab>();

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Lumora.Content;
 using Trov.Level;
+using Trov.PersistentData;
 
 namespace Lumora.Tests.content.places.shared;
 
@@ -33,23 +34,52 @@ public sealed class PlacesReadAtAGlanceTests(Xunit.Abstractions.ITestOutputHelpe
     {
         using var t = PlaceChecks.Load(sceneName);
         var things = Objects.FindAll<LevelItem>().Where(PlaceChecks.IsMovable).OrderBy(i => i.SceneObject.Name, StringComparer.Ordinal).ToList();
-        var misses = new List<string>();
-        foreach (var thing in things)
-        {
-            if (SeenScreenSize(thing) is not { } size)
-            {
-                continue;
-            }
+        var misses = things.Select(thing => SizeMiss(thing, thing.SceneObject.Name)).OfType<string>().Distinct().ToList();
+        output.WriteLine($"{sceneName}: {misses.Count} of {things.Count} things are drawn too small\n{string.Join("\n", misses)}");
+        PlaceChecks.AssertOnlyKnownMisses(sceneName, misses, KnownSizeMisses.Size);
+    }
 
-            var (longSide, shortSide) = (MathF.Max(size.X, size.Y), MathF.Min(size.X, size.Y));
-            if (longSide < MIN_LONG_SIDE || shortSide < MIN_SHORT_SIDE)
+    /// <summary>
+    /// What the place hands out during play (a jar's ingredient, a machine's cake, a vending machine's can) is made one
+    /// of each from the templates its things name, as a spawner makes it, and measured like what lies there from the start.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelScenes))]
+    public void Every_thing_a_place_gives_during_play_is_drawn_big_enough_to_tell_apart(string sceneName)
+    {
+        using var t = PlaceChecks.Load(sceneName);
+        var given = new List<string>();
+        var misses = new List<string>();
+        foreach (var (template, things) in GivenThings.MakeEach(t))
+        {
+            given.Add(template);
+            foreach (var thing in things)
             {
-                misses.Add($"{thing.SceneObject.Name}: drawn {size.X:0}x{size.Y:0} px");
+                // A template is the same thing wherever it is given: its miss is keyed by the thing's own template (a
+                // pack's random candy by the candy's), else by what it came with.
+                var name = thing.SceneObject.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
+                var own = thing.GetComponent<PDPrefab>() is { PrefabGuid: { } guid } ? PDUtils.GetPrefab(guid, logError: false)?.Name : null;
+                var key = own ?? (template.EndsWith("/" + name, StringComparison.Ordinal) ? template : $"{template} > {name}");
+                misses.AddRange(SizeMiss(thing, key) is { } miss ? [miss] : []);
             }
         }
 
-        output.WriteLine($"{sceneName}: {misses.Count} of {things.Count} things are drawn too small\n{string.Join("\n", misses)}");
-        PlaceChecks.AssertOnlyKnownMisses(sceneName, misses.Distinct().ToList(), KnownSizeMisses.Size);
+        misses = misses.Distinct().ToList();
+        output.WriteLine($"{sceneName}: {misses.Count} too small among what {given.Count} templates give ({string.Join(", ", given)})\n{string.Join("\n", misses)}");
+        var fresh = misses.Where(m => !KnownSizeMisses.Given.Contains(m[..m.IndexOf(": ", StringComparison.Ordinal)])).ToList();
+        Assert.True(fresh.Count == 0, $"{fresh.Count} new misses among what {sceneName} gives:\n{string.Join("\n", fresh)}");
+    }
+
+    /// <summary>The miss keyed by <paramref name="key"/> when the thing is drawn smaller than a child tells apart; null when big enough.</summary>
+    private static string? SizeMiss(LevelItem thing, string key)
+    {
+        if (SeenScreenSize(thing) is not { } size)
+        {
+            return null;
+        }
+
+        var (longSide, shortSide) = (MathF.Max(size.X, size.Y), MathF.Min(size.X, size.Y));
+        return longSide < MIN_LONG_SIDE || shortSide < MIN_SHORT_SIDE ? $"{key}: drawn {size.X:0}x{size.Y:0} px" : null;
     }
 
     [Theory]
