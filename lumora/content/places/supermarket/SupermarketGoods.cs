@@ -99,7 +99,8 @@ public static class SupermarketGoods
                 ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 14f, bottom - 40f), 12f, color)),
                 ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 14f, bottom - 40f), 12f, color.Lighten(0.2f))),
             ]);
-            crate.AddComponent<TrovSortingGroup>().SortingOrder = 0;
+            // Behind the shelf's things, so what a crate gives lies in front of the crates.
+            crate.AddComponent<TrovSortingGroup>().SortingOrder = -1;
             crate.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.7f, height = 0.55f, offset = new Vector2(0f, 0.27f) };
             PlaceDispenser.Make(crate, s_crateGuids[i], guid, 0.6f, MAX_FROM_EACH);
         }
