@@ -521,8 +521,9 @@ public sealed partial class LevelContextualAnimationMenu : GameUIElement, IBegin
     {
         void Open()
         {
-            // The one it turns to may have gone (eaten, thrown away) while the panel closed for the swap.
-            if (!_selectedTarget.IsAlive())
+            // The one it turns to may have gone (eaten, thrown away), or lost all it offered (a baby lifted off the
+            // swing that gave its only animations), while the panel closed for the swap.
+            if (!_selectedTarget.IsAlive() || (_currentHandlers.Count == 0 && !AssignCurrentHandlersAndSetCategoryThumb()))
             {
                 return;
             }
