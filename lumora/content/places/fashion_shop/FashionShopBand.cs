@@ -36,17 +36,13 @@ public static class FashionShopBand
 
     public const float STAND_X = 9.1f;
     public const float DRUMS_X = 7.6f;
-    // In front of the bass drum, clear of the feet of anyone on the stand: a thing lying under a person let go there,
-    // with a guest seated beside it, lowers the person's fall past the stand to the floor.
-    public const float STICKS_X = 7.3f;
+    public const float STICKS_X = 8.3f;
     public const float STICKS_DEPTH = 0.6f;
     public const float STAND_HEIGHT = 0.3f;
 
     private const float STAND_WIDTH = 1.4f;
     private const float DRUM_SEAT_HEIGHT = 0.7f;
     private const float STAND_TAKES_WIDTH = 2.4f;
-    private const int STICKS_WIDTH = 64;
-    private const int STICKS_HEIGHT = 40;
 
     public static void Build(float groundTop)
     {
@@ -89,7 +85,7 @@ public static class FashionShopBand
         var sticks = new SceneObject(STICKS);
         sticks.Transform.Position = new Vector3(position, 0f);
         sticks.AddComponent<SpriteView>()!.Sprite = SticksSprite();
-        sticks.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = STICKS_WIDTH / ContentArt.PIXELS_PER_UNIT, height = STICKS_HEIGHT / ContentArt.PIXELS_PER_UNIT, offset = new Vector2(0f, STICKS_HEIGHT / ContentArt.PIXELS_PER_UNIT / 2f) };
+        sticks.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.45f, height = 0.2f, offset = new Vector2(0f, 0.1f) };
         sticks.AddComponent<PDSceneObject>()!.SetSceneGuid(STICKS_GUID);
         sticks.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         sticks.AddComponent<LevelItem>();
@@ -115,12 +111,9 @@ public static class FashionShopBand
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 42f, bottom - 34f), new Vector2(36f, 8f), ContentArt.Teal, 3f)),
     ]);
 
-    // Two sticks crossed, bigger than life, with round tips, so a child tells them from a pencil.
-    private static Sprite? SticksSprite() => PlaceFurniture.StandingSprite("cafe/drum-sticks", STICKS_WIDTH, STICKS_HEIGHT, (c, bottom) =>
+    private static Sprite? SticksSprite() => PlaceFurniture.StandingSprite("cafe/drum-sticks", 46, 20, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 26f, bottom - 6f), new Vector2(c.X + 24f, bottom - 32f), 4f, ContentArt.Sand)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 26f, bottom - 32f), new Vector2(c.X + 24f, bottom - 6f), 4f, ContentArt.Sand)),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 25f, bottom - 32f), 5f, ContentArt.Sand.Lighten(0.3f))),
-        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 25f, bottom - 6f), 5f, ContentArt.Sand.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 4f), new Vector2(c.X + 20f, bottom - 10f), 2.5f, ContentArt.Sand)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 12f), new Vector2(c.X + 20f, bottom - 6f), 2.5f, ContentArt.Sand)),
     ]);
 }

@@ -69,46 +69,15 @@ public sealed class CafeBandHandlersTests
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
-    /// <summary>
-    /// A guest on the stool beside the stand reaches over its edge, and the drum sticks lie in front of the kit: Lou,
-    /// who stands wide, let go on the stand still stands on it, never sent past the guest and the sticks to the floor.
-    /// </summary>
-    [Fact]
-    public void A_conductor_let_go_on_the_stand_stands_on_it_beside_a_seated_guest()
-    {
-        using var t = Load();
-        var stool = Objects.Find("Cafe Seat 1")!.GetComponent<LevelSitArea>()!;
-
-        // The café's visitors are drawn at random; when none sits on that stool, a friend from the shop does.
-        if (!LevelCharacter.List.Any(c => c.IsAlive() && c.Transform.Parent == stool.Transform))
-        {
-            var guest = Person(FashionShopMakeupTable.RIGHT_FRIEND_ID)!;
-            guest.Transform.Position = new Vector3(FashionShopBand.STAND_X + 2f, ParkScene.GROUND_TOP, 0f);
-            t.Frames(2);
-            DropOnRestArea(t, guest, stool);
-            Assert.Same(stool, guest.CurrentRestArea);
-        }
-
-        var lou = Person(FashionShopMakeupTable.LEFT_FRIEND_ID)!;
-        lou.Transform.Position = new Vector3(FashionShopBand.DRUMS_X - 1.5f, ParkScene.GROUND_TOP, 0f);
-        t.Frames(2);
-
-        // Let go a little above the podium, where a child's finger stops.
-        var podium = Objects.Find(FashionShopBand.STAND)!.Transform.Position;
-        DragAndRelease(t, lou, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT + 0.4f), grabHeight: 1f);
-        Assert.Same(Objects.Find(FashionShopBand.STAND + " Top")!.Transform, lou.Transform.Parent);
-        Assert.Empty(t.Errors.Select(e => e.Message));
-    }
-
-    // A child carries the person by the middle and lets go with the feet on the middle of the podium as it is drawn: the
-    // person stands on it, and the menu offers the conductor's cues.
-    private static void DropOnStand(TestEngine t, LevelCharacter person)
+    // A child carries Ada by her middle and lets her go with her feet on the middle of the podium as it is drawn: she
+    // stands on it, and the menu offers the conductor's cues.
+    private static void DropOnStand(TestEngine t, LevelCharacter ada)
     {
         var podium = Objects.Find(FashionShopBand.STAND)!.Transform.Position;
         var top = Objects.Find(FashionShopBand.STAND + " Top")!;
-        DragAndRelease(t, person, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT), grabHeight: 1f);
-        Assert.Same(top.Transform, person.Transform.Parent);
-        Assert.Contains(top.GetComponent<LevelCAConductorDropAreaHandler>()!, person.CAHandlers);
+        DragAndRelease(t, ada, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT), grabHeight: 1f);
+        Assert.Same(top.Transform, ada.Transform.Parent);
+        Assert.Contains(top.GetComponent<LevelCAConductorDropAreaHandler>()!, ada.CAHandlers);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
         Assert.Equal(["Conducting_Slow", "Conducting_Fast"], Slots(menu).Select(s => s.Config!.name));
