@@ -661,20 +661,27 @@ public sealed class RigMeshViewTests
         var player = view.GetComponent<RigPlayer>()!;
         t.Frames(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        long WarmFrames()
         {
-            player.Tracks!.Advance(1f / 60f);
-            player.Tracks.ApplyTo(player.Rig!);
-            player.Rig!.PoseWorld();
-            view.RebuildMesh();
-            player.Tracks.Advance(1f / 60f);
-            player.Tracks.ApplyTo(player.Rig!);
-            player.Rig!.PoseWorld();
-            view.RebuildIfChanged();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                player.Tracks!.Advance(1f / 60f);
+                player.Tracks.ApplyTo(player.Rig!);
+                player.Rig!.PoseWorld();
+                view.RebuildMesh();
+                player.Tracks.Advance(1f / 60f);
+                player.Tracks.ApplyTo(player.Rig!);
+                player.Rig!.PoseWorld();
+                view.RebuildIfChanged();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A collection during one pass (the shared array pool lets go of its arrays on it) can make that pass rent
+        // anew; an allocation of the frame's own shows in every pass.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => WarmFrames()));
     }
 
     private static RigPartView AddPart(RigMeshView source, string name, int start, int end, int sortingOrder)
