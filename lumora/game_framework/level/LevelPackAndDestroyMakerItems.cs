@@ -27,31 +27,7 @@ public sealed class LevelPackAndDestroyMakerItems : Component
         }
 
         var boxes = BoxMakerItems(destroyPieces: true);
-        if (PDUtils.GetPrefabFromName(LevelUpgradeTracker.SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } bigTemplate)
-        {
-            return;
-        }
-
-        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
-        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(at);
-        if (PDUtils.Spawn(bigTemplate, at, null, null, multiplayerGuid: true) is not { } bigBox)
-        {
-            return;
-        }
-
-        if (bigBox.GetComponent<LevelBox>() is not { } container)
-        {
-            Log.Error("No LevelBox Found!", bigBox);
-            return;
-        }
-
-        container.Open(snap: true);
-        if (container.DropArea is { } dropArea)
-        {
-            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, [.. boxes]);
-        }
-
-        container.PerformBasicDrop(false, true);
+        LevelUpgradeTracker.PutInSavedItemsBox(new Vector2(Transform.Position.X, Transform.Position.Y), [.. boxes]);
     }
 
     /// <summary>

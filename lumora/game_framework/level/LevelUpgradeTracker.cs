@@ -195,14 +195,25 @@ public static class LevelUpgradeTracker
             }
         }
 
-        if (collected.Count == 0 || PDUtils.GetPrefabFromName(SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } template)
+        if (collected.Count == 0)
         {
             return;
         }
 
         var position = OverrideBoxPosition is { } handlers ? handlers.GetInvocationList().Cast<Func<Vector3>>().Last()() : Vector3.Zero;
-        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(new Vector2(position.X, position.Y));
-        if (PDUtils.Spawn(template, new Vector2(position.X, position.Y), null, null, multiplayerGuid: true) is not { } boxInstance)
+        PutInSavedItemsBox(new Vector2(position.X, position.Y), collected);
+    }
+
+    /// <summary>Opens a big box of kept things at <paramref name="at"/>, the camera on it, and lays <paramref name="items"/> in it.</summary>
+    internal static void PutInSavedItemsBox(Vector2 at, List<LevelItem?> items)
+    {
+        if (PDUtils.GetPrefabFromName(SAVED_ITEMS_BOX_TEMPLATE, logError: true) is not { } template)
+        {
+            return;
+        }
+
+        LevelManager.Instance?.LevelCamera?.FocusOnVector2Position(at);
+        if (PDUtils.Spawn(template, at, null, null, multiplayerGuid: true) is not { } boxInstance)
         {
             return;
         }
@@ -216,7 +227,7 @@ public static class LevelUpgradeTracker
         box.Open(snap: true);
         if (box.DropArea is { } dropArea)
         {
-            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, collected);
+            LevelUtils.PutItemsInDropAreaInRandomPositions(dropArea, items);
         }
 
         box.PerformBasicDrop(false, true);
