@@ -11,7 +11,6 @@ namespace Trov;
 public static class LaunchCodeWarmUp
 {
     public const string HOME_SCENE_NAME = "Home";
-    public const string WORLD_SCENE_NAME = "World";
 
     /// <summary>Starts compiling home, the maps and their places, nearest first; false when nothing is started.</summary>
     public static bool Start()
@@ -35,7 +34,8 @@ public static class LaunchCodeWarmUp
         var table = Resources.Load<LevelTypeToWorldTypeMap>(GameLevelInfo.LEVEL_TO_WORLD_MAP_PATH)?.levelToWorldList ?? [];
         foreach (var world in Enum.GetValues<LevelWorldType>().Where(w => w != LevelWorldType.None))
         {
-            names.Add(world == LevelWorldType.World ? WORLD_SCENE_NAME : world.ToString());
+            // A world's map is the scene named after it ("World", the seaside).
+            names.Add(world.ToString());
             names.AddRange(table.Where(entry => entry.world == world).Select(entry => entry.levelType.GetSceneName()));
         }
 

@@ -12,7 +12,7 @@ public sealed class LaunchCodeWarmUpTests
 
         var scenes = LaunchCodeWarmUp.ScenesFromHome(t.Engine.Scenes).ToList();
 
-        Assert.Equal([LaunchCodeWarmUp.HOME_SCENE_NAME, LaunchCodeWarmUp.WORLD_SCENE_NAME], scenes.Take(2));
+        Assert.Equal([LaunchCodeWarmUp.HOME_SCENE_NAME, LevelWorldType.World.ToString()], scenes.Take(2));
         Assert.Contains("Level_Park_L40", scenes);
         Assert.Contains("Level_GirlsRoom_Z1B1L2", scenes);
         Assert.True(scenes.IndexOf("Level_Park_L40") < scenes.IndexOf("Vacation"));
