@@ -43,11 +43,11 @@ public sealed class SharedSoccerKickProcessTests : IDisposable
             "await players 2", "await together", "wait 3", .. s_trackToTheField, KEEPER_ONTO_THE_MAT, "wait 1.5",
             BALL_TO_HIM, "await menu", "wait 1", KICK, "wait 600",
         ], s_home);
-        var hosted = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == stadium);
+        var hosted = WaitForReport(host.Report, r => r.joinCode is { Length: >= 6 } && r.scene == stadium, () => "host's log: " + LogTail(host.Process));
         var guest = _processes.Game("guest", ["await scene Home", "wait 1", .. JoinWith(hosted.joinCode!), "wait 600"], s_home);
-        WaitForReport(guest.Report, r => r.scene == stadium && r.players.Length == 2);
+        WaitForReport(guest.Report, r => r.scene == stadium && r.players.Length == 2, () => "guest's log: " + LogTail(guest.Process));
 
-        var kicked = WaitForReport(host.Report, r => r.soccer is { kicks.Length: > 0 });
+        var kicked = WaitForReport(host.Report, r => r.soccer is { kicks.Length: > 0 }, () => "host's log: " + LogTail(host.Process));
         var seen = WaitForReport(guest.Report, r => r.scene != stadium || r.soccer is { kicks.Length: > 0 },
             () => "host: " + string.Join(", ", kicked.soccer!.kicks));
         Assert.Equal(stadium, seen.scene);
@@ -66,6 +66,10 @@ public sealed class SharedSoccerKickProcessTests : IDisposable
             throw new TimeoutException(context() + "; " + e.Message, e);
         }
     }
+
+    // What a game logged besides its routine lines, for a wait that never ended: where its script went astray.
+    private static string LogTail(RunningProcess process) =>
+        string.Join(" | ", process.Lines.Where(l => !l.Contains("] Memory:", StringComparison.Ordinal) && !l.Contains("] Load:", StringComparison.Ordinal)).TakeLast(25));
 
     private sealed record Pitch(int left, int right, string[] kicks);
 
