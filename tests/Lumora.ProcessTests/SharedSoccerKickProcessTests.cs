@@ -16,14 +16,15 @@ public sealed class SharedSoccerKickProcessTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
     private static readonly string[] s_home = ["--scene", "Home"];
 
-    // Places in a 1280x720 window, 70 pixels a unit. Three drags, each resting before it lifts so the view stops where
-    // the finger did, bring the map from where it opens to the stadium. The stadium opens at its running track; one
-    // drag brings the left goal, its keeper and the field mat into view. The keeper, taken by his head above the net,
-    // is let go on the mat, the ball on its stand beside it is carried to him, and the kick is the last picture of the
-    // ball's menu.
+    // Places in a 1280x720 window, 70 pixels a unit. Three drags along the pavement, each resting before it lifts so the
+    // view stops where the finger did, bring the map from where it opens to the stadium, whose door is tapped in its
+    // middle. The drags keep off the map's buttons: begun on the build button, they scrolled the map by a different
+    // amount from run to run. The stadium opens at its running track; one drag brings the left goal, its keeper and the
+    // field mat into view. The keeper, taken by his head above the net, is let go on the mat, the ball on its stand
+    // beside it is carried to him, and the kick is the last picture of the ball's menu.
     private static readonly string[] s_mapToTheStadium =
-        ["drag 100 300 1100 300 1.0 0.5", "wait 1", "drag 100 300 1100 300 1.0 0.5", "wait 1", "drag 300 300 800 300 1.0 0.5", "wait 1.5"];
-    private static readonly Vector2 s_stadiumDoor = new(515f, 437f);
+        ["drag 100 495 1100 495 1.0 0.5", "wait 1", "drag 100 495 1100 495 1.0 0.5", "wait 1", "drag 300 495 800 495 1.0 0.5", "wait 1.5"];
+    private static readonly Vector2 s_stadiumDoor = new(665f, 437f);
     private static readonly string[] s_trackToTheField = ["drag 1050 250 200 250 1.0", "wait 2.5"];
     private const string KEEPER_ONTO_THE_MAT = "drag 682 380 872 398 1.0";
     private const string BALL_TO_HIM = "drag 978 497 862 480 1.0";
