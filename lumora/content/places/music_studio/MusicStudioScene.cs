@@ -23,7 +23,7 @@ public static class MusicStudioScene
     public const float RIGHT_END = MusicStudioPracticeRoom.START + MusicStudioPracticeRoom.WIDTH;
     public const float GROUND_TOP = ParkScene.GROUND_TOP;
     public const string CAMERA_GUID = "b12c7e40-8d3f-4a19-9e62-5c0f1a7d3b84";
-    public const string HINT = "Put a record on! Tap the lights.";
+    public const string HINT = "Tap a record out of its cover, then put it on!";
     public const string HINT_KEY = "level_music_studio_hint";
     public const float START_X = -2f;
     private static readonly float[] s_windowXs = [-6.2f, 10.6f];
