@@ -242,9 +242,10 @@ internal sealed class RigGeometry
 
             // The same products and sums in the same order as the attachment's own write (a·x + b·y, then the bone's
             // place), lane by lane, so a rewrite lands on the very floats a build writes.
-            var column0 = Vector128.Create(bone.A, bone.C, bone.A, bone.C);
-            var column1 = Vector128.Create(bone.B, bone.D, bone.B, bone.D);
-            var place = Vector128.Create(bone.WorldX, bone.WorldY, bone.WorldX, bone.WorldY);
+            var axes = bone.Axes;
+            var column0 = Vector128.Shuffle(axes, Vector128.Create(0, 1, 0, 1));
+            var column1 = Vector128.Shuffle(axes, Vector128.Create(2, 3, 2, 3));
+            var place = Vector128.Create(Unsafe.BitCast<Vector2, double>(bone.Place)).AsSingle();
             var v = piece.VertexStart;
             var end = v + piece.VertexCount;
             for (; v + 1 < end; v += 2)

@@ -80,9 +80,10 @@ public sealed class RigPartialPoseTests
         Assert.True(partial > STEPS / 2, $"only {partial} of {STEPS} steps were updated in place");
     }
 
-    // Moved pieces are written straight into the mesh two vertices a step. Over random animations, bones turned by hand
-    // (now and then to NaN) and boxes of every size, the mesh must hold bit for bit what a whole build writes; the box
-    // answer must be true when every vertex lies within the box and false when a rewritten vertex lies outside it.
+    // Bones are posed and moved pieces written straight into the mesh in vector lanes. Over random animations, bones
+    // turned by hand (now and then to NaN) and boxes of every size, each bone must land on the floats its matrix products
+    // written out give, the mesh must hold bit for bit what a whole build writes, and the box answer must be true when
+    // every vertex lies within the box and false when a rewritten vertex lies outside it.
     [Theory]
     [MemberData(nameof(KindsAndSeeds))]
     public void A_pose_written_into_the_mesh_holds_what_a_whole_build_writes(string kind, int seed)
@@ -127,6 +128,7 @@ public sealed class RigPartialPoseTests
             tracks.Advance(random.NextDouble() < 0.1 ? 0f : (float)(random.NextDouble() * 0.05));
             tracks.ApplyTo(rig);
             rig.PoseWorld();
+            AssertPosedAsWrittenOut(rig, step);
             var (min, max) = RandomBoxAround(before, random);
             if (geometry.TryUpdateLook(rig) && geometry.TryUpdatePoseInPlace(mesh, min, max, out var moved, out var within))
             {
@@ -190,6 +192,28 @@ public sealed class RigPartialPoseTests
         var size = Vector2.Max(max - min, Vector2.One);
         Vector2 Share() => new((float)(random.NextDouble() * 0.4 - 0.2), (float)(random.NextDouble() * 0.4 - 0.2));
         return (min - size * Share(), max + size * Share());
+    }
+
+    // Every bone's world values as the matrix products written out one float at a time: the pose works in vector lanes
+    // and must land on the very same floats.
+    private static void AssertPosedAsWrittenOut(Rig rig, int step)
+    {
+        foreach (var bone in rig.Bones.Where(b => b.Active))
+        {
+            var (sin, cos) = MathF.SinCos(bone.Rotation * RigMath.DEG_TO_RAD);
+            var (la, lb, lc, ld) = (cos * bone.ScaleX, -sin * bone.ScaleY, sin * bone.ScaleX, cos * bone.ScaleY);
+            var expected = bone.Parent is not { } p
+                ? new[] { bone.X * rig.ScaleX + rig.X, bone.Y * rig.ScaleY + rig.Y, la * rig.ScaleX, lb * rig.ScaleX, lc * rig.ScaleY, ld * rig.ScaleY }
+                : [p.A * bone.X + p.B * bone.Y + p.WorldX, p.C * bone.X + p.D * bone.Y + p.WorldY, p.A * la + p.B * lc, p.A * lb + p.B * ld,
+                    p.C * la + p.D * lc, p.C * lb + p.D * ld];
+            var posed = new[] { bone.WorldX, bone.WorldY, bone.A, bone.B, bone.C, bone.D };
+            // Bit for bit, but any NaN for a NaN: the lanes may carry another sign or payload along.
+            if (!expected.Zip(posed).All(e => BitConverter.SingleToInt32Bits(e.First) == BitConverter.SingleToInt32Bits(e.Second) ||
+                (float.IsNaN(e.First) && float.IsNaN(e.Second))))
+            {
+                Assert.Fail($"step {step}: bone {bone.Name} posed at ({string.Join(", ", posed)}), written out ({string.Join(", ", expected)})");
+            }
+        }
     }
 
     private static bool SameBits(Vector3 a, Vector3 b) =>
