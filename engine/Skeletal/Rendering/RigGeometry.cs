@@ -241,7 +241,9 @@ internal sealed class RigGeometry
             }
 
             // The same products and sums in the same order as the attachment's own write (a·x + b·y, then the bone's
-            // place), lane by lane, so a rewrite lands on the very floats a build writes.
+            // place), lane by lane, so a rewrite lands on the very floats a build writes. Only x and y are written: every
+            // build writes z as 0, and the vertices written over are those a build left (the own buffer, or the mesh as
+            // this build left it).
             var axes = bone.Axes;
             var column0 = Vector128.Shuffle(axes, Vector128.Create(0, 1, 0, 1));
             var column1 = Vector128.Shuffle(axes, Vector128.Create(2, 3, 2, 3));
@@ -257,10 +259,7 @@ internal sealed class RigGeometry
                 var pairOut = moved.AsDouble();
                 ref var first = ref Unsafe.Add(ref positions, v);
                 Unsafe.As<Vector3, double>(ref first) = pairOut.ToScalar();
-                first.Z = 0f;
-                ref var second = ref Unsafe.Add(ref first, 1);
-                Unsafe.As<Vector3, double>(ref second) = pairOut.GetElement(1);
-                second.Z = 0f;
+                Unsafe.As<Vector3, double>(ref Unsafe.Add(ref first, 1)) = pairOut.GetElement(1);
             }
 
             if (v < end)
@@ -272,7 +271,6 @@ internal sealed class RigGeometry
                 inside &= Vector128.GreaterThanOrEqual(moved, boxMin) & Vector128.LessThanOrEqual(moved, boxMax);
                 ref var last = ref Unsafe.Add(ref positions, v);
                 Unsafe.As<Vector3, double>(ref last) = moved.AsDouble().ToScalar();
-                last.Z = 0f;
             }
 
             written = true;
