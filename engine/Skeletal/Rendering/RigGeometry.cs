@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Engine.Rendering;
 
 namespace Engine.Skeletal;
@@ -216,8 +217,11 @@ internal sealed class RigGeometry
         ref var drawn = ref MemoryMarshal.GetArrayDataReference(_drawn);
         ref var local = ref MemoryMarshal.GetArrayDataReference(_boneVertices);
         ref var positions = ref mesh is null ? ref MemoryMarshal.GetArrayDataReference(_positions) : ref Unsafe.NullRef<Vector3>();
-        var (minX, minY, maxX, maxY) = (keepMin.X, keepMin.Y, keepMax.X, keepMax.Y);
-        var inside = true;
+
+        // Two vertices a step, as (x0, y0, x1, y1); a lane compared false (outside, or NaN) clears its bit of the mask.
+        var boxMin = Vector128.Create(keepMin.X, keepMin.Y, keepMin.X, keepMin.Y);
+        var boxMax = Vector128.Create(keepMax.X, keepMax.Y, keepMax.X, keepMax.Y);
+        var inside = Vector128<float>.AllBitsSet;
         var written = false;
         for (var i = 0; i < count; i++)
         {
@@ -236,22 +240,43 @@ internal sealed class RigGeometry
                 positions = ref MemoryMarshal.GetReference(mesh!.RewriteVertices());
             }
 
-            // The same arithmetic as the attachment's own write, so a rewrite lands on the very floats a build writes.
-            float a = bone.A, b = bone.B, c = bone.C, d = bone.D, x = bone.WorldX, y = bone.WorldY;
-            var end = piece.VertexStart + piece.VertexCount;
-            for (var v = piece.VertexStart; v < end; v++)
+            // The same products and sums in the same order as the attachment's own write (a·x + b·y, then the bone's
+            // place), lane by lane, so a rewrite lands on the very floats a build writes. Only x and y are written: every
+            // build writes z as 0, and the vertices written over are those a build left (the own buffer, or the mesh as
+            // this build left it).
+            var axes = bone.Axes;
+            var column0 = Vector128.Shuffle(axes, Vector128.Create(0, 1, 0, 1));
+            var column1 = Vector128.Shuffle(axes, Vector128.Create(2, 3, 2, 3));
+            var place = Vector128.Create(Unsafe.BitCast<Vector2, double>(bone.Place)).AsSingle();
+            var v = piece.VertexStart;
+            var end = v + piece.VertexCount;
+            for (; v + 1 < end; v += 2)
             {
-                var p = Unsafe.Add(ref local, v);
-                var px = a * p.X + b * p.Y + x;
-                var py = c * p.X + d * p.Y + y;
-                Unsafe.Add(ref positions, v) = new Vector3(px, py, 0f);
-                inside &= (px >= minX) & (px <= maxX) & (py >= minY) & (py <= maxY);
+                var pair = Vector128.LoadUnsafe(ref Unsafe.As<Vector2, float>(ref Unsafe.Add(ref local, v)));
+                var moved = column0 * Vector128.Shuffle(pair, Vector128.Create(0, 0, 2, 2)) +
+                    column1 * Vector128.Shuffle(pair, Vector128.Create(1, 1, 3, 3)) + place;
+                inside &= Vector128.GreaterThanOrEqual(moved, boxMin) & Vector128.LessThanOrEqual(moved, boxMax);
+                var pairOut = moved.AsDouble();
+                ref var first = ref Unsafe.Add(ref positions, v);
+                Unsafe.As<Vector3, double>(ref first) = pairOut.ToScalar();
+                Unsafe.As<Vector3, double>(ref Unsafe.Add(ref first, 1)) = pairOut.GetElement(1);
+            }
+
+            if (v < end)
+            {
+                // The odd last vertex in both halves, so its lanes stand for it in the mask twice.
+                var single = Vector128.Create(Unsafe.As<Vector2, double>(ref Unsafe.Add(ref local, v))).AsSingle();
+                var moved = column0 * Vector128.Shuffle(single, Vector128.Create(0, 0, 2, 2)) +
+                    column1 * Vector128.Shuffle(single, Vector128.Create(1, 1, 3, 3)) + place;
+                inside &= Vector128.GreaterThanOrEqual(moved, boxMin) & Vector128.LessThanOrEqual(moved, boxMax);
+                ref var last = ref Unsafe.Add(ref positions, v);
+                Unsafe.As<Vector3, double>(ref last) = moved.AsDouble().ToScalar();
             }
 
             written = true;
         }
 
-        within = inside;
+        within = inside.ExtractMostSignificantBits() == 0b1111;
         return written;
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Skeletal;
 
@@ -26,8 +28,13 @@ public sealed class RigBone
     private float _localScaleX;
     private float _localScaleY;
 
-    // The local 2×2 matrix [a b; c d] of the last pose, as (a, b, c, d).
-    private Vector4 _local;
+    // The local 2×2 matrix [a b; c d] of the last pose by columns, as (a, c, b, d).
+    private Vector128<float> _local;
+
+    // The world matrix by columns, (A, C, B, D), and the world position: a child's pose and a mesh's vertices read
+    // them whole into vector lanes.
+    private Vector128<float> _axes;
+    private Vector2 _place;
 
     // What the world values were last worked out from besides the local matrix: the local position, the parent's stamp
     // (the skeleton's root stamp for a root), and the stamp the result had. While all stay, posing again gives the same
@@ -89,17 +96,23 @@ public sealed class RigBone
     /// <summary>Counts the writes that changed the world values: equal stamps mean the same world values.</summary>
     internal int WorldStamp { get; private set; }
 
-    public float WorldX { get; private set; }
+    public float WorldX => _place.X;
 
-    public float WorldY { get; private set; }
+    public float WorldY => _place.Y;
 
-    public float A { get; private set; }
+    public float A => _axes.GetElement(0);
 
-    public float B { get; private set; }
+    public float B => _axes.GetElement(2);
 
-    public float C { get; private set; }
+    public float C => _axes.GetElement(1);
 
-    public float D { get; private set; }
+    public float D => _axes.GetElement(3);
+
+    /// <summary>The world matrix by columns: (A, C, B, D).</summary>
+    internal Vector128<float> Axes => _axes;
+
+    /// <summary>The world position: (WorldX, WorldY).</summary>
+    internal Vector2 Place => _place;
 
     public Vector2 WorldPosition => new(WorldX, WorldY);
 
@@ -197,20 +210,24 @@ public sealed class RigBone
         {
             var (sin, cos) = MathF.SinCos(Rotation * RigMath.DEG_TO_RAD);
             (_localRotation, _localScaleX, _localScaleY, _localKnown) = (Rotation, ScaleX, ScaleY, true);
-            _local = new Vector4(cos * ScaleX, -sin * ScaleY, sin * ScaleX, cos * ScaleY);
+            _local = Vector128.Create(cos * ScaleX, sin * ScaleX, -sin * ScaleY, cos * ScaleY);
         }
 
-        var (la, lb, lc, ld) = (_local.X, _local.Y, _local.Z, _local.W);
+        // Lane by lane the same products and sums in the same order as the matrix written out (A = a·la + b·lc, and so
+        // on), so every float lands where the written-out arithmetic puts it.
         if (parent is null)
         {
-            var sx = _rig.ScaleX;
-            var sy = _rig.ScaleY;
-            SetWorld(X * sx + _rig.X, Y * sy + _rig.Y, la * sx, lb * sx, lc * sy, ld * sy);
+            var scale = Vector128.Create(_rig.ScaleX, _rig.ScaleY, _rig.ScaleX, _rig.ScaleY);
+            SetWorld((Vector128.Create(X, Y, 0f, 0f) * scale + Vector128.Create(_rig.X, _rig.Y, 0f, 0f)).AsVector2(), _local * scale);
         }
         else
         {
-            SetWorld(parent.A * X + parent.B * Y + parent.WorldX, parent.C * X + parent.D * Y + parent.WorldY,
-                parent.A * la + parent.B * lc, parent.A * lb + parent.B * ld, parent.C * la + parent.D * lc, parent.C * lb + parent.D * ld);
+            var axes = parent._axes;
+            var column0 = Vector128.Shuffle(axes, Vector128.Create(0, 1, 0, 1));
+            var column1 = Vector128.Shuffle(axes, Vector128.Create(2, 3, 2, 3));
+            var worldPlace = column0 * Vector128.Create(X) + column1 * Vector128.Create(Y) + parent._place.AsVector128();
+            SetWorld(worldPlace.AsVector2(), column0 * Vector128.Shuffle(_local, Vector128.Create(0, 0, 2, 2)) +
+                column1 * Vector128.Shuffle(_local, Vector128.Create(1, 1, 3, 3)));
         }
 
         (_posedX, _posedY, _posedParentStamp, _posedStamp) = (X, Y, parentStamp, WorldStamp);
@@ -223,9 +240,13 @@ public sealed class RigBone
     /// Sets the world values directly (constraints), leaving the local ones alone. Values that differ, bit for bit (so a
     /// NaN that stays NaN is no change), tell the skeleton its pose changed.
     /// </summary>
-    internal void SetWorld(float worldX, float worldY, float a, float b, float c, float d)
+    internal void SetWorld(float worldX, float worldY, float a, float b, float c, float d) =>
+        SetWorld(new Vector2(worldX, worldY), Vector128.Create(a, c, b, d));
+
+    private void SetWorld(Vector2 place, Vector128<float> axes)
     {
-        if (Differs(WorldX, worldX) | Differs(WorldY, worldY) | Differs(A, a) | Differs(B, b) | Differs(C, c) | Differs(D, d))
+        // Bit for bit, so a NaN that stays NaN is no change.
+        if (!Vector128.EqualsAll(_axes.AsInt32(), axes.AsInt32()) | (Unsafe.BitCast<Vector2, long>(_place) != Unsafe.BitCast<Vector2, long>(place)))
         {
             WorldStamp++;
             if (_rig.WatchesPoseWrites)
@@ -234,12 +255,8 @@ public sealed class RigBone
             }
         }
 
-        WorldX = worldX;
-        WorldY = worldY;
-        A = a;
-        B = b;
-        C = c;
-        D = d;
+        _place = place;
+        _axes = axes;
     }
 
     /// <summary>Writes the world values into <paramref name="into"/>: x, y, a, b, c, d.</summary>

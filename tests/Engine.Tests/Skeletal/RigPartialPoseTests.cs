@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Rendering;
 using Engine.Skeletal;
 
 namespace Engine.Tests.Skeletal;
@@ -77,6 +79,147 @@ public sealed class RigPartialPoseTests
 
         Assert.True(partial > STEPS / 2, $"only {partial} of {STEPS} steps were updated in place");
     }
+
+    // Bones are posed and moved pieces written straight into the mesh in vector lanes. Over random animations, bones
+    // turned by hand (now and then to NaN) and boxes of every size, each bone must land on the floats its matrix products
+    // written out give, the mesh must hold bit for bit what a whole build writes, and the box answer must be true when
+    // every vertex lies within the box and false when a rewritten vertex lies outside it.
+    [Theory]
+    [MemberData(nameof(KindsAndSeeds))]
+    public void A_pose_written_into_the_mesh_holds_what_a_whole_build_writes(string kind, int seed)
+    {
+        var random = new Random(seed);
+        var data = GeneratedSkeletonTests.Load(kind);
+        var rig = new Rig(data);
+        var skin = new RigSkin("all");
+        foreach (var part in data.Skins)
+        {
+            skin.Merge(part);
+        }
+
+        rig.SetSkin(skin);
+        var tracks = new RigTracks(data);
+        var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
+        tracks.Play(0, animations[random.Next(animations.Length)], loop: true);
+        rig.PoseWorld();
+        var geometry = new RigGeometry();
+        geometry.Build(rig, false, null, null);
+        var mesh = new RuntimeMesh("person") { Dynamic = true };
+        geometry.WriteTo(mesh);
+        var before = mesh.Vertices.ToArray();
+        var (inPlace, outside) = (0, 0);
+        for (var step = 0; step < STEPS; step++)
+        {
+            var roll = random.NextDouble();
+            if (roll < 0.03)
+            {
+                tracks.Play(random.Next(2), animations[random.Next(animations.Length)], loop: random.Next(2) == 0);
+            }
+            else if (roll < 0.06)
+            {
+                rig.BoneArray[random.Next(data.BoneList.Count)].Rotation = float.NaN;
+            }
+            else if (roll < 0.15)
+            {
+                rig.ResetBones();
+                rig.BoneArray[random.Next(data.BoneList.Count)].Rotation = (float)(random.NextDouble() * 360.0);
+            }
+
+            tracks.Advance(random.NextDouble() < 0.1 ? 0f : (float)(random.NextDouble() * 0.05));
+            tracks.ApplyTo(rig);
+            rig.PoseWorld();
+            AssertPosedAsWrittenOut(rig, step);
+            var (min, max) = RandomBoxAround(before, random);
+            if (geometry.TryUpdateLook(rig) && geometry.TryUpdatePoseInPlace(mesh, min, max, out var moved, out var within))
+            {
+                inPlace++;
+                var now = mesh.Vertices;
+                var allInside = true;
+                var rewrittenOutside = false;
+                for (var i = 0; i < now.Length; i++)
+                {
+                    var inside = now[i].X >= min.X && now[i].X <= max.X && now[i].Y >= min.Y && now[i].Y <= max.Y;
+                    allInside &= inside;
+                    rewrittenOutside |= !inside && !SameBits(now[i], before[i]);
+                }
+
+                outside += rewrittenOutside ? 1 : 0;
+                Assert.True(within || !allInside, $"step {step}: every vertex lies within the box, but the write says not");
+                Assert.False(within && rewrittenOutside, $"step {step}: a rewritten vertex lies outside the box, but the write says within");
+                Assert.True(moved || MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(before.AsSpan())), $"step {step}: vertices changed, but the write says none moved");
+            }
+            else
+            {
+                geometry.Build(rig, false, null, null);
+                geometry.WriteTo(mesh);
+            }
+
+            var whole = new RigGeometry();
+            whole.Build(rig, false, null, null);
+            Assert.Equal(whole.VertexCount, mesh.VertexCount);
+            for (var i = 0; i < whole.VertexCount; i++)
+            {
+                if (!SameBits(whole.Positions[i], mesh.Vertices[i]))
+                {
+                    Assert.Fail($"step {step}: vertex {i} is {mesh.Vertices[i]} in the mesh, a whole build gives {whole.Positions[i]}");
+                }
+            }
+
+            before = mesh.Vertices.ToArray();
+        }
+
+        Assert.True(inPlace > STEPS / 2, $"only {inPlace} of {STEPS} steps were written in place");
+        Assert.True(outside > 0, "no step moved a vertex out of its box");
+    }
+
+    // The box around the vertices grown or shrunk by up to a fifth of its size on each side, now and then without bounds.
+    private static (Vector2 Min, Vector2 Max) RandomBoxAround(ReadOnlySpan<Vector3> vertices, Random random)
+    {
+        if (random.NextDouble() < 0.1)
+        {
+            return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        }
+
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var v in vertices)
+        {
+            if (float.IsFinite(v.X) && float.IsFinite(v.Y))
+            {
+                (min, max) = (Vector2.Min(min, new Vector2(v.X, v.Y)), Vector2.Max(max, new Vector2(v.X, v.Y)));
+            }
+        }
+
+        var size = Vector2.Max(max - min, Vector2.One);
+        Vector2 Share() => new((float)(random.NextDouble() * 0.4 - 0.2), (float)(random.NextDouble() * 0.4 - 0.2));
+        return (min - size * Share(), max + size * Share());
+    }
+
+    // Every bone's world values as the matrix products written out one float at a time: the pose works in vector lanes
+    // and must land on the very same floats.
+    private static void AssertPosedAsWrittenOut(Rig rig, int step)
+    {
+        foreach (var bone in rig.Bones.Where(b => b.Active))
+        {
+            var (sin, cos) = MathF.SinCos(bone.Rotation * RigMath.DEG_TO_RAD);
+            var (la, lb, lc, ld) = (cos * bone.ScaleX, -sin * bone.ScaleY, sin * bone.ScaleX, cos * bone.ScaleY);
+            var expected = bone.Parent is not { } p
+                ? new[] { bone.X * rig.ScaleX + rig.X, bone.Y * rig.ScaleY + rig.Y, la * rig.ScaleX, lb * rig.ScaleX, lc * rig.ScaleY, ld * rig.ScaleY }
+                : [p.A * bone.X + p.B * bone.Y + p.WorldX, p.C * bone.X + p.D * bone.Y + p.WorldY, p.A * la + p.B * lc, p.A * lb + p.B * ld,
+                    p.C * la + p.D * lc, p.C * lb + p.D * ld];
+            var posed = new[] { bone.WorldX, bone.WorldY, bone.A, bone.B, bone.C, bone.D };
+            // Bit for bit, but any NaN for a NaN: the lanes may carry another sign or payload along.
+            if (!expected.Zip(posed).All(e => BitConverter.SingleToInt32Bits(e.First) == BitConverter.SingleToInt32Bits(e.Second) ||
+                (float.IsNaN(e.First) && float.IsNaN(e.Second))))
+            {
+                Assert.Fail($"step {step}: bone {bone.Name} posed at ({string.Join(", ", posed)}), written out ({string.Join(", ", expected)})");
+            }
+        }
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     public static TheoryData<string, int> KindsWithConstraintsAndSeeds()
     {
