@@ -54,6 +54,11 @@ internal sealed class RigSystem
 
     public void Remove(RigPlayer player) => _playersChanged |= _players.Remove(player);
 
+    /// <summary>A sleeping player leaves the walk; it keeps its place in the list, so waking keeps the order of steps.</summary>
+    public void Slept(RigPlayer player) => _playersChanged = true;
+
+    public void Woke(RigPlayer player) => _playersChanged = true;
+
     public void Add(BoneFollow follower) => _followersChanged |= AddOnce(_followers, follower);
 
     public void Remove(BoneFollow follower) => _followersChanged |= _followers.Remove(follower);
@@ -161,7 +166,19 @@ internal sealed class RigSystem
     private void UpdatePlayers()
     {
         var delta = _engine.Clock.DeltaTime;
-        CopyIfChanged(_playerWalk, _players, ref _playersChanged);
+        if (_playersChanged)
+        {
+            _playersChanged = false;
+            _playerWalk.Clear();
+            foreach (var player in _players)
+            {
+                if (!player.IsAsleep)
+                {
+                    _playerWalk.Add(player);
+                }
+            }
+        }
+
         foreach (var player in _playerWalk)
         {
             if (player.Source is null && player.IsActiveAndEnabled)
