@@ -41,6 +41,9 @@ public sealed class RigAtlasPage
         {
             _image = value;
             ImageVersion++;
+
+            // Sleeping skeletons hear of other pixels through the look count, as kept drawings do.
+            Engine.Rendering.DrawLookVersion.Bump();
         }
     }
 
@@ -75,6 +78,7 @@ public sealed class RigAtlasPage
         _imageSource = source;
         _imageRequested = false;
         ImageVersion++;
+        Engine.Rendering.DrawLookVersion.Bump();
     }
 
     public override string ToString() => Texture;

@@ -245,6 +245,9 @@ public sealed class RigPlayer : Component
         }
     }
 
+    /// <summary>Raised as a sleeping player wakes: what draws its skeleton looks at it again.</summary>
+    internal event Action? WokeAction;
+
     /// <summary>Whether the player is out of the frame's walk, its skeleton still and its tracks at rest.</summary>
     internal bool IsAsleep => _asleep;
 
@@ -277,6 +280,7 @@ public sealed class RigPlayer : Component
         (_sleepingRig, _sleepingTracks) = (null, null);
         Transform.ChangedAction -= _wake;
         _system?.Woke(this);
+        WokeAction?.Invoke();
     }
 
     protected override void OnEnable()

@@ -31,6 +31,7 @@ internal sealed class RigSystem
     private readonly List<RigPlayer> _playerWalk = new();
     private readonly List<BoneFollow> _followerWalk = new();
     private readonly List<RigMeshView> _viewWalk = new();
+    private readonly List<RigMeshView> _everyViewWalk = new();
     private readonly List<(Bounds World, int Mask)> _cameraViews = new();
     private readonly Func<Drawable, bool> _inAnyView;
 
@@ -38,6 +39,10 @@ internal sealed class RigSystem
     private bool _playersChanged;
     private bool _followersChanged;
     private bool _viewsChanged;
+    private bool _everyViewChanged = true;
+
+    // What a sleeping renderer cannot hear of by itself: textures, meshes or pages replaced or destroyed, page copies edited.
+    private (int Look, int Edits) _sleepersSaw = (-1, -1);
 
     private RigSystem(GameEngine engine)
     {
@@ -63,9 +68,23 @@ internal sealed class RigSystem
 
     public void Remove(BoneFollow follower) => _followersChanged |= _followers.Remove(follower);
 
-    public void Add(RigMeshView view) => _viewsChanged |= AddOnce(_views, view);
+    public void Add(RigMeshView view)
+    {
+        var added = AddOnce(_views, view);
+        _viewsChanged |= added;
+        _everyViewChanged |= added;
+    }
 
-    public void Remove(RigMeshView view) => _viewsChanged |= _views.Remove(view);
+    public void Remove(RigMeshView view)
+    {
+        var removed = _views.Remove(view);
+        _viewsChanged |= removed;
+        _everyViewChanged |= removed;
+    }
+
+    public void Slept(RigMeshView view) => _viewsChanged = true;
+
+    public void Woke(RigMeshView view) => _viewsChanged = true;
 
     public void Add(RigUiGraphic graphic) => AddOnce(_graphics, graphic);
 
@@ -74,8 +93,8 @@ internal sealed class RigSystem
     /// <summary>Rebuilds now every renderer drawing <paramref name="player"/>'s skeleton.</summary>
     public void RebuildRenderersOf(RigPlayer player)
     {
-        CopyIfChanged(_viewWalk, _views, ref _viewsChanged);
-        foreach (var view in _viewWalk)
+        CopyIfChanged(_everyViewWalk, _views, ref _everyViewChanged);
+        foreach (var view in _everyViewWalk)
         {
             if (view.IsAlive() && view.DrawnPlayer == player)
             {
@@ -138,6 +157,22 @@ internal sealed class RigSystem
         }
 
         return false;
+    }
+
+    private void WakeSleepersIfDrawingsChanged()
+    {
+        var now = (DrawLookVersion.Value, RigMaterialOverride.Edits);
+        if (now == _sleepersSaw)
+        {
+            return;
+        }
+
+        _sleepersSaw = now;
+        CopyIfChanged(_everyViewWalk, _views, ref _everyViewChanged);
+        foreach (var view in _everyViewWalk)
+        {
+            view.Wake();
+        }
     }
 
     private static bool AddOnce<T>(List<T> list, T item)
@@ -232,7 +267,20 @@ internal sealed class RigSystem
     private void RebuildRenderers()
     {
         TakeCameraViews();
-        CopyIfChanged(_viewWalk, _views, ref _viewsChanged);
+        WakeSleepersIfDrawingsChanged();
+        if (_viewsChanged)
+        {
+            _viewsChanged = false;
+            _viewWalk.Clear();
+            foreach (var view in _views)
+            {
+                if (!view.IsAsleep)
+                {
+                    _viewWalk.Add(view);
+                }
+            }
+        }
+
         foreach (var view in _viewWalk)
         {
             if (view.IsAlive() && (view.IsActiveAndEnabled || view.HasActiveParts))
@@ -245,6 +293,7 @@ internal sealed class RigSystem
                 try
                 {
                     view.RebuildIfChanged();
+                    view.TrySleep();
                 }
                 catch (Exception ex)
                 {

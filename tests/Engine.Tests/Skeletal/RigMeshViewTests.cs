@@ -93,6 +93,7 @@ public sealed class RigMeshViewTests
         view.MeshRebuilt += (_, _) => builds++;
         t.Frames(3);
         Assert.Equal(1, builds);
+        Assert.True(view.IsAsleep);
 
         if (whileAway)
         {
@@ -196,6 +197,7 @@ public sealed class RigMeshViewTests
         view.Transform.SetParent(parent.Transform);
         t.Frames(2);
         Assert.True(player.IsAsleep);
+        Assert.True(view.IsAsleep);
 
         switch (change)
         {
@@ -301,6 +303,7 @@ public sealed class RigMeshViewTests
         t.Frames(2);
         Assert.True(rig.IsPosedFrom(tracks));
         Assert.True(player.IsAsleep);
+        Assert.True(view.IsAsleep);
     }
 
     // A play that does not loop holds its last pose while its time runs on: from its end on, the skeleton is posed no

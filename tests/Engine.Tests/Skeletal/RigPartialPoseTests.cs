@@ -147,7 +147,8 @@ public sealed class RigPartialPoseTests
     // A player passes over a skeleton whose tracks and values stayed since its last pose, and sleeps out of the frame's
     // walk while no step can move its tracks. Through random animations (some holding their end), stops and restarts,
     // plays queued and frozen, skins, root and object moves and bones and slot colours set by hand, every frame it must
-    // stand exactly where applying and posing it whole puts a skeleton given the same writes.
+    // stand exactly where applying and posing it whole puts a skeleton given the same writes, and its renderer, asleep
+    // with it, draw exactly what a whole build of that skeleton gives.
     [Theory]
     [MemberData(nameof(KindsWithConstraintsAndSeeds))]
     public void A_player_passing_over_still_skeletons_poses_as_one_applied_every_frame(string kind, int seed)
@@ -157,6 +158,7 @@ public sealed class RigPartialPoseTests
         var data = kind == FIXTURE ? HalfTurningFixture() : GeneratedSkeletonTests.Load(kind);
         var player = new SceneObject("person").AddComponent<RigPlayer>();
         player.Data = data;
+        var view = player.SceneObject.AddComponent<RigMeshView>();
         var (rig, tracks, whole) = (player.Rig!, player.Tracks!, new Rig(data));
         var skins = data.Skins.ToArray();
         var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
@@ -226,6 +228,12 @@ public sealed class RigPartialPoseTests
             {
                 Assert.Equal((whole.SlotArray[i].Color, whole.SlotArray[i].Attachment), (rig.SlotArray[i].Color, rig.SlotArray[i].Attachment));
             }
+
+            var built = new RigGeometry();
+            built.Build(whole, view.PremultipliedVertexColors, null, null);
+            Assert.Equal(built.VertexCount, view.Mesh!.VertexCount);
+            AssertSame(built.Positions, view.Mesh.Vertices, step);
+            Assert.Equal(built.Colors.ToArray(), view.Mesh.Colors.ToArray());
         }
 
         Assert.True(skipped > STEPS / 10, $"only {skipped} of {STEPS} frames were passed over");
