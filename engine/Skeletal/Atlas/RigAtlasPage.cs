@@ -78,7 +78,6 @@ public sealed class RigAtlasPage
         _imageSource = source;
         _imageRequested = false;
         ImageVersion++;
-        Engine.Rendering.DrawLookVersion.Bump();
     }
 
     public override string ToString() => Texture;
