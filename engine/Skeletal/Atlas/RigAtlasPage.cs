@@ -41,6 +41,9 @@ public sealed class RigAtlasPage
         {
             _image = value;
             ImageVersion++;
+
+            // Sleeping skeletons hear of other pixels through the look count, as kept drawings do.
+            Engine.Rendering.DrawLookVersion.Bump();
         }
     }
 

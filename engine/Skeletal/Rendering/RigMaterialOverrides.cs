@@ -10,6 +10,7 @@ namespace Engine.Skeletal;
 public sealed class RigMaterialOverrides : IEnumerable<KeyValuePair<RigAtlasPage, RigMaterialOverride>>
 {
     private readonly Dictionary<RigAtlasPage, RigMaterialOverride> _copies = new();
+    private int _version;
 
     public int Count => _copies.Count;
 
@@ -18,7 +19,18 @@ public sealed class RigMaterialOverrides : IEnumerable<KeyValuePair<RigAtlasPage
     public IEnumerable<RigMaterialOverride> Values => _copies.Values;
 
     /// <summary>Changes with every copy set or removed.</summary>
-    internal int Version { get; private set; }
+    internal int Version
+    {
+        get => _version;
+        private set
+        {
+            _version = value;
+            ChangedAction?.Invoke();
+        }
+    }
+
+    /// <summary>Told of every copy set or removed while the renderer holding these sleeps.</summary>
+    internal Action? ChangedAction { get; set; }
 
     public RigMaterialOverride this[RigAtlasPage page]
     {

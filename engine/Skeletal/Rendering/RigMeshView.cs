@@ -27,6 +27,12 @@ public sealed class RigMeshView : MeshView
     private int _texturesTaken = -1;
     private RigSystem? _system;
 
+    // Asleep: out of the frame's walk while the skeleton it draws sleeps and the last look found nothing to build.
+    private bool _asleep;
+    private bool _foundNothing;
+    private Action? _wake;
+    private RigPlayer? _sleepingPlayer;
+
     /// <summary>Raised after each rebuild with the drawing instructions, one per submesh in draw order; a new listener hears the next frame's.</summary>
     public event Action<RigMeshView, IReadOnlyList<RigDrawInstruction>>? MeshRebuilt
     {
@@ -34,6 +40,7 @@ public sealed class RigMeshView : MeshView
         {
             _meshRebuilt += value;
             _stale = true;
+            Wake();
         }
 
         remove => _meshRebuilt -= value;
@@ -48,6 +55,7 @@ public sealed class RigMeshView : MeshView
             _player = value;
             _playerLostReported = false;
             _stale = true;
+            Wake();
         }
     }
 
@@ -62,6 +70,7 @@ public sealed class RigMeshView : MeshView
         {
             _stale |= value != _premultiplied;
             _premultiplied = value;
+            Wake();
         }
     }
 
@@ -135,6 +144,7 @@ public sealed class RigMeshView : MeshView
     /// </summary>
     internal void RebuildIfChanged(bool always = false)
     {
+        _foundNothing = false;
         var rig = LiveRig();
         var change = _stamp.Take(rig, MaterialOverrides);
         var mesh = Mesh;
@@ -154,6 +164,7 @@ public sealed class RigMeshView : MeshView
             }
 
             CatchUpParts();
+            _foundNothing = rig is not null;
             return;
         }
 
@@ -289,6 +300,43 @@ public sealed class RigMeshView : MeshView
         }
     }
 
+    /// <summary>Whether the view is out of the frame's walk, its skeleton asleep and its mesh built from what stands.</summary>
+    internal bool IsAsleep => _asleep;
+
+    /// <summary>
+    /// Leaves the frame's walk when the last look found nothing to build, no part draws from it and the skeleton drawn
+    /// sleeps; its player waking, a page copy set or removed, or a setting of its own wakes it. True when it slept.
+    /// </summary>
+    internal bool TrySleep()
+    {
+        if (_asleep || !_foundNothing || _parts.Count > 0 || _system is null || DrawnPlayer is not { IsAsleep: true } player)
+        {
+            return false;
+        }
+
+        _wake ??= Wake;
+        (_asleep, _sleepingPlayer) = (true, player);
+        player.WokeAction += _wake;
+        MaterialOverrides.ChangedAction = _wake;
+        _system.Slept(this);
+        return true;
+    }
+
+    /// <summary>Back into the frame's walk, which looks at it again before the next drawing.</summary>
+    internal void Wake()
+    {
+        if (!_asleep)
+        {
+            return;
+        }
+
+        _asleep = false;
+        _sleepingPlayer!.WokeAction -= _wake;
+        _sleepingPlayer = null;
+        MaterialOverrides.ChangedAction = null;
+        _system?.Woke(this);
+    }
+
     /// <summary>How many times the mesh was built; a part that followed the last build holds this count.</summary>
     internal int Builds => _builds;
 
@@ -296,6 +344,7 @@ public sealed class RigMeshView : MeshView
     {
         if (!_parts.Contains(part))
         {
+            Wake();
             _parts.Add(part);
             PartsChanged();
         }
@@ -322,7 +371,11 @@ public sealed class RigMeshView : MeshView
         _system.Add(this);
     }
 
-    protected override void OnDestroy() => _system?.Remove(this);
+    protected override void OnDestroy()
+    {
+        Wake();
+        _system?.Remove(this);
+    }
 
     protected internal override void Emit(DrawList list, in CameraView view)
     {

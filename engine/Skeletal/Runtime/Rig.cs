@@ -33,6 +33,7 @@ public sealed class Rig
     private RigTracks? _posedFrom;
     private int _posedTracksVersion;
     private int _posedWriteVersion = -1;
+    private int _writeVersion;
     private RigCurveMemo _curveMemo;
 
     // The root values of the last pose: x, y, scale x, scale y.
@@ -157,7 +158,18 @@ public sealed class Rig
     /// a slot's colour or attachment, the draw order, the skin, the tint, a constraint's mixes, and every pose or look
     /// change. Each write moves it, changed or not, so a skipped pose can never miss one.
     /// </summary>
-    internal int WriteVersion { get; private set; }
+    internal int WriteVersion
+    {
+        get => _writeVersion;
+        private set
+        {
+            _writeVersion = value;
+            WrittenAction?.Invoke();
+        }
+    }
+
+    /// <summary>Told of every write while a still skeleton's player sleeps, so that it wakes to pose it.</summary>
+    internal Action? WrittenAction { get; set; }
 
     internal void Wrote() => WriteVersion++;
 

@@ -59,6 +59,7 @@ public sealed class RigTracks
             if (!float.IsNaN(value))
             {
                 _speed = MathF.Max(0f, value);
+                Stir();
             }
         }
     }
@@ -76,7 +77,58 @@ public sealed class RigTracks
     /// </summary>
     internal int Version { get; private set; }
 
-    internal void Touch() => Version++;
+    internal void Touch()
+    {
+        Version++;
+        StirredAction?.Invoke();
+    }
+
+    /// <summary>
+    /// Told at once, while a still player sleeps, of anything that may make the next advance or apply give something else:
+    /// every change <see cref="Version"/> counts, a play queued and a speed set.
+    /// </summary>
+    internal Action? StirredAction { get; set; }
+
+    internal void Stir() => StirredAction?.Invoke();
+
+    /// <summary>
+    /// Whether advancing by any step at <paramref name="playerSpeed"/> would change no play and raise nothing: nothing
+    /// queued, no callback waiting, no fade to nothing about to end, and every current play frozen (by its own speed, the
+    /// tracks' or the player's) and fading from none unless all of them are.
+    /// </summary>
+    internal bool Rests(float playerSpeed)
+    {
+        if (_callbacks.Count > 0)
+        {
+            return false;
+        }
+
+        var frozen = !(playerSpeed > 0f) || !(_speed > 0f);
+        foreach (var track in _tracks)
+        {
+            if (track is null)
+            {
+                continue;
+            }
+
+            if (track.Pending.Count > 0)
+            {
+                return false;
+            }
+
+            if (track.Current is not { } current)
+            {
+                continue;
+            }
+
+            if ((current.Animation == RigAnimation.Empty && current.MixingFrom is null) || (!frozen && (current.Speed > 0f || current.MixingFrom is not null)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>One past the highest track index ever used.</summary>
     public int TrackCount => _tracks.Count;
@@ -420,6 +472,7 @@ public sealed class RigTracks
 
         play.Queued = true;
         track.Pending.Add(play);
+        Stir();
         return play;
     }
 

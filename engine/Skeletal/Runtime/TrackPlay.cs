@@ -102,6 +102,7 @@ public sealed class TrackPlay
             if (!float.IsNaN(value))
             {
                 _speed = MathF.Max(0f, value);
+                _owner?.Stir();
             }
         }
     }

@@ -19,6 +19,12 @@ public sealed class RigPlayer : Component
     private RigSystem? _system;
     private string? _initialAnimation;
 
+    // Asleep: out of the frame's walk until a write to the skeleton, a change to its tracks or a move of the object wakes it.
+    private bool _asleep;
+    private Action? _wake;
+    private Rig? _sleepingRig;
+    private RigTracks? _sleepingTracks;
+
     /// <summary>The skeleton data; setting it (again) makes a new skeleton and new tracks.</summary>
     public RigData? Data
     {
@@ -49,6 +55,7 @@ public sealed class RigPlayer : Component
             }
 
             _speed = MathF.Max(0f, value);
+            Wake();
         }
     }
 
@@ -87,6 +94,7 @@ public sealed class RigPlayer : Component
     /// <summary>Makes the skeleton and tracks again from <see cref="Data"/> and the initial skin and animation.</summary>
     public void Initialize()
     {
+        Wake();
         _source = null;
         _sourceLostReported = false;
         if (_data is null)
@@ -147,6 +155,7 @@ public sealed class RigPlayer : Component
             Initialize();
         }
 
+        Wake();
         _source = root;
         _sourceLostReported = false;
         _rig!.SetSkin(root._rig!.Skin);
@@ -215,9 +224,15 @@ public sealed class RigPlayer : Component
         }
 
         // Nothing written to the skeleton and nothing changed in the tracks since they last posed it: the pose stands.
+        // Tracks that no step can move let the player sleep until something is written or changed.
         if (_rig.IsPosedFrom(tracks))
         {
             _rig.KeepOwner(Transform.LocalToWorld);
+            if (_source is null && tracks.Rests(_speed))
+            {
+                Sleep(_rig, tracks);
+            }
+
             return;
         }
 
@@ -230,11 +245,53 @@ public sealed class RigPlayer : Component
         }
     }
 
+    /// <summary>Raised as a sleeping player wakes: what draws its skeleton looks at it again.</summary>
+    internal event Action? WokeAction;
+
+    /// <summary>Whether the player is out of the frame's walk, its skeleton still and its tracks at rest.</summary>
+    internal bool IsAsleep => _asleep;
+
+    private void Sleep(Rig rig, RigTracks tracks)
+    {
+        if (_asleep || _system is null)
+        {
+            return;
+        }
+
+        _wake ??= Wake;
+        (_asleep, _sleepingRig, _sleepingTracks) = (true, rig, tracks);
+        rig.WrittenAction = _wake;
+        tracks.StirredAction = _wake;
+        Transform.ChangedAction += _wake;
+        _system.Slept(this);
+    }
+
+    /// <summary>Back into the frame's walk: the next step advances, and applies and poses if anything changed.</summary>
+    internal void Wake()
+    {
+        if (!_asleep)
+        {
+            return;
+        }
+
+        _asleep = false;
+        _sleepingRig!.WrittenAction = null;
+        _sleepingTracks!.StirredAction = null;
+        (_sleepingRig, _sleepingTracks) = (null, null);
+        Transform.ChangedAction -= _wake;
+        _system?.Woke(this);
+        WokeAction?.Invoke();
+    }
+
     protected override void OnEnable()
     {
         _system = RigSystem.Current;
         _system.Add(this);
     }
 
-    protected override void OnDisable() => _system?.Remove(this);
+    protected override void OnDisable()
+    {
+        Wake();
+        _system?.Remove(this);
+    }
 }

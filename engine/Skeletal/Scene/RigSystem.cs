@@ -31,6 +31,7 @@ internal sealed class RigSystem
     private readonly List<RigPlayer> _playerWalk = new();
     private readonly List<BoneFollow> _followerWalk = new();
     private readonly List<RigMeshView> _viewWalk = new();
+    private readonly List<RigMeshView> _everyViewWalk = new();
     private readonly List<(Bounds World, int Mask)> _cameraViews = new();
     private readonly Func<Drawable, bool> _inAnyView;
 
@@ -38,6 +39,10 @@ internal sealed class RigSystem
     private bool _playersChanged;
     private bool _followersChanged;
     private bool _viewsChanged;
+    private bool _everyViewChanged = true;
+
+    // What a sleeping renderer cannot hear of by itself: textures, meshes or pages replaced or destroyed, page copies edited.
+    private (int Look, int Edits) _sleepersSaw = (-1, -1);
 
     private RigSystem(GameEngine engine)
     {
@@ -54,13 +59,32 @@ internal sealed class RigSystem
 
     public void Remove(RigPlayer player) => _playersChanged |= _players.Remove(player);
 
+    /// <summary>A sleeping player leaves the walk; it keeps its place in the list, so waking keeps the order of steps.</summary>
+    public void Slept(RigPlayer player) => _playersChanged = true;
+
+    public void Woke(RigPlayer player) => _playersChanged = true;
+
     public void Add(BoneFollow follower) => _followersChanged |= AddOnce(_followers, follower);
 
     public void Remove(BoneFollow follower) => _followersChanged |= _followers.Remove(follower);
 
-    public void Add(RigMeshView view) => _viewsChanged |= AddOnce(_views, view);
+    public void Add(RigMeshView view)
+    {
+        var added = AddOnce(_views, view);
+        _viewsChanged |= added;
+        _everyViewChanged |= added;
+    }
 
-    public void Remove(RigMeshView view) => _viewsChanged |= _views.Remove(view);
+    public void Remove(RigMeshView view)
+    {
+        var removed = _views.Remove(view);
+        _viewsChanged |= removed;
+        _everyViewChanged |= removed;
+    }
+
+    public void Slept(RigMeshView view) => _viewsChanged = true;
+
+    public void Woke(RigMeshView view) => _viewsChanged = true;
 
     public void Add(RigUiGraphic graphic) => AddOnce(_graphics, graphic);
 
@@ -69,8 +93,8 @@ internal sealed class RigSystem
     /// <summary>Rebuilds now every renderer drawing <paramref name="player"/>'s skeleton.</summary>
     public void RebuildRenderersOf(RigPlayer player)
     {
-        CopyIfChanged(_viewWalk, _views, ref _viewsChanged);
-        foreach (var view in _viewWalk)
+        CopyIfChanged(_everyViewWalk, _views, ref _everyViewChanged);
+        foreach (var view in _everyViewWalk)
         {
             if (view.IsAlive() && view.DrawnPlayer == player)
             {
@@ -135,6 +159,22 @@ internal sealed class RigSystem
         return false;
     }
 
+    private void WakeSleepersIfDrawingsChanged()
+    {
+        var now = (DrawLookVersion.Value, RigMaterialOverride.Edits);
+        if (now == _sleepersSaw)
+        {
+            return;
+        }
+
+        _sleepersSaw = now;
+        CopyIfChanged(_everyViewWalk, _views, ref _everyViewChanged);
+        foreach (var view in _everyViewWalk)
+        {
+            view.Wake();
+        }
+    }
+
     private static bool AddOnce<T>(List<T> list, T item)
     {
         if (list.Contains(item))
@@ -161,7 +201,19 @@ internal sealed class RigSystem
     private void UpdatePlayers()
     {
         var delta = _engine.Clock.DeltaTime;
-        CopyIfChanged(_playerWalk, _players, ref _playersChanged);
+        if (_playersChanged)
+        {
+            _playersChanged = false;
+            _playerWalk.Clear();
+            foreach (var player in _players)
+            {
+                if (!player.IsAsleep)
+                {
+                    _playerWalk.Add(player);
+                }
+            }
+        }
+
         foreach (var player in _playerWalk)
         {
             if (player.Source is null && player.IsActiveAndEnabled)
@@ -215,7 +267,20 @@ internal sealed class RigSystem
     private void RebuildRenderers()
     {
         TakeCameraViews();
-        CopyIfChanged(_viewWalk, _views, ref _viewsChanged);
+        WakeSleepersIfDrawingsChanged();
+        if (_viewsChanged)
+        {
+            _viewsChanged = false;
+            _viewWalk.Clear();
+            foreach (var view in _views)
+            {
+                if (!view.IsAsleep)
+                {
+                    _viewWalk.Add(view);
+                }
+            }
+        }
+
         foreach (var view in _viewWalk)
         {
             if (view.IsAlive() && (view.IsActiveAndEnabled || view.HasActiveParts))
@@ -228,6 +293,7 @@ internal sealed class RigSystem
                 try
                 {
                     view.RebuildIfChanged();
+                    view.TrySleep();
                 }
                 catch (Exception ex)
                 {

@@ -93,6 +93,7 @@ public sealed class RigMeshViewTests
         view.MeshRebuilt += (_, _) => builds++;
         t.Frames(3);
         Assert.Equal(1, builds);
+        Assert.True(view.IsAsleep);
 
         if (whileAway)
         {
@@ -173,6 +174,11 @@ public sealed class RigMeshViewTests
     [InlineData("constraint mix")]
     [InlineData("tint")]
     [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("queued to start at once")]
+    [InlineData("play speed")]
+    [InlineData("tracks speed")]
+    [InlineData("data again")]
     public void A_still_skeleton_woken_by_any_change_draws_as_one_applied_and_posed_whole(string change)
     {
         using var t = TestEngine.Create();
@@ -186,9 +192,46 @@ public sealed class RigMeshViewTests
         t.Frames(2);
         var rig = player.Rig!;
         Assert.True(rig.IsPosedFrom(tracks));
+        Assert.True(player.IsAsleep);
+        var parent = new SceneObject("carrier");
+        view.Transform.SetParent(parent.Transform);
+        t.Frames(2);
+        Assert.True(player.IsAsleep);
+        Assert.True(view.IsAsleep);
 
         switch (change)
         {
+            case "parent moved":
+                parent.Transform.Position = new Vector3(-1f, 0.5f, 0f);
+                break;
+            case "queued to start at once":
+                tracks.Queue(1, "Jump", true, 0.01f);
+                break;
+            case "play speed":
+                player.Speed = 1f;
+                t.Frames(1);
+                player.Speed = 0f;
+                t.Frames(2);
+                tracks.Current(0)!.Speed = 0f;
+                tracks.Current(1)!.Speed = 0f;
+                player.Speed = 1f;
+                t.Frames(2);
+                Assert.True(player.IsAsleep);
+                tracks.Current(1)!.Speed = 2f;
+                break;
+            case "tracks speed":
+                tracks.Speed = 0f;
+                player.Speed = 1f;
+                t.Frames(2);
+                Assert.True(player.IsAsleep);
+                tracks.Speed = 1f;
+                break;
+            case "data again":
+                player.Data = player.Data;
+                player.Speed = 1f;
+                tracks = player.Tracks!;
+                rig = player.Rig!;
+                break;
             case "speed":
                 player.Speed = 1f;
                 break;
@@ -259,6 +302,8 @@ public sealed class RigMeshViewTests
         player.Speed = 0f;
         t.Frames(2);
         Assert.True(rig.IsPosedFrom(tracks));
+        Assert.True(player.IsAsleep);
+        Assert.True(view.IsAsleep);
     }
 
     // A play that does not loop holds its last pose while its time runs on: from its end on, the skeleton is posed no

@@ -287,9 +287,11 @@ public sealed class RigPartialPoseTests
         }
     }
 
-    // A player passes over a skeleton whose tracks and values stayed since its last pose. Through random animations
-    // (some holding their end), stops and restarts, skins, root moves and bones and slot colours set by hand, every frame
-    // it must stand exactly where applying and posing it whole puts a skeleton given the same writes.
+    // A player passes over a skeleton whose tracks and values stayed since its last pose, and sleeps out of the frame's
+    // walk while no step can move its tracks. Through random animations (some holding their end), stops and restarts,
+    // plays queued and frozen, skins, root and object moves and bones and slot colours set by hand, every frame it must
+    // stand exactly where applying and posing it whole puts a skeleton given the same writes, and its renderer, asleep
+    // with it, draw exactly what a whole build of that skeleton gives.
     [Theory]
     [MemberData(nameof(KindsWithConstraintsAndSeeds))]
     public void A_player_passing_over_still_skeletons_poses_as_one_applied_every_frame(string kind, int seed)
@@ -299,11 +301,12 @@ public sealed class RigPartialPoseTests
         var data = kind == FIXTURE ? HalfTurningFixture() : GeneratedSkeletonTests.Load(kind);
         var player = new SceneObject("person").AddComponent<RigPlayer>();
         player.Data = data;
+        var view = player.SceneObject.AddComponent<RigMeshView>();
         var (rig, tracks, whole) = (player.Rig!, player.Tracks!, new Rig(data));
         var skins = data.Skins.ToArray();
         var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
         tracks.Play(0, animations[random.Next(animations.Length)], loop: false);
-        var skipped = 0;
+        var (skipped, slept) = (0, 0);
         for (var step = 0; step < STEPS; step++)
         {
             var roll = random.NextDouble();
@@ -335,9 +338,23 @@ public sealed class RigPartialPoseTests
                 var index = random.Next(data.SlotList.Count);
                 rig.SlotArray[index].Color = whole.SlotArray[index].Color = new Color((float)random.NextDouble(), 1f, 1f, 1f);
             }
+            else if (roll < 0.28)
+            {
+                player.Transform.Position = new Vector3((float)random.NextDouble(), (float)random.NextDouble(), 0f);
+            }
+            else if (roll < 0.31)
+            {
+                tracks.Queue(random.Next(2), animations[random.Next(animations.Length)], random.Next(2) == 0, random.Next(2) == 0 ? 0f : 0.02f);
+            }
+            else if (roll < 0.36 && tracks.Current(random.Next(2)) is { } play)
+            {
+                play.Speed = play.Speed == 0f ? 1f : 0f;
+            }
 
             skipped += rig.IsPosedFrom(tracks) ? 1 : 0;
+            slept += player.IsAsleep ? 1 : 0;
             t.Frames(1);
+            Assert.Equal(player.Transform.LocalToWorld, rig.OwnerToWorld);
             tracks.ApplyTo(whole);
             whole.ForgetPose();
             whole.PoseWorld();
@@ -354,9 +371,16 @@ public sealed class RigPartialPoseTests
             {
                 Assert.Equal((whole.SlotArray[i].Color, whole.SlotArray[i].Attachment), (rig.SlotArray[i].Color, rig.SlotArray[i].Attachment));
             }
+
+            var built = new RigGeometry();
+            built.Build(whole, view.PremultipliedVertexColors, null, null);
+            Assert.Equal(built.VertexCount, view.Mesh!.VertexCount);
+            AssertSame(built.Positions, view.Mesh.Vertices, step);
+            Assert.Equal(built.Colors.ToArray(), view.Mesh.Colors.ToArray());
         }
 
         Assert.True(skipped > STEPS / 10, $"only {skipped} of {STEPS} frames were passed over");
+        Assert.True(slept > 0, "the player never slept");
     }
 
     // The hand-made skeleton with its constraint turning the hat only half way to the arm: applied twice over the same
