@@ -45,6 +45,9 @@ public static class BakeryPastries
 
     public static IEnumerable<string> TemplateGuids => new[] { DOUGH_GUID, MUFFIN_GUID, HEART_CAKE_GUID, CAKE_SLICE_GUID }.Concat(ProductGuids.Cast<string>());
 
+    // Drawn bigger than their shapes so a child tells them apart; what the machines lay on them grows with them.
+    private const float DOUGH_GROW = 1.25f;
+
     // Bodies are drawn light, so that the food's colour shows through the multiply tint.
     private static readonly Color s_body = Color.FromHex("#FFF8EC");
 
@@ -55,11 +58,11 @@ public static class BakeryPastries
         RegisterLayerSprites();
         Template("Mixed_Dough", DOUGH_GUID, root =>
         {
-            var model = Body(root, "dough", 60, 30, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), s_body))]);
+            var model = Body(root, "dough", 60, 30, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), s_body))], DOUGH_GROW);
             root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Food_Dough];
             var cookable = root.AddComponent<LevelCookableItemHandler>();
             root.AddComponent<LevelBakeryDoughInteractionItemHandler>()._cookableHandler = cookable;
-            AddLayers(root, new Vector2(0f, 0.12f), null, cookable);
+            AddLayers(root, new Vector2(0f, 0.12f) * DOUGH_GROW, null, cookable);
             return model;
         });
         Template("Muffin", MUFFIN_GUID, root => Pastry(root, "muffin", false, LevelBakingMoldItemHandler.MoldShape.Round, 50, 46, (c, bottom) =>
@@ -102,7 +105,7 @@ public static class BakeryPastries
         foreach (var (index, color) in Toppings)
         {
             var name = LevelBakeryToppingHandler.GetNameFromIndex(index)!;
-            Layer(LevelMixerMachine.TOPPINGS_PATH + name + LevelMixerMachine.TOPPINGS_SUFFIX, 50, 14, color);
+            Layer(LevelMixerMachine.TOPPINGS_PATH + name + LevelMixerMachine.TOPPINGS_SUFFIX, 50, 14, color, grow: DOUGH_GROW);
             Layer("Food_BakeryToppings/Muffin_and_Buns/" + name + "_Muffin_RoundShape_L20", 40, 14, color);
             Layer("Food_BakeryToppings/Big_Mold/" + name + "_HeartButterflyShape_L20", 54, 34, color);
         }
@@ -123,9 +126,9 @@ public static class BakeryPastries
     }
 
     // Dots scattered over a top: sprinkles, berries or nuts.
-    private static void Layer(string path, int width, int height, Color color, bool big = false)
+    private static void Layer(string path, int width, int height, Color color, bool big = false, float grow = 1f)
     {
-        var sprite = ContentArt.Sprite("bakery/layer-" + path.Replace('/', '-'), width, height, c =>
+        var sprite = GrownArt.Centered("bakery/layer-" + path.Replace('/', '-'), width, height, grow, c =>
         {
             var dots = new List<VectorShape>();
             var radius = big ? 5f : 3.5f;
@@ -145,9 +148,9 @@ public static class BakeryPastries
     }
 
     // Drawn grey, for the sauce's tint: raw chips, or a melted coat.
-    private static void Glaze(string path, int width, int height, bool chips)
+    private static void Glaze(string path, int width, int height, bool chips, float grow = 1f)
     {
-        var sprite = ContentArt.Sprite("bakery/glaze-" + path.Replace('/', '-'), width, height, c => chips
+        var sprite = GrownArt.Centered("bakery/glaze-" + path.Replace('/', '-'), width, height, grow, c => chips
             ? Enumerable.Range(0, 6).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2((i - 2.5f) * width / 7f, (i % 2 - 0.5f) * height / 3f), 4f, Color.White), 1.5f))
             : [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(width, height), Color.White), 1.5f)]);
         if (sprite is not null)
@@ -252,10 +255,11 @@ public static class BakeryPastries
     }
 
     // The food's body: tinted through its colour, and eaten.
-    private static PDSceneObject Body(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    private static PDSceneObject Body(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f)
     {
-        var model = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, PlaceFurniture.StandingSprite("bakery/" + key, width, height, shapes),
-            new CShapeModel { type = CShapeModel.Type.Box, width = width / ContentArt.PIXELS_PER_UNIT, height = height / ContentArt.PIXELS_PER_UNIT, offset = new Vector2(0f, height / 2f / ContentArt.PIXELS_PER_UNIT) });
+        var (boxWidth, boxHeight) = (width * grow / ContentArt.PIXELS_PER_UNIT, height * grow / ContentArt.PIXELS_PER_UNIT);
+        var model = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, GrownArt.Standing("bakery/" + key, width, height, grow, shapes),
+            new CShapeModel { type = CShapeModel.Type.Box, width = boxWidth, height = boxHeight, offset = new Vector2(0f, boxHeight / 2f) });
         root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Sand;
         var effect = root.AddComponent<LevelEffectColorHandler>();
         effect.SetColor(Color.White);
