@@ -47,6 +47,7 @@ public static class BakeryPastries
 
     // Drawn bigger than their shapes so a child tells them apart; what the machines lay on them grows with them.
     private const float DOUGH_GROW = 1.25f;
+    private const float MUFFIN_GROW = 1.25f;
 
     // Bodies are drawn light, so that the food's colour shows through the multiply tint.
     private static readonly Color s_body = Color.FromHex("#FFF8EC");
@@ -65,12 +66,12 @@ public static class BakeryPastries
             AddLayers(root, new Vector2(0f, 0.12f) * DOUGH_GROW, null, cookable);
             return model;
         });
-        Template("Muffin", MUFFIN_GUID, root => Pastry(root, "muffin", false, LevelBakingMoldItemHandler.MoldShape.Round, 50, 46, (c, bottom) =>
+        Template("Muffin", MUFFIN_GUID, root => Pastry(root, "muffin", false, LevelBakingMoldItemHandler.MoldShape.Round, 50, 46, MUFFIN_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 24f), new(c.X + 20f, bottom - 24f), new(c.X + 15f, bottom), new(c.X - 15f, bottom)], s_body, 4f)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 28f), new Vector2(50f, 34f), s_body)),
         ]));
-        Template("HeartCake", HEART_CAKE_GUID, root => Pastry(root, "heart-cake", true, LevelBakingMoldItemHandler.MoldShape.Heart, 80, 70, (c, bottom) =>
+        Template("HeartCake", HEART_CAKE_GUID, root => Pastry(root, "heart-cake", true, LevelBakingMoldItemHandler.MoldShape.Heart, 80, 70, 1f, (c, bottom) =>
             [ContentArt.Styled(VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 35f), 36f), s_body, 4f)) with { Shadow = true }]));
         Template("CakeSlice", CAKE_SLICE_GUID, Slice);
         for (var b = 0; b < BaseNames.Length; b++)
@@ -106,7 +107,7 @@ public static class BakeryPastries
         {
             var name = LevelBakeryToppingHandler.GetNameFromIndex(index)!;
             Layer(LevelMixerMachine.TOPPINGS_PATH + name + LevelMixerMachine.TOPPINGS_SUFFIX, 50, 14, color, grow: DOUGH_GROW);
-            Layer("Food_BakeryToppings/Muffin_and_Buns/" + name + "_Muffin_RoundShape_L20", 40, 14, color);
+            Layer("Food_BakeryToppings/Muffin_and_Buns/" + name + "_Muffin_RoundShape_L20", 40, 14, color, grow: MUFFIN_GROW);
             Layer("Food_BakeryToppings/Big_Mold/" + name + "_HeartButterflyShape_L20", 54, 34, color);
         }
 
@@ -118,11 +119,11 @@ public static class BakeryPastries
         Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_Almonds_L20", 40, 12, ContentArt.Sand.Darken(0.2f), big: true);
         Glaze(LevelBakeryToppingHandler.SLICE_MELTED_CHOCOLATE_PATH, 46, 14, chips: false);
         Layer("Food_BakeryToppings/Big_Mold/Almonds_HeartShape_L20", 50, 30, ContentArt.Sand.Darken(0.2f), big: true);
-        Layer("Food_BakeryToppings/Muffin_and_Buns/Almonds_Muffin_RoundShape_L20", 36, 12, ContentArt.Sand.Darken(0.2f), big: true);
+        Layer("Food_BakeryToppings/Muffin_and_Buns/Almonds_Muffin_RoundShape_L20", 36, 12, ContentArt.Sand.Darken(0.2f), big: true, grow: MUFFIN_GROW);
         Glaze("Food_BakeryToppings/Big_Mold/ChocolateChips_GreyScale_L20", 56, 36, chips: true);
         Glaze("Food_BakeryToppings/Big_Mold/Chocolate_Melted_HeartShape_GreyScale_L20", 56, 36, chips: false);
-        Glaze("Food_BakeryToppings/Muffin_and_Buns/ChocolateChips_Muffin_GreyScale_L20", 40, 16, chips: true);
-        Glaze("Food_BakeryToppings/Muffin_and_Buns/MeltedChocolate_MuffinRoundShape_L20", 40, 16, chips: false);
+        Glaze("Food_BakeryToppings/Muffin_and_Buns/ChocolateChips_Muffin_GreyScale_L20", 40, 16, chips: true, grow: MUFFIN_GROW);
+        Glaze("Food_BakeryToppings/Muffin_and_Buns/MeltedChocolate_MuffinRoundShape_L20", 40, 16, chips: false, grow: MUFFIN_GROW);
     }
 
     // Dots scattered over a top: sprinkles, berries or nuts.
@@ -159,18 +160,19 @@ public static class BakeryPastries
         }
     }
 
-    private static PDSceneObject Pastry(SceneObject root, string key, bool big, LevelBakingMoldItemHandler.MoldShape shape, int width, int height,
+    private static PDSceneObject Pastry(SceneObject root, string key, bool big, LevelBakingMoldItemHandler.MoldShape shape, int width, int height, float grow,
         Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
-        var model = Body(root, key, width, height, shapes);
+        var model = Body(root, key, width, height, shapes, grow);
         var cookable = root.AddComponent<LevelCookableItemHandler>();
-        cookable.FriedSprite = PlaceFurniture.StandingSprite("bakery/" + key + "-baked", width, height, (c, bottom) =>
+        cookable.FriedSprite = GrownArt.Standing("bakery/" + key + "-baked", width, height, grow, (c, bottom) =>
             shapes(c, bottom).Select(s => s with { Fill = ContentArt.Sand.Lighten(0.3f) }));
         var pastry = root.AddComponent<LevelBakeryPastryInteractionItemHandler>();
         pastry._isBigPastry = big;
         pastry._shape = shape;
-        var toppings = AddLayers(root, new Vector2(0f, height * 0.62f / ContentArt.PIXELS_PER_UNIT), new Vector2(0f, height * 0.5f / ContentArt.PIXELS_PER_UNIT), cookable);
-        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, height * 0.55f / ContentArt.PIXELS_PER_UNIT), 4);
+        var grownHeight = height * grow;
+        var toppings = AddLayers(root, new Vector2(0f, grownHeight * 0.62f / ContentArt.PIXELS_PER_UNIT), new Vector2(0f, grownHeight * 0.5f / ContentArt.PIXELS_PER_UNIT), cookable);
+        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, grownHeight * 0.55f / ContentArt.PIXELS_PER_UNIT), 4);
         if (big)
         {
             toppings._cookableSpawner = SliceCutter(root, cookable, height);

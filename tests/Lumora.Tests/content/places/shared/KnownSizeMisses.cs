@@ -37,7 +37,6 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
         "Level_Bakery_L20/Machines/CookieCream", // 39x15 px
         "Level_Bakery_L20/Machines/CookieSprinkles", // 39x15 px
-        "Level_Bakery_L20/Machines/Muffin", // 35x32 px
 
         // To mend: grown, the creamery's scoop no longer ends up in its cup; the cups must be looked at with it.
         "Places/Machines/Scoop", // 31x25 px
