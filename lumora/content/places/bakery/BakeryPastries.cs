@@ -48,6 +48,8 @@ public static class BakeryPastries
     // Drawn bigger than their shapes so a child tells them apart; what the machines lay on them grows with them.
     private const float DOUGH_GROW = 1.25f;
     private const float MUFFIN_GROW = 1.25f;
+    private const float SLICE_GROW = 1.25f;
+    private const int SLICE_WIDTH = 56;
 
     // Bodies are drawn light, so that the food's colour shows through the multiply tint.
     private static readonly Color s_body = Color.FromHex("#FFF8EC");
@@ -113,11 +115,11 @@ public static class BakeryPastries
 
         foreach (var (index, color) in Toppings)
         {
-            Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_" + LevelBakeryToppingHandler.GetNameFromIndex(index) + "_L20", 40, 12, color);
+            Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_" + LevelBakeryToppingHandler.GetNameFromIndex(index) + "_L20", 40, 12, color, grow: SLICE_GROW);
         }
 
-        Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_Almonds_L20", 40, 12, ContentArt.Sand.Darken(0.2f), big: true);
-        Glaze(LevelBakeryToppingHandler.SLICE_MELTED_CHOCOLATE_PATH, 46, 14, chips: false);
+        Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_Almonds_L20", 40, 12, ContentArt.Sand.Darken(0.2f), big: true, grow: SLICE_GROW);
+        Glaze(LevelBakeryToppingHandler.SLICE_MELTED_CHOCOLATE_PATH, 46, 14, chips: false, grow: SLICE_GROW);
         Layer("Food_BakeryToppings/Big_Mold/Almonds_HeartShape_L20", 50, 30, ContentArt.Sand.Darken(0.2f), big: true);
         Layer("Food_BakeryToppings/Muffin_and_Buns/Almonds_Muffin_RoundShape_L20", 36, 12, ContentArt.Sand.Darken(0.2f), big: true, grow: MUFFIN_GROW);
         Glaze("Food_BakeryToppings/Big_Mold/ChocolateChips_GreyScale_L20", 56, 36, chips: true);
@@ -175,7 +177,7 @@ public static class BakeryPastries
         toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, grownHeight * 0.55f / ContentArt.PIXELS_PER_UNIT), 4);
         if (big)
         {
-            toppings._cookableSpawner = SliceCutter(root, cookable, height);
+            toppings._cookableSpawner = SliceCutter(root, cookable, width, height, grow);
         }
 
         return model;
@@ -183,10 +185,10 @@ public static class BakeryPastries
 
     // A tap on the baked cake cuts a slice that hops out beside it; the cake is gone with its last slice. A raw cake
     // gives none, and a drag carries the cake.
-    private static LevelCookableSpawner SliceCutter(SceneObject root, LevelCookableItemHandler cookable, int height)
+    private static LevelCookableSpawner SliceCutter(SceneObject root, LevelCookableItemHandler cookable, int width, int height, float grow)
     {
         var point = new SceneObject("Slice Point", root.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, height * 0.5f / ContentArt.PIXELS_PER_UNIT, 0f);
+        point.Transform.LocalPosition = new Vector3(0f, height * grow * 0.5f / ContentArt.PIXELS_PER_UNIT, 0f);
         var cutter = root.AddComponent<LevelCookableSpawner>();
         cutter._cookableItemHandler = cookable;
         cutter._spawner = root.AddComponent<LevelSpawner>();
@@ -195,25 +197,27 @@ public static class BakeryPastries
         cutter._maxInstances = CAKE_SLICES;
         cutter._destroyOnMaxInstances = true;
         cutter._isJump = true;
+        // A slice lands clear of the cake, so the next tap finds the cake and not the slice before it.
+        cutter._jumpClearance = ((width * grow) + (SLICE_WIDTH * SLICE_GROW)) / 2f / ContentArt.PIXELS_PER_UNIT;
         return cutter;
     }
 
     // A wedge of sponge under a cream top; the cake's topping, sauce and decoration are laid over it when it is cut.
     private static PDSceneObject Slice(SceneObject root)
     {
-        var model = Body(root, "cake-slice", 56, 44, (c, bottom) =>
+        var model = Body(root, "cake-slice", SLICE_WIDTH, 44, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 26f, bottom - 2f), new(c.X + 26f, bottom - 2f), new(c.X + 26f, bottom - 30f), new(c.X - 26f, bottom - 42f)], s_body, 4f)) with { Shadow = true },
             VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 18f), new Vector2(c.X + 22f, bottom - 14f), 3f, ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
-        ]);
+        ], SLICE_GROW);
         var toppings = root.AddComponent<LevelBakeryToppingHandler>();
-        toppings._toppingRenderer = Layer(root, "Topping", new Vector2(0f, 0.36f), 3);
-        toppings._sauceRenderer = Layer(root, "Sauce", new Vector2(0f, 0.3f), 2);
+        toppings._toppingRenderer = Layer(root, "Topping", new Vector2(0f, 0.36f) * SLICE_GROW, 3);
+        toppings._sauceRenderer = Layer(root, "Sauce", new Vector2(0f, 0.3f) * SLICE_GROW, 2);
         var sauceColor = toppings._sauceRenderer.SceneObject.AddComponent<LevelEffectColorHandler>();
         var colored = toppings._sauceRenderer.SceneObject.AddComponent<LevelRuntimeColoredSpriteHandler>();
         colored._spriteRenderer = toppings._sauceRenderer;
         colored._effectColorHandler = sauceColor;
-        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, 0.34f), 4);
+        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, 0.34f) * SLICE_GROW, 4);
         return model;
     }
 

@@ -33,7 +33,6 @@ internal static class KnownSizeMisses
         "Level14/Cafeteria/Food_Goo_L14", // 21x15 px
 
         // To mend: the machines lay toppings and glazes at set places on these; grown, the toppings must grow with them.
-        "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
         "Level_Bakery_L20/Machines/CookieCream", // 39x15 px
         "Level_Bakery_L20/Machines/CookieSprinkles", // 39x15 px
