@@ -49,6 +49,7 @@ public static class BakeryPastries
     private const float DOUGH_GROW = 1.25f;
     private const float MUFFIN_GROW = 1.25f;
     private const float SLICE_GROW = 1.25f;
+    private const float COOKIE_GROW = 1.6f;
     private const int SLICE_WIDTH = 56;
 
     // Bodies are drawn light, so that the food's colour shows through the multiply tint.
@@ -225,6 +226,7 @@ public static class BakeryPastries
     {
         var (width, height) = baseIndex switch { 0 => (84, 56), 1 => (52, 60), _ => (56, 22) };
         var top = new[] { Color.White, ContentArt.Berry, ContentArt.Lilac }[topIndex];
+        var cookie = baseIndex == 2;
         return Body(root, "product-" + BaseNames[baseIndex].ToLowerInvariant() + "-" + TopNames[topIndex].ToLowerInvariant(), width, height, (c, bottom) =>
         {
             var shapes = new List<VectorShape>();
@@ -244,20 +246,24 @@ public static class BakeryPastries
                     break;
             }
 
+            // A cookie is flat: its cherry stands up out of its cream and its sprinkles lie on the cream, not on its rim.
             if (topIndex == 1)
             {
-                shapes.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - height + 8f), 7f, ContentArt.Berry.Darken(0.1f))));
+                shapes.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, cookie ? bottom - 19f : bottom - height + 8f), 7f, ContentArt.Berry.Darken(0.1f))));
             }
             else if (topIndex == 2)
             {
                 for (var i = 0; i < 5; i++)
                 {
-                    shapes.Add(VectorShape.Circle(new Vector2(c.X - 16f + i * 8f, bottom - height + 14f + (i % 2) * 4f), 2.5f, i % 2 == 0 ? ContentArt.Lemon : ContentArt.Sky) with { OutlineWidth = 0f });
+                    var at = cookie
+                        ? new Vector2(c.X - 12f + i * 6f, bottom - 15f + (i % 2) * 2f)
+                        : new Vector2(c.X - 16f + i * 8f, bottom - height + 14f + (i % 2) * 4f);
+                    shapes.Add(VectorShape.Circle(at, 2.5f, i % 2 == 0 ? ContentArt.Lemon : ContentArt.Sky) with { OutlineWidth = 0f });
                 }
             }
 
             return shapes;
-        });
+        }, cookie ? COOKIE_GROW : 1f);
     }
 
     // The food's body: tinted through its colour, and eaten.
