@@ -45,6 +45,13 @@ public static class BakeryPastries
 
     public static IEnumerable<string> TemplateGuids => new[] { DOUGH_GUID, MUFFIN_GUID, HEART_CAKE_GUID, CAKE_SLICE_GUID }.Concat(ProductGuids.Cast<string>());
 
+    // Drawn bigger than their shapes so a child tells them apart; what the machines lay on them grows with them.
+    private const float DOUGH_GROW = 1.25f;
+    private const float MUFFIN_GROW = 1.25f;
+    private const float SLICE_GROW = 1.25f;
+    private const float COOKIE_GROW = 1.6f;
+    private const int SLICE_WIDTH = 56;
+
     // Bodies are drawn light, so that the food's colour shows through the multiply tint.
     private static readonly Color s_body = Color.FromHex("#FFF8EC");
 
@@ -55,19 +62,19 @@ public static class BakeryPastries
         RegisterLayerSprites();
         Template("Mixed_Dough", DOUGH_GUID, root =>
         {
-            var model = Body(root, "dough", 60, 30, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), s_body))]);
+            var model = Body(root, "dough", 60, 30, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 15f), new Vector2(60f, 30f), s_body))], DOUGH_GROW);
             root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.Food_Dough];
             var cookable = root.AddComponent<LevelCookableItemHandler>();
             root.AddComponent<LevelBakeryDoughInteractionItemHandler>()._cookableHandler = cookable;
-            AddLayers(root, new Vector2(0f, 0.12f), null, cookable);
+            AddLayers(root, new Vector2(0f, 0.12f) * DOUGH_GROW, null, cookable);
             return model;
         });
-        Template("Muffin", MUFFIN_GUID, root => Pastry(root, "muffin", false, LevelBakingMoldItemHandler.MoldShape.Round, 50, 46, (c, bottom) =>
+        Template("Muffin", MUFFIN_GUID, root => Pastry(root, "muffin", false, LevelBakingMoldItemHandler.MoldShape.Round, 50, 46, MUFFIN_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 20f, bottom - 24f), new(c.X + 20f, bottom - 24f), new(c.X + 15f, bottom), new(c.X - 15f, bottom)], s_body, 4f)),
             ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 28f), new Vector2(50f, 34f), s_body)),
         ]));
-        Template("HeartCake", HEART_CAKE_GUID, root => Pastry(root, "heart-cake", true, LevelBakingMoldItemHandler.MoldShape.Heart, 80, 70, (c, bottom) =>
+        Template("HeartCake", HEART_CAKE_GUID, root => Pastry(root, "heart-cake", true, LevelBakingMoldItemHandler.MoldShape.Heart, 80, 70, 1f, (c, bottom) =>
             [ContentArt.Styled(VectorShape.Polygon(HeartPoints(new Vector2(c.X, bottom - 35f), 36f), s_body, 4f)) with { Shadow = true }]));
         Template("CakeSlice", CAKE_SLICE_GUID, Slice);
         for (var b = 0; b < BaseNames.Length; b++)
@@ -102,30 +109,30 @@ public static class BakeryPastries
         foreach (var (index, color) in Toppings)
         {
             var name = LevelBakeryToppingHandler.GetNameFromIndex(index)!;
-            Layer(LevelMixerMachine.TOPPINGS_PATH + name + LevelMixerMachine.TOPPINGS_SUFFIX, 50, 14, color);
-            Layer("Food_BakeryToppings/Muffin_and_Buns/" + name + "_Muffin_RoundShape_L20", 40, 14, color);
+            Layer(LevelMixerMachine.TOPPINGS_PATH + name + LevelMixerMachine.TOPPINGS_SUFFIX, 50, 14, color, grow: DOUGH_GROW);
+            Layer("Food_BakeryToppings/Muffin_and_Buns/" + name + "_Muffin_RoundShape_L20", 40, 14, color, grow: MUFFIN_GROW);
             Layer("Food_BakeryToppings/Big_Mold/" + name + "_HeartButterflyShape_L20", 54, 34, color);
         }
 
         foreach (var (index, color) in Toppings)
         {
-            Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_" + LevelBakeryToppingHandler.GetNameFromIndex(index) + "_L20", 40, 12, color);
+            Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_" + LevelBakeryToppingHandler.GetNameFromIndex(index) + "_L20", 40, 12, color, grow: SLICE_GROW);
         }
 
-        Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_Almonds_L20", 40, 12, ContentArt.Sand.Darken(0.2f), big: true);
-        Glaze(LevelBakeryToppingHandler.SLICE_MELTED_CHOCOLATE_PATH, 46, 14, chips: false);
+        Layer("Food_BakeryToppings/Cake_Slice/CakeSlice_Almonds_L20", 40, 12, ContentArt.Sand.Darken(0.2f), big: true, grow: SLICE_GROW);
+        Glaze(LevelBakeryToppingHandler.SLICE_MELTED_CHOCOLATE_PATH, 46, 14, chips: false, grow: SLICE_GROW);
         Layer("Food_BakeryToppings/Big_Mold/Almonds_HeartShape_L20", 50, 30, ContentArt.Sand.Darken(0.2f), big: true);
-        Layer("Food_BakeryToppings/Muffin_and_Buns/Almonds_Muffin_RoundShape_L20", 36, 12, ContentArt.Sand.Darken(0.2f), big: true);
+        Layer("Food_BakeryToppings/Muffin_and_Buns/Almonds_Muffin_RoundShape_L20", 36, 12, ContentArt.Sand.Darken(0.2f), big: true, grow: MUFFIN_GROW);
         Glaze("Food_BakeryToppings/Big_Mold/ChocolateChips_GreyScale_L20", 56, 36, chips: true);
         Glaze("Food_BakeryToppings/Big_Mold/Chocolate_Melted_HeartShape_GreyScale_L20", 56, 36, chips: false);
-        Glaze("Food_BakeryToppings/Muffin_and_Buns/ChocolateChips_Muffin_GreyScale_L20", 40, 16, chips: true);
-        Glaze("Food_BakeryToppings/Muffin_and_Buns/MeltedChocolate_MuffinRoundShape_L20", 40, 16, chips: false);
+        Glaze("Food_BakeryToppings/Muffin_and_Buns/ChocolateChips_Muffin_GreyScale_L20", 40, 16, chips: true, grow: MUFFIN_GROW);
+        Glaze("Food_BakeryToppings/Muffin_and_Buns/MeltedChocolate_MuffinRoundShape_L20", 40, 16, chips: false, grow: MUFFIN_GROW);
     }
 
     // Dots scattered over a top: sprinkles, berries or nuts.
-    private static void Layer(string path, int width, int height, Color color, bool big = false)
+    private static void Layer(string path, int width, int height, Color color, bool big = false, float grow = 1f)
     {
-        var sprite = ContentArt.Sprite("bakery/layer-" + path.Replace('/', '-'), width, height, c =>
+        var sprite = GrownArt.Centered("bakery/layer-" + path.Replace('/', '-'), width, height, grow, c =>
         {
             var dots = new List<VectorShape>();
             var radius = big ? 5f : 3.5f;
@@ -145,9 +152,9 @@ public static class BakeryPastries
     }
 
     // Drawn grey, for the sauce's tint: raw chips, or a melted coat.
-    private static void Glaze(string path, int width, int height, bool chips)
+    private static void Glaze(string path, int width, int height, bool chips, float grow = 1f)
     {
-        var sprite = ContentArt.Sprite("bakery/glaze-" + path.Replace('/', '-'), width, height, c => chips
+        var sprite = GrownArt.Centered("bakery/glaze-" + path.Replace('/', '-'), width, height, grow, c => chips
             ? Enumerable.Range(0, 6).Select(i => ContentArt.Styled(VectorShape.Circle(c + new Vector2((i - 2.5f) * width / 7f, (i % 2 - 0.5f) * height / 3f), 4f, Color.White), 1.5f))
             : [ContentArt.Styled(VectorShape.Ellipse(c, new Vector2(width, height), Color.White), 1.5f)]);
         if (sprite is not null)
@@ -156,21 +163,22 @@ public static class BakeryPastries
         }
     }
 
-    private static PDSceneObject Pastry(SceneObject root, string key, bool big, LevelBakingMoldItemHandler.MoldShape shape, int width, int height,
+    private static PDSceneObject Pastry(SceneObject root, string key, bool big, LevelBakingMoldItemHandler.MoldShape shape, int width, int height, float grow,
         Func<Vector2, float, IEnumerable<VectorShape>> shapes)
     {
-        var model = Body(root, key, width, height, shapes);
+        var model = Body(root, key, width, height, shapes, grow);
         var cookable = root.AddComponent<LevelCookableItemHandler>();
-        cookable.FriedSprite = PlaceFurniture.StandingSprite("bakery/" + key + "-baked", width, height, (c, bottom) =>
+        cookable.FriedSprite = GrownArt.Standing("bakery/" + key + "-baked", width, height, grow, (c, bottom) =>
             shapes(c, bottom).Select(s => s with { Fill = ContentArt.Sand.Lighten(0.3f) }));
         var pastry = root.AddComponent<LevelBakeryPastryInteractionItemHandler>();
         pastry._isBigPastry = big;
         pastry._shape = shape;
-        var toppings = AddLayers(root, new Vector2(0f, height * 0.62f / ContentArt.PIXELS_PER_UNIT), new Vector2(0f, height * 0.5f / ContentArt.PIXELS_PER_UNIT), cookable);
-        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, height * 0.55f / ContentArt.PIXELS_PER_UNIT), 4);
+        var grownHeight = height * grow;
+        var toppings = AddLayers(root, new Vector2(0f, grownHeight * 0.62f / ContentArt.PIXELS_PER_UNIT), new Vector2(0f, grownHeight * 0.5f / ContentArt.PIXELS_PER_UNIT), cookable);
+        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, grownHeight * 0.55f / ContentArt.PIXELS_PER_UNIT), 4);
         if (big)
         {
-            toppings._cookableSpawner = SliceCutter(root, cookable, height);
+            toppings._cookableSpawner = SliceCutter(root, cookable, width, height, grow);
         }
 
         return model;
@@ -178,10 +186,10 @@ public static class BakeryPastries
 
     // A tap on the baked cake cuts a slice that hops out beside it; the cake is gone with its last slice. A raw cake
     // gives none, and a drag carries the cake.
-    private static LevelCookableSpawner SliceCutter(SceneObject root, LevelCookableItemHandler cookable, int height)
+    private static LevelCookableSpawner SliceCutter(SceneObject root, LevelCookableItemHandler cookable, int width, int height, float grow)
     {
         var point = new SceneObject("Slice Point", root.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, height * 0.5f / ContentArt.PIXELS_PER_UNIT, 0f);
+        point.Transform.LocalPosition = new Vector3(0f, height * grow * 0.5f / ContentArt.PIXELS_PER_UNIT, 0f);
         var cutter = root.AddComponent<LevelCookableSpawner>();
         cutter._cookableItemHandler = cookable;
         cutter._spawner = root.AddComponent<LevelSpawner>();
@@ -190,25 +198,27 @@ public static class BakeryPastries
         cutter._maxInstances = CAKE_SLICES;
         cutter._destroyOnMaxInstances = true;
         cutter._isJump = true;
+        // A slice lands clear of the cake, so the next tap finds the cake and not the slice before it.
+        cutter._jumpClearance = ((width * grow) + (SLICE_WIDTH * SLICE_GROW)) / 2f / ContentArt.PIXELS_PER_UNIT;
         return cutter;
     }
 
     // A wedge of sponge under a cream top; the cake's topping, sauce and decoration are laid over it when it is cut.
     private static PDSceneObject Slice(SceneObject root)
     {
-        var model = Body(root, "cake-slice", 56, 44, (c, bottom) =>
+        var model = Body(root, "cake-slice", SLICE_WIDTH, 44, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 26f, bottom - 2f), new(c.X + 26f, bottom - 2f), new(c.X + 26f, bottom - 30f), new(c.X - 26f, bottom - 42f)], s_body, 4f)) with { Shadow = true },
             VectorShape.Capsule(new Vector2(c.X - 22f, bottom - 18f), new Vector2(c.X + 22f, bottom - 14f), 3f, ContentArt.Berry.Lighten(0.3f)) with { OutlineWidth = 0f },
-        ]);
+        ], SLICE_GROW);
         var toppings = root.AddComponent<LevelBakeryToppingHandler>();
-        toppings._toppingRenderer = Layer(root, "Topping", new Vector2(0f, 0.36f), 3);
-        toppings._sauceRenderer = Layer(root, "Sauce", new Vector2(0f, 0.3f), 2);
+        toppings._toppingRenderer = Layer(root, "Topping", new Vector2(0f, 0.36f) * SLICE_GROW, 3);
+        toppings._sauceRenderer = Layer(root, "Sauce", new Vector2(0f, 0.3f) * SLICE_GROW, 2);
         var sauceColor = toppings._sauceRenderer.SceneObject.AddComponent<LevelEffectColorHandler>();
         var colored = toppings._sauceRenderer.SceneObject.AddComponent<LevelRuntimeColoredSpriteHandler>();
         colored._spriteRenderer = toppings._sauceRenderer;
         colored._effectColorHandler = sauceColor;
-        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, 0.34f), 4);
+        toppings._decorationsRenderer = Layer(root, "Decoration", new Vector2(0f, 0.34f) * SLICE_GROW, 4);
         return model;
     }
 
@@ -216,6 +226,7 @@ public static class BakeryPastries
     {
         var (width, height) = baseIndex switch { 0 => (84, 56), 1 => (52, 60), _ => (56, 22) };
         var top = new[] { Color.White, ContentArt.Berry, ContentArt.Lilac }[topIndex];
+        var cookie = baseIndex == 2;
         return Body(root, "product-" + BaseNames[baseIndex].ToLowerInvariant() + "-" + TopNames[topIndex].ToLowerInvariant(), width, height, (c, bottom) =>
         {
             var shapes = new List<VectorShape>();
@@ -235,27 +246,32 @@ public static class BakeryPastries
                     break;
             }
 
+            // A cookie is flat: its cherry stands up out of its cream and its sprinkles lie on the cream, not on its rim.
             if (topIndex == 1)
             {
-                shapes.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, bottom - height + 8f), 7f, ContentArt.Berry.Darken(0.1f))));
+                shapes.Add(ContentArt.Styled(VectorShape.Circle(new Vector2(c.X, cookie ? bottom - 19f : bottom - height + 8f), 7f, ContentArt.Berry.Darken(0.1f))));
             }
             else if (topIndex == 2)
             {
                 for (var i = 0; i < 5; i++)
                 {
-                    shapes.Add(VectorShape.Circle(new Vector2(c.X - 16f + i * 8f, bottom - height + 14f + (i % 2) * 4f), 2.5f, i % 2 == 0 ? ContentArt.Lemon : ContentArt.Sky) with { OutlineWidth = 0f });
+                    var at = cookie
+                        ? new Vector2(c.X - 12f + i * 6f, bottom - 15f + (i % 2) * 2f)
+                        : new Vector2(c.X - 16f + i * 8f, bottom - height + 14f + (i % 2) * 4f);
+                    shapes.Add(VectorShape.Circle(at, 2.5f, i % 2 == 0 ? ContentArt.Lemon : ContentArt.Sky) with { OutlineWidth = 0f });
                 }
             }
 
             return shapes;
-        });
+        }, cookie ? COOKIE_GROW : 1f);
     }
 
     // The food's body: tinted through its colour, and eaten.
-    private static PDSceneObject Body(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes)
+    private static PDSceneObject Body(SceneObject root, string key, int width, int height, Func<Vector2, float, IEnumerable<VectorShape>> shapes, float grow = 1f)
     {
-        var model = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, PlaceFurniture.StandingSprite("bakery/" + key, width, height, shapes),
-            new CShapeModel { type = CShapeModel.Type.Box, width = width / ContentArt.PIXELS_PER_UNIT, height = height / ContentArt.PIXELS_PER_UNIT, offset = new Vector2(0f, height / 2f / ContentArt.PIXELS_PER_UNIT) });
+        var (boxWidth, boxHeight) = (width * grow / ContentArt.PIXELS_PER_UNIT, height * grow / ContentArt.PIXELS_PER_UNIT);
+        var model = Park.ParkScene.DressDraggable(root, (int)LevelItem.SortingOrderType.Default, GrownArt.Standing("bakery/" + key, width, height, grow, shapes),
+            new CShapeModel { type = CShapeModel.Type.Box, width = boxWidth, height = boxHeight, offset = new Vector2(0f, boxHeight / 2f) });
         root.AddComponent<LevelEatableItemHandler>().CrumbsColor = ContentArt.Sand;
         var effect = root.AddComponent<LevelEffectColorHandler>();
         effect.SetColor(Color.White);

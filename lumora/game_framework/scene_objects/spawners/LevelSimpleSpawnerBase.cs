@@ -27,6 +27,9 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
     public int _maxInstances;
     public bool _useFifo;
     public bool _isJump;
+
+    /// <summary>A jump lands at least this far to either side, so the thing the spawner sits on stays clear to tap.</summary>
+    public float _jumpClearance;
     public bool _isBasicDrop = true;
     public bool _spawnOnDrag;
     public bool _isPoofEffect;
@@ -142,7 +145,7 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
 
         if (instance.GetComponent<LevelItem>() is { } item)
         {
-            Place(item, TrovUtils.GetRandomNumberInRange(-JUMP_SPREAD, JUMP_SPREAD), true);
+            Place(item, JumpOffset(), true);
             LevelUtils.CallSpawnDuringGameplay(item.SceneObject);
             OnPostSpawn(item);
             OnPostSpawnAction?.Invoke(item);
@@ -226,6 +229,19 @@ public abstract class LevelSimpleSpawnerBase : Component, IPointerDownReceiver, 
 
         LevelUtils.CallSpawnDuringGameplay(instance.SceneObject);
         return true;
+    }
+
+    private float JumpOffset()
+    {
+        var offset = TrovUtils.GetRandomNumberInRange(-JUMP_SPREAD, JUMP_SPREAD);
+        if (_jumpClearance <= 0f)
+        {
+            return offset;
+        }
+
+        // The spread's either half is squeezed past the clearance, still as wide as the spread reaches.
+        var clearance = MathF.Min(_jumpClearance, JUMP_SPREAD);
+        return MathF.CopySign(clearance + (MathF.Abs(offset) * (JUMP_SPREAD - clearance) / JUMP_SPREAD), offset);
     }
 
     private Vector3 SpawnPosition() => _spawnPoint is not null ? _spawnPoint.Position : Transform.Position;

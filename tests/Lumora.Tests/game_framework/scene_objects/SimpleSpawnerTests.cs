@@ -48,6 +48,29 @@ public sealed class SimpleSpawnerTests
     }
 
     [Fact]
+    public void A_spawner_with_a_clearance_lands_every_jump_beside_it_so_each_next_tap_finds_the_spawner_again()
+    {
+        const float CLEARANCE = 0.6f;
+        using var scene = BasketRoom(spawnOnDrag: false, out var spawner, CLEARANCE);
+        for (var i = 1; i <= 4; i++)
+        {
+            scene.Tap(s_basket + new Vector2(0f, 0.2f));
+            scene.Test.Frames((int)(LevelSimpleSpawnerBase.JUMP_SECONDS * 60f) + 30);
+            Assert.Equal(i, spawner._spawner!.GetInstancesCount());
+        }
+
+        // Those landing past the table's end fall on to the floor.
+        var fruits = Objects.FindAll<LevelSpawn>().Select(s => s.GetComponent<LevelItem>()!).ToList();
+        Assert.True(TestKit.RunUntil(scene.Test, () => fruits.All(f => !f.IsMoving), 240), "a fruit is still falling");
+        foreach (var fruit in fruits)
+        {
+            Assert.InRange(MathF.Abs(fruit.Position2D.X - s_basket.X), CLEARANCE - 0.01f, LevelSimpleSpawnerBase.JUMP_SPREAD + 0.01f);
+        }
+
+        Assert.Empty(scene.Test.Errors);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_the_basket_pulls_a_new_fruit_out_on_the_finger_and_lets_it_go_where_the_finger_lifts()
     {
         using var scene = BasketRoom(spawnOnDrag: true, out _);
@@ -365,7 +388,7 @@ public sealed class SimpleSpawnerTests
         Resources.Register(path, Lumora.Content.ContentArt.Sprite("spawner-tests/hat", 60, 40, c => [Engine.Imaging.VectorShape.Circle(c, 18f, Lumora.Content.ContentArt.Berry)])!);
     }
 
-    private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner)
+    private static LevelTestScene BasketRoom(bool spawnOnDrag, out Basket spawner, float jumpClearance = 0f)
     {
         var scene = SpawnerRoom<Basket>(basket =>
         {
@@ -374,6 +397,7 @@ public sealed class SimpleSpawnerTests
             basket._maxInstances = 6;
             basket._isJump = true;
             basket._spawnOnDrag = spawnOnDrag;
+            basket._jumpClearance = jumpClearance;
         });
         spawner = Objects.FindFirst<Basket>()!;
         return scene;

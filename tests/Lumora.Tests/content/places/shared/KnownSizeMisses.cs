@@ -32,14 +32,6 @@ internal static class KnownSizeMisses
         // To mend: the goo's lump, flight and splat pictures are the room's goo drawings, shared with the modern house.
         "Level14/Cafeteria/Food_Goo_L14", // 21x15 px
 
-        // To mend: the machines lay toppings and glazes at set places on these; grown, the toppings must grow with them.
-        "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
-        "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
-        "Level_Bakery_L20/Machines/CookieCream", // 39x15 px
-        "Level_Bakery_L20/Machines/CookieSprinkles", // 39x15 px
-        "Level_Bakery_L20/Machines/Mixed_Dough", // 42x21 px
-        "Level_Bakery_L20/Machines/Muffin", // 35x32 px
-
         // To mend: grown, the creamery's scoop no longer ends up in its cup; the cups must be looked at with it.
         "Places/Machines/Scoop", // 31x25 px
 

@@ -151,7 +151,8 @@ public sealed class PlacesReadAtAGlanceTests(Xunit.Abstractions.ITestOutputHelpe
         return min.X <= max.X ? max - min : null;
     }
 
-    private static IEnumerable<Vector2> SeenWorldCorners(Drawable drawable)
+    /// <summary>The world corners of what the drawable shows, its clear margins left out.</summary>
+    internal static IEnumerable<Vector2> SeenWorldCorners(Drawable drawable)
     {
         if (drawable is SpriteView { DrawMode: SpriteDrawMode.Simple, Sprite: { } sprite } view)
         {
