@@ -31,7 +31,12 @@ public sealed class GameStartFlow : Engine.Component
 
     private static IEnumerator GoHome()
     {
-        yield return new WaitSeconds(TITLE_ALONE_SECONDS);
+        // The title's first frame is drawn before the services load the saved world; the frame they take counts
+        // towards the title's moment.
+        var shownAt = Engine.Time.TimeSinceStart;
+        yield return null;
+        GameStartScene.CreateServices();
+        yield return new WaitSeconds(TITLE_ALONE_SECONDS - (Engine.Time.TimeSinceStart - shownAt));
         while (!KeychainManager.IsReady)
         {
             yield return null;

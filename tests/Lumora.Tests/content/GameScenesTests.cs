@@ -140,6 +140,9 @@ public class GameScenesTests
         var launch = StartupDriver.Launch();
         using var t = launch.T;
         AcceptAndReachTheFirstScene(launch);
+
+        // The first scene makes its own services once its title has been drawn.
+        Assert.True(launch.RunUntil(() => Trov.PersistentData.PersistentDataManager.Instance.IsAlive()));
         var services = ServiceCounts();
 
         t.Engine.Scenes.Load(StartScene.NAME);
