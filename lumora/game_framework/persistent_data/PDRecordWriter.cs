@@ -19,6 +19,11 @@ public sealed class PDRecordWriter
     private static readonly SearchValues<char> s_escaped = SearchValues.Create(
         [.. Enumerable.Range(0, ' ').Select(c => (char)c), '"', '\\', '\u0085', '\u2028', '\u2029']);
 
+    private const int ASCII_COUNT = 128;
+
+    // The same set for the characters below 128, looked up by character.
+    private static readonly bool[] s_escapedAscii = Enumerable.Range(0, ASCII_COUNT).Select(c => c < ' ' || c == '"' || c == '\\').ToArray();
+
     private readonly StringBuilder _text = new(4096);
     private readonly StringWriter _textWriter;
     private readonly List<(string Key, int Start, int Length)> _records = new();
@@ -200,21 +205,24 @@ public sealed class PDRecordWriter
     internal static void WriteEscaped(TextWriter output, ReadOnlySpan<char> text)
     {
         output.Write('"');
-        while (true)
+
+        // A record's text is mostly short runs between quotes: one pass over its characters costs less than a search
+        // started afresh after each quote.
+        var runStart = 0;
+        for (var i = 0; i < text.Length; i++)
         {
-            // The plain run up to the next character to escape goes in one write.
-            var next = text.IndexOfAny(s_escaped);
-            if (next < 0)
+            var c = text[i];
+            if (c < ASCII_COUNT ? !s_escapedAscii[c] : c is not ('\u0085' or '\u2028' or '\u2029'))
             {
-                output.Write(text);
-                break;
+                continue;
             }
 
-            output.Write(text[..next]);
-            WriteEscape(output, text[next]);
-            text = text[(next + 1)..];
+            output.Write(text[runStart..i]);
+            WriteEscape(output, c);
+            runStart = i + 1;
         }
 
+        output.Write(text[runStart..]);
         output.Write('"');
     }
 
