@@ -39,15 +39,24 @@ public static class Program
             : new RaylibBackend { ForceAlphaMasks = options.Extra.Contains(ALPHA_MASKS_OPTION) };
         using var engine = new GameEngine(backend, options);
         using var stopSignals = StopSignals.Listen(engine);
-        if (!engine.Open())
+
+        // The game's art, sounds, templates and scenes are registered on a worker while the window opens: neither
+        // needs the other, and the window's opening is as long as the registering. The log is open for both.
+        engine.OpenLog();
+        var registering = Task.Run(() =>
+        {
+            Lumora.Content.LumoraApp.Register();
+            Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
+        });
+        var opened = engine.Open();
+        registering.GetAwaiter().GetResult();
+        if (!opened)
         {
             Console.Error.WriteLine($"Lumora: the {backend.Name} screen could not open (see the log above); --headless runs without a window.");
             return 1;
         }
 
         Log.Info($"Lumora: started on backend[{backend.Name}] data[{Engine.Storage.DataFolder.Path}]");
-        Lumora.Content.LumoraApp.Register();
-        Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
         DemoScene.Register(engine.Scenes);
         MediaDemoScene.Register(engine.Scenes);
         RigDemoScene.Register(engine.Scenes);

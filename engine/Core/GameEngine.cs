@@ -25,6 +25,7 @@ public sealed class GameEngine : IDisposable
     // Set from a signal handler's thread as well as the main one.
     private volatile bool _quitRequested;
     private bool _disposed;
+    private bool _logOpened;
 
     public GameEngine(IPlatformBackend backend, EngineOptions? options = null)
     {
@@ -93,12 +94,26 @@ public sealed class GameEngine : IDisposable
     /// <summary>Opens the backend; false when it cannot (logged).</summary>
     public bool Open()
     {
+        OpenLog();
+        return Backend.Open(Options);
+    }
+
+    /// <summary>
+    /// Sends the log to the data folder's log file, once: done first by <see cref="Open"/>, or before it by a start
+    /// that does other work while the window opens, so that work's lines are in the file too.
+    /// </summary>
+    public void OpenLog()
+    {
+        if (_logOpened)
+        {
+            return;
+        }
+
+        _logOpened = true;
         if (Options.LogToFile)
         {
             Log.OpenFile(System.IO.Path.Combine(Storage.DataFolder.Resolve(Options), Options.App.LogFile));
         }
-
-        return Backend.Open(Options);
     }
 
     /// <summary>

@@ -8,11 +8,15 @@ namespace Lumora.Content.Startup;
 
 /// <summary>
 /// The first scene's hand-over to the game: once the keychain is ready (the initiator waits for it too) and the title
-/// has been seen for a moment, the home screen (or a developer's chosen scene) loads behind the loading screen.
+/// has been seen for a moment, the home screen (or a developer's chosen scene) loads behind the loading screen. The
+/// cover's fade-in is part of the title's moment: the title shows through it until the cover is whole.
 /// </summary>
 public sealed class GameStartFlow : Engine.Component
 {
     public const float TITLE_SECONDS = 0.5f;
+
+    /// <summary>How long the title stands alone before the cover starts fading in over it.</summary>
+    public const float TITLE_ALONE_SECONDS = TITLE_SECONDS - Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS;
 
     private static readonly Engine.RunLocal<System.Runtime.CompilerServices.StrongBox<string>> s_firstScene = new(() => new(HomeScene.NAME));
 
@@ -27,7 +31,12 @@ public sealed class GameStartFlow : Engine.Component
 
     private static IEnumerator GoHome()
     {
-        yield return new WaitSeconds(TITLE_SECONDS);
+        // The title's first frame is drawn before the services load the saved world; the frame they take counts
+        // towards the title's moment.
+        var shownAt = Engine.Time.TimeSinceStart;
+        yield return null;
+        GameStartScene.CreateServices();
+        yield return new WaitSeconds(TITLE_ALONE_SECONDS - (Engine.Time.TimeSinceStart - shownAt));
         while (!KeychainManager.IsReady)
         {
             yield return null;

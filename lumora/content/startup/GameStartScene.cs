@@ -9,8 +9,8 @@ using Trov.PersistentData;
 namespace Lumora.Content.Startup;
 
 /// <summary>
-/// The game's first scene, the one after the splash: it makes the game framework's services that live for the whole run
-/// (the loading screen, the saved world state, the initiator) and then goes on to the home screen.
+/// The game's first scene, the one after the splash: it shows the title, makes the game framework's services that live
+/// for the whole run (the loading screen, the saved world state, the initiator) and then goes on to the home screen.
 /// </summary>
 public static class GameStartScene
 {
@@ -36,6 +36,15 @@ public static class GameStartScene
         localized.changeFontToLangauge = true;
 
         LoadingScreenContent.CreateManager();
+        new SceneObject(nameof(GameStartFlow)).AddComponent<GameStartFlow>();
+    }
+
+    /// <summary>
+    /// The game framework's services that live for the whole run, made while the title shows (its first frame is drawn
+    /// before them), so their loading of the saved world takes place within the title's moment rather than before it.
+    /// </summary>
+    public static void CreateServices()
+    {
         if (!PersistentDataManager.Instance.IsAlive())
         {
             var saves = new SceneObject(nameof(PersistentDataManager));
@@ -61,6 +70,5 @@ public static class GameStartScene
         }
 
         RenamedPlaces.MoveStoresOnce();
-        new SceneObject(nameof(GameStartFlow)).AddComponent<GameStartFlow>();
     }
 }

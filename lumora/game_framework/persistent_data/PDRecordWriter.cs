@@ -19,9 +19,19 @@ public sealed class PDRecordWriter
     private static readonly SearchValues<char> s_escaped = SearchValues.Create(
         [.. Enumerable.Range(0, ' ').Select(c => (char)c), '"', '\\', '\u0085', '\u2028', '\u2029']);
 
+    private const int ASCII_COUNT = 128;
+
+    // The same set for the characters below 128, looked up by character.
+    private static readonly bool[] s_escapedAscii = Enumerable.Range(0, ASCII_COUNT).Select(c => c < ' ' || c == '"' || c == '\\').ToArray();
+
     private readonly StringBuilder _text = new(4096);
     private readonly StringWriter _textWriter;
     private readonly List<(string Key, int Start, int Length)> _records = new();
+
+    // Records a component's dictionary way put here while its dictionary only kept their keys: taken into the
+    // object's records, in the dictionary's order, once the component has given its dictionary back.
+    private readonly List<(string Key, int Start, int Length)> _captured = new();
+    private int _captureStart = -1;
     private char[] _copy = new char[1024];
 
     // One writer for every record of the save, each record an element of one array that is never closed: a writer
@@ -63,6 +73,101 @@ public sealed class PDRecordWriter
         Put(recordKey, from, _text.Length - from);
     }
 
+    /// <summary>
+    /// Starts taking the records of one component's dictionary way (<see cref="PDUtils.AddData{T}(Dictionary{string, string}, T, string?)"/>)
+    /// into the buffer without a text of their own; ended by <see cref="EndCapture"/> or <see cref="AbandonCapture"/>.
+    /// </summary>
+    internal void BeginCapture()
+    {
+        _captured.Clear();
+        _captureStart = _text.Length;
+    }
+
+    /// <summary>Writes a captured record under its key; false when it could not be written (logged), the buffer as before.</summary>
+    internal bool Capture<T>(T record, Action<JsonWriter, T>? write, string recordKey)
+        where T : class
+    {
+        var start = _text.Length;
+        try
+        {
+            if (write is null)
+            {
+                TrovJson.Serialize(_json, record);
+            }
+            else
+            {
+                write(_json, record);
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"PDUtils.AddData: record[{recordKey}] could not be written: {ex.Message}");
+            _text.Length = start;
+            _json = OpenWriter();
+            return false;
+        }
+
+        var from = start < _text.Length && _text[start] == ',' ? start + 1 : start;
+        for (var i = 0; i < _captured.Count; i++)
+        {
+            if (string.Equals(_captured[i].Key, recordKey, StringComparison.Ordinal))
+            {
+                _captured[i] = (recordKey, from, _text.Length - from);
+                return true;
+            }
+        }
+
+        _captured.Add((recordKey, from, _text.Length - from));
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the component's dictionary into the object's records in its own order: a value that is
+    /// <paramref name="captured"/> stands for the record captured under its key, any other value is a text of its own.
+    /// </summary>
+    internal void EndCapture(Dictionary<string, string> data, string captured)
+    {
+        foreach (var (key, value) in data)
+        {
+            if (!ReferenceEquals(value, captured))
+            {
+                AddText(key, value);
+                continue;
+            }
+
+            var found = false;
+            foreach (var record in _captured)
+            {
+                if (string.Equals(record.Key, key, StringComparison.Ordinal))
+                {
+                    Put(key, record.Start, record.Length);
+                    found = true;
+                    break;
+                }
+            }
+
+            if (!found)
+            {
+                Log.Error($"PDRecordWriter: record[{key}] was kept without its text");
+            }
+        }
+
+        _captured.Clear();
+        _captureStart = -1;
+    }
+
+    /// <summary>Drops what the capture wrote: the object's records stand as they were before it began.</summary>
+    internal void AbandonCapture()
+    {
+        if (_captureStart >= 0)
+        {
+            _text.Length = _captureStart;
+        }
+
+        _captured.Clear();
+        _captureStart = -1;
+    }
+
     /// <summary>Adds a record already in text.</summary>
     internal void AddText(string key, string text)
     {
@@ -100,21 +205,24 @@ public sealed class PDRecordWriter
     internal static void WriteEscaped(TextWriter output, ReadOnlySpan<char> text)
     {
         output.Write('"');
-        while (true)
+
+        // A record's text is mostly short runs between quotes: one pass over its characters costs less than a search
+        // started afresh after each quote.
+        var runStart = 0;
+        for (var i = 0; i < text.Length; i++)
         {
-            // The plain run up to the next character to escape goes in one write.
-            var next = text.IndexOfAny(s_escaped);
-            if (next < 0)
+            var c = text[i];
+            if (c < ASCII_COUNT ? !s_escapedAscii[c] : c is not ('\u0085' or '\u2028' or '\u2029'))
             {
-                output.Write(text);
-                break;
+                continue;
             }
 
-            output.Write(text[..next]);
-            WriteEscape(output, text[next]);
-            text = text[(next + 1)..];
+            output.Write(text[runStart..i]);
+            WriteEscape(output, c);
+            runStart = i + 1;
         }
 
+        output.Write(text[runStart..]);
         output.Write('"');
     }
 

@@ -7,11 +7,30 @@ namespace Trov.PersistentData;
 /// <summary>Puts records into a record dictionary and reads them back under the record key rule.</summary>
 public static partial class PDUtils
 {
+    // Stands in a dictionary for a record captured into the save's buffer; told apart by reference, never by text.
+    private static readonly string s_captured = new('\0', 1);
+
+    // Set only while a save asks one component for its records on this thread, and put back as it was after.
+    [ThreadStatic]
+    private static PDRecordWriter? t_capture;
+
+    [ThreadStatic]
+    private static Dictionary<string, string>? t_captureTarget;
+
+    [ThreadStatic]
+    private static bool t_captureStrayed;
+
     /// <summary>Stores the JSON text of <paramref name="data"/> under its key, replacing an entry with that key.</summary>
     public static void AddData<T>(Dictionary<string, string> dictionary, T data, string? key = null)
         where T : class
     {
         var recordKey = GetKey<T>(key);
+        if (t_capture is { } capture)
+        {
+            Capture(capture, dictionary, data, null, recordKey);
+            return;
+        }
+
         if (TrovJson.TrySerialize(data, out var json) && json is not null)
         {
             dictionary[recordKey] = json;
@@ -26,6 +45,12 @@ public static partial class PDUtils
         where T : class
     {
         var recordKey = GetKey<T>(key);
+        if (t_capture is { } capture)
+        {
+            Capture(capture, dictionary, data, write, recordKey);
+            return;
+        }
+
         try
         {
             using var text = new StringWriter(CultureInfo.InvariantCulture);
@@ -39,6 +64,72 @@ public static partial class PDUtils
         catch (Exception ex)
         {
             Log.Error($"PDUtils.AddData: record[{recordKey}] could not be written: {ex.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The records <paramref name="component"/>'s dictionary way gives, written into <paramref name="records"/> without a
+    /// text for each: while it runs, a record added to the dictionary it returns goes straight into the buffer and the
+    /// dictionary keeps only its key, so the order and the record replacing a record of its key stay as the dictionary
+    /// has them. A component that adds to a dictionary it does not return is asked again the plain way.
+    /// </summary>
+    internal static void WriteCaptured(IHasPersistentData component, PDRecordWriter records)
+    {
+        var outer = (t_capture, t_captureTarget, t_captureStrayed);
+        (t_capture, t_captureTarget, t_captureStrayed) = (records, null, false);
+        records.BeginCapture();
+        Dictionary<string, string>? data;
+        bool strayed;
+        try
+        {
+            data = component.GetPersistentData();
+            strayed = t_captureStrayed || (t_captureTarget is not null && !ReferenceEquals(t_captureTarget, data));
+        }
+        catch
+        {
+            records.AbandonCapture();
+            throw;
+        }
+        finally
+        {
+            (t_capture, t_captureTarget, t_captureStrayed) = outer;
+        }
+
+        if (data is null)
+        {
+            records.AbandonCapture();
+            throw new InvalidOperationException("no records returned");
+        }
+
+        if (!strayed)
+        {
+            records.EndCapture(data, s_captured);
+            return;
+        }
+
+        records.AbandonCapture();
+        var plain = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
+        foreach (var (key, value) in plain)
+        {
+            records.AddText(key, value);
+        }
+    }
+
+    private static void Capture<T>(PDRecordWriter capture, Dictionary<string, string> dictionary, T data, Action<JsonWriter, T>? write, string recordKey)
+        where T : class
+    {
+        if (t_captureTarget is null)
+        {
+            t_captureTarget = dictionary;
+        }
+        else if (!ReferenceEquals(t_captureTarget, dictionary))
+        {
+            t_captureStrayed = true;
+        }
+
+        if (capture.Capture(data, write, recordKey))
+        {
+            dictionary[recordKey] = s_captured;
         }
     }
 

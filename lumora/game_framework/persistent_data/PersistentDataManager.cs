@@ -467,15 +467,9 @@ public sealed partial class PersistentDataManager : Component
 
             try
             {
-                if (component.TryWritePersistentData(records))
+                if (!component.TryWritePersistentData(records))
                 {
-                    continue;
-                }
-
-                var data = component.GetPersistentData() ?? throw new InvalidOperationException("no records returned");
-                foreach (var (key, value) in data)
-                {
-                    records.AddText(key, value);
+                    PDUtils.WriteCaptured(component, records);
                 }
             }
             catch (Exception ex)
@@ -485,7 +479,7 @@ public sealed partial class PersistentDataManager : Component
         }
     }
 
-    private static Dictionary<string, string> GatherRecords(PDSceneObject sceneObject)
+    internal static Dictionary<string, string> GatherRecords(PDSceneObject sceneObject)
     {
         var records = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var component in RecordComponentsOf(sceneObject))

@@ -140,6 +140,9 @@ public class GameScenesTests
         var launch = StartupDriver.Launch();
         using var t = launch.T;
         AcceptAndReachTheFirstScene(launch);
+
+        // The first scene makes its own services once its title has been drawn.
+        Assert.True(launch.RunUntil(() => Trov.PersistentData.PersistentDataManager.Instance.IsAlive()));
         var services = ServiceCounts();
 
         t.Engine.Scenes.Load(StartScene.NAME);
@@ -162,6 +165,27 @@ public class GameScenesTests
         Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 5f));
         Assert.True(Trov.LoadingScreen.LoadingScreenManager.Instance.IsAlive());
         Assert.True(Trov.PersistentData.PersistentDataManager.Instance.IsAlive());
+        Assert.Empty(launch.Errors);
+    }
+
+    [Fact]
+    public void The_title_is_seen_for_its_moment_through_the_cover_fading_in_and_home_follows_the_whole_cover()
+    {
+        var launch = StartupDriver.Launch();
+        using var t = launch.T;
+        AcceptAndReachTheFirstScene(launch);
+
+        var frames = 0;
+        while (Objects.FindFirst<Trov.LoadingScreen.LoadingScreenScreen>() is not { Alpha: >= 1f } && frames < StartupDriver.FRAMES_PER_SECOND * 2)
+        {
+            Assert.Equal(GameStartScene.NAME, launch.ActiveScene);
+            t.Frames(1);
+            frames++;
+        }
+
+        // The title stands alone, then the cover fades in over it: whole once the title's moment has passed.
+        Assert.InRange(frames / (float)StartupDriver.FRAMES_PER_SECOND, GameStartFlow.TITLE_SECONDS, GameStartFlow.TITLE_SECONDS + 4f / StartupDriver.FRAMES_PER_SECOND);
+        Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 0.2f));
         Assert.Empty(launch.Errors);
     }
 

@@ -60,10 +60,7 @@ public class LevelAvatarClothingHandler
     {
         foreach (var saved in GetUnsavedSkinHandlers())
         {
-            foreach (var (key, value) in saved.GetPersistentData())
-            {
-                records.AddText(key, value);
-            }
+            PDUtils.WriteCaptured(saved, records);
         }
     }
 
