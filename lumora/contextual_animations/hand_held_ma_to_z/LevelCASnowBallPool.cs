@@ -87,11 +87,9 @@ public static class LevelCASnowBallPool
         root.Transform.LocalScale = Vector3.One;
         if (ball.GetComponent<LevelItem>() is { } item)
         {
+            // Parking took it out of the list; counted again at the end, as a new copy is.
             item.SetSortingOrder(LevelItem.SortingOrderType.Default);
-            if (!LevelItem.LevelItemListIncludeInactive.Contains(item))
-            {
-                LevelItem.LevelItemListIncludeInactive.Add(item);
-            }
+            LevelItem.LevelItemListIncludeInactive.Add(item);
         }
 
         ball.GetComponent<LevelCASnowBallItemHandler>()?.ForgetLastUse();

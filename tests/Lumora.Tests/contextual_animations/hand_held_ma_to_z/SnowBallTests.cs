@@ -193,6 +193,54 @@ public sealed class SnowBallTests
         }
     }
 
+    /// <summary>
+    /// A person let go on the snow pile scoops a snowball into the hand; once thrown it waits in the pool, and the next
+    /// scoop brings that same ball back into the hand under a new name, the old one forgotten.
+    /// </summary>
+    [Fact]
+    public void The_next_scoop_from_the_pile_brings_back_the_thrown_ball_under_a_new_name()
+    {
+        using var t = Load(TestEngine.Create(), saved: true, pile: true);
+        var mira = Person("Mira");
+        var pile = Objects.Find("Snow Pile Top")!.GetComponent<LevelDropArea>()!;
+        var middle = pile.MyGameShape!.GetWorldBounds().Center;
+        mira.Transform.Position = new Vector3(middle.X - 1.5f, GROUND, 0f);
+        Engine.Rendering.Camera.Main!.Transform.Position = new Vector3(middle.X, 0f, -10f);
+        t.Frames(30);
+        DragAndRelease(t, mira, () => new Vector2(middle.X, GROUND + 0.2f), grabHeight: 1.6f);
+
+        // A save names what it keeps.
+        var first = ScoopFromPile(t, mira);
+        PersistentDataManager.Instance!.SaveProgressInAllScenes();
+        var firstName = first.GetComponent<PDSceneObject>()!.SceneGuid;
+        Assert.Same(first, PDSceneObject.Find(firstName)!.GetComponent<LevelCASnowBallItemHandler>());
+        Throw(t, mira, first.MyLevelItem!, first);
+        Assert.Equal(1, LevelCASnowBallPool.ParkedCount);
+        Assert.Null(PDSceneObject.Find(firstName));
+
+        var second = ScoopFromPile(t, mira);
+        Assert.Same(first, second);
+        Assert.Equal(0, LevelCASnowBallPool.ParkedCount);
+        PersistentDataManager.Instance!.SaveProgressInAllScenes();
+        var secondName = second.GetComponent<PDSceneObject>()!.SceneGuid;
+        Assert.NotEmpty(secondName);
+        Assert.NotEqual(firstName, secondName);
+        Assert.Null(PDSceneObject.Find(firstName));
+        Assert.Same(second, PDSceneObject.Find(secondName)!.GetComponent<LevelCASnowBallItemHandler>());
+        Assert.Empty(t.Errors);
+    }
+
+    // Plays the pile's scoop and waits for the snowball in the person's hand.
+    private static LevelCASnowBallItemHandler ScoopFromPile(TestEngine t, LevelCharacter person)
+    {
+        var pile = person.CAHandlers.OfType<LevelCASnowDropAreaHandler>().Single();
+        person.PlayContextualAnimation(pile, pile.GetAnimations()[0]);
+        LevelCASnowBallItemHandler? held = null;
+        Assert.True(RunUntil(t, () => (held = Objects.FindAll<LevelCASnowBallItemHandler>().FirstOrDefault(h => h.SceneObject.ActiveInHierarchy && h.MyLevelItem?.InAvatar == person)) is not null, 300));
+        t.Frames(30);
+        return held!;
+    }
+
     // The pile's scoop: a ball of the template standing at x, started as a thing spawned during play.
     private static PDPrefab Scoop(TestEngine t, float x)
     {
@@ -270,8 +318,8 @@ public sealed class SnowBallTests
 
     private static TestEngine Load() => Load(TestEngine.Create(), saved: false);
 
-    // Saved as a place is, so a relaunch finds what was left.
-    private static TestEngine Load(TestEngine t, bool saved)
+    // Saved as a place is, so a relaunch finds what was left; with the park's snow pile to scoop from.
+    private static TestEngine Load(TestEngine t, bool saved, bool pile = false)
     {
         if (saved)
         {
@@ -285,6 +333,10 @@ public sealed class SnowBallTests
             PlaceFurnitureTests.BuildTrial(ModernHouseScene.FURNITURE_X);
             PlacePeople.Build(GROUND, SceneUi.CreateCanvas());
             ParkSnowballs.Build(GROUND);
+            if (pile)
+            {
+                ParkPlayPlaces.Build(GROUND);
+            }
         });
         t.Engine.Scenes.LoadImmediate(TRIAL);
         t.Frames(2);
