@@ -137,7 +137,11 @@ public sealed class SnowBallTests
             if (fromPool)
             {
                 parked = Scoop(t, -2f);
+
+                // A save names what it keeps.
+                PersistentDataManager.Instance!.SaveProgressInAllScenes();
                 var lastName = parked.SceneObject.GetComponent<PDSceneObject>()!.SceneGuid;
+                Assert.NotEmpty(lastName);
                 LevelCASnowBallPool.Park(parked.GetComponent<LevelItem>());
                 Assert.Equal(1, LevelCASnowBallPool.ParkedCount);
                 Assert.DoesNotContain(parked.GetComponent<LevelItem>()!, LevelItem.LevelItemListIncludeInactive);
@@ -184,7 +188,9 @@ public sealed class SnowBallTests
             Assert.False(item.IsAlive() && item.SceneObject.ActiveInHierarchy);
             PersistentDataManager.Instance!.SaveProgressInAllScenes();
             t = Load(t.Relaunch(), saved: true);
-            Assert.DoesNotContain(Objects.FindAll<LevelCASnowBallItemHandler>(), h => h.GetComponent<PDSceneObject>()?.SceneGuid == name);
+            // Nor under any other name: a parked ball is kept by nothing.
+            var template = PlaceTraces.Templates.First(p => p.Name == PlaceTraces.SNOWBALL).Guid;
+            Assert.DoesNotContain(Objects.FindAll<PDPrefab>(), p => p.PrefabGuid == template);
             Assert.Empty(t.Errors);
         }
         finally
