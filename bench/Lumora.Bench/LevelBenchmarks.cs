@@ -57,7 +57,6 @@ public class LevelBenchmarks
     private const int RIDERS = 10;
     private const int FLYING_SNOWBALLS = 5;
     private static readonly TimeSpan s_skatersWarmUp = TimeSpan.FromSeconds(3);
-    private static readonly string[] s_snowballNames = [.. Enumerable.Range(0, FLYING_SNOWBALLS).Select(i => $"bench snowball {i}")];
     private const int SHOW_LIGHTS = 40;
     private const float GRAFFITI_GROUND = 0.5f;
     private const float SPRAY_SWING = 1.2f;
@@ -79,7 +78,6 @@ public class LevelBenchmarks
     private bool[] _landed = [];
     private LevelRamp _ramp = null!;
     private readonly List<LevelItem> _snowballs = new();
-    private Sprite? _snowballSprite;
     private Game.Level.LevelMidiControllerSpeaker _speaker = null!;
     private Game.Level.LevelGraffitiColorSpray? _spray;
     private Trov.Level.Paint.LevelDragActionPaintItemHandler _paintBrush = null!;
@@ -228,10 +226,11 @@ public class LevelBenchmarks
     {
         Setup();
         RollerBladesRide.RegisterTemplate();
+        PlaceTraces.RegisterTemplates();
 
-        // People and rides count as items too: the level keeps to its cap with them, or the cap would take a thing away
-        // for every ride made, or turn the ride away when nothing may go.
-        var over = LevelItem.LevelItemListIncludeInactive.Count + RIDERS - LevelManager.MAX_ITEMS;
+        // People, rides and snowballs count as items too: the level keeps to its cap with them, or the cap would take a
+        // thing away for every ride or ball made, or turn it away when nothing may go.
+        var over = LevelItem.LevelItemListIncludeInactive.Count + RIDERS + FLYING_SNOWBALLS - LevelManager.MAX_ITEMS;
         for (var i = LevelManager.MAX_ITEMS - over; i < LevelManager.MAX_ITEMS; i++)
         {
             Objects.DestroyImmediate(Objects.Find($"item {i}")!);
@@ -285,7 +284,8 @@ public class LevelBenchmarks
     {
         for (var i = 0; i < _snowballs.Count; i++)
         {
-            if (!_snowballs[i].IsAlive())
+            // A landed ball of the pile's template is parked for the next scoop, switched off.
+            if (!_snowballs[i].IsAlive() || !_snowballs[i].SceneObject.ActiveInHierarchy)
             {
                 ThrowSnowball(i);
             }
@@ -340,24 +340,14 @@ public class LevelBenchmarks
         }
     }
 
+    // Scooped as the pile does, from the pool of landed balls or the template, and thrown along the floor.
     private void ThrowSnowball(int index)
     {
-        LevelItem item;
-        Game.Level.ContextualAnimation.LevelCASnowBallItemHandler handler;
-
-        // Made as one, as a placed thing is, so its contour is built from the box given to it.
-        using (Objects.BeginBuild())
-        {
-            var ball = new SceneObject(s_snowballNames[index]);
-            ball.Transform.Position = new Vector3(-12f + index * 5f, FLOOR_TOP + 1.5f, 0f);
-            ball.AddComponent<SpriteView>()!.Sprite = _snowballSprite ??= SpriteFactory.GetOrCreate("bench-snowball",
-                new VectorDrawing(34, 34) { VectorShape.Circle(new Vector2(17f), 16f, Color.White) }, Sprite.CenterPivot);
-            Box(ball, 0.34f, 0.34f);
-            item = ball.AddComponent<LevelItem>()!;
-            handler = ball.AddComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!;
-        }
-
-        handler.ThrowBallOnFloor(item, index % 2 == 0);
+        var ball = Game.Level.ContextualAnimation.LevelCASnowBallPool.Take(-12f + index * 5f, FLOOR_TOP + 1.5f, null)
+            ?? throw new InvalidOperationException("no snowball");
+        LevelUtils.CallSpawnDuringGameplay(ball.SceneObject);
+        var item = ball.GetComponent<LevelItem>()!;
+        ball.GetComponent<Game.Level.ContextualAnimation.LevelCASnowBallItemHandler>()!.ThrowBallOnFloor(item, index % 2 == 0);
         if (index < _snowballs.Count)
         {
             _snowballs[index] = item;

@@ -15,11 +15,25 @@ public static class SkatersSideBySide
     private const int BLOCKS = 7;
     private const int FRAMES = 300;
 
-    /// <summary>All frames, or with "people" only the frames with dressed people; a number last sets the blocks (more for a profiler).</summary>
+    /// <summary>
+    /// All frames, or with "people" only the frames with dressed people; a number last sets the blocks (more for a
+    /// profiler); "plain" alone times the plain frame only, so a profiler sees it without the skaters' set-up.
+    /// </summary>
     public static int Run(string[] args)
     {
         var blocks = args.Length > 0 && int.TryParse(args[^1], out var given) && given > 0 ? given : BLOCKS;
         var kinds = args.Contains("people") ? new[] { true } : new[] { false, true };
+        if (args.Contains("plain"))
+        {
+            foreach (var people in kinds)
+            {
+                var times = Enumerable.Range(0, blocks).Select(_ => Time(people, false, true, out double _, out int _)).ToList();
+                Console.WriteLine($"plain level frame, people={people}: {Median(times):F3} ms");
+            }
+
+            return 0;
+        }
+
         foreach (var people in kinds)
         {
             var plain = new List<double>();

@@ -16,6 +16,7 @@ namespace Game.Level.ContextualAnimation;
 /// <summary>
 /// A snowball: tossed and caught, bounced off the face, eaten, or thrown at the nearest other person, who is hit on
 /// the clothes or the face and the snowball is gone; with nobody to hit it flies a few units sideways and is gone.
+/// A gone ball of the pile's template waits in <see cref="LevelCASnowBallPool"/> for the next scoop.
 /// </summary>
 public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
 {
@@ -103,7 +104,7 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
         {
             _isDestroyingBall = true;
             TrovUtils.PlayVanishEffect(ball, null, null, Engine.Color.White, true, false);
-            LevelUtils.DestroyLevelItem(ball, false);
+            LevelCASnowBallPool.Park(ball);
         }
 
         if (spineEvent.Name == THROW_OBJECT_EVENT)
@@ -171,7 +172,7 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
             EndFlight(ball);
             target.Animator?.PlayAnimationAndReturnToProperIdle(HIT_ANIMATION_PREFIX + reaction, 0);
             ForgetTarget();
-            LevelUtils.DestroyLevelItem(ball, false);
+            LevelCASnowBallPool.Park(ball);
         });
     }
 
@@ -180,6 +181,16 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
         var distance = TrovUtils.GetRandomNumberInRange(MIN_FLOOR_THROW, MAX_FLOOR_THROW);
         var aim = ball.Position2D + new Vector2(isFacingRight ? distance : -distance, 0f);
         Fly(ball, aim, _goneOnFloor ??= GoneOnFloor);
+    }
+
+    /// <summary>A ball taken from the pool starts as a new one: no throw, target or vanishing left from its last use.</summary>
+    public void ForgetLastUse()
+    {
+        ForgetTarget();
+        _isDestroyingBall = false;
+        _isThrowing = false;
+        _throwTweenID = 0;
+        _flyingBall = null;
     }
 
     public void OnHitInterup(DragDropItemBase item, PointerEvent pointerData)
@@ -231,7 +242,7 @@ public class LevelCASnowBallItemHandler : LevelCAThrownItemHandlerBase
         if (_flyingBall is { } ball)
         {
             EndFlight(ball);
-            LevelUtils.DestroyLevelItem(ball, false);
+            LevelCASnowBallPool.Park(ball);
         }
     }
 

@@ -87,7 +87,7 @@ public class LevelCASnowDropAreaHandler : LevelCADropAreaHandlerBase
 
         var at = character.Transform.Position;
         OnPreSpawnDuringAnimation();
-        var spawned = LevelCAGroundTraces.GetPrefab(SNOWBALL_TEMPLATE, at.X, at.Y, this);
+        var spawned = LevelCASnowBallPool.Take(at.X, at.Y, this);
         OnPostSpawnDuringAnimation();
         if (spawned is null)
         {

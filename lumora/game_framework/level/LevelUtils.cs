@@ -108,10 +108,22 @@ public static partial class LevelUtils
     /// </summary>
     public static void DestroyLevelItem(LevelItem? levelItem, bool shouldAddRestoreData)
     {
+        if (RetireLevelItem(levelItem, shouldAddRestoreData))
+        {
+            Objects.Destroy(levelItem!.SceneObject);
+        }
+    }
+
+    /// <summary>
+    /// Everything <see cref="DestroyLevelItem"/> does short of the destruction: listeners told, tagged "Destroyed",
+    /// switched off and detached. A pool that keeps the object for its next use calls this alone. False, logged, for none.
+    /// </summary>
+    public static bool RetireLevelItem(LevelItem? levelItem, bool shouldAddRestoreData)
+    {
         if (!levelItem.IsAlive())
         {
             Log.Error("levelItem is null!");
-            return;
+            return false;
         }
 
         // Whoever holds an item with animations of its own loses them with it; found before the walk detaches it.
@@ -150,7 +162,7 @@ public static partial class LevelUtils
 
         levelItem.SceneObject.SetActive(false);
         levelItem.DetachFromParentIfExists(true);
-        Objects.Destroy(levelItem.SceneObject);
+        return true;
     }
 
     /// <summary>
