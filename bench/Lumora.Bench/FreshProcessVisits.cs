@@ -9,7 +9,8 @@ namespace Lumora.Bench;
 /// launch goes: the place's code is not compiled yet, which the in-process rounds of <see cref="PlaceVisitTimes"/>
 /// hide. Both visits have the art drawn and the skeletons read from the shipped lists while the cover fades in; the
 /// rounds take turns: the place's code compiled as it is built, compiled from its list in the same fade, and compiled
-/// ahead from the launch (the map's and the place's, done before the map opens, as the company's splash allows).
+/// ahead from the launch with the skeletons' files, the people's pages and the art made ready (the map's and the place's, done
+/// before the map opens, as the company's splash allows).
 /// </summary>
 public static class FreshProcessVisits
 {
@@ -61,7 +62,17 @@ public static class FreshProcessVisits
         try
         {
             using var engine = PlaceVisitTimes.Open(dataFolder);
-            var launchAhead = kind == 2 ? Engine.Scenes.SceneCodeWarmUp.StartAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK]).Result : 0;
+            var launchAhead = 0;
+            if (kind == 2)
+            {
+                // As the game's launch does: the code, the skeletons' files, the people's full-size pages and the art.
+                var files = Engine.Skeletal.RigFilesAhead.StartAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK], [Trov.Avatars.AvatarSpineUtils.ORIGINAL_TEXTURES_RESOURCES_PATH]);
+                var art = SpriteFactory.DrawAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK]);
+                launchAhead = Engine.Scenes.SceneCodeWarmUp.StartAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK]).Result;
+                files.Wait();
+                art.Wait();
+            }
+
             var clock = Stopwatch.StartNew();
             var compiled = kind == 1 ? Engine.Scenes.SceneCodeWarmUp.Start(PlaceVisitTimes.PARK) : Task.FromResult(launchAhead);
             var compiledIn = compiled.ContinueWith(_ => clock.Elapsed.TotalMilliseconds, TaskScheduler.Default);

@@ -179,6 +179,7 @@ public static partial class PlaceVisitTimes
         var processStart = process.TotalProcessorTime;
         var mainStart = ThreadCpuMilliseconds();
         var clock = Stopwatch.StartNew();
+        Mark("start", scene);
         engine.Scenes.LoadImmediate(scene);
         engine.RunFrame(BenchEngine.FRAME_STEP);
         while (SpriteFactory.PendingCount > 0)
@@ -187,6 +188,7 @@ public static partial class PlaceVisitTimes
         }
 
         var elapsed = clock.Elapsed.TotalMilliseconds;
+        Mark("end", scene);
         var main = ThreadCpuMilliseconds() - mainStart;
         process.Refresh();
         var all = (process.TotalProcessorTime - processStart).TotalMilliseconds;
@@ -196,6 +198,15 @@ public static partial class PlaceVisitTimes
         }
 
         return new Cost(elapsed, main, all);
+    }
+
+    // LUMORA_BENCH_MARKS=1 prints each visit's bounds on the monotonic clock, to cut a profile recorded with it.
+    private static void Mark(string what, string scene)
+    {
+        if (Environment.GetEnvironmentVariable("LUMORA_BENCH_MARKS") == "1")
+        {
+            Console.WriteLine($"MARK {what} {scene} {Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency):F0}");
+        }
     }
 
     private const int CLOCK_THREAD_CPUTIME_ID = 3;

@@ -19,6 +19,7 @@ internal sealed class SceneArtWarmUp
     // The work still running that writes into the data folder: the lists, and the pictures drawn ahead.
     private readonly PendingWrites _writes = new();
     private CancellationTokenSource _stop = new();
+    private readonly CancellationTokenSource _launchStop = new();
     private string? _scene;
 
     public SceneArtWarmUp(VectorArtCache cache, string shippedListFolder)
@@ -68,6 +69,67 @@ internal sealed class SceneArtWarmUp
         _writes.Track(start);
     }
 
+    /// <summary>
+    /// Draws the art of <paramref name="sceneNames"/>, nearest first, into the disk cache on one worker from the launch on
+    /// (the lists shipped with the game: a first launch has no others), so that a first visit's fade reads its pictures
+    /// instead of drawing them all at once and its build does not wait for them. A picture already on disk is passed
+    /// over; the task gives how many were drawn. The engine's end stops it after the picture under way.
+    /// </summary>
+    public Task<int> DrawAhead(IReadOnlyList<string> sceneNames)
+    {
+        var lists = sceneNames.Select(name => SceneArtList.PathFor(_shippedListFolder, name)).OfType<string>().ToArray();
+        var stop = _launchStop.Token;
+        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var worker = new Thread(() =>
+        {
+            // A fault here would end the game (a thread of its own has no one to catch it): it costs only the head start.
+            try
+            {
+                done.SetResult(DrawListed(lists, stop));
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"SceneArtWarmUp: drawing ahead stopped ({ex.GetType().Name}: {ex.Message}); the places draw their art as they are visited");
+                done.TrySetResult(0);
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Scene art ahead",
+        };
+        worker.Start();
+        _writes.Track(done.Task);
+        return done.Task;
+    }
+
+    private int DrawListed(string[] lists, CancellationToken stop)
+    {
+        var drawn = 0;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var list in lists)
+        {
+            foreach (var drawing in SceneArtList.Read(list))
+            {
+                if (stop.IsCancellationRequested)
+                {
+                    return drawn;
+                }
+
+                var hash = drawing.ContentHash();
+                if (seen.Add(hash) && !File.Exists(_cache.EntryPath(hash, drawing.Width, drawing.Height)))
+                {
+                    _cache.GetOrRasterize(drawing, hash);
+                    drawn++;
+                }
+            }
+        }
+
+        Log.Info($"SceneArtWarmUp: {drawn} pictures of {lists.Length} scenes drawn ahead in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms");
+        return drawn;
+    }
+
     /// <summary>The picture of <paramref name="hash"/> drawn ahead or under way, taken out of the warm-up.</summary>
     public bool TryTake(string hash, out Task<byte[]> pixels)
     {
@@ -115,6 +177,7 @@ internal sealed class SceneArtWarmUp
     public void WaitForWrites()
     {
         Stop();
+        _launchStop.Cancel();
         _writes.WaitAll();
     }
 

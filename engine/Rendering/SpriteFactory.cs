@@ -135,6 +135,13 @@ public static class SpriteFactory
         s_warmUp.Value.Start(sceneName, alive);
     }
 
+    /// <summary>
+    /// Draws the art of <paramref name="sceneNames"/> into the disk cache on a worker, nearest first, while the launch
+    /// leaves the cores idle; the task gives how many pictures were drawn.
+    /// </summary>
+    public static Task<int> DrawAhead(IReadOnlyList<string> sceneNames) =>
+        GameEngine.HasCurrent && sceneNames.Count > 0 ? s_warmUp.Value.DrawAhead(sceneNames) : Task.FromResult(0);
+
     /// <summary>Forgets every cached sprite and texture (tests, and freeing memory between levels).</summary>
     public static void Clear()
     {

@@ -83,6 +83,7 @@ internal static class SceneCodeCompiler
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default)).ToArray();
+        var values = new HashSet<Type>();
         try
         {
             var callees = new List<MethodBase>();
@@ -109,10 +110,24 @@ internal static class SceneCodeCompiler
                     else if (depth < MAX_FOREIGN_DEPTH && IsGenericInstance(callee) && seen.Add(callee))
                     {
                         walk.Enqueue((callee, depth + 1));
+                        NoteValues(callee, values);
                         if (callee.IsConstructor)
                         {
                             AddMethodsOf(callee.DeclaringType!, depth + 1, seenTypes, seen, walk, limit);
                         }
+                    }
+                }
+            }
+
+            // The comparers the collections of the game's values make by reflection at their first use (an enum-keyed
+            // dictionary's): no call leads to them, so the first lookup would compile them on the main thread.
+            foreach (var value in values)
+            {
+                foreach (var method in ComparerMethodsOf(value))
+                {
+                    if (seen.Count < limit && seen.Add(method))
+                    {
+                        ready.Add(method);
                     }
                 }
             }
@@ -146,6 +161,43 @@ internal static class SceneCodeCompiler
         {
             AddMethodsOf(nested, depth, seenTypes, seen, walk, limit);
         }
+    }
+
+    // The value types a generic instance of other code is made for (a dictionary keyed by a game's enum).
+    private static void NoteValues(MethodBase method, HashSet<Type> values)
+    {
+        foreach (var argument in method.DeclaringType!.GetGenericArguments().Concat(method.IsGenericMethod ? method.GetGenericArguments() : []))
+        {
+            if (argument.IsValueType && !argument.IsPrimitive && !argument.ContainsGenericParameters && !argument.IsByRefLike)
+            {
+                values.Add(argument);
+            }
+        }
+    }
+
+    // The default equality comparer of a value and its own methods. Making the comparer runs only the runtime's code
+    // (it picks the comparer's kind by reflection), none of the value's.
+    private static IEnumerable<MethodBase> ComparerMethodsOf(Type value)
+    {
+        Type comparerType;
+        try
+        {
+            var comparer = typeof(EqualityComparer<>).MakeGenericType(value).GetProperty(nameof(EqualityComparer<int>.Default))?.GetValue(null);
+            if (comparer is null)
+            {
+                return [];
+            }
+
+            comparerType = comparer.GetType();
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or InvalidOperationException or TargetInvocationException
+            or TypeLoadException or MemberAccessException)
+        {
+            return [];
+        }
+
+        const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        return comparerType.GetMethods(OWN).Where(m => m.Name is nameof(Equals) or nameof(GetHashCode) && IsCompilable(m)).Cast<MethodBase>().ToList();
     }
 
     private static void LearnComponent(Type type)

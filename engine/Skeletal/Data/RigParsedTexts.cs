@@ -13,4 +13,7 @@ internal static class RigParsedTexts
 
     public static JsonDocument Parse(string fileName, string json) =>
         s_documents.TryGetValue((fileName, json), out var document) ? document : s_documents.GetOrAdd((fileName, json), RigJson.ParseDocument(json));
+
+    /// <summary>Whether the text of <paramref name="fileName"/> is parsed already.</summary>
+    internal static bool Holds(string fileName, string json) => s_documents.ContainsKey((fileName, json));
 }

@@ -118,6 +118,35 @@ public sealed class SceneArtListTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Art_drawn_ahead_from_the_launch_lands_in_the_disk_cache_once_and_a_visit_gets_the_same_pixels()
+    {
+        using var t = TestEngine.Create();
+        t.Engine.Options.ResourceFolder = Path.Combine(t.DataFolder, "game resources");
+        var shipped = Path.Combine(t.Engine.Options.ResourceFolder, SceneArtList.RESOURCES_FOLDER_NAME);
+        var drawing = EveryField();
+        var other = new VectorDrawing(32, 32) { VectorShape.Circle(new Vector2(16f), 12f, Color.FromHex("#FF9E9D")) };
+        SceneArtList.Write(SceneArtList.PathFor(shipped, GARDEN)!, [drawing]);
+        SceneArtList.Write(SceneArtList.PathFor(shipped, "Orchard")!, [other, drawing]);
+        Sprite? built = null;
+        t.Engine.Scenes.Register(GARDEN, _ => built = SpriteFactory.GetOrCreate("garden flower", drawing, Sprite.CenterPivot));
+
+        Assert.Equal(2, Drawn(SpriteFactory.DrawAhead([GARDEN, "../Saves", "Nowhere", "Orchard"])));
+        Assert.Equal(0, Drawn(SpriteFactory.DrawAhead([GARDEN, "Orchard"])));
+
+        var cache = new VectorArtCache(Path.Combine(t.DataFolder, VectorArtCache.FOLDER_NAME));
+        Assert.Equal(VectorRasterizer.Rasterize(other), cache.TryRead(other.ContentHash(), other.Width, other.Height));
+        t.Engine.Scenes.LoadImmediate(GARDEN);
+        Assert.Equal(VectorRasterizer.Rasterize(drawing), built!.Texture.Pixels);
+        Assert.Empty(t.Errors);
+    }
+
+    private static int Drawn(Task<int> drawing)
+    {
+        Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromMinutes(1)));
+        return drawing.GetAwaiter().GetResult();
+    }
+
     private static VectorDrawing EveryField() => new(40, 30)
     {
         VectorShape.RoundedRectangle(new Vector2(20f, 15f), new Vector2(30f, 20f), Color.FromHex("#3FB8AF")) with { Highlight = true, Shadow = true, RotationDegrees = 12f },

@@ -96,6 +96,21 @@ public sealed class SceneCodeWarmUpTests
     }
 
     [Fact]
+    public void The_comparer_a_dictionary_keyed_by_the_games_own_enum_makes_for_itself_is_compiled_with_it()
+    {
+        using var t = TestEngine.Create();
+        var seen = new HashSet<System.Reflection.MethodBase>();
+
+        SceneCodeCompiler.Compile([SceneCodeList.LineFor(typeof(GardenTally))!], 1, seen);
+
+        var comparer = EqualityComparer<GardenShade>.Default.GetType();
+        Assert.Contains(seen, m => m.DeclaringType == comparer && m.Name == nameof(Equals));
+        Assert.Contains(seen, m => m.DeclaringType == comparer && m.Name == nameof(GetHashCode));
+        Assert.Equal(5, GardenTally.Deep(10));
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void A_generic_instantiations_calls_are_read_in_its_own_type_arguments()
     {
         var callees = new List<System.Reflection.MethodBase>();

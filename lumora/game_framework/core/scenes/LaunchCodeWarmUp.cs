@@ -6,7 +6,7 @@ namespace Trov;
 /// <summary>
 /// The places a child reaches from home, compiled ahead on a worker from the launch on: the company's splash and
 /// home leave the main thread seconds of rest, so a place's first visit finds its code as ready as on its second.
-/// Only in a window: headless runs (tests, tools) keep their cores.
+/// Their skeletons' files and their art are made ready alongside. Only in a window: headless runs (tests, tools) keep their cores.
 /// </summary>
 public static class LaunchCodeWarmUp
 {
@@ -20,7 +20,15 @@ public static class LaunchCodeWarmUp
             return false;
         }
 
-        Engine.Scenes.SceneCodeWarmUp.StartAhead(ScenesFromHome(GameEngine.Current.Scenes));
+        var scenes = ScenesFromHome(GameEngine.Current.Scenes);
+        Engine.Scenes.SceneCodeWarmUp.StartAhead(scenes);
+
+        // Their skeletons' texts and pages and the people's full-size pages too, on a worker of their own: a first
+        // visit would otherwise parse and decode them on the main thread.
+        Engine.Skeletal.RigFilesAhead.StartAhead(scenes, [Trov.Avatars.AvatarSpineUtils.ORIGINAL_TEXTURES_RESOURCES_PATH]);
+
+        // And their art into the disk cache: a first visit's fade then reads its pictures, and its build does not wait for them.
+        Engine.Rendering.SpriteFactory.DrawAhead(scenes);
         return true;
     }
 
