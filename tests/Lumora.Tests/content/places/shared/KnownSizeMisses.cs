@@ -29,9 +29,6 @@ internal static class KnownSizeMisses
         // child pressing the served thing takes the crown.
         "Level14/Cafeteria/Crown_L14", // 39x25 px
 
-        // To mend: the goo's lump, flight and splat pictures are the room's goo drawings, shared with the modern house.
-        "Level14/Cafeteria/Food_Goo_L14", // 21x15 px
-
         // To mend: the machines lay toppings and glazes at set places on these; grown, the toppings must grow with them.
         "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
