@@ -25,10 +25,6 @@ internal static class KnownSizeMisses
         // takes the sheet instead of laying a new one.
         "Level_GirlsRoom_Z1B1L2/Keepsakes/PaperSheet", // 39x6 px
 
-        // Keeps its size: the crown falls onto the tray where the served thing lies; drawn bigger it covers it, and a
-        // child pressing the served thing takes the crown.
-        "Level14/Cafeteria/Crown_L14", // 39x25 px
-
         // To mend: the machines lay toppings and glazes at set places on these; grown, the toppings must grow with them.
         "Level_Bakery_L20/Machines/CakeSlice", // 37x27 px
         "Level_Bakery_L20/Machines/CookieCherry", // 39x15 px
