@@ -33,9 +33,6 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20/Machines/Mixed_Dough", // 42x21 px
         "Level_Bakery_L20/Machines/Muffin", // 35x32 px
 
-        // To mend: grown, the creamery's scoop no longer ends up in its cup; the cups must be looked at with it.
-        "Places/Machines/Scoop", // 31x25 px
-
         // Keeps its size: a spill lies flat on the floor; drawn taller it would stand up like a thing.
         "Places/Machines/Puddle", // 63x10 px
     };
