@@ -51,8 +51,7 @@ public static class MachineTemplates
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(64f, 32f), ContentArt.Leaf, 4f)),
             VectorShape.Circle(new Vector2(c.X, bottom - 16f), 9f, ContentArt.Leaf.Darken(0.25f)) with { OutlineWidth = 0f },
         ]));
-        Template("Puddle", PUDDLE_GUID, root => Draw(root, "puddle", 90, 14, (c, bottom) =>
-            [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(90f, 14f), ContentArt.Sky.Lighten(0.2f) with { A = 0.85f }) with { OutlineWidth = 2f }]));
+        Template("Puddle", PUDDLE_GUID, root => Draw(root, "puddle", 96, 40, PuddleShapes));
         Template("Scoop", SCOOP_GUID, Scoop);
         Template("Ice_Cream_Cone", CONE_GUID, Cone);
         // A thick waffle seen from a little above, its squares showing, so it reads as a waffle and not a plank.
@@ -111,6 +110,27 @@ public static class MachineTemplates
         // As wide as a scoop, so one carried over the cone fits in.
         PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.68f), new Vector2(0.5f * SCOOP_GROW, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
         return item;
+    }
+
+    // A spill seen from above, tall enough to be seen and picked up: round lobes outlined together as one shape, with
+    // glints that say water.
+    private static IEnumerable<VectorShape> PuddleShapes(Vector2 c, float bottom)
+    {
+        var water = ContentArt.Sky.Lighten(0.25f);
+        VectorShape[] lobes =
+        [
+            VectorShape.Ellipse(new Vector2(c.X + 6f, bottom - 21f), new Vector2(70f, 34f), water),
+            VectorShape.Ellipse(new Vector2(c.X - 28f, bottom - 16f), new Vector2(36f, 26f), water),
+            VectorShape.Ellipse(new Vector2(c.X + 34f, bottom - 12f), new Vector2(24f, 18f), water),
+        ];
+        return
+        [
+            // Outlined first, then filled again without outlines, so only the spill's rim shows.
+            .. lobes.Select(lobe => lobe with { OutlineWidth = 2f }),
+            .. lobes.Select(lobe => lobe with { OutlineWidth = 0f }),
+            VectorShape.Ellipse(new Vector2(c.X - 4f, bottom - 28f), new Vector2(22f, 6f), Color.White with { A = 0.8f }) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(new Vector2(c.X - 30f, bottom - 19f), new Vector2(9f, 4f), Color.White with { A = 0.8f }) with { OutlineWidth = 0f },
+        ];
     }
 
     private static IEnumerable<VectorShape> BurgerShapes(Vector2 c, float bottom) =>

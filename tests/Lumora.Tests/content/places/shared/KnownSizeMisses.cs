@@ -32,9 +32,6 @@ internal static class KnownSizeMisses
         "Level_Bakery_L20/Machines/CookieSprinkles", // 39x15 px
         "Level_Bakery_L20/Machines/Mixed_Dough", // 42x21 px
         "Level_Bakery_L20/Machines/Muffin", // 35x32 px
-
-        // Keeps its size: a spill lies flat on the floor; drawn taller it would stand up like a thing.
-        "Places/Machines/Puddle", // 63x10 px
     };
 
     // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
