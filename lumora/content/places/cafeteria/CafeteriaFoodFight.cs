@@ -48,11 +48,13 @@ public static class CafeteriaFoodFight
 
         TemplateRegistry.Register(CafeteriaSecrets.TemplatePath(GOO), root =>
         {
-            var stages = new[] { RoomGoo.GooSprite("lump", 30f, 22f), RoomGoo.GooSprite("flying", 24f, 24f), RoomGoo.GooSprite("splat", 44f, 12f) };
+            // Drawn as big as the modern house's goo so a child tells the lump in a pupil's hand from a speck; the splat
+            // on the floor stays flat.
+            var stages = new[] { RoomGoo.GooSprite("lump", 60f, 38f), RoomGoo.GooSprite("flying", 42f, 42f), RoomGoo.GooSprite("splat", 72f, 20f) };
             var view = root.AddComponent<SpriteView>();
             view.Sprite = stages[0];
             view.Color = ContentArt.Leaf;
-            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.35f, height = 0.25f, offset = new Vector2(0f, 0.125f) };
+            root.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.64f, height = 0.42f, offset = new Vector2(0f, 0.21f) };
             var sceneObject = root.AddComponent<PDSceneObject>();
             root.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
             root.AddComponent<LevelItem>();

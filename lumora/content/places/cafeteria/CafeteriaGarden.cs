@@ -39,12 +39,14 @@ public static class CafeteriaGarden
     private const int POT_ORDER = -12;
     private const float FLOWER_SPACING = 0.22f;
     private const float FLOWER_GROW = 1.45f;
+    private const float CROWN_GROW = 1.15f;
+    private const float CROWN_AWAY = 2.3f;
 
     public static void RegisterTemplates()
     {
         // The flower is drawn bigger than its shapes, a hand's width tall in a child's hand.
         CafeteriaSecrets.Template(FLOWER, FLOWER_GUID, 36, 60, FlowerSprite(), isSpawned: true, label: LevelCaterpillarPotter.FLOWER_LABEL, grow: FLOWER_GROW);
-        CafeteriaSecrets.Template(CROWN, CROWN_GUID, 60, 40, CrownSprite());
+        CafeteriaSecrets.Template(CROWN, CROWN_GUID, 60, 40, CrownSprite(), grow: CROWN_GROW);
     }
 
     public static void Build(float groundTop)
@@ -113,7 +115,8 @@ public static class CafeteriaGarden
         table._dropSoundName = MachineSounds.ORDER_LANDS;
 
         var crownPoint = new SceneObject("Crown Point");
-        crownPoint.Transform.Position = new Vector3(TRAY_X - 1.2f, groundTop + 1.2f, 0f);
+        // Well clear of the stand, so the crown never lands over a dish a child has just taken off the tray beside it.
+        crownPoint.Transform.Position = new Vector3(TRAY_X - CROWN_AWAY, groundTop + 1.2f, 0f);
         var secretObject = new SceneObject("Crown Secret");
         secretObject.AddComponent<PDSceneObject>().SetSceneGuid(CROWN_SECRET_GUID);
         var secret = secretObject.AddComponent<LevelSpawnOnBurgerFlag>();
@@ -136,7 +139,7 @@ public static class CafeteriaGarden
         VectorShape.Circle(new Vector2(c.X, bottom - 46f), 5f, ContentArt.Lemon) with { OutlineWidth = 0f },
     ]);
 
-    private static Sprite? CrownSprite() => PlaceFurniture.StandingSprite("cafeteria/crown", 60, 40, (c, bottom) =>
+    private static Sprite? CrownSprite() => GrownArt.Standing("cafeteria/crown", 60, 40, CROWN_GROW, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Polygon([new(c.X - 28f, bottom), new(c.X + 28f, bottom), new(c.X + 28f, bottom - 36f), new(c.X + 14f, bottom - 20f), new(c.X, bottom - 38f), new(c.X - 14f, bottom - 20f), new(c.X - 28f, bottom - 36f)], ContentArt.Lemon, 3f)) with { Shadow = true },
         VectorShape.Circle(new Vector2(c.X, bottom - 12f), 5f, ContentArt.Berry) with { OutlineWidth = 0f },

@@ -28,8 +28,8 @@ public static class IcecreamShopCreamery
     public const float SOFT_SERVE_X = -35.6f;
     public const float CONE_HOLDER_X = -34.4f;
     public const float MAKER_X = -31.8f;
-    public const float TABLE_X = -29.2f;
-    public const float TABLE_WIDTH = 2.8f;
+    public const float TABLE_X = -29f;
+    public const float TABLE_WIDTH = 3.2f;
     public const float TABLE_HEIGHT = 0.9f;
     public const float TUB_PLACE_HEIGHT = 0.2f;
     public const int MAX_SCOOPS = 6;
@@ -73,6 +73,10 @@ public static class IcecreamShopCreamery
     private const int ITEM_ORDER = (int)LevelItem.SortingOrderType.Default;
     private const int MAKER_ORDER = -12;
 
+    // The cups are drawn bigger with the scoops that go in them, their inside a little wider than a scoop.
+    private const float CUP_GROW = 1.15f;
+    private const float CUP_INSIDE_WIDTH = 0.66f;
+
     private static readonly string[] s_toppings = ["Sprinkles", "Cherry"];
 
     public static void Register()
@@ -99,12 +103,12 @@ public static class IcecreamShopCreamery
         Tub(maker, table);
         for (var i = 0; i < CupGuids.Length; i++)
         {
-            Cup(i, table.Transform, new Vector2(0.22f + i * 0.66f, PlaceFurniture.AREA_THICKNESS / 2f));
+            Cup(i, table.Transform, new Vector2(-0.15f + i * 0.76f, PlaceFurniture.AREA_THICKNESS / 2f));
         }
 
-        Bowl(table.Transform, "Strawberry Bowl", FRUIT_BOWL_GUID, FRUIT_BOWL_SPAWNER_GUID, STRAWBERRY_GUID, new Vector2(-0.9f, PlaceFurniture.AREA_THICKNESS / 2f));
-        Bowl(table.Transform, "Sprinkles Bowl", TOPPING_BOWL_GUID, TOPPING_BOWL_SPAWNER_GUID, SPRINKLES_GUID, new Vector2(-0.35f, PlaceFurniture.AREA_THICKNESS / 2f));
-        Thing("Banana", BANANA_GUID, new Vector2(TABLE_X + 1.9f, groundTop), root => Fruit(root, "Banana", Banana));
+        Bowl(table.Transform, "Strawberry Bowl", FRUIT_BOWL_GUID, FRUIT_BOWL_SPAWNER_GUID, STRAWBERRY_GUID, new Vector2(-1.3f, PlaceFurniture.AREA_THICKNESS / 2f));
+        Bowl(table.Transform, "Sprinkles Bowl", TOPPING_BOWL_GUID, TOPPING_BOWL_SPAWNER_GUID, SPRINKLES_GUID, new Vector2(-0.78f, PlaceFurniture.AREA_THICKNESS / 2f));
+        Thing("Banana", BANANA_GUID, new Vector2(TABLE_X + 2.1f, groundTop), root => Fruit(root, "Banana", Banana));
         Thing("Cherry", CHERRY_GUID, new Vector2(SOFT_SERVE_X + 2.2f, groundTop), root => Topping(root, s_toppings[1]));
     }
 
@@ -235,29 +239,29 @@ public static class IcecreamShopCreamery
     private static Transform ScoopDrop(SceneObject table)
     {
         var drop = new SceneObject("Ice Cream Scoop Drop", table.Transform);
-        drop.Transform.LocalPosition = new Vector3(1.2f, 1.2f, 0f);
+        drop.Transform.LocalPosition = new Vector3(1.3f, 1.2f, 0f);
         return drop.Transform;
     }
 
     private static Sprite? CreamLook(int mounds) => PlaceFurniture.StandingSprite($"creamery/tub-cream-{mounds}", 80, 16 + mounds * 10, (c, bottom) =>
         [.. Enumerable.Range(0, mounds).Select(i => VectorShape.Ellipse(new Vector2(c.X - (mounds - 1) * 12f + i * 24f, bottom - 10f - mounds * 4f), new Vector2(36f, 16f + mounds * 8f), Color.White) with { OutlineWidth = 2f })]);
 
-    // Its inside is as wide as a scoop, or a scoop let go over it would not fit in.
+    // Its inside is a little wider than a scoop, or a scoop let go over it would not fit in.
     private static void Cup(int index, Transform table, Vector2 local)
     {
         var obj = new SceneObject($"Ice Cream Cup {index + 1}", table);
         obj.Transform.LocalPosition = new Vector3(local, 0f);
         // A wide striped paper cup, bigger than life, so it is not taken for the bowls beside it.
-        obj.AddComponent<SpriteView>().Sprite = PlaceFurniture.StandingSprite("creamery/cup", 62, 38, (c, bottom) =>
+        obj.AddComponent<SpriteView>().Sprite = GrownArt.Standing("creamery/cup", 62, 38, CUP_GROW, (c, bottom) =>
         [
             ContentArt.Styled(VectorShape.Polygon([new(c.X - 31f, bottom - 38f), new(c.X + 31f, bottom - 38f), new(c.X + 20f, bottom), new(c.X - 20f, bottom)], ContentArt.Leaf.Lighten(0.35f), 6f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
             .. new[] { -12f, 0f, 12f }.Select(x => VectorShape.Polygon([new(c.X + x - 4f, bottom - 35f), new(c.X + x + 4f, bottom - 35f), new(c.X + x * 0.7f + 3f, bottom - 4f), new(c.X + x * 0.7f - 3f, bottom - 4f)], Color.White, 1f) with { OutlineWidth = 0f }),
         ]);
         obj.AddComponent<TrovSortingGroup>().SortingOrder = ITEM_ORDER;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.62f, height = 0.38f, offset = new Vector2(0f, 0.19f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.62f * CUP_GROW, height = 0.38f * CUP_GROW, offset = new Vector2(0f, 0.19f * CUP_GROW) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid(CupGuids[index]);
         obj.AddComponent<PlaceItem>();
-        var inside = PlaceFurniture.Area<LevelSingleItemDropArea>($"Ice Cream Cup {index + 1} Inside", obj, CupInsideGuids[index], new Vector2(0f, 0.3f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS));
+        var inside = PlaceFurniture.Area<LevelSingleItemDropArea>($"Ice Cream Cup {index + 1} Inside", obj, CupInsideGuids[index], new Vector2(0f, 0.3f * CUP_GROW), new Vector2(CUP_INSIDE_WIDTH, PlaceFurniture.AREA_THICKNESS));
         obj.AddComponent<LevelIceCreamCupItemHandler>()._dropArea = inside;
     }
 

@@ -29,6 +29,9 @@ public static class MachineTemplates
     public const string CONE_GUID = "d3974910-bfdb-4ca7-adba-035334f30a4d";
     public const string WAFFLE_GUID = "26c048a7-a36c-48f5-8262-af14a349f7b5";
 
+    // A scoop a child tells from a ball at a glance; the cones and cups it goes in are as wide as it.
+    public const float SCOOP_GROW = 1.35f;
+
     public static readonly string[] TemplateGuids = [BURGER_GUID, FRIES_GUID, SODA_GUID, BANKNOTE_GUID, PUDDLE_GUID, SCOOP_GUID, CONE_GUID, WAFFLE_GUID];
 
     private const float FRIES_GROW = 1.3f;
@@ -48,8 +51,7 @@ public static class MachineTemplates
             ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X, bottom - 16f), new Vector2(64f, 32f), ContentArt.Leaf, 4f)),
             VectorShape.Circle(new Vector2(c.X, bottom - 16f), 9f, ContentArt.Leaf.Darken(0.25f)) with { OutlineWidth = 0f },
         ]));
-        Template("Puddle", PUDDLE_GUID, root => Draw(root, "puddle", 90, 14, (c, bottom) =>
-            [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(90f, 14f), ContentArt.Sky.Lighten(0.2f) with { A = 0.85f }) with { OutlineWidth = 2f }]));
+        Template("Puddle", PUDDLE_GUID, root => Draw(root, "puddle", 96, 40, PuddleShapes));
         Template("Scoop", SCOOP_GUID, Scoop);
         Template("Ice_Cream_Cone", CONE_GUID, Cone);
         // A thick waffle seen from a little above, its squares showing, so it reads as a waffle and not a plank.
@@ -68,24 +70,24 @@ public static class MachineTemplates
         return item;
     }
 
-    // A white scoop that the machines tint; a swirl of a second colour over its top.
+    // A white scoop that the machines tint; a swirl of a second colour over its top, both drawn bigger than their shapes.
     private static PDSceneObject Scoop(SceneObject root)
     {
-        var item = Draw(root, "scoop", 44, 36, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(44f, 36f), Color.White))]);
+        var item = Draw(root, "scoop", 44, 36, (c, bottom) => [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 18f), new Vector2(44f, 36f), Color.White))], SCOOP_GROW);
         var tint = root.AddComponent<LevelRuntimeColoredSpriteHandler>();
         tint._spriteRenderer = root.GetComponent<SpriteView>();
         var swirl = new SceneObject("Swirl", root.Transform);
         var swirlView = swirl.AddComponent<SpriteView>();
-        swirlView.Sprite = PlaceFurniture.StandingSprite("machines/scoop-swirl", 30, 14, (c, bottom) =>
+        swirlView.Sprite = GrownArt.Standing("machines/scoop-swirl", 30, 14, SCOOP_GROW, (c, bottom) =>
             [VectorShape.Ellipse(new Vector2(c.X, bottom - 7f), new Vector2(30f, 14f), Color.White) with { OutlineWidth = 0f }]);
-        swirl.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
+        swirl.Transform.LocalPosition = new Vector3(0f, 0.22f * SCOOP_GROW, 0f);
         swirlView.SortingOrder = 1;
         var swirlTint = swirl.AddComponent<LevelRuntimeColoredSpriteHandler>();
         swirlTint._spriteRenderer = swirlView;
         // Saved objects of their own (each made with its guid), so the swirl keeps its colour and the topping its place.
         swirl.AddComponent<PDSceneObject>();
         // A topping from the ice cream maker sits on top.
-        PlaceFurniture.Area<LevelDropArea>("Scoop Top", root, null, new Vector2(0f, 0.34f), new Vector2(0.3f, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
+        PlaceFurniture.Area<LevelDropArea>("Scoop Top", root, null, new Vector2(0f, 0.34f * SCOOP_GROW), new Vector2(0.3f * SCOOP_GROW, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
         var scoop = root.AddComponent<LevelIceCreamItemHandler>();
         scoop._runtimeColoredSpriteHandler = tint;
         scoop._runtimeMultiColoredSpriteHandler = swirlTint;
@@ -105,8 +107,30 @@ public static class MachineTemplates
         root.AddComponent<LevelTagHandler>().Tags = [LevelTagType.IceCreamCone];
         root.AddComponent<LevelEatableItemHandler>();
         // Saved, so a scoop (or a stacked cone) is found in it again after a restart rather than in the air above it.
-        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.68f), new Vector2(0.5f, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
+        // As wide as a scoop, so one carried over the cone fits in.
+        PlaceFurniture.Area<LevelSingleItemDropArea>("Cone Top", root, null, new Vector2(0f, 0.68f), new Vector2(0.5f * SCOOP_GROW, PlaceFurniture.AREA_THICKNESS)).SceneObject.AddComponent<PDSceneObject>();
         return item;
+    }
+
+    // A spill seen from above, tall enough to be seen and picked up: round lobes outlined together as one shape, with
+    // glints that say water.
+    private static IEnumerable<VectorShape> PuddleShapes(Vector2 c, float bottom)
+    {
+        var water = ContentArt.Sky.Lighten(0.25f);
+        VectorShape[] lobes =
+        [
+            VectorShape.Ellipse(new Vector2(c.X + 6f, bottom - 21f), new Vector2(70f, 34f), water),
+            VectorShape.Ellipse(new Vector2(c.X - 28f, bottom - 16f), new Vector2(36f, 26f), water),
+            VectorShape.Ellipse(new Vector2(c.X + 34f, bottom - 12f), new Vector2(24f, 18f), water),
+        ];
+        return
+        [
+            // Outlined first, then filled again without outlines, so only the spill's rim shows.
+            .. lobes.Select(lobe => lobe with { OutlineWidth = 2f }),
+            .. lobes.Select(lobe => lobe with { OutlineWidth = 0f }),
+            VectorShape.Ellipse(new Vector2(c.X - 4f, bottom - 28f), new Vector2(22f, 6f), Color.White with { A = 0.8f }) with { OutlineWidth = 0f },
+            VectorShape.Ellipse(new Vector2(c.X - 30f, bottom - 19f), new Vector2(9f, 4f), Color.White with { A = 0.8f }) with { OutlineWidth = 0f },
+        ];
     }
 
     private static IEnumerable<VectorShape> BurgerShapes(Vector2 c, float bottom) =>

@@ -11,7 +11,7 @@ namespace Lumora.Tests.content.places.icecream_shop;
 /// <summary>
 /// The make-your-own corner, played from home with the finger: fruit and sprinkles go into the maker's tub, its button
 /// makes the tub full of strawberry ice cream, taps scoop it out onto the table with sprinkles on each scoop, a scoop in a
-/// cup makes the cup a treat, the soft-serve machine tops a cone, and the tub is found as it was left after a relaunch.
+/// cup makes the cup a treat and another fits a cone, the soft-serve machine tops a cone, and the tub is found as it was left after a relaunch.
 /// </summary>
 public sealed class IcecreamShopCreameryTests
 {
@@ -69,6 +69,14 @@ public sealed class IcecreamShopCreameryTests
         Assert.Equal(cup._dropArea!.Transform, scoop.Transform.Parent);
         Assert.True(cup.IsEatable);
         Assert.Equal(1, tub.FilledLook);
+
+        // The other fits a cone as well as a cup.
+        var cone = IcecreamShopCounterTests.TopCone(Objects.Find("Creamery Cone Holder Place")!.GetComponent<LevelDropArea>()!);
+        var coneTop = cone.SceneObject.GetComponentsInChildren<LevelSingleItemDropArea>().Single(a => a.SceneObject != cone.SceneObject);
+        var second = scoops.Select(s => s.GetComponent<LevelItem>()!).First(s => s != scoop);
+        t.Carry(second, () => Above(coneTop.Transform, second));
+        Assert.Same(second, coneTop.GetSingleLevelItem());
+        Assert.True(cup.IsEatable);
 
         game.Tap("Back");
         Assert.True(game.RunUntil(() => game.ActiveScene != IcecreamShopScene.NAME));

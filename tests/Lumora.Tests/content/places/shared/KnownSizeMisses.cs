@@ -24,19 +24,6 @@ internal static class KnownSizeMisses
         // Keeps its size: a sheet lies flat on the stack it comes from; drawn taller it covers the stack and the next tap
         // takes the sheet instead of laying a new one.
         "Level_GirlsRoom_Z1B1L2/Keepsakes/PaperSheet", // 39x6 px
-
-        // Keeps its size: the crown falls onto the tray where the served thing lies; drawn bigger it covers it, and a
-        // child pressing the served thing takes the crown.
-        "Level14/Cafeteria/Crown_L14", // 39x25 px
-
-        // To mend: the goo's lump, flight and splat pictures are the room's goo drawings, shared with the modern house.
-        "Level14/Cafeteria/Food_Goo_L14", // 21x15 px
-
-        // To mend: grown, the creamery's scoop no longer ends up in its cup; the cups must be looked at with it.
-        "Places/Machines/Scoop", // 31x25 px
-
-        // Keeps its size: a spill lies flat on the floor; drawn taller it would stand up like a thing.
-        "Places/Machines/Puddle", // 63x10 px
     };
 
     // Every place's walls now carry their pattern, pictures or shelves: none is left bare.
