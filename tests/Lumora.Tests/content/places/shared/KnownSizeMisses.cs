@@ -8,9 +8,6 @@ internal static class KnownSizeMisses
 {
     public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Grown, the drum sticks in front of the drum kit turn the conductor away from the stand beside them.
-        "Level_Fashionshop_L2: Drum Sticks",
-
         // Its small things drawn big; the folded blanket lies low in the crib so a baby let go over the crib still
         // reaches its bed.
         "Level_ModernHouse_F1_L30: Baby Blanket",
