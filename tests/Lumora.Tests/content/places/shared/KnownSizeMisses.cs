@@ -6,12 +6,8 @@ namespace Lumora.Tests.content.places.shared;
 /// </summary>
 internal static class KnownSizeMisses
 {
-    public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
-    {
-        // Its small things drawn big; the folded blanket lies low in the crib so a baby let go over the crib still
-        // reaches its bed.
-        "Level_ModernHouse_F1_L30: Baby Blanket",
-    };
+    // Every thing lying in a place is now drawn big enough: none is left.
+    public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal);
 
     // What places hand out during play, made from the templates their jars, trays, machines and spawners name, keyed by
     // the template (the same thing wherever it is given), grouped by where it comes from, with the size it is drawn
