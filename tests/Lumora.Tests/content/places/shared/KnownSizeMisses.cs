@@ -14,10 +14,6 @@ internal static class KnownSizeMisses
     // now. Rows to mend.
     public static readonly IReadOnlySet<string> Given = new HashSet<string>(StringComparer.Ordinal)
     {
-        // Keeps its size: a sheet lies flat on the stack it comes from; drawn taller it covers the stack and the next tap
-        // takes the sheet instead of laying a new one.
-        "Level_GirlsRoom_Z1B1L2/Keepsakes/PaperSheet", // 39x6 px
-
         // Keeps its size: the crown falls onto the tray where the served thing lies; drawn bigger it covers it, and a
         // child pressing the served thing takes the crown.
         "Level14/Cafeteria/Crown_L14", // 39x25 px
