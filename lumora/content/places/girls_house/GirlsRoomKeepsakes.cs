@@ -68,6 +68,8 @@ public static class GirlsRoomKeepsakes
 
     // What the room gives is drawn bigger than life, as picture books draw a petal, so a child sees it in the hand.
     private const float PETAL_GROW = 3.2f;
+    private const int SHEET_WIDTH = 60;
+    private const int SHEET_HEIGHT = 40;
     private const float RAINBOW_GROW = 2.1f;
 
     public static void RegisterTemplates()
@@ -76,7 +78,7 @@ public static class GirlsRoomKeepsakes
         Template("Red Petal", RED_PETAL_GUID, obj => Dress(obj, PetalSprite("red", ContentArt.Berry), 0.2f * PETAL_GROW, 0.12f * PETAL_GROW).SceneObject.AddComponent<LevelItem>());
         Template("Paper Sheet", SHEET_GUID, obj =>
         {
-            Dress(obj, SheetSprite(), 0.56f, 0.14f);
+            Dress(obj, SheetSprite(), SHEET_WIDTH / ContentArt.PIXELS_PER_UNIT, SHEET_HEIGHT / ContentArt.PIXELS_PER_UNIT);
             obj.AddComponent<LevelItem>();
             obj.AddComponent<LevelPaperItemHandler>();
         });
@@ -89,8 +91,8 @@ public static class GirlsRoomKeepsakes
         WallClock(new Vector2(WALL_CLOCK_X, WALL_CLOCK_Y));
         var tableTop = SideTable(new Vector2(TABLE_X, groundTop));
         Dish(new Vector2(TABLE_X - 0.5f, tableTop));
-        PaperStack(new Vector2(TABLE_X + 0.6f, tableTop));
         var front = groundTop - FRONT_DEPTH;
+        PaperStack(new Vector2(TABLE_X + 0.6f, front), tableTop - front);
         Rose(new Vector2(ROSE_X, front));
         Perfume(new Vector2(PERFUME_X, front));
         Dryer(new Vector2(DRYER_X, front));
@@ -211,19 +213,21 @@ public static class GirlsRoomKeepsakes
         lid.GetComponent<TrovSortingGroup>()!.Enabled = false;
     }
 
-    private static void PaperStack(Vector2 position)
+    // A new sheet is laid where the stack's point is: on the floor in front of the table, with the stack drawn up on the
+    // table above it, so a sheet drawn big never covers the stack and the next tap finds the stack again.
+    private static void PaperStack(Vector2 sheetsPoint, float lift)
     {
         var obj = new SceneObject(PAPER_STACK);
-        obj.Transform.Position = new Vector3(position, 0f);
+        obj.Transform.Position = new Vector3(sheetsPoint, 0f);
         var view = obj.AddComponent<SpriteView>();
-        view.Sprite = PlaceFurniture.StandingSprite("girlsroom/paper-stack", 60, 34, (c, bottom) =>
+        var up = lift * ContentArt.PIXELS_PER_UNIT;
+        view.Sprite = PlaceFurniture.StandingSprite("girlsroom/paper-stack", 60, (int)up + 34, (c, bottom) =>
         [
-            .. Enumerable.Range(0, 4).Select(i => ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + (i % 2 == 0 ? -2f : 2f), bottom - 4f - i * 7f), new Vector2(54f, 6f), ContentArt.Cream, 2f))),
+            .. Enumerable.Range(0, 4).Select(i => ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + (i % 2 == 0 ? -2f : 2f), bottom - up - 4f - i * 7f), new Vector2(54f, 6f), ContentArt.Cream, 2f))),
         ]);
-        // Behind what lies on the table, so a new sheet shows on top of the stack.
         view.SortingOrder = -1;
         obj.AddComponent<LitSpriteRenderer>().ReceiveDynamicLight = true;
-        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.4f, offset = new Vector2(0f, 0.2f) };
+        obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.6f, height = 0.4f, offset = new Vector2(0f, lift + 0.2f) };
         obj.AddComponent<PDSceneObject>().SetSceneGuid("63e8b1d0-2f5a-4c97-a0e4-9d1c7b38f526");
         var stack = obj.AddComponent<LevelPaperStack>();
         stack._spawner = obj.AddComponent<LevelSpawner>();
@@ -414,10 +418,12 @@ public static class GirlsRoomKeepsakes
     private static Sprite? PetalSprite(string key, Color color) => GrownArt.Standing("girlsroom/petal-" + key, 22, 14, PETAL_GROW, (c, bottom) =>
         [ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X, bottom - 6f), new Vector2(20f, 11f), color)) with { Shadow = true }]);
 
-    private static Sprite? SheetSprite() => PlaceFurniture.StandingSprite("girlsroom/paper-sheet", 56, 14, (c, bottom) =>
+    // A page with a folded corner and a few lines, drawn big enough to tell from a napkin or a card.
+    private static Sprite? SheetSprite() => PlaceFurniture.StandingSprite("girlsroom/paper-sheet", SHEET_WIDTH, SHEET_HEIGHT, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Polygon([new(c.X - 26f, bottom - 2f), new(c.X + 28f, bottom - 2f), new(c.X + 24f, bottom - 10f), new(c.X - 28f, bottom - 10f)], Color.White, 1f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
-        VectorShape.Capsule(new Vector2(c.X - 14f, bottom - 6f), new Vector2(c.X + 10f, bottom - 6f), 1f, ContentArt.Sky) with { OutlineWidth = 0f },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X - 29f, bottom - 1f), new(c.X + 26f, bottom - 1f), new(c.X + 29f, bottom - 28f), new(c.X + 19f, bottom - 38f), new(c.X - 25f, bottom - 38f)], Color.White, 2f), ContentArt.LARGE_OUTLINE) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Polygon([new(c.X + 19f, bottom - 38f), new(c.X + 20f, bottom - 28f), new(c.X + 29f, bottom - 28f)], ContentArt.Cream.Darken(0.1f), 1f), ContentArt.SMALL_OUTLINE),
+        .. new[] { 10f, 19f, 28f }.Select(y => VectorShape.Capsule(new Vector2(c.X - 20f, bottom - y), new Vector2(c.X + (y > 24f ? 12f : 18f), bottom - y), 1.5f, ContentArt.Sky) with { OutlineWidth = 0f }),
     ]);
 
     private static Sprite? RainbowSprite() => GrownArt.Standing("girlsroom/rainbow-drop", 30, 22, RAINBOW_GROW, (c, bottom) =>

@@ -30,7 +30,7 @@ public static class RoomBabySwing
 
     private const float THICKNESS = PlaceFurniture.AREA_THICKNESS;
     private const int BLANKET_WIDTH = 70;
-    private const int BLANKET_HEIGHT = 26;
+    private const int BLANKET_HEIGHT = 40;
 
     public static void Build(float groundTop)
     {
@@ -84,6 +84,10 @@ public static class RoomBabySwing
         var blanket = Beings.Thing("Baby Blanket", BLANKET_GUID, position, BLANKET_WIDTH, BLANKET_HEIGHT, (c, bottom) => Folded(c, bottom));
         blanket.SceneObject.AddComponent<TrovSortingGroup>().SortingOrder = (int)LevelItem.SortingOrderType.Default;
         var top = PlaceFurniture.Area<LevelDropArea>("Baby Blanket Top", blanket.SceneObject, BLANKET_TOP_GUID, new Vector2(0f, BLANKET_HEIGHT / ContentArt.PIXELS_PER_UNIT - THICKNESS / 2f), new Vector2(0.7f, THICKNESS));
+
+        // Soft and low, it never keeps a taller thing from where it is let go: held by someone in front of the crib or
+        // lying in it, a baby let go over the crib still goes into it.
+        blanket.SceneObject.GetOrAddComponent<LevelUndroppableArea>().DontAffectIfItemIsHigher = true;
         var handler = blanket.SceneObject.AddComponent<LevelBabyBlanketItemHandler>()!;
         handler._levelItem = blanket;
         handler._normalSprite = blanket.GetComponent<SpriteView>()!.Sprite;

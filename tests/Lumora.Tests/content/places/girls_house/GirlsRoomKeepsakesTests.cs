@@ -114,7 +114,10 @@ public sealed class GirlsRoomKeepsakesTests
         game.EnterFromMap(GirlsRoomScene.NAME);
         var stack = Objects.Find(GirlsRoomKeepsakes.PAPER_STACK)!.GetComponent<LevelPaperStack>()!;
         t.ScrollUntilInView(stack.Transform.Position.X);
-        var at = PointerGestures.ToScreen(new Vector2(stack.Transform.Position.X, stack.Transform.Position.Y + 0.15f));
+        // Tapped where the stack is drawn, on the table: each sheet is laid on the floor before it, so every tap finds the
+        // stack again.
+        var drawn = stack.Transform.Position + new Vector3(stack.GetComponent<CShape>()!.cShapeModel!.offset, 0f);
+        var at = PointerGestures.ToScreen(new Vector2(drawn.X, drawn.Y - 0.05f));
         for (var tap = 0; tap < LevelPaperStack.MAX_SHEETS + 1; tap++)
         {
             game.Tap(at);
