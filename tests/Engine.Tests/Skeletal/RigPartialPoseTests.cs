@@ -207,19 +207,19 @@ public sealed class RigPartialPoseTests
                 : [p.A * bone.X + p.B * bone.Y + p.WorldX, p.C * bone.X + p.D * bone.Y + p.WorldY, p.A * la + p.B * lc, p.A * lb + p.B * ld,
                     p.C * la + p.D * lc, p.C * lb + p.D * ld];
             var posed = new[] { bone.WorldX, bone.WorldY, bone.A, bone.B, bone.C, bone.D };
-            // Bit for bit, but any NaN for a NaN: the lanes may carry another sign or payload along.
-            if (!expected.Zip(posed).All(e => BitConverter.SingleToInt32Bits(e.First) == BitConverter.SingleToInt32Bits(e.Second) ||
-                (float.IsNaN(e.First) && float.IsNaN(e.Second))))
+            if (!expected.Zip(posed).All(e => SameBits(e.First, e.Second)))
             {
                 Assert.Fail($"step {step}: bone {bone.Name} posed at ({string.Join(", ", posed)}), written out ({string.Join(", ", expected)})");
             }
         }
     }
 
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
-        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
-        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+    // The very same floats, but any NaN for any NaN: which NaN's bits an operation gives back depends on the
+    // instructions the compiler picked, and a whole suite's run once gave the lanes and the scalar code different ones.
+    private static bool SameBits(Vector3 a, Vector3 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
+
+    private static bool SameBits(float a, float b) =>
+        BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b) || (float.IsNaN(a) && float.IsNaN(b));
 
     public static TheoryData<string, int> KindsWithConstraintsAndSeeds()
     {
