@@ -79,28 +79,10 @@ internal sealed class SceneArtWarmUp
     {
         var lists = sceneNames.Select(name => SceneArtList.PathFor(_shippedListFolder, name)).OfType<string>().ToArray();
         var stop = _launchStop.Token;
-        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var worker = new Thread(() =>
-        {
-            // A fault here would end the game (a thread of its own has no one to catch it): it costs only the head start.
-            try
-            {
-                done.SetResult(DrawListed(lists, stop));
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"SceneArtWarmUp: drawing ahead stopped ({ex.GetType().Name}: {ex.Message}); the places draw their art as they are visited");
-                done.TrySetResult(0);
-            }
-        })
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Scene art ahead",
-        };
-        worker.Start();
-        _writes.Track(done.Task);
-        return done.Task;
+        var done = HeadStartWorker.Start("Scene art ahead", () => DrawListed(lists, stop),
+            "SceneArtWarmUp: drawing ahead stopped", "the places draw their art as they are visited");
+        _writes.Track(done);
+        return done;
     }
 
     private int DrawListed(string[] lists, CancellationToken stop)

@@ -67,28 +67,9 @@ public static class SceneCodeWarmUp
 
         var device = SceneArtList.DeviceFolder();
         var shipped = SceneArtList.ShippedFolder();
-        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         var names = sceneNames.ToArray();
-        var worker = new Thread(() =>
-        {
-            // A fault here would end the game (a thread of its own has no one to catch it): it costs only the head start.
-            try
-            {
-                done.SetResult(CompileAhead(names, device, shipped));
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"SceneCodeWarmUp: compiling ahead stopped ({ex.GetType().Name}: {ex.Message}); the places are compiled as they are built");
-                done.TrySetResult(0);
-            }
-        })
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Scene code ahead",
-        };
-        worker.Start();
-        return done.Task;
+        return HeadStartWorker.Start("Scene code ahead", () => CompileAhead(names, device, shipped),
+            "SceneCodeWarmUp: compiling ahead stopped", "the places are compiled as they are built");
     }
 
     private static int CompileAhead(string[] sceneNames, string deviceFolder, string shippedFolder)

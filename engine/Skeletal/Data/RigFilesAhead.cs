@@ -41,27 +41,8 @@ public static class RigFilesAhead
         }
 
         var folders = imageFolders.Where(Resources.ResourceStore.IsPlainPath).ToArray();
-        var done = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var worker = new Thread(() =>
-        {
-            // A fault here would end the game (a thread of its own has no one to catch it): it costs only the head start.
-            try
-            {
-                done.SetResult(MakeReady(root, lists, folders));
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"RigFilesAhead: stopped ({ex.GetType().Name}: {ex.Message}); the places read their skeletons as they are built");
-                done.TrySetResult(0);
-            }
-        })
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Rig files ahead",
-        };
-        worker.Start();
-        return done.Task;
+        return HeadStartWorker.Start("Rig files ahead", () => MakeReady(root, lists, folders),
+            "RigFilesAhead: stopped", "the places read their skeletons as they are built");
     }
 
     private static int MakeReady(string root, List<string> lists, string[] imageFolders)
