@@ -32,20 +32,7 @@ public sealed class RigPartialPoseTests
     [MemberData(nameof(KindsAndSeeds))]
     public void A_pose_updated_in_place_equals_a_whole_build_over_random_animations(string kind, int seed)
     {
-        var random = new Random(seed);
-        var data = GeneratedSkeletonTests.Load(kind);
-        var rig = new Rig(data);
-        var skin = new RigSkin("all");
-        foreach (var part in data.Skins)
-        {
-            skin.Merge(part);
-        }
-
-        rig.SetSkin(skin);
-        var tracks = new RigTracks(data);
-        var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
-        tracks.Play(0, animations[random.Next(animations.Length)], loop: true);
-        rig.PoseWorld();
+        var (random, data, rig, tracks, animations) = WearingEverySkinAndPlaying(kind, seed);
         var updated = new RigGeometry();
         updated.Build(rig, false, null, null);
         var partial = 0;
@@ -88,20 +75,7 @@ public sealed class RigPartialPoseTests
     [MemberData(nameof(KindsAndSeeds))]
     public void A_pose_written_into_the_mesh_holds_what_a_whole_build_writes(string kind, int seed)
     {
-        var random = new Random(seed);
-        var data = GeneratedSkeletonTests.Load(kind);
-        var rig = new Rig(data);
-        var skin = new RigSkin("all");
-        foreach (var part in data.Skins)
-        {
-            skin.Merge(part);
-        }
-
-        rig.SetSkin(skin);
-        var tracks = new RigTracks(data);
-        var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
-        tracks.Play(0, animations[random.Next(animations.Length)], loop: true);
-        rig.PoseWorld();
+        var (random, data, rig, tracks, animations) = WearingEverySkinAndPlaying(kind, seed);
         var geometry = new RigGeometry();
         geometry.Build(rig, false, null, null);
         var mesh = new RuntimeMesh("person") { Dynamic = true };
@@ -212,6 +186,26 @@ public sealed class RigPartialPoseTests
                 Assert.Fail($"step {step}: bone {bone.Name} posed at ({string.Join(", ", posed)}), written out ({string.Join(", ", expected)})");
             }
         }
+    }
+
+    // A generated skeleton of the kind wearing all its skins at once, posed as it starts one of its animations at random.
+    private static (Random Random, RigData Data, Rig Rig, RigTracks Tracks, RigAnimation[] Animations) WearingEverySkinAndPlaying(string kind, int seed)
+    {
+        var random = new Random(seed);
+        var data = GeneratedSkeletonTests.Load(kind);
+        var rig = new Rig(data);
+        var skin = new RigSkin("all");
+        foreach (var part in data.Skins)
+        {
+            skin.Merge(part);
+        }
+
+        rig.SetSkin(skin);
+        var tracks = new RigTracks(data);
+        var animations = data.Animations.Where(a => a.Duration > 0f).ToArray();
+        tracks.Play(0, animations[random.Next(animations.Length)], loop: true);
+        rig.PoseWorld();
+        return (random, data, rig, tracks, animations);
     }
 
     // The very same floats, but any NaN for any NaN: which NaN's bits an operation gives back depends on the
