@@ -111,6 +111,9 @@ public sealed class SupermarketMachinesTests
     {
         using var t = Load();
         var juicer = Objects.FindFirst<LevelItemConvertorMachine>()!;
+
+        // The crate throws its apple a random way; one seed, so it lands clear of the shopper standing by the crates.
+        EngineRandom.InitState(1);
         var apple = Take(t, "Apple");
 
         // The juicer in view, as a child scrolls it: a carry scrolls the room only while held at the side.
