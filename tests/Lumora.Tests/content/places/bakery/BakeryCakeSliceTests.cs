@@ -25,6 +25,9 @@ public sealed class BakeryCakeSliceTests
     public void A_baked_heart_cake_is_cut_a_slice_a_tap_until_it_is_gone_and_a_slice_with_its_almonds_goes_into_the_bakers_hand()
     {
         using var t = Load();
+
+        // The cutter throws each slice a random way; one seed, so the last slice cut lies in front where it is pressed.
+        EngineRandom.InitState(1);
         var mould = Objects.Find("Heart Mould")!.GetComponent<LevelItem>()!;
         var dough = Spawn(BakeryPastries.DOUGH_GUID, mould.Position2D + new Vector2(-1.2f, 0.5f));
         Assert.True(RunUntil(t, () => !dough.IsMoving, 180));
