@@ -186,7 +186,8 @@ internal sealed class RigSystem
         return true;
     }
 
-    private static void CopyIfChanged<T>(List<T> walk, List<T> source, ref bool changed)
+    // The walk a frame iterates, copied again only after its source changed; with a filter, only what it keeps.
+    private static void CopyIfChanged<T>(List<T> walk, List<T> source, ref bool changed, Func<T, bool>? keep = null)
     {
         if (!changed)
         {
@@ -195,24 +196,25 @@ internal sealed class RigSystem
 
         changed = false;
         walk.Clear();
-        walk.AddRange(source);
+        if (keep is null)
+        {
+            walk.AddRange(source);
+            return;
+        }
+
+        foreach (var item in source)
+        {
+            if (keep(item))
+            {
+                walk.Add(item);
+            }
+        }
     }
 
     private void UpdatePlayers()
     {
         var delta = _engine.Clock.DeltaTime;
-        if (_playersChanged)
-        {
-            _playersChanged = false;
-            _playerWalk.Clear();
-            foreach (var player in _players)
-            {
-                if (!player.IsAsleep)
-                {
-                    _playerWalk.Add(player);
-                }
-            }
-        }
+        CopyIfChanged(_playerWalk, _players, ref _playersChanged, static player => !player.IsAsleep);
 
         foreach (var player in _playerWalk)
         {
@@ -268,18 +270,7 @@ internal sealed class RigSystem
     {
         TakeCameraViews();
         WakeSleepersIfDrawingsChanged();
-        if (_viewsChanged)
-        {
-            _viewsChanged = false;
-            _viewWalk.Clear();
-            foreach (var view in _views)
-            {
-                if (!view.IsAsleep)
-                {
-                    _viewWalk.Add(view);
-                }
-            }
-        }
+        CopyIfChanged(_viewWalk, _views, ref _viewsChanged, static view => !view.IsAsleep);
 
         foreach (var view in _viewWalk)
         {
