@@ -15,7 +15,7 @@ namespace Lumora.Content.Places.FashionShop;
 
 /// <summary>
 /// The café's band: a conductor's stand where a person let go conducts slowly or fast, and the guests on the café's
-/// stools clap along to it; a drum kit whose drummer drums along too while holding the sticks lying beside it.
+/// stools clap along to it; a drum kit whose drummer drums along too while holding the sticks lying on its bass drum.
 /// </summary>
 public static class FashionShopBand
 {
@@ -26,6 +26,8 @@ public static class FashionShopBand
     public const string STICKS = "Drum Sticks";
     public const string STICKS_GUID = "c3e5a7b9-4d6f-4b8c-8e2a-3d5f7b9c1e43";
     public const string STICKS_LABEL = "Drum_Sticks";
+    public const string KIT_TOP = "Drum Kit Top";
+    public const string KIT_TOP_GUID = "d4f6b8c0-5e7a-4c9d-9f3b-4e6a8c0d2f54";
 
     public const string CONDUCTOR_FOLDER = "Conductor";
     public const string BAND_FOLDER = "Cafe_Band";
@@ -36,13 +38,19 @@ public static class FashionShopBand
 
     public const float STAND_X = 9.1f;
     public const float DRUMS_X = 7.6f;
-    public const float STICKS_X = 8.3f;
-    public const float STICKS_DEPTH = 0.6f;
     public const float STAND_HEIGHT = 0.3f;
+
+    // The sticks rest on the bass drum, on the kit's far side from the stand. Lying on an area, they never stand in the
+    // way of a person let go on the stand, wherever the café's random guests sit beside it.
+    public const float KIT_TOP_X = -0.3f;
+    private const float KIT_TOP_HEIGHT = 0.66f;
+    private const float KIT_TOP_WIDTH = 0.6f;
 
     private const float STAND_WIDTH = 1.4f;
     private const float DRUM_SEAT_HEIGHT = 0.7f;
     private const float STAND_TAKES_WIDTH = 2.4f;
+    private const int STICKS_WIDTH = 64;
+    private const int STICKS_HEIGHT = 40;
 
     public static void Build(float groundTop)
     {
@@ -73,19 +81,21 @@ public static class FashionShopBand
         drums._withSticksAnimations = ["Drumming"];
         drums._withoutSticksAnimations = ["Tapping"];
         drumSeat.SceneObject.AddComponent<StageDances>();
-        Sticks(new Vector2(STICKS_X, groundTop - STICKS_DEPTH));
+        var kitTop = PlaceFurniture.Area<LevelSingleItemDropArea>(KIT_TOP, kit, KIT_TOP_GUID, new Vector2(KIT_TOP_X, KIT_TOP_HEIGHT - PlaceFurniture.AREA_THICKNESS / 2f), new Vector2(KIT_TOP_WIDTH, PlaceFurniture.AREA_THICKNESS));
+        Sticks(kitTop.Transform);
     }
 
     // Seated players keep their seat's pose under the animation; the conductor stands.
     private static LevelCAItemHandlerData Data(string name, string folder, List<LevelCAConfig> configs, bool standing = false) =>
         new() { Name = name, FolderName = folder, CharacterSpineType = SpineType.Character, IsSittingCA = standing, Configs = configs };
 
-    private static void Sticks(Vector2 position)
+    private static void Sticks(Transform kitTop)
     {
-        var sticks = new SceneObject(STICKS);
-        sticks.Transform.Position = new Vector3(position, 0f);
+        var sticks = new SceneObject(STICKS, kitTop);
+        sticks.Transform.LocalPosition = new Vector3(0f, PlaceFurniture.AREA_THICKNESS / 2f, 0f);
         sticks.AddComponent<SpriteView>()!.Sprite = SticksSprite();
-        sticks.AddComponent<CShape>()!.cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 0.45f, height = 0.2f, offset = new Vector2(0f, 0.1f) };
+        var size = new Vector2(STICKS_WIDTH, STICKS_HEIGHT) / ContentArt.PIXELS_PER_UNIT;
+        sticks.AddComponent<CShape>()!.cShapeModel = PlaceFurniture.Box(size.X, size.Y, new Vector2(0f, size.Y / 2f));
         sticks.AddComponent<PDSceneObject>()!.SetSceneGuid(STICKS_GUID);
         sticks.AddComponent<TrovSortingGroup>()!.SortingOrder = (int)LevelItem.SortingOrderType.Default;
         sticks.AddComponent<LevelItem>();
@@ -100,20 +110,24 @@ public static class FashionShopBand
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 58f, bottom - 128f), new Vector2(40f, 26f), ContentArt.Cream, 4f)),
     ]);
 
-    private static Sprite? DrumKitSprite() => PlaceFurniture.StandingSprite("cafe/drum-kit", 150, 110, (c, bottom) =>
+    // The hi-hat stands tall, so the sticks lying on the bass drum stay clear of its cymbal.
+    private static Sprite? DrumKitSprite() => PlaceFurniture.StandingSprite("cafe/drum-kit", 150, 130, (c, bottom) =>
     [
         ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 30f, bottom - 34f), new Vector2(70f, 64f), ContentArt.Coral), ContentArt.LARGE_OUTLINE),
         ContentArt.Styled(VectorShape.Circle(new Vector2(c.X - 30f, bottom - 34f), 16f, ContentArt.Cream)),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 12f, bottom - 72f), new Vector2(40f, 14f), ContentArt.Coral, 5f)),
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 66f, bottom - 4f), new Vector2(c.X - 66f, bottom - 90f), 3f, ContentArt.Slate)),
-        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 66f, bottom - 92f), new Vector2(40f, 8f), ContentArt.Lemon)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 68f, bottom - 4f), new Vector2(c.X - 68f, bottom - 118f), 3f, ContentArt.Slate)),
+        ContentArt.Styled(VectorShape.Ellipse(new Vector2(c.X - 68f, bottom - 120f), new Vector2(40f, 8f), ContentArt.Lemon)),
         ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X + 42f, bottom - 4f), new Vector2(c.X + 42f, bottom - 30f), 4f, ContentArt.Slate)),
         ContentArt.Styled(VectorShape.RoundedRectangle(new Vector2(c.X + 42f, bottom - 34f), new Vector2(36f, 8f), ContentArt.Teal, 3f)),
     ]);
 
-    private static Sprite? SticksSprite() => PlaceFurniture.StandingSprite("cafe/drum-sticks", 46, 20, (c, bottom) =>
+    // Two sticks crossed, bigger than life, with round tips, so a child tells them from a pencil.
+    private static Sprite? SticksSprite() => PlaceFurniture.StandingSprite("cafe/drum-sticks", STICKS_WIDTH, STICKS_HEIGHT, (c, bottom) =>
     [
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 4f), new Vector2(c.X + 20f, bottom - 10f), 2.5f, ContentArt.Sand)) with { Shadow = true },
-        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 20f, bottom - 12f), new Vector2(c.X + 20f, bottom - 6f), 2.5f, ContentArt.Sand)),
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 26f, bottom - 6f), new Vector2(c.X + 24f, bottom - 32f), 4f, ContentArt.Sand)) with { Shadow = true },
+        ContentArt.Styled(VectorShape.Capsule(new Vector2(c.X - 26f, bottom - 32f), new Vector2(c.X + 24f, bottom - 6f), 4f, ContentArt.Sand)),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 25f, bottom - 32f), 5f, ContentArt.Sand.Lighten(0.3f))),
+        ContentArt.Styled(VectorShape.Circle(new Vector2(c.X + 25f, bottom - 6f), 5f, ContentArt.Sand.Lighten(0.3f))),
     ]);
 }

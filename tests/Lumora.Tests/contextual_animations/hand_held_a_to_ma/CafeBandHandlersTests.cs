@@ -18,6 +18,7 @@ namespace Lumora.Tests.contextual_animations.hand_held_a_to_ma;
 /// <summary>The dressing room's café band: Ada on the conductor's stand, the seated guests, and the drum kit.</summary>
 public sealed class CafeBandHandlersTests
 {
+    private const int MAX_OPENINGS = 40;
     private static readonly DateTime s_start = new(2026, 12, 27, 10, 0, 0);
 
     [Theory]
@@ -69,18 +70,53 @@ public sealed class CafeBandHandlersTests
         Assert.Empty(t.Errors.Select(e => e.Message));
     }
 
-    // A child carries Ada by her middle and lets her go with her feet on the middle of the podium as it is drawn: she
-    // stands on it, and the menu offers the conductor's cues.
-    private static void DropOnStand(TestEngine t, LevelCharacter ada)
+    /// <summary>
+    /// A café guest on the stool beside the stand reaches over its edge: Lou, who stands wide, let go on the stand still
+    /// stands on it, never sent past the guest and the drum sticks to the floor; the sticks still lie on the bass drum.
+    /// </summary>
+    [Fact]
+    public void A_conductor_let_go_on_the_stand_stands_on_it_beside_a_seated_guest()
+    {
+        // The café's guests are drawn at random: the shop is opened again until one sits on the stool beside the stand.
+        var t = Load();
+        for (var tries = 1; !GuestSitsBesideTheStand() && tries < MAX_OPENINGS; tries++)
+        {
+            t.Dispose();
+            t = Load();
+        }
+
+        using var shop = t;
+        Assert.True(GuestSitsBesideTheStand());
+        var lou = Person(FashionShopMakeupTable.LEFT_FRIEND_ID)!;
+        lou.Transform.Position = new Vector3(FashionShopBand.DRUMS_X - 1.5f, ParkScene.GROUND_TOP, 0f);
+        t.Frames(2);
+
+        // Let go a little above the podium, where a child's finger stops.
+        var podium = Objects.Find(FashionShopBand.STAND)!.Transform.Position;
+        DragAndRelease(t, lou, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT + 0.4f), grabHeight: 1f);
+        Assert.Same(Objects.Find(FashionShopBand.STAND + " Top")!.Transform, lou.Transform.Parent);
+        Assert.Same(Objects.Find(FashionShopBand.KIT_TOP)!.Transform, Item(FashionShopBand.STICKS).Transform.Parent);
+        Assert.Empty(t.Errors.Select(e => e.Message));
+    }
+
+    // A child carries the person by the middle and lets go with the feet on the middle of the podium as it is drawn: the
+    // person stands on it, and the menu offers the conductor's cues.
+    private static void DropOnStand(TestEngine t, LevelCharacter person)
     {
         var podium = Objects.Find(FashionShopBand.STAND)!.Transform.Position;
         var top = Objects.Find(FashionShopBand.STAND + " Top")!;
-        DragAndRelease(t, ada, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT), grabHeight: 1f);
-        Assert.Same(top.Transform, ada.Transform.Parent);
-        Assert.Contains(top.GetComponent<LevelCAConductorDropAreaHandler>()!, ada.CAHandlers);
+        DragAndRelease(t, person, () => new Vector2(podium.X, podium.Y + FashionShopBand.STAND_HEIGHT), grabHeight: 1f);
+        Assert.Same(top.Transform, person.Transform.Parent);
+        Assert.Contains(top.GetComponent<LevelCAConductorDropAreaHandler>()!, person.CAHandlers);
         var menu = LevelContextualAnimationMenu.Instance!;
         Settle(t, menu);
         Assert.Equal(["Conducting_Slow", "Conducting_Fast"], Slots(menu).Select(s => s.Config!.name));
+    }
+
+    private static bool GuestSitsBesideTheStand()
+    {
+        var stool = Objects.Find("Cafe Seat 1")!.GetComponent<LevelSitArea>()!;
+        return LevelCharacter.List.Any(c => c.IsAlive() && FashionShopCafe.GuestIds.Contains(c.ID) && c.Transform.Parent == stool.Transform);
     }
 
     private static TestEngine Load()

@@ -6,11 +6,8 @@ namespace Lumora.Tests.content.places.shared;
 /// </summary>
 internal static class KnownSizeMisses
 {
-    public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal)
-    {
-        // Grown, the drum sticks let go over a random café guest's hand now and then lie on the floor instead.
-        "Level_Fashionshop_L2: Drum Sticks",
-    };
+    // Every carryable thing lying in a place is now drawn big enough.
+    public static readonly IReadOnlySet<string> Size = new HashSet<string>(StringComparer.Ordinal);
 
     // What places hand out during play, made from the templates their jars, trays, machines and spawners name, keyed by
     // the template (the same thing wherever it is given): every one is now drawn big enough.

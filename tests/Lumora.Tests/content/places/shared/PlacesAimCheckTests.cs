@@ -212,7 +212,8 @@ internal static class AimRows
 
         foreach (var person in beings.OfType<LevelCharacter>().Where(p => p.InteractionHandler is not null))
         {
-            var hand = Nearest(things.Where(i => i is not LevelClothingItem && i.CanPutInCharacterHand(person) && i.GetComponent<LevelItemPreventPutInCharacterHand>() is null && Size(i) < HANDY), person.Position2D);
+            // A pose that keeps both hands busy (behind the head, chilling on a seat) holds nothing: no hand to aim at.
+            var hand = !HandsCanHold(person) ? null : Nearest(things.Where(i => i is not LevelClothingItem && i.CanPutInCharacterHand(person) && i.GetComponent<LevelItemPreventPutInCharacterHand>() is null && Size(i) < HANDY), person.Position2D);
             // A thing this person trades for a gift is spent once the gift is in her hand: that was taken too.
             var traded = hand?.SceneObject.GetComponents<LevelGivenToCharacterForExchangeItemHandler>().Any(trade => trade.GetAvatarIds().Contains(person.ID)) == true;
             Add(rows, "hand", $"right hand of {person.SceneObject.Name}", hand, () => AimAt(person, Aim.RightHand), null,
@@ -224,6 +225,9 @@ internal static class AimRows
 
         return rows;
     }
+
+    private static bool HandsCanHold(LevelCharacter person) =>
+        person.CurrentCAHandler?.CanTargetHoldItems() != false && person.LockedCAHandler?.CanTargetHoldItems() != false;
 
     private static bool HoldsGift(LevelCharacter person, LevelItem given) =>
         person.InteractionHandler!.TryGetHandItem(AvatarHandType.LeftHand, out var held) && held is not null && held != given;
