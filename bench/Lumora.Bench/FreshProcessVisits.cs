@@ -9,8 +9,9 @@ namespace Lumora.Bench;
 /// launch goes: the place's code is not compiled yet, which the in-process rounds of <see cref="PlaceVisitTimes"/>
 /// hide. Both visits have the art drawn and the skeletons read from the shipped lists while the cover fades in; the
 /// rounds take turns: the place's code compiled as it is built, compiled from its list in the same fade, and compiled
-/// ahead from the launch with the skeletons' files, the people's pages and the art made ready (the map's and the place's, done
-/// before the map opens, as the company's splash allows).
+/// ahead from the launch with the skeletons' files, the people's pages, the art and the data types made ready (the map's and
+/// the place's, done before home is left, as the company's splash allows). Each round goes as a child's first launch does:
+/// home, the girls' room a first Play opens, the map, then the park.
 /// </summary>
 public static class FreshProcessVisits
 {
@@ -20,6 +21,9 @@ public static class FreshProcessVisits
     private const int KINDS = 3;
     private static readonly string[] s_kindNames = ["code compiled as built", "code compiled in the fade", "code compiled from the launch"];
     private const string RESULT = "VISITS ";
+
+    // Home, the room a first Play opens, the map: what a first launch passes before the park.
+    private static readonly string[] s_launchScenes = [Trov.LaunchCodeWarmUp.HOME_SCENE_NAME, Lumora.Content.Places.GirlsHouse.GirlsRoomScene.NAME, PlaceVisitTimes.MAP];
 
     public static int Run()
     {
@@ -54,23 +58,31 @@ public static class FreshProcessVisits
         return 0;
     }
 
-    /// <summary>One round in this process: the map, the park (first visit), the map, the park again; prints the figures.</summary>
+    /// <summary>One round in this process: home, the girls' room, the map, the park (first visit), the map, the park again; prints the figures.</summary>
     public static int RunChild(int kind)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "lumora-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         try
         {
-            using var engine = PlaceVisitTimes.Open(dataFolder);
+            using var engine = PlaceVisitTimes.Open(dataFolder, s_launchScenes[0]);
             var launchAhead = 0;
             if (kind == 2)
             {
                 // As the game's launch does: the code, the skeletons' files, the people's full-size pages and the art.
                 var files = Engine.Skeletal.RigFilesAhead.StartAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK], [Trov.Avatars.AvatarSpineUtils.ORIGINAL_TEXTURES_RESOURCES_PATH]);
                 var art = SpriteFactory.DrawAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK]);
+                var data = Engine.Resources.DataAssetsAhead.StartAhead(Trov.LaunchCodeWarmUp.DataAssetsFromHome, Trov.LaunchCodeWarmUp.RecordsFromHome);
                 launchAhead = Engine.Scenes.SceneCodeWarmUp.StartAhead([PlaceVisitTimes.MAP, PlaceVisitTimes.PARK]).Result;
                 files.Wait();
                 art.Wait();
+                data.Wait();
+            }
+
+            // As a child's first launch goes on: the girls' room that Play opens first, then the map.
+            foreach (var scene in s_launchScenes.Skip(1))
+            {
+                PlaceVisitTimes.Visit(engine, scene);
             }
 
             var clock = Stopwatch.StartNew();

@@ -67,6 +67,10 @@ internal static class SceneCodeCompiler
             AddMethodsOf(type, 0, seenTypes, seen, walk, limit);
         }
 
+        // A static constructor runs at its type's first use, so it is never compiled ahead; what it calls (the generic
+        // code of a static table of the game's values) is.
+        bool IsFollowedOnly(MethodBase method) => method.IsConstructor && method.IsStatic;
+
         using var ready = new BlockingCollection<MethodBase>();
         var compiled = 0;
         var threads = Enumerable.Range(0, Math.Max(1, compilers)).Select(_ => Task.Factory.StartNew(
@@ -90,7 +94,11 @@ internal static class SceneCodeCompiler
             while (walk.Count > 0)
             {
                 var (method, depth) = walk.Dequeue();
-                ready.Add(method);
+                if (!IsFollowedOnly(method))
+                {
+                    ready.Add(method);
+                }
+
                 callees.Clear();
                 MethodCalls.Collect(method, callees);
                 foreach (var callee in callees)
@@ -105,6 +113,13 @@ internal static class SceneCodeCompiler
                         if (seen.Add(callee))
                         {
                             walk.Enqueue((callee, 0));
+
+                            // A generic type of the game's own made for a value (the compiler's read-only list behind a
+                            // collection expression) is used through its interfaces, which no call names.
+                            if (callee.IsConstructor && callee.DeclaringType is { IsConstructedGenericType: true } made)
+                            {
+                                AddMethodsOf(made, 0, seenTypes, seen, walk, limit);
+                            }
                         }
                     }
                     else if (depth < MAX_FOREIGN_DEPTH && IsGenericInstance(callee) && seen.Add(callee))
@@ -157,6 +172,11 @@ internal static class SceneCodeCompiler
             }
         }
 
+        if (type.TypeInitializer is { } initializer && seen.Count < limit && seen.Add(initializer))
+        {
+            walk.Enqueue((initializer, depth));
+        }
+
         foreach (var nested in type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic))
         {
             AddMethodsOf(nested, depth, seenTypes, seen, walk, limit);
@@ -175,14 +195,21 @@ internal static class SceneCodeCompiler
         }
     }
 
-    // The default equality comparer of a value and its own methods. Making the comparer runs only the runtime's code
-    // (it picks the comparer's kind by reflection), none of the value's.
+    // The default equality comparer of a value and its own methods, and the default order of an enum (a sorted
+    // dictionary's keys). Making a comparer runs only the runtime's code (it picks the comparer's kind by
+    // reflection), none of the value's.
     private static IEnumerable<MethodBase> ComparerMethodsOf(Type value)
+    {
+        var methods = DefaultComparerMethods(typeof(EqualityComparer<>), value, [nameof(Equals), nameof(GetHashCode)]);
+        return value.IsEnum ? methods.Concat(DefaultComparerMethods(typeof(Comparer<>), value, [nameof(Comparer<int>.Compare)])) : methods;
+    }
+
+    private static IEnumerable<MethodBase> DefaultComparerMethods(Type comparerDefinition, Type value, string[] names)
     {
         Type comparerType;
         try
         {
-            var comparer = typeof(EqualityComparer<>).MakeGenericType(value).GetProperty(nameof(EqualityComparer<int>.Default))?.GetValue(null);
+            var comparer = comparerDefinition.MakeGenericType(value).GetProperty(nameof(EqualityComparer<int>.Default))?.GetValue(null);
             if (comparer is null)
             {
                 return [];
@@ -197,7 +224,7 @@ internal static class SceneCodeCompiler
         }
 
         const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        return comparerType.GetMethods(OWN).Where(m => m.Name is nameof(Equals) or nameof(GetHashCode) && IsCompilable(m)).Cast<MethodBase>().ToList();
+        return comparerType.GetMethods(OWN).Where(m => names.Contains(m.Name) && IsCompilable(m)).Cast<MethodBase>().ToList();
     }
 
     private static void LearnComponent(Type type)

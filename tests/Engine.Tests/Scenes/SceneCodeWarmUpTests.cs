@@ -110,6 +110,30 @@ public sealed class SceneCodeWarmUpTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>Generic code no call of a compiled method names: what a static table is made of, a read-only list's interfaces, an enum's order.</summary>
+    [Theory]
+    [InlineData("static table")]
+    [InlineData("read-only list")]
+    [InlineData("enum order")]
+    public void Generic_code_reached_only_at_run_time_is_compiled_ahead_too(string reach)
+    {
+        using var t = TestEngine.Create();
+        var seen = new HashSet<System.Reflection.MethodBase>();
+
+        SceneCodeCompiler.Compile([SceneCodeList.LineFor(typeof(GardenBorders))!], 1, seen);
+
+        Func<System.Reflection.MethodBase, bool> found = reach switch
+        {
+            "static table" => m => m.DeclaringType == typeof(HashSet<GardenStone>) && m.Name == nameof(HashSet<GardenStone>.Add),
+            "read-only list" => m => m.DeclaringType is { IsConstructedGenericType: true } d && d.GetGenericArguments()[0] == typeof(GardenPebble)
+                && d.Assembly == typeof(GardenBorders).Assembly && m.Name.EndsWith("get_Count", StringComparison.Ordinal),
+            _ => m => m.DeclaringType == Comparer<GardenShade>.Default.GetType() && m.Name == nameof(Comparer<GardenShade>.Compare),
+        };
+        Assert.Contains(seen, m => found(m));
+        Assert.Equal(6, GardenBorders.Count(3));
+        Assert.Empty(t.Errors);
+    }
+
     [Fact]
     public void A_generic_instantiations_calls_are_read_in_its_own_type_arguments()
     {

@@ -29,8 +29,39 @@ public static class LaunchCodeWarmUp
 
         // And their art into the disk cache: a first visit's fade then reads its pictures, and its build does not wait for them.
         Engine.Rendering.SpriteFactory.DrawAhead(scenes);
+
+        // And the data every place's people and things read: the JSON library's first read of a type is slow.
+        Engine.Resources.DataAssetsAhead.StartAhead(DataAssetsFromHome, RecordsFromHome);
         return true;
     }
+
+    /// <summary>
+    /// A shipped file of each data type the places read as they are built (the people's extra animations and special
+    /// clothes, the scenes' avatars, the recipes, the hint bubbles, the saved things' templates).
+    /// </summary>
+    public static IReadOnlyList<(Type Type, string Path)> DataAssetsFromHome { get; } =
+    [
+        (typeof(Trov.ContextualAnimation.ExtendedAnimationsMap), Trov.ContextualAnimation.CAAnimationsExtensionsUtils.CA_EXTENSIONS_MAP_PATH),
+        (typeof(Trov.ContextualAnimation.CAAnimationsExtensions), Trov.ContextualAnimation.CAAnimationsExtensionsUtils.CA_EXTENSIONS_PATH + "CAExtensions_GiftDances"),
+        (typeof(Trov.ContextualAnimation.LevelCAItemHandlerData), Trov.ContextualAnimation.CAAnimationsExtensionsUtils.CA_EXTENSIONS_PATH + "GiftDances"),
+        (typeof(Trov.Level.LevelAvatarSpecialClothingMap), Trov.Level.LevelClothingUtils.SPECIAL_CLOTHING_MAP_PATH + "Character"),
+        (typeof(Trov.PersistentData.LevelSceneAvatarMap), Trov.PersistentData.LevelSceneAvatarMap.SCECNE_AVATAR_MAP_PATH + "Level_Park_L40"),
+        (typeof(Trov.Level.LevelRecipe), Trov.Level.LevelRecipesData.RECIPES_FOLDER + "/EmptyPoopBagAndPoop"),
+        (typeof(Trov.Level.HintBubble.LevelHintBubbleData), Trov.Level.HintBubble.LevelHintBubbleData.DATA_PATH),
+        (typeof(Trov.PersistentData.PrefabGuidPaths), Trov.PersistentData.PrefabGuidPaths.PREFAB_GUIDS_PATH),
+    ];
+
+    /// <summary>The records a place's first build reads or writes (the player's animations, the avatars' list, the phone's apps, the saved things).</summary>
+    public static IReadOnlyList<Type> RecordsFromHome { get; } =
+    [
+        typeof(Trov.ContextualAnimation.ExtraAnimationsData),
+        typeof(Trov.Avatars.IDsList),
+        typeof(Trov.LevelPhone.ApplicationsStateList),
+        typeof(Trov.PersistentData.SeparatedPDManager.ItemData),
+        typeof(Trov.PersistentData.SeparatedPDManager.ObjectData),
+        typeof(Trov.PersistentData.SeparatedPDManager.BulkData),
+        typeof(Trov.PersistentData.SeparatedPDManager.SceneObjectData),
+    ];
 
     /// <summary>
     /// Home, the map and its places in the order of the worlds' table, then each further world's map and places (the

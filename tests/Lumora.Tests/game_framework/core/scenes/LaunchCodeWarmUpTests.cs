@@ -22,4 +22,25 @@ public sealed class LaunchCodeWarmUpTests
         Assert.False(LaunchCodeWarmUp.Start());
         Assert.Empty(t.Errors);
     }
+
+    public static TheoryData<int> DataAssetRows => [.. Enumerable.Range(0, LaunchCodeWarmUp.DataAssetsFromHome.Count)];
+
+    /// <summary>Each shipped file read ahead is the one the places read, of the type they ask for, and reads the same.</summary>
+    [Theory]
+    [MemberData(nameof(DataAssetRows))]
+    public void The_data_read_ahead_is_what_a_visit_reads(int row)
+    {
+        using var t = TestEngine.Create();
+        var (type, path) = LaunchCodeWarmUp.DataAssetsFromHome[row];
+
+        var ahead = Engine.Resources.DataAssetsAhead.ReadQuietly(type, Path.Combine(Engine.Resources.Resources.Current.RootFolder, path + ".json"));
+        var load = typeof(Engine.Resources.Resources).GetMethods().Single(m => m.Name == nameof(Engine.Resources.Resources.Load) && m.IsGenericMethod && m.GetParameters().Length == 1);
+        var visit = load.MakeGenericMethod(type).Invoke(null, [path]);
+
+        Assert.NotNull(ahead);
+        Assert.NotNull(visit);
+        Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(visit), Newtonsoft.Json.JsonConvert.SerializeObject(ahead));
+        Assert.All(LaunchCodeWarmUp.RecordsFromHome, record => Assert.True(Engine.Resources.DataAssetsAhead.RoundTripQuietly(record), record.Name));
+        Assert.Empty(t.Errors);
+    }
 }
