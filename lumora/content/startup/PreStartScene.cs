@@ -9,11 +9,16 @@ public static class PreStartScene
 {
     public const string NAME = "PreStart";
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build, holdsLittle: true);
 
     private static void Build(Scene scene)
     {
         StartupUi.Camera(ContentArt.Cream);
+
+        // The splash's logo skeleton and pictures are read on workers while "Start" makes the services, so the splash
+        // opens without reading them on the main thread first.
+        Engine.Skeletal.SceneRigWarmUp.Start(CompanySplashScene.NAME);
+        Engine.Rendering.SpriteFactory.WarmUp(CompanySplashScene.NAME);
         new SceneObject("PreStartManager").AddComponent<PreStartManager>();
     }
 }
