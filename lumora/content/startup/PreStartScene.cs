@@ -14,11 +14,6 @@ public static class PreStartScene
     private static void Build(Scene scene)
     {
         StartupUi.Camera(ContentArt.Cream);
-
-        // The splash's logo skeleton and pictures are read on workers while "Start" makes the services, so the splash
-        // opens without reading them on the main thread first.
-        Engine.Skeletal.SceneRigWarmUp.Start(CompanySplashScene.NAME);
-        Engine.Rendering.SpriteFactory.WarmUp(CompanySplashScene.NAME);
         new SceneObject("PreStartManager").AddComponent<PreStartManager>();
     }
 }

@@ -49,7 +49,6 @@ public class GameScenesTests
         }
 
         Assert.Equal(CompanySplashScene.NAME, launch.ActiveScene);
-        Assert.NotNull(Objects.FindFirst<CompanySplashLogo>()?.Player?.Data);
         Assert.False(sounds.IsPlaying(CompanySplashManager.VOICE_CHANNEL));
         launch.Seconds(5f - 0.2f - 1f - 2.5f - 6f / StartupDriver.FRAMES_PER_SECOND - 0.1f);
         Assert.Equal(CompanySplashScene.NAME, launch.ActiveScene);
