@@ -19,6 +19,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var timeline = new LaunchTimeline();
         var options = EngineOptions.Parse(args, Lumora.Content.LumoraApp.Identity);
 
         // Before anything can write: a second game on the same data folder would save over the first one's files. A
@@ -47,8 +48,10 @@ public static class Program
         {
             Lumora.Content.LumoraApp.Register();
             Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
+            timeline.Mark("registered");
         });
         var opened = engine.Open();
+        timeline.Mark("window");
         registering.GetAwaiter().GetResult();
         if (!opened)
         {
@@ -77,6 +80,7 @@ public static class Program
             return 1;
         }
 
+        timeline.Follow(engine);
         engine.Run();
         runTools.Finish();
         if (stopSignals.Received is { } signal)

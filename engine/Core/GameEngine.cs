@@ -119,12 +119,13 @@ public sealed class GameEngine : IDisposable
     /// <summary>
     /// After a scene replaced the last one: what only the old scene held is collected now and its GPU copies freed,
     /// rather than whenever the managed heap next fills, which shared pixels and GPU memory hardly touch. Headless
-    /// there are no GPU copies, so nothing is forced.
+    /// there are no GPU copies, so nothing is forced; nor after a scene that held next to nothing (<paramref name="collect"/>
+    /// false), whose leftovers the next change frees.
     /// </summary>
-    internal void ReleaseUnusedResources(string sceneName)
+    internal void ReleaseUnusedResources(string sceneName, bool collect = true)
     {
         var gpu = Backend as IGpuResources;
-        if (gpu is not null)
+        if (gpu is not null && collect)
         {
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();

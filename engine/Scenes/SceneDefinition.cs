@@ -12,4 +12,10 @@ public sealed class SceneDefinition
     public string Name { get; }
 
     public Action<Scene> Build { get; }
+
+    /// <summary>
+    /// A scene of the launch that holds next to nothing (a blank, the splash, the title): changing away from it forces
+    /// no collection, which under the launch's workers costs a tenth of a second and would free nothing worth it.
+    /// </summary>
+    public bool HoldsLittle { get; init; }
 }

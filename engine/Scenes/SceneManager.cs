@@ -83,11 +83,14 @@ public sealed class SceneManager
 
     public bool IsLoading => _pending.Count > 0;
 
-    /// <summary>Appends a scene to the build list; a second definition of one name replaces the first in place.</summary>
-    public void Register(string name, Action<Scene> build)
+    /// <summary>
+    /// Appends a scene to the build list; a second definition of one name replaces the first in place. A scene that
+    /// <paramref name="holdsLittle"/> is left without a forced collection (see <see cref="SceneDefinition.HoldsLittle"/>).
+    /// </summary>
+    public void Register(string name, Action<Scene> build, bool holdsLittle = false)
     {
         var index = _buildList.FindIndex(d => d.Name == name);
-        var definition = new SceneDefinition(name, build);
+        var definition = new SceneDefinition(name, build) { HoldsLittle = holdsLittle };
         if (index >= 0)
         {
             _buildList[index] = definition;
@@ -295,6 +298,9 @@ public sealed class SceneManager
         var compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var compilingBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         var previousActive = ActiveScene;
+        // The engine's first, empty scene holds nothing either.
+        var leavesLittle = (previousActive.Name == UNTITLED_SCENE_NAME && previousActive.Roots.Count == 0)
+            || _buildList.Find(d => d.Name == previousActive.Name) is { HoldsLittle: true };
         if (mode == LoadSceneMode.Single)
         {
             foreach (var old in _loaded.ToArray())
@@ -346,7 +352,7 @@ public sealed class SceneManager
         _engine.Clock.OnSceneLoaded();
         if (mode == LoadSceneMode.Single)
         {
-            _engine.ReleaseUnusedResources(definition.Name);
+            _engine.ReleaseUnusedResources(definition.Name, collect: !leavesLittle);
         }
 
         Raise(() => SceneLoaded?.Invoke(scene, mode));

@@ -115,7 +115,10 @@ public sealed class Loader : Component
         }
 
         Utils.IncrementPlayerPrefsInt(Utils.APP_LAUNCH_PREFERENCE_KEY);
-        LaunchCodeWarmUp.Start();
+
+        // The workers start once the splash's first frame is drawn: started before its build, they compete with it.
+        var engine = GameEngine.Current;
+        engine.CallNextFrame(() => engine.CallNextFrame(() => LaunchCodeWarmUp.Start()));
         if (!ShouldOverrideLoadCompanySplash())
         {
             scenes.Load(COMPANY_SPLASH_SCENE_NAME);

@@ -21,7 +21,7 @@ public static class CompanySplashScene
 
     private static readonly Vector2 s_logoSize = new(436f, 216f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build, holdsLittle: true);
 
     private static void Build(Scene scene)
     {

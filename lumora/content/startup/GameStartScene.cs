@@ -19,7 +19,7 @@ public static class GameStartScene
     /// <summary>The game's name as the player's language writes it.</summary>
     public const string TITLE_KEY = "home_title";
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build, holdsLittle: true);
 
     private static void Build(Scene scene)
     {

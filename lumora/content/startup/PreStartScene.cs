@@ -9,7 +9,7 @@ public static class PreStartScene
 {
     public const string NAME = "PreStart";
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build, holdsLittle: true);
 
     private static void Build(Scene scene)
     {

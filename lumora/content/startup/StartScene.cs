@@ -9,7 +9,7 @@ public static class StartScene
 {
     public const string NAME = "Start";
 
-    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build);
+    public static void Register(SceneManager scenes) => scenes.Register(NAME, Build, holdsLittle: true);
 
     private static void Build(Scene scene)
     {

@@ -186,6 +186,13 @@ public class GameScenesTests
         // The title stands alone, then the cover fades in over it: whole once the title's moment has passed.
         Assert.InRange(frames / (float)StartupDriver.FRAMES_PER_SECOND, GameStartFlow.TITLE_SECONDS, GameStartFlow.TITLE_SECONDS + 4f / StartupDriver.FRAMES_PER_SECOND);
         Assert.True(launch.RunUntil(() => launch.ActiveScene == Lumora.Content.Home.HomeScene.NAME, 0.2f));
+
+        // Splash, title, home, nothing between; home's first frame is drawn whole, behind the whole cover that then fades.
+        Assert.Equal(new[] { CompanySplashScene.NAME, GameStartScene.NAME, Lumora.Content.Home.HomeScene.NAME }, launch.LoadedScenes.TakeLast(3));
+        Assert.True(Objects.FindFirst<Trov.LoadingScreen.LoadingScreenScreen>() is { Alpha: >= 1f });
+        Assert.NotNull(Objects.Find(HubContent.PLAY_BUTTON_NAME)?.GetComponentInChildren<Engine.Skeletal.RigPlayer>()?.Data);
+        launch.Seconds(Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS + 0.1f);
+        Assert.Null(Objects.FindFirst<Trov.LoadingScreen.LoadingScreenScreen>());
         Assert.Empty(launch.Errors);
     }
 
