@@ -30,6 +30,7 @@ public sealed class RigConstraint
         get => _rotateMix;
         set
         {
+            Target.Rig.CatchUpBeforeWrite();
             _rotateMix = value;
             Target.Rig.Wrote();
         }
@@ -40,6 +41,7 @@ public sealed class RigConstraint
         get => _translateMix;
         set
         {
+            Target.Rig.CatchUpBeforeWrite();
             _translateMix = value;
             Target.Rig.Wrote();
         }
@@ -50,6 +52,7 @@ public sealed class RigConstraint
         get => _scaleMix;
         set
         {
+            Target.Rig.CatchUpBeforeWrite();
             _scaleMix = value;
             Target.Rig.Wrote();
         }
