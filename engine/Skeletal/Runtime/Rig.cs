@@ -36,6 +36,7 @@ public sealed class Rig
     private int _posedWriteVersion = -1;
     private int _writeVersion;
     private int _poseVersion;
+    private Action? _catchUpOnWrite;
     private RigCurveMemo _curveMemo;
 
     // The root values of the last pose: x, y, scale x, scale y.
@@ -107,7 +108,7 @@ public sealed class Rig
         get => _x;
         set
         {
-            CatchUpBeforeWrite();
+            CatchUpIfStale();
             (_x, WriteVersion) = (value, WriteVersion + 1);
         }
     }
@@ -117,7 +118,7 @@ public sealed class Rig
         get => _y;
         set
         {
-            CatchUpBeforeWrite();
+            CatchUpIfStale();
             (_y, WriteVersion) = (value, WriteVersion + 1);
         }
     }
@@ -128,7 +129,7 @@ public sealed class Rig
         get => _scaleX;
         set
         {
-            CatchUpBeforeWrite();
+            CatchUpIfStale();
             (_scaleX, WriteVersion) = (value, WriteVersion + 1);
         }
     }
@@ -138,7 +139,7 @@ public sealed class Rig
         get => _scaleY;
         set
         {
-            CatchUpBeforeWrite();
+            CatchUpIfStale();
             (_scaleY, WriteVersion) = (value, WriteVersion + 1);
         }
     }
@@ -203,7 +204,10 @@ public sealed class Rig
         }
     }
 
-    /// <summary>Told of every write while a still skeleton's player sleeps, so that it wakes to pose it.</summary>
+    /// <summary>
+    /// Told of every write while a still skeleton's player sleeps, so that it wakes to pose it, or while a pose is owed, so
+    /// that it is made before the write lands (writes tell the skeleton before they change anything).
+    /// </summary>
     internal Action? WrittenAction { get; set; }
 
     internal void Wrote() => WriteVersion++;
@@ -221,18 +225,27 @@ public sealed class Rig
     internal void DeferPose(in Matrix4x4 ownerToWorld)
     {
         OwnerToWorld = ownerToWorld;
+
+        // Whoever else listens to writes (a sleeper) keeps its say; the pose is then made at once.
+        if (WrittenAction is not null && !IsPoseStale)
+        {
+            PoseWorld();
+            return;
+        }
+
         IsPoseStale = true;
+        WrittenAction = _catchUpOnWrite ??= PoseWorld;
     }
 
     /// <summary>
     /// Drops a pose still owed without making it, for an apply about to write the local values anew: nothing can have read
     /// it, so only the next pose counts.
     /// </summary>
-    internal void ForgoStalePose() => IsPoseStale = false;
+    internal void ForgoStalePose() => NoLongerStale();
 
-    /// <summary>Makes the pose still owed, before a write changes what it is made from.</summary>
+    /// <summary>Makes the pose still owed, if any: before a write changes what it is made from, or before a walk over the bones.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void CatchUpBeforeWrite()
+    internal void CatchUpIfStale()
     {
         if (IsPoseStale)
         {
@@ -387,7 +400,7 @@ public sealed class Rig
     /// <summary>Poses the world values of every active bone in skeleton space, then runs the constraints.</summary>
     public void PoseWorld()
     {
-        IsPoseStale = false;
+        NoLongerStale();
         if (_activeConstraints.Count == 0)
         {
             PoseBones();
@@ -425,6 +438,15 @@ public sealed class Rig
                 PoseChanged();
                 return;
             }
+        }
+    }
+
+    private void NoLongerStale()
+    {
+        if (IsPoseStale)
+        {
+            IsPoseStale = false;
+            WrittenAction = null;
         }
     }
 
@@ -505,7 +527,7 @@ public sealed class Rig
     /// </summary>
     public void RebuildCache()
     {
-        CatchUpBeforeWrite();
+        CatchUpIfStale();
         AttachmentVersion++;
         WriteVersion++;
         LookChanged();

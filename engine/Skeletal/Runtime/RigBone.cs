@@ -181,6 +181,15 @@ public sealed class RigBone
         }
     }
 
+    /// <summary>The stamp as last posed, without catching up: for a walk over the bones of a skeleton it caught up first.</summary>
+    internal int StampAsPosed => _worldStamp;
+
+    /// <summary>The world matrix by columns as last posed, without catching up (see <see cref="StampAsPosed"/>).</summary>
+    internal Vector128<float> AxesAsPosed => _axes;
+
+    /// <summary>The world position as last posed, without catching up (see <see cref="StampAsPosed"/>).</summary>
+    internal Vector2 PlaceAsPosed => _place;
+
     public Vector2 WorldPosition => new(WorldX, WorldY);
 
     /// <summary>The direction of the bone's x axis in skeleton space, in degrees.</summary>
@@ -206,7 +215,7 @@ public sealed class RigBone
         {
             if (_active != value)
             {
-                _rig.CatchUpBeforeWrite();
+                _rig.CatchUpIfStale();
                 _active = value;
                 _rig.PoseChanged();
             }
@@ -258,12 +267,12 @@ public sealed class RigBone
         }
     }
 
+    // The skeleton hears of the write first: a pose it still owes is made from the values before it.
     private void Write(ref float field, float value)
     {
-        _rig.CatchUpBeforeWrite();
+        _rig.Wrote();
         field = value;
         _written = true;
-        _rig.Wrote();
     }
 
     internal void UpdateWorld()

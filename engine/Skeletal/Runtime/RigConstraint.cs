@@ -30,9 +30,8 @@ public sealed class RigConstraint
         get => _rotateMix;
         set
         {
-            Target.Rig.CatchUpBeforeWrite();
-            _rotateMix = value;
             Target.Rig.Wrote();
+            _rotateMix = value;
         }
     }
 
@@ -41,9 +40,8 @@ public sealed class RigConstraint
         get => _translateMix;
         set
         {
-            Target.Rig.CatchUpBeforeWrite();
-            _translateMix = value;
             Target.Rig.Wrote();
+            _translateMix = value;
         }
     }
 
@@ -52,9 +50,8 @@ public sealed class RigConstraint
         get => _scaleMix;
         set
         {
-            Target.Rig.CatchUpBeforeWrite();
-            _scaleMix = value;
             Target.Rig.Wrote();
+            _scaleMix = value;
         }
     }
 
