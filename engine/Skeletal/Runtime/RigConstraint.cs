@@ -30,8 +30,8 @@ public sealed class RigConstraint
         get => _rotateMix;
         set
         {
-            _rotateMix = value;
             Target.Rig.Wrote();
+            _rotateMix = value;
         }
     }
 
@@ -40,8 +40,8 @@ public sealed class RigConstraint
         get => _translateMix;
         set
         {
-            _translateMix = value;
             Target.Rig.Wrote();
+            _translateMix = value;
         }
     }
 
@@ -50,8 +50,8 @@ public sealed class RigConstraint
         get => _scaleMix;
         set
         {
-            _scaleMix = value;
             Target.Rig.Wrote();
+            _scaleMix = value;
         }
     }
 
