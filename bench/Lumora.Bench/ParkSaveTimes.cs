@@ -9,6 +9,9 @@ namespace Lumora.Bench;
 /// Saving the park headless against a plain atomic write of the same bytes to the same folder, alternating call by
 /// call so both see the same load; medians of many calls. The save's own work (gathering the records and writing
 /// them into memory) is timed alone as well, since the disk's share swings with what else the machine writes.
+/// The calls are counted once the runtime has stopped compiling for a while: the game's code ships compiled ahead,
+/// and its hot methods are compiled again, better, in the background some hundred calls later; the first calls are
+/// timed apart, as a save right after the launch meets them.
 /// </summary>
 public static class ParkSaveTimes
 {
@@ -16,6 +19,11 @@ public static class ParkSaveTimes
 
     private const int WARM_CALLS = 100;
     private const int CALLS = 400;
+
+    // Warming ends once no method was compiled for this long (the runtime waits 100 ms of quiet before it counts
+    // calls for its better compiles), or at the cap.
+    private static readonly TimeSpan s_quietCompiler = TimeSpan.FromMilliseconds(500);
+    private const int MAX_WARM_CALLS = 5000;
 
     public static int Run()
     {
@@ -49,7 +57,12 @@ public static class ParkSaveTimes
             var inMemory = new List<double>();
             var afterMove = new List<double>();
             var memory = new MemoryStream(bytes.Length * 2);
-            for (var i = 0; i < WARM_CALLS + CALLS; i++)
+            var firstSaves = new List<double>();
+            var firstInMemory = new List<double>();
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var quietSince = Stopwatch.GetTimestamp();
+            var warmCalls = -1;
+            for (var i = 0; warmCalls < 0 || i < warmCalls + CALLS; i++)
             {
                 // Each goes first every other call: a write's flush to disk also carries what the write before it left.
                 double save, plain;
@@ -78,20 +91,39 @@ public static class ParkSaveTimes
                     PersistentDataManager.WriteRecords(memory, manager.GatherSceneRecords(scene, straight: true));
                     return true;
                 });
-                if (i >= WARM_CALLS)
+                if (warmCalls < 0)
                 {
-                    saves.Add(save);
-                    plains.Add(plain);
-                    inMemory.Add(gathered);
-                    afterMove.Add(moved);
+                    if (i < WARM_CALLS)
+                    {
+                        firstSaves.Add(save);
+                        firstInMemory.Add(gathered);
+                    }
+
+                    var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+                    if (now != compiled)
+                    {
+                        (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+                    }
+                    else if (i + 1 >= WARM_CALLS && (Stopwatch.GetElapsedTime(quietSince) >= s_quietCompiler || i + 1 >= MAX_WARM_CALLS))
+                    {
+                        warmCalls = i + 1;
+                    }
+
+                    continue;
                 }
+
+                saves.Add(save);
+                plains.Add(plain);
+                inMemory.Add(gathered);
+                afterMove.Add(moved);
             }
 
             var (s, p) = (BenchWindow.Median(saves), BenchWindow.Median(plains));
-            Console.WriteLine($"Park save headless ({bytes.Length:N0} bytes, {CALLS} alternating calls): save {s:F3} ms, plain atomic write {p:F3} ms");
+            Console.WriteLine($"Park save headless ({bytes.Length:N0} bytes, {CALLS} alternating calls after {warmCalls} to warm): save {s:F3} ms, plain atomic write {p:F3} ms");
             Console.WriteLine($"  save / plain write: {s / p:F2}; goal at most {GOAL_RATIO}");
             Console.WriteLine($"  the save's own work (gather and write into memory, no file): {BenchWindow.Median(inMemory):F3} ms");
             Console.WriteLine($"  the same after a thing moved in the tree (walked again): {BenchWindow.Median(afterMove):F3} ms");
+            Console.WriteLine($"  the first {WARM_CALLS} calls, before the runtime compiled the hot code again: save {BenchWindow.Median(firstSaves):F3} ms, own work {BenchWindow.Median(firstInMemory):F3} ms");
             return 0;
         }
         finally

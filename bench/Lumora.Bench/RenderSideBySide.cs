@@ -13,7 +13,8 @@ namespace Lumora.Bench;
 /// The caps level in a real window, side by side in one process with a raw raylib loop drawing the same quads with
 /// DrawTexturePro: all of the level's quads, and only those in view. Rounds alternate them so load on the machine
 /// falls on all of them alike; each round's median counts, and the median over rounds is printed. Our idle frame sends
-/// last frame's commands again; a fourth loop changes one sprite's tint every frame, so every frame is built anew.
+/// last frame's commands again; a fourth loop changes one sprite's tint every frame, which mends that sprite's commands
+/// in the kept list, and a fifth sets a value of a material nothing draws with, so every frame is built anew.
 /// </summary>
 public static class RenderSideBySide
 {
@@ -28,6 +29,8 @@ public static class RenderSideBySide
         var camera = CapsLevel.Build();
         var tinted = Objects.Find("item 0")!.GetComponent<SpriteView>()!;
         void Retint() => ToggleTint(tinted);
+        var unused = new Engine.Rendering.Material(BuiltInMaterials.Sprite);
+        void Rebuild() => unused.SetFloat(Shaders.PropertyKey("_BenchRebuild"), 0f);
         var build = engine.BuildDrawList!;
         var buildTicks = 0L;
         var againTicks = 0L;
@@ -39,7 +42,7 @@ public static class RenderSideBySide
             buildTicks = Stopwatch.GetTimestamp() - start;
             if (buildTwice)
             {
-                Retint();
+                Rebuild();
                 start = Stopwatch.GetTimestamp();
                 list.Clear();
                 build(list);
@@ -56,17 +59,24 @@ public static class RenderSideBySide
         RawFrames(all, WARM_UP_FRAMES);
 
         var ours = new List<Timings>();
+        var retinted = new List<Timings>();
         var rebuilt = new List<Timings>();
         var rawVisible = new List<Timings>();
         var rawAll = new List<Timings>();
         var builds = new List<double>();
+        var retints = new List<double>();
         var rebuilds = new List<double>();
+        var mendedFrames = 0;
         for (var round = 0; round < ROUNDS; round++)
         {
             var (timings, buildMs) = OurRound(engine, backend, () => buildTicks, null);
             ours.Add(timings);
             builds.Add(buildMs);
             (timings, buildMs) = OurRound(engine, backend, () => buildTicks, Retint);
+            retinted.Add(timings);
+            retints.Add(buildMs);
+            mendedFrames += FrameRenderer.For(engine)?.LastFrameMended == true ? 1 : 0;
+            (timings, buildMs) = OurRound(engine, backend, () => buildTicks, Rebuild);
             rebuilt.Add(timings);
             rebuilds.Add(buildMs);
             rawVisible.Add(RawFrames(visible, FRAMES_PER_ROUND));
@@ -79,7 +89,7 @@ public static class RenderSideBySide
         var secondBuilds = new double[FRAMES_PER_ROUND];
         for (var i = 0; i < FRAMES_PER_ROUND; i++)
         {
-            Retint();
+            Rebuild();
             engine.RunFrame(backend.WaitForNextFrame(0));
             firstBuilds[i] = Stopwatch.GetElapsedTime(0, buildTicks).TotalMilliseconds;
             secondBuilds[i] = Stopwatch.GetElapsedTime(0, againTicks).TotalMilliseconds;
@@ -92,7 +102,11 @@ public static class RenderSideBySide
 
         Print(visible.Length, all.Length, Median(ours), Median(rawVisible), Median(rawAll), MedianOf(builds));
         Console.WriteLine();
-        Console.WriteLine("Ours with one tint changed every frame, so that every frame is built anew:");
+        Console.WriteLine($"Ours with one tint changed every frame, mended in the kept list (the last frame of {mendedFrames} of {ROUNDS} rounds mended):");
+        Console.WriteLine();
+        Print(visible.Length, all.Length, Median(retinted), Median(rawVisible), Median(rawAll), MedianOf(retints), header: false);
+        Console.WriteLine();
+        Console.WriteLine("Ours with a material value set every frame, so that every frame is built anew:");
         Console.WriteLine();
         Print(visible.Length, all.Length, Median(rebuilt), Median(rawVisible), Median(rawAll), MedianOf(rebuilds), header: false);
         Console.WriteLine();
@@ -100,27 +114,33 @@ public static class RenderSideBySide
         var commandsInWindow = engine.DrawList.Count;
         engine.Dispose();
         SpriteFactory.Clear();
-        var (headlessMs, headlessCommands) = HeadlessBuild(retint: false);
-        var (headlessRebuildMs, _) = HeadlessBuild(retint: true);
-        Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms idle, {headlessRebuildMs:F3} ms built anew ({headlessCommands} commands; {commandsInWindow} in the window)");
+        var (headlessMs, headlessCommands) = HeadlessBuild(HeadlessChange.None);
+        var (headlessRetintMs, _) = HeadlessBuild(HeadlessChange.Tint);
+        var (headlessRebuildMs, _) = HeadlessBuild(HeadlessChange.Material);
+        Console.WriteLine($"The same level's draw-list build, headless: {headlessMs:F3} ms idle, {headlessRetintMs:F3} ms a tint mended, {headlessRebuildMs:F3} ms built anew ({headlessCommands} commands; {commandsInWindow} in the window)");
         return 0;
     }
 
-    private static (double Ms, int Commands) HeadlessBuild(bool retint)
+    private static (double Ms, int Commands) HeadlessBuild(HeadlessChange change)
     {
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
         CapsLevel.Build();
         var tinted = Objects.Find("item 0")!.GetComponent<SpriteView>()!;
+        var unused = new Engine.Rendering.Material(BuiltInMaterials.Sprite);
         bench.Engine.RunFrames(WARM_UP_FRAMES, BenchEngine.FRAME_STEP);
         var builds = new double[FRAMES_PER_ROUND];
         var commands = 0;
         for (var i = 0; i < builds.Length; i++)
         {
             bench.Frame();
-            if (retint)
+            if (change == HeadlessChange.Tint)
             {
                 ToggleTint(tinted);
+            }
+            else if (change == HeadlessChange.Material)
+            {
+                unused.SetFloat(Shaders.PropertyKey("_BenchRebuild"), 0f);
             }
 
             var start = Stopwatch.GetTimestamp();
@@ -131,7 +151,7 @@ public static class RenderSideBySide
         return (MedianOf(builds), commands);
     }
 
-    /// <summary>A change of look that leaves the picture as it was, so the next frame is built anew.</summary>
+    /// <summary>A change of tint that leaves the picture as it was: the next frame mends the sprite's commands.</summary>
     public static void ToggleTint(SpriteView view) => view.Color = view.Color == Engine.Color.White ? new Engine.Color(1f, 1f, 1f, 0.99f) : Engine.Color.White;
 
     private static void OurFrames(GameEngine engine, RaylibBackend backend, int frames)
@@ -296,6 +316,13 @@ public static class RenderSideBySide
 
     /// <summary>One loop's medians: the whole frame, its CPU time outside the end of drawing, the sending of its quads, and the drawing of its whole list with the clear and the batch flushes.</summary>
     private readonly record struct Timings(double WholeMs, double CpuMs, double SendMs, double SendAndFlushMs);
+
+    private enum HeadlessChange
+    {
+        None,
+        Tint,
+        Material,
+    }
 
     private readonly record struct RawQuad(Raylib_cs.Texture2D Texture, Rectangle Source, Rectangle Destination, RlColor Tint);
 }

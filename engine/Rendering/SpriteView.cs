@@ -44,7 +44,15 @@ public class SpriteView : Drawable
     public Color Color
     {
         get => _color;
-        set => SetLook(ref _color, value);
+        set
+        {
+            // A tint moves nothing the renderer keeps: only this sprite is drawn again, into last frame's list.
+            if (!EqualityComparer<Color>.Default.Equals(_color, value))
+            {
+                _color = value;
+                MarkDrawChanged();
+            }
+        }
     }
 
     /// <summary>Mirrors the sprite about its pivot, left to right.</summary>

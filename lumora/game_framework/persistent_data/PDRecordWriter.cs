@@ -74,6 +74,33 @@ public sealed class PDRecordWriter
     }
 
     /// <summary>
+    /// Adds <paramref name="record"/> as <see cref="Add{T}(T, Action{JsonWriter, T}, string?)"/> does and gives its text,
+    /// for a component that writes the same text again while its record stays the same; null when it could not be written.
+    /// </summary>
+    internal string? AddAndGetText<T>(T record, Action<JsonWriter, T> write, string? key = null)
+        where T : class
+    {
+        var length = _text.Length;
+        Add(record, write, key);
+        if (_text.Length == length)
+        {
+            return null;
+        }
+
+        // Put either added the record or took the place of one of its key: either way its entry is the one for its key.
+        var recordKey = PDUtils.GetKey<T>(key);
+        for (var i = _records.Count - 1; i >= 0; i--)
+        {
+            if (string.Equals(_records[i].Key, recordKey, StringComparison.Ordinal))
+            {
+                return _text.ToString(_records[i].Start, _records[i].Length);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// Starts taking the records of one component's dictionary way (<see cref="PDUtils.AddData{T}(Dictionary{string, string}, T, string?)"/>)
     /// into the buffer without a text of their own; ended by <see cref="EndCapture"/> or <see cref="AbandonCapture"/>.
     /// </summary>

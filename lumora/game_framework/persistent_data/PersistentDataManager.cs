@@ -44,6 +44,7 @@ public sealed partial class PersistentDataManager : Component
     // A save's text is made here before it goes to the file; one bigger than this is not kept for the next save.
     private const int MAX_KEPT_SAVE_BUFFER_BYTES = 4 * 1024 * 1024;
     private static readonly RunLocal<MemoryStream> s_saveBuffer = new(static () => new MemoryStream());
+    private static readonly RunLocal<ConditionalWeakTable<Stream, StreamWriter>> s_recordsWriters = new(static () => new ConditionalWeakTable<Stream, StreamWriter>());
     private static readonly RunLocal<SavedObjectsWalk> s_savedObjectsWalk = new(static () => new SavedObjectsWalk());
     private static readonly RunLocal<SavedObjectsByGuid> s_savedObjectsByGuid = new(static () => new SavedObjectsByGuid());
     // Scenes whose save was kept aside whole at their load in this run; each is opened again as shipped once.
@@ -326,8 +327,22 @@ public sealed partial class PersistentDataManager : Component
     /// <summary>UTF-8 without a byte-order mark, as the file has always been written.</summary>
     internal static void WriteRecords(Stream stream, SavedSceneRecords records)
     {
-        using var writer = new StreamWriter(stream, s_utf8, WRITE_BUFFER_SIZE, leaveOpen: true);
+        // Each stream's writer serves its next records too: a new one cleared 80 KB of buffers every time. It is taken
+        // out while it writes, so records written inside others get a writer of their own, and one that failed with half
+        // a text in its buffer is let go.
+        var writers = s_recordsWriters.Value;
+        if (writers.TryGetValue(stream, out var writer))
+        {
+            writers.Remove(stream);
+        }
+        else
+        {
+            writer = new StreamWriter(stream, s_utf8, WRITE_BUFFER_SIZE, leaveOpen: true);
+        }
+
         records.WriteTo(writer);
+        writer.Flush();
+        writers.AddOrUpdate(stream, writer);
     }
 
     /// <summary>

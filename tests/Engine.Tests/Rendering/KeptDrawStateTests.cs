@@ -118,7 +118,7 @@ public sealed class KeptDrawStateTests
 
     /// <summary>
     /// A model check: frame after frame, sprites come, go, move (into and out of view, past others, into and out of a
-    /// group), switch off and on, re-sort and draw as more or fewer tiles, and the group itself moves in depth, under two
+    /// group), switch off and on, re-sort, are tinted (hidden by a clear tint) and draw as more or fewer tiles, and the group itself moves in depth, under two
     /// cameras; each frame must be mended, and every few frames what was mended must draw as the same frame built from
     /// nothing. Tiled sprites draw several commands each, so items and commands shift by different counts.
     /// </summary>
@@ -172,7 +172,7 @@ public sealed class KeptDrawStateTests
     {
         var sprites = scene.Sprites;
         var target = sprites[random.Next(sprites.Count)];
-        switch (random.Next(10))
+        switch (random.Next(12))
         {
             case 0:
                 var view = AddSprite($"made {made++}", new Vector3(random.Next(-12, 13), random.Next(-4, 5), random.Next(-2, 3)), UnitSprite(),
@@ -211,8 +211,16 @@ public sealed class KeptDrawStateTests
                 Tile(target, random.Next(1, 4));
                 target.Transform.Position += new Vector3(0f, 0.1f, 0f);
                 break;
-            default:
+            case 9:
                 target.SceneObject.Layer = target.SceneObject.Layer == RenderLayers.DEFAULT ? RenderLayers.FIRST_FREE : RenderLayers.DEFAULT;
+                break;
+            case 10:
+                // A tint mends in place, or with the merge when it hides the sprite or shows it again.
+                target.Color = random.Next(4) == 0 ? new Color(1f, 1f, 1f, 0f) : new Color(random.Next(5) / 4f, random.Next(5) / 4f, 1f, random.Next(1, 5) / 4f);
+                break;
+            default:
+                // The same tint again changes nothing.
+                target.Color = target.Color;
                 break;
         }
     }
@@ -301,7 +309,7 @@ public sealed class KeptDrawStateTests
 
         view.Color = Color.Red;
         t.Frames(1);
-        Assert.False(renderer.LastFrameReused);
+        Assert.True(renderer.LastFrameMended);
         Assert.Equal(1, view.Emits);
         Assert.Equal(Color.Red, Quads(t).Single().Color);
         t.Frames(2);

@@ -364,8 +364,27 @@ public partial class LevelItem : DragDropItemBase, ILevelEntity, IHasPersistentD
         return true;
     }
 
-    /// <summary>The base class's one record, as <see cref="GetPersistentData"/> gives it, written straight.</summary>
-    protected void WriteItemRecord(PDRecordWriter records) => records.Add(Record(), LevelItemPD.Write);
+    /// <summary>
+    /// The base class's one record, as <see cref="GetPersistentData"/> gives it, written straight. The record is made
+    /// afresh for every save and compared whole with the last one written: while the item lies as it lay, its last text
+    /// goes in again without the writer (most things in a place do not move between two saves).
+    /// </summary>
+    protected void WriteItemRecord(PDRecordWriter records)
+    {
+        var record = Record();
+        if (_writtenRecord is not null && _writtenText is not null && LevelItemPD.SameAs(record, _writtenRecord))
+        {
+            records.AddText(PDUtils.GetKey<LevelItemPD>(null), _writtenText);
+            return;
+        }
+
+        _writtenText = records.AddAndGetText(record, LevelItemPD.Write);
+        _writtenRecord = _writtenText is null ? null : record;
+    }
+
+    // The record last written straight and its text.
+    private LevelItemPD? _writtenRecord;
+    private string? _writtenText;
 
     // Per kind: the class whose records it keeps; only that class may write them straight.
     private static readonly ConcurrentDictionary<Type, Type?> s_recordsDeclaredBy = new();

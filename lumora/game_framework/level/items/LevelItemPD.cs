@@ -25,6 +25,14 @@ public sealed class LevelItemPD
     /// <summary>The order it drew at lying in the open, when that is not the order the level gave it; null otherwise.</summary>
     public int? sortingOrder;
 
+    /// <summary>Whether the two records write the same text: every field equal, the coordinates bit for bit.</summary>
+    internal static bool SameAs(LevelItemPD a, LevelItemPD b) =>
+        string.Equals(a.parent, b.parent, StringComparison.Ordinal) &&
+        BitConverter.SingleToInt32Bits(a.position.x) == BitConverter.SingleToInt32Bits(b.position.x) &&
+        BitConverter.SingleToInt32Bits(a.position.y) == BitConverter.SingleToInt32Bits(b.position.y) &&
+        a.isMoving == b.isMoving && a.itemOnAvatarType == b.itemOnAvatarType && a.itemOnCharacterType == b.itemOnCharacterType &&
+        a.isFlipped == b.isFlipped && a.sortingOrder == b.sortingOrder;
+
     /// <summary>
     /// Writes the record as the shared serializer does (fields in order, no parent left out, the kinds as numbers), but
     /// without its reflection and boxing: a save writes thousands of these.

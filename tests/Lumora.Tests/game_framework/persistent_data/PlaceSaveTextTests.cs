@@ -118,5 +118,90 @@ public sealed class PlaceSaveTextTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>What play does to a lying thing between two saves written straight.</summary>
+    public enum ThingChange
+    {
+        Moved,
+        MovedByAHairAndBack,
+        Flipped,
+        PutUnderAnotherThing,
+        SortedElsewhere,
+        InTheAir,
+        HeldByAPerson,
+    }
+
+    // A thing that lies as it lay writes its last text again; every change must still show in the very next save,
+    // which must be the file the records gathered afresh give.
+    [Theory]
+    [InlineData(ThingChange.Moved)]
+    [InlineData(ThingChange.MovedByAHairAndBack)]
+    [InlineData(ThingChange.Flipped)]
+    [InlineData(ThingChange.PutUnderAnotherThing)]
+    [InlineData(ThingChange.SortedElsewhere)]
+    [InlineData(ThingChange.InTheAir)]
+    [InlineData(ThingChange.HeldByAPerson)]
+    public void A_thing_changed_between_two_straight_saves_shows_in_the_next(ThingChange change)
+    {
+        using var t = TestEngine.Create();
+        GameScenes.RegisterAll(t.Engine.Scenes);
+        TestKit.StartGameSounds(t);
+        var scene = t.Engine.Scenes.LoadImmediate("Level_Park_L40")!;
+        t.Frames(2);
+        var saver = new SceneObject("Saver").AddComponent<PersistentDataManager>()!;
+        saver.LoadProgress(scene);
+        var path = PDPaths.TryGetFullPath(PersistentDataManager.GetFolder(), PersistentDataManager.GetFileName(scene))!;
+        Assert.True(saver.SaveDataForScene(scene));
+        Assert.True(saver.SaveDataForScene(scene));
+        var before = File.ReadAllText(path);
+
+        var items = Objects.FindAll<Trov.Level.LevelItem>()
+            .Where(i => i.SceneObject.Scene == scene && i.GetType() == typeof(Trov.Level.LevelItem) && i.GetComponent<PDSceneObject>() is { } saved && InFile(before, saved.SceneGuid))
+            .OrderBy(i => i.GetComponent<PDSceneObject>()!.SceneGuid, StringComparer.Ordinal)
+            .ToList();
+        var thing = items[0];
+        switch (change)
+        {
+            case ThingChange.Moved:
+                thing.Transform.Position += new System.Numerics.Vector3(0.5f, 0.25f, 0f);
+                break;
+            case ThingChange.MovedByAHairAndBack:
+                // The last bit of the coordinate alone: a text kept by a rounded compare would miss it.
+                var x = thing.Transform.Position.X;
+                thing.Transform.Position = thing.Transform.Position with { X = BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(x) + 1) };
+                break;
+            case ThingChange.Flipped:
+                thing.Transform.LocalScale = thing.Transform.LocalScale with { X = -thing.Transform.LocalScale.X };
+                break;
+            case ThingChange.PutUnderAnotherThing:
+                thing.Transform.SetParent(items[^1].Transform);
+                break;
+            case ThingChange.SortedElsewhere:
+                thing.SetSortingOrder(thing.GetSortingOrder() + 7);
+                break;
+            case ThingChange.InTheAir:
+                thing.IsMoving = true;
+                break;
+            case ThingChange.HeldByAPerson:
+                var person = Objects.FindAll<Trov.Avatars.LevelCharacter>().First(c => c.SceneObject.Scene == scene && c.MyPDSceneObject is not null);
+                thing.OnPlacedOnAvatar(person, Trov.Level.ItemOnAvatarType.RightHand);
+                break;
+        }
+
+        Assert.True(saver.SaveDataForScene(scene));
+        var after = File.ReadAllText(path);
+        Assert.NotEqual(before, after);
+        Assert.Equal(saver.GatherSceneRecords(scene).ToText(), after);
+
+        // And back as it lay: the text written before comes again.
+        if (change == ThingChange.MovedByAHairAndBack)
+        {
+            thing.Transform.Position = thing.Transform.Position with { X = BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(thing.Transform.Position.X) - 1) };
+            Assert.True(saver.SaveDataForScene(scene));
+            Assert.Equal(before, File.ReadAllText(path));
+        }
+
+        Assert.Empty(t.Errors);
+    }
+
     private static bool InFile(string text, string guid) => text.Contains($"\"{guid}\":{{", StringComparison.Ordinal);
 }
