@@ -13,7 +13,8 @@ namespace Lumora.Content.Startup;
 /// </summary>
 public sealed class GameStartFlow : Engine.Component
 {
-    public const float TITLE_SECONDS = 0.5f;
+    /// <summary>Long enough to see the game's name after the company's splash, short enough that home follows at once.</summary>
+    public const float TITLE_SECONDS = 0.4f;
 
     /// <summary>How long the title stands alone before the cover starts fading in over it.</summary>
     public const float TITLE_ALONE_SECONDS = TITLE_SECONDS - Trov.LoadingScreen.LoadingScreenScreen.FADE_SECONDS;

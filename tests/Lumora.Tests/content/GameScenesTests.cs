@@ -127,7 +127,8 @@ public class GameScenesTests
                 Objects.FindFirst<CompanySplashManager>()!.MoveToTheNextScreen();
             }
         });
-        second.Seconds(5.5f);
+        Assert.True(second.RunUntil(() => second.ActiveScene == GameStartScene.NAME, 5.5f));
+        second.Seconds(0.1f);
 
         Assert.True(tapped);
         Assert.Equal(GameStartScene.NAME, second.ActiveScene);
