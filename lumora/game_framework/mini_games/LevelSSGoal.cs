@@ -84,20 +84,20 @@ public sealed class LevelSSGoal : Component
             case TargetType.Ring when !isUpper && _lowerMissPoints.Length > 0:
                 return PositionOf(_lowerMissPoints[TrovUtils.GetRandomNumberInRange(0, _lowerMissPoints.Length)]);
             case TargetType.GroundAll when _topGroundBounds.Count > 0:
-            {
-                var bounds = _topGroundBounds[TrovUtils.GetRandomNumberInRange(0, _topGroundBounds.Count)];
-                var x = TrovUtils.GetRandomNumberInRange(bounds.Center.X - bounds.Extents.X, bounds.Center.X + bounds.Extents.X);
-                var y = 0.5f * TrovUtils.GetRandomNumberInRange(bounds.Center.Y - bounds.Extents.Y, 0.5f * (bounds.Center.Y + bounds.Extents.Y));
-                return new Vector2(x, y);
-            }
+                {
+                    var bounds = _topGroundBounds[TrovUtils.GetRandomNumberInRange(0, _topGroundBounds.Count)];
+                    var x = TrovUtils.GetRandomNumberInRange(bounds.Center.X - bounds.Extents.X, bounds.Center.X + bounds.Extents.X);
+                    var y = 0.5f * TrovUtils.GetRandomNumberInRange(bounds.Center.Y - bounds.Extents.Y, 0.5f * (bounds.Center.Y + bounds.Extents.Y));
+                    return new Vector2(x, y);
+                }
 
             case TargetType.GroundBottom when _bottomGroundBounds.Count > 0:
-            {
-                var bounds = _bottomGroundBounds[TrovUtils.GetRandomNumberInRange(0, _bottomGroundBounds.Count)];
-                var x = TrovUtils.GetRandomNumberInRange(bounds.Center.X - bounds.Extents.X, bounds.Center.X + bounds.Extents.X);
-                var y = TrovUtils.GetRandomNumberInRange(bounds.Center.Y - bounds.Extents.Y, bounds.Center.Y + bounds.Extents.Y);
-                return new Vector2(x, y);
-            }
+                {
+                    var bounds = _bottomGroundBounds[TrovUtils.GetRandomNumberInRange(0, _bottomGroundBounds.Count)];
+                    var x = TrovUtils.GetRandomNumberInRange(bounds.Center.X - bounds.Extents.X, bounds.Center.X + bounds.Extents.X);
+                    var y = TrovUtils.GetRandomNumberInRange(bounds.Center.Y - bounds.Extents.Y, bounds.Center.Y + bounds.Extents.Y);
+                    return new Vector2(x, y);
+                }
 
             default:
                 Log.Error("No case found for pointType[" + pointType + "]", SceneObject);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Engine.Ui;
 using Engine.Rendering;
+using Engine.Ui;
 
 namespace KelmCore;
 

@@ -1,8 +1,8 @@
 using Engine;
 using KelmCore;
 using KelmCore.AF.Feed;
-using Lumora.Tests.app_framework.cloud;
 using Lumora.Services.Cloud;
+using Lumora.Tests.app_framework.cloud;
 using Lumora.Tests.app_framework.features.library;
 
 namespace Lumora.Tests.app_framework.features.feed;
