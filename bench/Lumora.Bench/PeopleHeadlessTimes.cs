@@ -7,8 +7,7 @@ namespace Lumora.Bench;
 /// The caps level's 50 dressed, animating people (ten carried) against their sprite stand-ins, headless only, in
 /// longer alternating rounds than the window's run takes, so that a profiler sees enough of the people's frame; the
 /// medians, their ratio and what one person adds to the frame. Idle, the room of 100 people standing idle, none carried;
-/// still, the same people with their animations stopped, so no pose changes from frame to frame; away, the idle room
-/// out of every view, its people still animating.
+/// still, the same people with their animations stopped, so no pose changes from frame to frame.
 /// </summary>
 public static class PeopleHeadlessTimes
 {
@@ -21,14 +20,13 @@ public static class PeopleHeadlessTimes
     private const int WARM_UP_FRAMES = 400;
 
     /// <summary>Runs <paramref name="rounds"/> pairs of rounds (a profiler wants more than the default).</summary>
-    public static int Run(bool idle = false, bool still = false, int? roundsAsked = null, bool away = false)
+    public static int Run(bool idle = false, bool still = false, int? roundsAsked = null)
     {
-        idle |= away;
         var rounds = roundsAsked ?? ROUNDS;
         SpriteFactory.Clear();
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
-        var room = new PeopleRoom(idle || still, still, away);
+        var room = new PeopleRoom(idle || still, still);
         for (var i = 0; i < WARM_UP_FRAMES; i++)
         {
             room.ShowsPeople = i % 2 == 0;
@@ -48,10 +46,9 @@ public static class PeopleHeadlessTimes
         var (peopleBytes, standInBytes) = (Allocated(bench, room, people: true), Allocated(bench, room, people: false));
         var ratio = p / s;
         var goal = idle || still ? IDLE_GOAL_RATIO : GOAL_RATIO;
-        var what = away ? "idle people animating out of view" : still ? "people in view standing still, none carried" : idle ? "idle people in view, none carried" : $"dressed people, {PeopleRoom.DRAGGED} carried";
+        var what = still ? "people in view standing still, none carried" : idle ? "idle people in view, none carried" : $"dressed people, {PeopleRoom.DRAGGED} carried";
         Console.WriteLine($"{room.Count} {what}, headless, medians of {rounds} alternating rounds of {FRAMES_PER_ROUND} frames:");
-        var verdict = away ? "no goal of its own" : $"goal at most {goal}{(ratio <= goal ? ", met" : ", missed")}";
-        Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} ({verdict})");
+        Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {goal}{(ratio <= goal ? ", met" : ", missed")})");
         Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / room.Count:F2} µs");
         Console.WriteLine($"  allocated a frame: people {peopleBytes:F0} bytes, stand-ins {standInBytes:F0} bytes");
         return 0;

@@ -9,8 +9,7 @@ namespace Lumora.Bench;
 /// The caps level's 2,500 items with 50 characters all in view, in five rows across the middle screen, ten of them
 /// carried to and fro as a finger drags a person: once as dressed, animating people and once as sprite stand-ins at the
 /// same places, each set under a root of its own so that one shows while the other is put away. The idle room holds
-/// 100 people standing idle in ten tighter rows, none carried; held still, their players stand frozen in a pose. Away,
-/// the idle room's people and stand-ins stand far to the right of the screen, out of every view.
+/// 100 people standing idle in ten tighter rows, none carried; held still, their players stand frozen in a pose.
 /// </summary>
 public sealed class PeopleRoom
 {
@@ -19,7 +18,6 @@ public sealed class PeopleRoom
     public const int IDLE_PEOPLE = 100;
     private const string IDLE = "Idle_Stand_1";
     private const string LIFTED = "Lift_Idle";
-    private const float AWAY = 1000f;
 
     private readonly SceneObject _people = new("people");
     private readonly SceneObject _standIns = new("stand-ins");
@@ -29,16 +27,10 @@ public sealed class PeopleRoom
 
     /// <summary>
     /// The room of <see cref="PEOPLE"/>, <see cref="DRAGGED"/> of them carried, or with <paramref name="idle"/>
-    /// <see cref="IDLE_PEOPLE"/> standing idle, with <paramref name="still"/> their animations stopped where they stand,
-    /// with <paramref name="away"/> out of view.
+    /// <see cref="IDLE_PEOPLE"/> standing idle, with <paramref name="still"/> their animations stopped where they stand.
     /// </summary>
-    public PeopleRoom(bool idle = false, bool still = false, bool away = false)
+    public PeopleRoom(bool idle = false, bool still = false)
     {
-        if (away)
-        {
-            _people.Transform.LocalPosition = _standIns.Transform.LocalPosition = new Vector3(AWAY, 0f, 0f);
-        }
-
         CapsLevel.Build(standIns: false);
         Count = idle ? IDLE_PEOPLE : PEOPLE;
         var rowStep = idle ? 0.9f : 1.8f;

@@ -7,7 +7,7 @@ public static class Program
     /// <summary>
     /// "render" runs the windowed side-by-side with raw raylib, "render people" the windowed frame of 50 dressed people,
     /// "people" the same 50 people headless only against their stand-ins ("people idle": 100 idle people, "people still":
-    /// the same standing frozen, "people offscreen": the 100 idle people animating out of view; a number last sets the rounds),
+    /// the same standing frozen; a number last sets the rounds),
     /// "world-map" the world map's window frame, "cloud" the local cloud's requests per second on each store, "cloud-save"
     /// the cloud's saves per second against a plain file endpoint, "visits"
     /// the park's first visit against its later ones headless, "register" the launch's registering of the game, "park-save" the park's save against a plain write,
@@ -34,9 +34,8 @@ public static class Program
         {
             var idle = peopleArgs is ["idle", ..];
             var still = peopleArgs is ["still", ..];
-            var away = peopleArgs is ["offscreen", ..];
             var rounds = peopleArgs.Length > 0 && int.TryParse(peopleArgs[^1], out var r) && r > 0 ? r : (int?)null;
-            return PeopleHeadlessTimes.Run(idle, still, rounds, away);
+            return PeopleHeadlessTimes.Run(idle, still, rounds);
         }
 
         if (args is ["render"])

@@ -223,18 +223,11 @@ internal sealed class RigGeometry
         var boxMax = Vector128.Create(keepMax.X, keepMax.Y, keepMax.X, keepMax.Y);
         var inside = Vector128<float>.AllBitsSet;
         var written = false;
-
-        // All pieces hang on one skeleton's bones: caught up once here, they are read as posed.
-        if (count > 0)
-        {
-            drawn.Bone.Rig.CatchUpIfStale();
-        }
-
         for (var i = 0; i < count; i++)
         {
             ref readonly var piece = ref Unsafe.Add(ref drawn, i);
             var bone = piece.Bone;
-            var stamp = bone.StampAsPosed;
+            var stamp = bone.WorldStamp;
             ref var kept = ref Unsafe.Add(ref stamps, i);
             if (kept == stamp)
             {
@@ -251,10 +244,10 @@ internal sealed class RigGeometry
             // place), lane by lane, so a rewrite lands on the very floats a build writes. Only x and y are written: every
             // build writes z as 0, and the vertices written over are those a build left (the own buffer, or the mesh as
             // this build left it).
-            var axes = bone.AxesAsPosed;
+            var axes = bone.Axes;
             var column0 = Vector128.Shuffle(axes, Vector128.Create(0, 1, 0, 1));
             var column1 = Vector128.Shuffle(axes, Vector128.Create(2, 3, 2, 3));
-            var place = Vector128.Create(Unsafe.BitCast<Vector2, double>(bone.PlaceAsPosed)).AsSingle();
+            var place = Vector128.Create(Unsafe.BitCast<Vector2, double>(bone.Place)).AsSingle();
             var v = piece.VertexStart;
             var end = v + piece.VertexCount;
             for (; v + 1 < end; v += 2)

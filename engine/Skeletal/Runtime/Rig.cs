@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Skeletal;
@@ -35,8 +34,6 @@ public sealed class Rig
     private int _posedTracksVersion;
     private int _posedWriteVersion = -1;
     private int _writeVersion;
-    private int _poseVersion;
-    private Action? _catchUpOnWrite;
     private RigCurveMemo _curveMemo;
 
     // The root values of the last pose: x, y, scale x, scale y.
@@ -106,42 +103,26 @@ public sealed class Rig
     public float X
     {
         get => _x;
-        set
-        {
-            CatchUpIfStale();
-            (_x, WriteVersion) = (value, WriteVersion + 1);
-        }
+        set => (_x, WriteVersion) = (value, WriteVersion + 1);
     }
 
     public float Y
     {
         get => _y;
-        set
-        {
-            CatchUpIfStale();
-            (_y, WriteVersion) = (value, WriteVersion + 1);
-        }
+        set => (_y, WriteVersion) = (value, WriteVersion + 1);
     }
 
     /// <summary>Skeleton scale, applied at the root bones.</summary>
     public float ScaleX
     {
         get => _scaleX;
-        set
-        {
-            CatchUpIfStale();
-            (_scaleX, WriteVersion) = (value, WriteVersion + 1);
-        }
+        set => (_scaleX, WriteVersion) = (value, WriteVersion + 1);
     }
 
     public float ScaleY
     {
         get => _scaleY;
-        set
-        {
-            CatchUpIfStale();
-            (_scaleY, WriteVersion) = (value, WriteVersion + 1);
-        }
+        set => (_scaleY, WriteVersion) = (value, WriteVersion + 1);
     }
 
     /// <summary>The owning object's local-to-world matrix given to the last <see cref="PoseWorld(Matrix4x4)"/>.</summary>
@@ -161,24 +142,7 @@ public sealed class Rig
     internal int AttachmentVersion { get; private set; }
 
     /// <summary>Changes whenever a bone's world values or whether it is active changed: what a mesh's positions come from.</summary>
-    internal int PoseVersion
-    {
-        get
-        {
-            if (IsPoseStale)
-            {
-                CatchUpPose();
-            }
-
-            return _poseVersion;
-        }
-    }
-
-    /// <summary>
-    /// Whether the local values were applied but the world values not yet worked out from them: the skeleton was out of
-    /// view, so its pose waits for the first read of a world value, which makes it as posing at once would have.
-    /// </summary>
-    internal bool IsPoseStale { get; private set; }
+    internal int PoseVersion { get; private set; }
 
     /// <summary>
     /// Changes whenever what is drawn or its colour may have changed besides the pose: the tint, a slot's colour or
@@ -204,73 +168,15 @@ public sealed class Rig
         }
     }
 
-    /// <summary>
-    /// Told of every write while a still skeleton's player sleeps, so that it wakes to pose it, or while a pose is owed, so
-    /// that it is made before the write lands (writes tell the skeleton before they change anything).
-    /// </summary>
+    /// <summary>Told of every write while a still skeleton's player sleeps, so that it wakes to pose it.</summary>
     internal Action? WrittenAction { get; set; }
 
     internal void Wrote() => WriteVersion++;
 
     internal void PoseChanged()
     {
-        _poseVersion++;
+        PoseVersion++;
         WriteVersion++;
-    }
-
-    /// <summary>
-    /// Leaves the pose of the local values standing now to be made at the first read (<see cref="IsPoseStale"/>), keeping the
-    /// owner's matrix for world-space queries as a pose would.
-    /// </summary>
-    internal void DeferPose(in Matrix4x4 ownerToWorld)
-    {
-        OwnerToWorld = ownerToWorld;
-
-        // Whoever else listens to writes (a sleeper) keeps its say; the pose is then made at once.
-        if (WrittenAction is not null && !IsPoseStale)
-        {
-            PoseWorld();
-            return;
-        }
-
-        IsPoseStale = true;
-        WrittenAction = _catchUpOnWrite ??= PoseWorld;
-    }
-
-    /// <summary>
-    /// Drops a pose still owed without making it, for an apply about to write the local values anew: nothing can have read
-    /// it, so only the next pose counts.
-    /// </summary>
-    internal void ForgoStalePose() => NoLongerStale();
-
-    /// <summary>Makes the pose still owed, if any: before a write changes what it is made from, or before a walk over the bones.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void CatchUpIfStale()
-    {
-        if (IsPoseStale)
-        {
-            CatchUpPose();
-        }
-    }
-
-    /// <summary>
-    /// Makes the pose still owed now. A pose the tracks' last apply left owed counts as theirs, so a player whose tracks
-    /// did not move since still finds its skeleton posed from them and skips the next apply.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    internal void CatchUpPose()
-    {
-        if (!IsPoseStale)
-        {
-            return;
-        }
-
-        var owedToTracks = _posedWriteVersion == _writeVersion;
-        PoseWorld();
-        if (owedToTracks)
-        {
-            _posedWriteVersion = _writeVersion;
-        }
     }
 
     internal void LookChanged()
@@ -400,7 +306,6 @@ public sealed class Rig
     /// <summary>Poses the world values of every active bone in skeleton space, then runs the constraints.</summary>
     public void PoseWorld()
     {
-        NoLongerStale();
         if (_activeConstraints.Count == 0)
         {
             PoseBones();
@@ -438,15 +343,6 @@ public sealed class Rig
                 PoseChanged();
                 return;
             }
-        }
-    }
-
-    private void NoLongerStale()
-    {
-        if (IsPoseStale)
-        {
-            IsPoseStale = false;
-            WrittenAction = null;
         }
     }
 
@@ -527,7 +423,6 @@ public sealed class Rig
     /// </summary>
     public void RebuildCache()
     {
-        CatchUpIfStale();
         AttachmentVersion++;
         WriteVersion++;
         LookChanged();

@@ -43,7 +43,6 @@ public sealed class RigBone
     private float _posedY;
     private int _posedParentStamp;
     private int _posedStamp = -1;
-    private int _worldStamp;
 
     internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
     {
@@ -94,101 +93,26 @@ public sealed class RigBone
         set => Write(ref _scaleY, value);
     }
 
-    // Every read of the world values goes through these getters: a skeleton out of view may owe its pose, made first so
-    // that the reader sees what a pose every frame would have left.
-
     /// <summary>Counts the writes that changed the world values: equal stamps mean the same world values.</summary>
-    internal int WorldStamp
-    {
-        get
-        {
-            CatchUp();
-            return _worldStamp;
-        }
-    }
+    internal int WorldStamp { get; private set; }
 
-    public float WorldX
-    {
-        get
-        {
-            CatchUp();
-            return _place.X;
-        }
-    }
+    public float WorldX => _place.X;
 
-    public float WorldY
-    {
-        get
-        {
-            CatchUp();
-            return _place.Y;
-        }
-    }
+    public float WorldY => _place.Y;
 
-    public float A
-    {
-        get
-        {
-            CatchUp();
-            return _axes.GetElement(0);
-        }
-    }
+    public float A => _axes.GetElement(0);
 
-    public float B
-    {
-        get
-        {
-            CatchUp();
-            return _axes.GetElement(2);
-        }
-    }
+    public float B => _axes.GetElement(2);
 
-    public float C
-    {
-        get
-        {
-            CatchUp();
-            return _axes.GetElement(1);
-        }
-    }
+    public float C => _axes.GetElement(1);
 
-    public float D
-    {
-        get
-        {
-            CatchUp();
-            return _axes.GetElement(3);
-        }
-    }
+    public float D => _axes.GetElement(3);
 
     /// <summary>The world matrix by columns: (A, C, B, D).</summary>
-    internal Vector128<float> Axes
-    {
-        get
-        {
-            CatchUp();
-            return _axes;
-        }
-    }
+    internal Vector128<float> Axes => _axes;
 
     /// <summary>The world position: (WorldX, WorldY).</summary>
-    internal Vector2 Place
-    {
-        get
-        {
-            CatchUp();
-            return _place;
-        }
-    }
-
-    /// <summary>The stamp as last posed, without catching up: for a walk over the bones of a skeleton it caught up first.</summary>
-    internal int StampAsPosed => _worldStamp;
-
-    /// <summary>The world matrix by columns as last posed, without catching up (see <see cref="StampAsPosed"/>).</summary>
-    internal Vector128<float> AxesAsPosed => _axes;
-
-    /// <summary>The world position as last posed, without catching up (see <see cref="StampAsPosed"/>).</summary>
-    internal Vector2 PlaceAsPosed => _place;
+    internal Vector2 Place => _place;
 
     public Vector2 WorldPosition => new(WorldX, WorldY);
 
@@ -215,7 +139,6 @@ public sealed class RigBone
         {
             if (_active != value)
             {
-                _rig.CatchUpIfStale();
                 _active = value;
                 _rig.PoseChanged();
             }
@@ -258,28 +181,18 @@ public sealed class RigBone
     /// <summary>The skeleton the bone belongs to.</summary>
     internal Rig Rig => _rig;
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void CatchUp()
-    {
-        if (_rig.IsPoseStale)
-        {
-            _rig.CatchUpPose();
-        }
-    }
-
-    // The skeleton hears of the write first: a pose it still owes is made from the values before it.
     private void Write(ref float field, float value)
     {
-        _rig.Wrote();
         field = value;
         _written = true;
+        _rig.Wrote();
     }
 
     internal void UpdateWorld()
     {
         var parent = Parent;
-        var parentStamp = parent?._worldStamp ?? _rig.RootStamp;
-        if (!_written && _posedStamp == _worldStamp && _posedParentStamp == parentStamp)
+        var parentStamp = parent?.WorldStamp ?? _rig.RootStamp;
+        if (!_written && _posedStamp == WorldStamp && _posedParentStamp == parentStamp)
         {
             return;
         }
@@ -288,7 +201,7 @@ public sealed class RigBone
 
         // The local matrix changes only with the rotation or scale, which many bones keep from frame to frame.
         var localChanged = !_localKnown || Differs(_localRotation, Rotation) | Differs(_localScaleX, ScaleX) | Differs(_localScaleY, ScaleY);
-        if (!localChanged && _posedStamp == _worldStamp && _posedParentStamp == parentStamp && !(Differs(_posedX, X) | Differs(_posedY, Y)))
+        if (!localChanged && _posedStamp == WorldStamp && _posedParentStamp == parentStamp && !(Differs(_posedX, X) | Differs(_posedY, Y)))
         {
             return;
         }
@@ -317,7 +230,7 @@ public sealed class RigBone
                 column1 * Vector128.Shuffle(_local, Vector128.Create(1, 1, 3, 3)));
         }
 
-        (_posedX, _posedY, _posedParentStamp, _posedStamp) = (X, Y, parentStamp, _worldStamp);
+        (_posedX, _posedY, _posedParentStamp, _posedStamp) = (X, Y, parentStamp, WorldStamp);
     }
 
     /// <summary>Forgets what the world values were worked out from, so the next pose works them out again.</summary>
@@ -335,7 +248,7 @@ public sealed class RigBone
         // Bit for bit, so a NaN that stays NaN is no change.
         if (!Vector128.EqualsAll(_axes.AsInt32(), axes.AsInt32()) | (Unsafe.BitCast<Vector2, long>(_place) != Unsafe.BitCast<Vector2, long>(place)))
         {
-            _worldStamp++;
+            WorldStamp++;
             if (_rig.WatchesPoseWrites)
             {
                 _rig.PoseChanged();

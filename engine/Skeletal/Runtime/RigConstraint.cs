@@ -30,8 +30,8 @@ public sealed class RigConstraint
         get => _rotateMix;
         set
         {
-            Target.Rig.Wrote();
             _rotateMix = value;
+            Target.Rig.Wrote();
         }
     }
 
@@ -40,8 +40,8 @@ public sealed class RigConstraint
         get => _translateMix;
         set
         {
-            Target.Rig.Wrote();
             _translateMix = value;
+            Target.Rig.Wrote();
         }
     }
 
@@ -50,8 +50,8 @@ public sealed class RigConstraint
         get => _scaleMix;
         set
         {
-            Target.Rig.Wrote();
             _scaleMix = value;
+            Target.Rig.Wrote();
         }
     }
 

@@ -91,9 +91,6 @@ public sealed class RigTracks
 
     internal void Stir() => StirredAction?.Invoke();
 
-    /// <summary>Whether callbacks wait to be raised at the next drain (an apply ends with one).</summary>
-    internal bool HasWaitingCallbacks => _callbacks.Count > 0;
-
     /// <summary>
     /// Whether advancing by any step at <paramref name="playerSpeed"/> would change no play and raise nothing: nothing
     /// queued, no callback waiting, no fade to nothing about to end, and every current play frozen (by its own speed, the

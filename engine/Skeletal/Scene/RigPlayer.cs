@@ -197,14 +197,8 @@ public sealed class RigPlayer : Component
         return true;
     }
 
-    /// <summary>The renderer walk that last found every view of this skeleton out of sight.</summary>
-    internal int UnseenInWalk { get; set; } = -1;
-
-    /// <summary>
-    /// One frame: advance (unless another player owns the tracks), apply, pose. Without <paramref name="poses"/> (out of
-    /// view) the pose is left owed to the first read of a world value.
-    /// </summary>
-    internal void Step(float deltaSeconds, bool poses = true)
+    /// <summary>One frame: advance (unless another player owns the tracks), apply, pose.</summary>
+    internal void Step(float deltaSeconds)
     {
         if (_source is not null && !_source.IsAlive())
         {
@@ -236,38 +230,15 @@ public sealed class RigPlayer : Component
             _rig.KeepOwner(Transform.LocalToWorld);
             if (_source is null && tracks.Rests(_speed))
             {
-                // A sleeper hears of every write; the pose it owes is made now rather than wake it when read.
-                _rig.CatchUpPose();
                 Sleep(_rig, tracks);
             }
 
             return;
         }
 
-        // A pose owed from before that nobody read goes unmade, as the apply writes over what it would come from; callbacks
-        // waiting to be raised by the apply may read it, so then it is made first.
-        if (_rig.IsPoseStale)
-        {
-            if (tracks.HasWaitingCallbacks)
-            {
-                _rig.CatchUpPose();
-            }
-            else
-            {
-                _rig.ForgoStalePose();
-            }
-        }
-
         var version = tracks.Version;
         var applied = tracks.ApplyTo(_rig);
-        if (poses)
-        {
-            _rig.PoseWorld(Transform.LocalToWorld);
-        }
-        else
-        {
-            _rig.DeferPose(Transform.LocalToWorld);
-        }
+        _rig.PoseWorld(Transform.LocalToWorld);
         if (applied && tracks.Version == version)
         {
             _rig.KeepPosedFrom(tracks, version);

@@ -9,8 +9,7 @@ namespace Engine.Skeletal;
 /// another's animations come after all others. Bone followers follow after the tweens, so a tweened character carries its
 /// items in the same frame, and before the late callbacks. Just before drawing, renderers whose skeleton changed rebuild their meshes. Installed on
 /// first use; each walk goes over a copy taken when its list last changed, so callbacks may add or remove skeletons. A
-/// renderer no camera can see is not rebuilt until one can,
-/// and its player leaves the next pose owed to the first read of a bone's world values.
+/// renderer no camera can see is not rebuilt until one can.
 /// </summary>
 internal sealed class RigSystem
 {
@@ -41,9 +40,6 @@ internal sealed class RigSystem
     private bool _followersChanged;
     private bool _viewsChanged;
     private bool _everyViewChanged = true;
-
-    // Counts the renderer walks; a player whose views the last one found all out of sight skips its pose next.
-    private int _renderWalks;
 
     // What a sleeping renderer cannot hear of by itself: textures, meshes or pages replaced or destroyed, page copies edited.
     private (int Look, int Edits) _sleepersSaw = (-1, -1);
@@ -237,11 +233,11 @@ internal sealed class RigSystem
         }
     }
 
-    private void Step(RigPlayer player, float delta)
+    private static void Step(RigPlayer player, float delta)
     {
         try
         {
-            player.Step(delta, poses: player.UnseenInWalk != _renderWalks);
+            player.Step(delta);
         }
         catch (Exception ex)
         {
@@ -268,11 +264,10 @@ internal sealed class RigSystem
         }
     }
 
-    // A skeleton no camera can see keeps last frame's mesh: its player still advances its animations and events, so the
-    // mesh is built from the pose of the frame it comes back into view. One in view whose pose and skin stayed keeps it too.
+    // A skeleton no camera can see keeps last frame's mesh: its player still advanced its pose and events, so the mesh
+    // is built from the pose of the frame it comes back into view. One in view whose pose and skin stayed keeps it too.
     private void RebuildRenderers()
     {
-        _renderWalks++;
         TakeCameraViews();
         WakeSleepersIfDrawingsChanged();
         CopyIfChanged(_viewWalk, _views, ref _viewsChanged, static view => !view.IsAsleep);
@@ -283,7 +278,6 @@ internal sealed class RigSystem
             {
                 if (!MaySeeAny(view))
                 {
-                    view.DrawnPlayer?.UnseenInWalk = _renderWalks;
                     continue;
                 }
 
