@@ -26,32 +26,22 @@ public sealed class SharedJoinAtTheDoorProcessTests : IDisposable
     public void Dispose() => _processes.Dispose();
 
     [Theory]
-    // The host taps as the friend's join goes out: the friend is taken in on the map and still loading it as the host
-    // goes through the door.
-    [InlineData("as the join goes out")]
-    // The host taps as the friend presses join: the join reaches the host while its room loads.
+    // The host taps in the frame after it took the friend in, while the friend, a slow device, is still loading the map
+    // it was handed (the host's pause for the friend does not hold the map's doors).
+    [InlineData("while the friend loads")]
+    // The host, a slow device, taps as the friend presses join and hangs a moment on its way: the join reaches it while
+    // it is still going through the door.
     [InlineData("door first")]
     public void A_friend_joining_as_the_host_taps_a_door_ends_in_the_hosts_room(string moment)
     {
-        var host = _processes.Game("host", [
-            .. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, _processes.AwaitGo("door"), Click(s_lowerDoor), "wait 600",
-        ]);
+        string[] tap = moment == "door first" ? [_processes.AwaitGo("door"), Click(s_lowerDoor), "wait 0.2", "freeze 5"] : ["await players 2", Click(s_lowerDoor)];
+        var host = _processes.Game("host", [.. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, .. tap, "wait 600"]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 } && r.scene == WorldMapScene.NAME);
-        var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, _processes.AwaitGo("join"), .. JoinWith(hosted.joinCode!), "wait 600"]);
+        string[] slowLoad = moment == "door first" ? [] : ["await players 2", "freeze 4"];
+        var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, _processes.AwaitGo("join"), .. JoinWith(hosted.joinCode!), .. slowLoad, "wait 600"]);
         WaitForReport(guest.Report, r => r.scene == Lumora.Content.Home.HomeScene.NAME);
-
-        switch (moment)
-        {
-            case "as the join goes out":
-                _processes.Go("join");
-                WaitForReport(guest.Report, r => r.isMultiplayerGame);
-                _processes.Go("door");
-                break;
-            default:
-                _processes.Go("door");
-                _processes.Go("join");
-                break;
-        }
+        _processes.Go("door");
+        _processes.Go("join");
 
         var room = GirlsLivingRoomScene.NAME;
         WaitForReport(host.Report, r => r.scene == room);
