@@ -47,9 +47,8 @@ public sealed class SharedStairsProcessTests : IDisposable
             "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "wait 0.5", s_halfWayToTheDoor, "wait 0.5", s_halfWayToTheDoor, "await players 2",
             "await together", "wait 3", ROOM_TO_THE_SOFA, "wait 1.5", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
-        // The guest joins once the host is in the living room: two clean-clone runs left a guest who joined while the
-        // host was still on the map there.
-        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 } && r.scene == GirlsLivingRoomScene.NAME);
+        // The guest joins as soon as there is a code, whatever the host is doing then: on the map, at the door or in the room.
+        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
 
         var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, .. JoinWith(hosted.joinCode!), "wait 600"]);
 

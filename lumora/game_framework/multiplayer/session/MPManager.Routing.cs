@@ -7,6 +7,9 @@ namespace Trov.Multiplayer;
 
 public sealed partial class MPManager
 {
+    /// <summary>How long a joiner waits at most for the host's own scene change to end before it is taken in (unscaled seconds).</summary>
+    public const float MAX_WAIT_FOR_OWN_ARRIVAL_SECONDS = 60f;
+
     /// <summary>
     /// The one entry by which messages leave: explicit targets, else a targeted message's own, else (host, three or
     /// more players, a level event) the players of the active scene, else every player from the host and the host from a guest.
@@ -176,14 +179,101 @@ public sealed partial class MPManager
             return;
         }
 
-        Session.Players.Add(data.sourceUID);
-        WaitForPlayer(data.sourceUID);
-        if (!SaveCurrentSceneAndSendStartGameEvent(data.sourceUID))
+        if (IsOnItsWayToAScene() && Instance.IsAlive())
+        {
+            // Handed the scene the host is leaving, the joiner would be left behind there as the host arrives next
+            // door: it is taken in once the host stands in its new scene, and is handed that one.
+            Log.Info($"MPManager: player[{data.sourceUID}] is taken in once this device's scene change is over");
+            Instance!.StartRoutine(TakeInOnceArrived(data.sourceUID));
+            return;
+        }
+
+        TakeIn(data.sourceUID);
+    }
+
+    /// <summary>True while this device changes scenes, from the tap that starts the change until its new level has started.</summary>
+    public static bool IsOnItsWayToAScene() =>
+        GameSceneManager.IsSceneChangingInProgress || (Level.LevelManager.Instance.IsAlive() && !Level.LevelManager.Instance!.IsPostInit);
+
+    private static void TakeIn(int uid)
+    {
+        Session.Players.Add(uid);
+        WaitForPlayer(uid);
+        if (!SaveCurrentSceneAndSendStartGameEvent(uid))
         {
             // A joiner who cannot be handed a scene would hold the host forever: it goes, and the host plays on.
-            Log.Error($"MPManager: the scene could not be handed to player[{data.sourceUID}]; it is disconnected");
-            DisconnectPlayer(data.sourceUID);
+            Log.Error($"MPManager: the scene could not be handed to player[{uid}]; it is disconnected");
+            DisconnectPlayer(uid);
+            return;
         }
+
+        Instance?.StartRoutine(BringInIfLeftBehind(uid));
+    }
+
+    // A door tapped while the joiner was on its way in still takes the host through: the joiner, arrived in the scene
+    // it was handed, would be left there alone. Once both stand somewhere, a joiner not where the host is goes there
+    // too, through the same negotiation as a move of its own.
+    private static System.Collections.IEnumerator BringInIfLeftBehind(int uid)
+    {
+        var start = Time.UnscaledTime;
+        while (Time.UnscaledTime - start < MAX_WAIT_FOR_OWN_ARRIVAL_SECONDS)
+        {
+            if (!IsHost || !Session.Players.Contains(uid))
+            {
+                yield break;
+            }
+
+            if (TryGetPlayerScene(uid, out var joinerScene) && !IsOnItsWayToAScene())
+            {
+                var hostScene = GameSceneManager.GetActiveSceneId();
+                if (joinerScene != hostScene && IsPlayerInScene(MPHost.HOST_UID, hostScene))
+                {
+                    BringTo(uid, joinerScene!, hostScene);
+                }
+
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private static void BringTo(int uid, string fromSceneId, string toSceneId)
+    {
+        Log.Info($"MPManager: player[{uid}] arrived in scene[{fromSceneId}] after the host left it; it comes to scene[{toSceneId}]");
+        var request = new MPData_SceneChangeRequest
+        {
+            requestGuid = MPUtils.CreateGUID(),
+            fromSceneId = fromSceneId,
+            toSceneId = toSceneId,
+            sourceUID = uid,
+        };
+        SendWaitForPlayerForSceneChangeRequest(request);
+        MPDataHelper_SceneChangeRequest.HandleData(request);
+    }
+
+    // The host's own change may wait on the others' answers and their scenes' data; past that, the joiner is taken in
+    // where the host stands rather than kept waiting for ever.
+    private static System.Collections.IEnumerator TakeInOnceArrived(int uid)
+    {
+        var start = Time.UnscaledTime;
+        while (IsOnItsWayToAScene() && Time.UnscaledTime - start < MAX_WAIT_FOR_OWN_ARRIVAL_SECONDS)
+        {
+            yield return null;
+        }
+
+        if (IsOnItsWayToAScene())
+        {
+            Log.Error("Reached max wait time!");
+        }
+
+        if (Connection is not MPHost host || !host.GetAllPlayersUIDs().Contains(uid))
+        {
+            Log.Warning($"MPManager: player[{uid}] left before it was taken in");
+            yield break;
+        }
+
+        TakeIn(uid);
     }
 
     /// <summary>The host lets a guest go at once: its connection closes and the session forgets it, ending every pause for it.</summary>
