@@ -264,7 +264,7 @@ public sealed partial class MPManager
 
         if (IsOnItsWayToAScene())
         {
-            Log.Error("Reached max wait time!");
+            Log.Error($"MPManager: this device's scene change did not end within {MAX_WAIT_FOR_OWN_ARRIVAL_SECONDS} s; player[{uid}] is taken in where it stands");
         }
 
         if (Connection is not MPHost host || !host.GetAllPlayersUIDs().Contains(uid))
