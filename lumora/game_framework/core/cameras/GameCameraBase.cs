@@ -167,14 +167,12 @@ public class GameCameraBase : CameraMovementClampper
 
     protected override void OnCreate()
     {
-        UpdateDragFactor(Engine.Screen.Width, Engine.Screen.Height);
-        Engine.Screen.Resized += UpdateDragFactor;
+        UpdateDragFactor();
         Instances[SceneObject.Scene] = this;
     }
 
     protected override void OnDestroy()
     {
-        Engine.Screen.Resized -= UpdateDragFactor;
         var scene = SceneObject.Scene;
         if (Instances.TryGetValue(scene, out var registered) && registered == this)
         {
@@ -199,6 +197,7 @@ public class GameCameraBase : CameraMovementClampper
             // What the press found decides for the whole press. One on a contour that takes neither a press nor a drag
             // (an area, the floor) scrolls the ground; one a screen layer took never does, whatever passes under the
             // finger later, unless its receiver hands the drag to the ground.
+            UpdateDragFactor();
             _pressPosition = InputState.PointerPosition;
             _isPressOnScreen = false;
             if (InputState.PointerHeld)
@@ -292,8 +291,14 @@ public class GameCameraBase : CameraMovementClampper
         return pointer.PressHit.IsValid && pointer.PressHit.Module is UiRaycaster ? CameraPressKind.Screen : CameraPressKind.Thing;
     }
 
-    // The ground follows the finger at the window's present height, also after the window was resized.
-    private void UpdateDragFactor(int width, int height) => _dragFactor = HEIGHT / Math.Max(1, height);
+    // World units per pixel of the view as it stands at the press: the ground follows the finger after the window was
+    // resized, and on a portrait screen, whose view shows more than 10.24 units of the world's height.
+    private void UpdateDragFactor()
+    {
+        var camera = GetEngineCamera();
+        var pixels = camera is { PixelHeight: > 0f } ? camera.PixelHeight : Engine.Screen.Height;
+        _dragFactor = GetScreenWorldHeight() / Math.Max(1f, pixels);
+    }
 
     private void DragStep(CShapeRaycaster? raycaster)
     {

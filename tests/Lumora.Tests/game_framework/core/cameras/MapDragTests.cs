@@ -90,6 +90,30 @@ public sealed class MapDragTests
         Assert.Empty(launch.Errors);
     }
 
+    /// <summary>A drag of the ground moves what stands on it as far as the finger went, on a wide screen and a tall one.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_ground_stays_under_the_finger(int width, int height)
+    {
+        var launch = StartupDriver.LaunchToHome(width, height);
+        using var t = launch.T;
+        launch.PlayToMap();
+        launch.Seconds(1f);
+        var door = Objects.FindAll<WorldBuildingLevel>().First(d => WorldBuilding.GetLevelSceneName(d.LevelType) == GirlsRoomScene.NAME);
+        GameCamera.Current!.FocusOnXPosition(door.Transform.Position.X);
+        t.Frames(2);
+        var before = Camera.Main!.WorldToScreenPoint(door.Transform.Position).X;
+
+        // Along the pavement below the doors, clear of the buttons.
+        var pavement = Camera.Main.WorldToScreenPoint(door.Transform.Position - new Vector3(0f, 0.6f, 0f));
+        t.Drag(new Vector2(width * 0.3f, pavement.Y), new Vector2((width * 0.3f) + 200f, pavement.Y), settleFrames: 60);
+
+        var moved = Camera.Main.WorldToScreenPoint(door.Transform.Position).X - before;
+        Assert.True(MathF.Abs(moved - 200f) < 1f, $"the door went {moved} pixels with the finger's 200");
+        Assert.Empty(launch.Errors);
+    }
+
     private static SceneObject? PressedHit()
     {
         var module = Assert.IsAssignableFrom<PointerModuleBase>(PointerEventSystem.Current!.CurrentModule);
