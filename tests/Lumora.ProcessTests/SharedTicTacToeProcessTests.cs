@@ -20,7 +20,7 @@ public sealed class SharedTicTacToeProcessTests : IDisposable
     // stops where the finger did.
     private static readonly string[] s_toTheCafeteria =
     [
-        "drag 1200 250 100 250 1.0 0.5", "wait 1", "drag 1200 250 100 250 1.0 0.5", "wait 2", Click(new Vector2(652f, 430f)),
+        "drag 1200 250 100 250 1.0 0.5", "wait 1", "drag 1200 250 100 250 1.0 0.5", "wait 2", Click(new Vector2(521f, 430f)),
         "await scene Level_SchoolHallway_L12", "wait 1", "drag 1200 250 100 250 1.0 0.5", "wait 1", "drag 1200 250 600 250 1.0 0.5", "wait 2",
         Click(new Vector2(445f, 500f)),
     ];

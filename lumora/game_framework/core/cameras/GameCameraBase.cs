@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tweening;
+using Engine.Ui;
 using Trov.PersistentData;
 using Trov.Shapes;
 using InputState = Engine.Input.Input;
@@ -14,7 +15,9 @@ namespace Trov;
 /// The scene's draggable camera: dragging empty ground scrolls it sideways within its limits along the floor line and a
 /// flick glides on at release; it zooms onto a point and back, and saves where it was scrolled to. A touch that lands
 /// on a contour leaves the camera alone unless that thing asks for the ground to scroll instead
-/// (<see cref="ShouldConsiderCShapes"/>).
+/// (<see cref="ShouldConsiderCShapes"/>); one that a button or panel on the screen takes leaves it alone for the whole
+/// press. Once a press is handed to the ground, the ground follows the finger from where it went down, so a drag
+/// scrolls as far as the finger went however its frames fell.
 /// </summary>
 public class GameCameraBase : CameraMovementClampper
 {
@@ -31,6 +34,12 @@ public class GameCameraBase : CameraMovementClampper
     private bool _isPointerDown;
     private bool _isDragging;
     private float _dragFactor;
+
+    // Where the present press went down, until its first dragged frame.
+    private Vector2? _pressPosition;
+
+    // The present press went to a button or panel on the screen: the view under it stays still.
+    private bool _isPressOnScreen;
 
     /// <summary>Whether the player may drag this camera.</summary>
     public bool isDraggable = true;
@@ -158,14 +167,12 @@ public class GameCameraBase : CameraMovementClampper
 
     protected override void OnCreate()
     {
-        UpdateDragFactor(Engine.Screen.Width, Engine.Screen.Height);
-        Engine.Screen.Resized += UpdateDragFactor;
+        UpdateDragFactor();
         Instances[SceneObject.Scene] = this;
     }
 
     protected override void OnDestroy()
     {
-        Engine.Screen.Resized -= UpdateDragFactor;
         var scene = SceneObject.Scene;
         if (Instances.TryGetValue(scene, out var registered) && registered == this)
         {
@@ -187,10 +194,21 @@ public class GameCameraBase : CameraMovementClampper
     {
         if (InputState.PointerDown)
         {
-            // A press on a contour that takes neither a press nor a drag (an area, the floor) scrolls the ground.
-            if (InputState.PointerHeld && !IsPrimaryPressTaken())
+            // What the press found decides for the whole press. One on a contour that takes neither a press nor a drag
+            // (an area, the floor) scrolls the ground; one a screen layer took never does, whatever passes under the
+            // finger later, unless its receiver hands the drag to the ground.
+            UpdateDragFactor();
+            _pressPosition = InputState.PointerPosition;
+            _isPressOnScreen = false;
+            if (InputState.PointerHeld)
             {
-                ShouldConsiderCShapes = false;
+                var press = FindPrimaryPress();
+                if (press == CameraPressKind.Ground)
+                {
+                    ShouldConsiderCShapes = false;
+                }
+
+                _isPressOnScreen = press == CameraPressKind.Screen;
             }
 
             OnPointerDownAction?.Invoke();
@@ -204,13 +222,21 @@ public class GameCameraBase : CameraMovementClampper
         var raycaster = GetCShapeRaycaster();
         if (InputState.PointerHeld)
         {
-            if (ShouldConsiderCShapes && raycaster is not null && raycaster.LastResultCount >= 1)
+            if (ShouldConsiderCShapes && (_isPressOnScreen || (raycaster is not null && raycaster.LastResultCount >= 1)))
             {
                 _lastMousePosition = null;
                 _isPointerDown = false;
                 return;
             }
 
+            // A press handed to the ground after the finger moved (a building's begin-drag comes past the drag
+            // threshold, on whichever frame crosses it) scrolls from where the finger went down.
+            if (!ShouldConsiderCShapes && _lastMousePosition is null && _pressPosition is { } press)
+            {
+                _lastMousePosition = press;
+            }
+
+            _pressPosition = null;
             _isPointerDown = true;
             DragStep(raycaster);
             return;
@@ -242,20 +268,37 @@ public class GameCameraBase : CameraMovementClampper
         ShouldConsiderCShapes = true;
     }
 
-    /// <summary>Whether the primary pointer's press, handled by the event system this frame, found a receiver.</summary>
-    private static bool IsPrimaryPressTaken()
+    /// <summary>What the primary pointer's press, handled by the event system this frame, found.</summary>
+    private static CameraPressKind FindPrimaryPress()
     {
         if (PointerEventSystem.Current?.CurrentModule is not PointerModuleBase module)
         {
-            return true;
+            return CameraPressKind.Thing;
         }
 
         var id = InputState.TouchCount > 0 ? InputState.GetTouch(0).FingerId : PointerEvent.MOUSE_LEFT_ID;
-        return !module.TryGetPointer(id, out var pointer) || (pointer.PressedObject is not null && !IPressScrollsGround.IsOn(pointer.PressedObject)) || pointer.DraggedObject is not null;
+        if (!module.TryGetPointer(id, out var pointer))
+        {
+            return CameraPressKind.Thing;
+        }
+
+        var taken = (pointer.PressedObject is not null && !IPressScrollsGround.IsOn(pointer.PressedObject)) || pointer.DraggedObject is not null;
+        if (!taken)
+        {
+            return CameraPressKind.Ground;
+        }
+
+        return pointer.PressHit.IsValid && pointer.PressHit.Module is UiRaycaster ? CameraPressKind.Screen : CameraPressKind.Thing;
     }
 
-    // The ground follows the finger at the window's present height, also after the window was resized.
-    private void UpdateDragFactor(int width, int height) => _dragFactor = HEIGHT / Math.Max(1, height);
+    // World units per pixel of the view as it stands at the press: the ground follows the finger after the window was
+    // resized, and on a portrait screen, whose view shows more than 10.24 units of the world's height.
+    private void UpdateDragFactor()
+    {
+        var camera = GetEngineCamera();
+        var pixels = camera is { PixelHeight: > 0f } ? camera.PixelHeight : Engine.Screen.Height;
+        _dragFactor = GetScreenWorldHeight() / Math.Max(1f, pixels);
+    }
 
     private void DragStep(CShapeRaycaster? raycaster)
     {
