@@ -17,8 +17,7 @@ public sealed class SharedKitchenRecipeProcessTests : IDisposable
     // Places in a 1280x720 window. The map opens with the girls' house just left of the view: one slow drag brings its
     // small lower door in. The living room opens by its inner door; two slow drags along the floor bring the kitchen
     // corner, with the dough and the filling lying on the floor side by side.
-    // The map's drag goes along the pavement, clear of the host's panel: begun on it, a drag scrolled by an amount of
-    // the frames' timing.
+    // The map's drag goes along the pavement.
     private static readonly string[] s_mapToTheHouse = ["drag 300 495 700 495 1.5", "wait 1"];
     private static readonly Vector2 s_lowerDoor = new(333f, 433f);
     private static readonly string[] s_roomToTheKitchen = ["drag 1000 680 150 680 1.0", "wait 1", "drag 1000 680 150 680 1.0", "wait 2"];

@@ -18,8 +18,7 @@ public sealed class SharedSoccerKickProcessTests : IDisposable
 
     // Places in a 1280x720 window, 70 pixels a unit. Three drags along the pavement, each resting before it lifts so the
     // view stops where the finger did, bring the map from where it opens to the stadium, whose door is tapped in its
-    // middle. The drags keep off the map's buttons: begun on the build button, they scrolled the map by a different
-    // amount from run to run. The stadium opens at its running track; one drag brings the left goal, its keeper and the
+    // middle. The drags keep off the map's buttons, which hold the map still. The stadium opens at its running track; one drag brings the left goal, its keeper and the
     // field mat into view. The keeper, taken by his head above the net, is let go on the mat, the ball on its stand
     // beside it is carried to him, and the kick is the last picture of the ball's menu.
     private static readonly string[] s_mapToTheStadium =
