@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Engine;
+using Lumora.Content.Startup;
 
 namespace Lumora.Desktop;
 
@@ -16,7 +17,7 @@ public sealed class LaunchTimeline
     private const int END_ORDER = int.MaxValue;
 
     /// <summary>Scenes of the launch itself; the first other scene drawn ends the timeline.</summary>
-    private static readonly HashSet<string> s_launchScenes = new(StringComparer.Ordinal) { "PreStart", "GDPR", "Start", "CompanySplash", "GameStart" };
+    private static readonly HashSet<string> s_launchScenes = new(StringComparer.Ordinal) { PreStartScene.NAME, ConsentScene.NAME, StartScene.NAME, CompanySplashScene.NAME, GameStartScene.NAME };
 
     private readonly DateTime _processStart;
     private readonly List<(string Step, double Milliseconds)> _steps = new();
