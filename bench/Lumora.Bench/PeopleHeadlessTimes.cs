@@ -18,6 +18,12 @@ public static class PeopleHeadlessTimes
     private const int FRAMES_PER_ROUND = 400;
     private const int FRAMES_AFTER_SWITCH = 10;
     private const int WARM_UP_FRAMES = 400;
+    private const int MAX_WARM_UP_FRAMES = 200_000;
+
+    // The game's code ships compiled ahead and its hot methods are compiled again, better, in the background once the
+    // runtime has seen them called for a while (after 100 ms without new compiles); rounds timed before that ends swing
+    // by half between runs, so warming goes on until nothing was compiled for this long (or the cap).
+    private static readonly TimeSpan s_quietCompiler = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Runs <paramref name="rounds"/> pairs of rounds (a profiler wants more than the default).</summary>
     public static int Run(bool idle = false, bool still = false, int? roundsAsked = null)
@@ -27,12 +33,7 @@ public static class PeopleHeadlessTimes
         using var bench = new BenchEngine();
         bench.Backend.Resize(CapsLevel.SCREEN_PIXELS_WIDE, CapsLevel.SCREEN_PIXELS_HIGH);
         var room = new PeopleRoom(idle || still, still);
-        for (var i = 0; i < WARM_UP_FRAMES; i++)
-        {
-            room.ShowsPeople = i % 2 == 0;
-            room.Carry();
-            bench.Frame();
-        }
+        var warmFrames = WarmUp(bench, room, WARM_UP_FRAMES);
 
         var people = new List<double>();
         var standIns = new List<double>();
@@ -47,11 +48,41 @@ public static class PeopleHeadlessTimes
         var ratio = p / s;
         var goal = idle || still ? IDLE_GOAL_RATIO : GOAL_RATIO;
         var what = still ? "people in view standing still, none carried" : idle ? "idle people in view, none carried" : $"dressed people, {PeopleRoom.DRAGGED} carried";
-        Console.WriteLine($"{room.Count} {what}, headless, medians of {rounds} alternating rounds of {FRAMES_PER_ROUND} frames:");
+        Console.WriteLine($"{room.Count} {what}, headless, medians of {rounds} alternating rounds of {FRAMES_PER_ROUND} frames after {warmFrames} to warm:");
         Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {goal}{(ratio <= goal ? ", met" : ", missed")})");
+        Console.WriteLine($"  rounds from {people.Min() * 1000:F1} to {people.Max() * 1000:F1} µs (people), {standIns.Min() * 1000:F1} to {standIns.Max() * 1000:F1} µs (stand-ins)");
         Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / room.Count:F2} µs");
         Console.WriteLine($"  allocated a frame: people {peopleBytes:F0} bytes, stand-ins {standInBytes:F0} bytes");
         return 0;
+    }
+
+    /// <summary>
+    /// Whole frames, people and stand-ins in turns, at least <paramref name="minimumFrames"/> and until the runtime has
+    /// compiled nothing for a while; how many frames it took.
+    /// </summary>
+    internal static int WarmUp(BenchEngine bench, PeopleRoom room, int minimumFrames)
+    {
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var quietSince = Stopwatch.GetTimestamp();
+        var frames = 0;
+        while (frames < MAX_WARM_UP_FRAMES)
+        {
+            room.ShowsPeople = frames % 2 == 0;
+            room.Carry();
+            bench.Frame();
+            frames++;
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+            {
+                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+            }
+            else if (frames >= minimumFrames && Stopwatch.GetElapsedTime(quietSince) >= s_quietCompiler)
+            {
+                break;
+            }
+        }
+
+        return frames;
     }
 
     // Garbage a frame makes, which the collector's pauses charge to the frames that follow.

@@ -102,12 +102,9 @@ public static class RenderPeopleFrame
         var room = new PeopleRoom();
         double Round(bool people) => PeopleHeadlessTimes.Round(bench, room, people, FRAMES_PER_ROUND);
 
-        for (var i = 0; i < WARM_UP_FRAMES; i++)
-        {
-            room.ShowsPeople = i % 2 == 0;
-            room.Carry();
-            bench.Frame();
-        }
+        // Warmed as the headless runner is: its frames are short enough that rounds would start while the runtime
+        // still compiles the hot code again.
+        PeopleHeadlessTimes.WarmUp(bench, room, WARM_UP_FRAMES);
 
         var people = new double[ROUNDS];
         var standIns = new double[ROUNDS];
