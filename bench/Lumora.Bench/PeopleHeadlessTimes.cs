@@ -14,7 +14,9 @@ public static class PeopleHeadlessTimes
     public const double GOAL_RATIO = 2.0;
     public const double IDLE_GOAL_RATIO = 1.2;
 
-    private const int ROUNDS = 15;
+    // Other work on the machine slows the frames for tens of milliseconds at a time, the stand-ins' as much as the
+    // people's; enough rounds keep such a spell out of the median.
+    private const int ROUNDS = 40;
     private const int FRAMES_PER_ROUND = 400;
     private const int FRAMES_AFTER_SWITCH = 10;
     private const int WARM_UP_FRAMES = 400;
