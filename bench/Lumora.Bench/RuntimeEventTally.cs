@@ -7,6 +7,8 @@ namespace Lumora.Bench;
 /// What the runtime did on the main thread between <see cref="Begin"/> and <see cref="End"/>: types loaded (and their
 /// time), methods whose ahead-of-time code was bound, methods compiled, exceptions thrown, collections. Turned on by
 /// LUMORA_BENCH_EVENTS=1; it slows what it watches, so its rounds are for telling where a visit goes, not its time.
+/// LUMORA_BENCH_EVENTS_NAMES=1 lists the methods bound and compiled (each marked when a worker compiled it too);
+/// LUMORA_BENCH_EVENTS_GREP=TEXT lists the methods workers compiled whose names hold TEXT.
 /// </summary>
 public sealed partial class RuntimeEventTally : EventListener
 {
@@ -21,8 +23,8 @@ public sealed partial class RuntimeEventTally : EventListener
     private readonly ConcurrentBag<string> _bound = [];
     private readonly ConcurrentBag<string> _jitted = [];
     private readonly ConcurrentQueue<string> _gcs = [];
-    private DateTime _gcStart;
     private readonly ConcurrentDictionary<string, long> _jittedElsewhere = new(StringComparer.Ordinal);
+    private DateTime _gcStart;
     private long _mainThread;
     private DateTime _from = DateTime.MaxValue;
     private DateTime _to = DateTime.MaxValue;
