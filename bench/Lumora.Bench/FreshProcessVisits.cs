@@ -52,7 +52,8 @@ public static class FreshProcessVisits
             Console.WriteLine($"  {s_kindNames[kind]}: first {M(0):F0} ms, {M(1):F0} ms; later {M(2):F0} ms, {M(3):F0} ms; "
                 + $"first / later {ratio:F2} wall, {cpuRatio:F2} main thread"
                 + $"{(ratio <= PlaceVisitTimes.GOAL_RATIO ? "" : $" (goal at most {PlaceVisitTimes.GOAL_RATIO} missed)")}; methods compiled ahead {M(4):F0}, done {M(5):F0} ms after the fade began (the first visit's end {M(6):F0} ms); "
-                + $"the main thread compiled {M(7):F0} methods in {M(8):F0} ms of the first visit");
+                + $"the main thread compiled {M(7):F0} methods in {M(8):F0} ms of the first visit; collections paused the first visit {M(9):F1} ms, the later {M(10):F1} ms "
+                + $"(first / later without those pauses {BenchWindow.Median(rows.Select(r => (r[0] - r[9]) / (r[2] - r[10]))):F2})");
         }
 
         return 0;
@@ -79,6 +80,16 @@ public static class FreshProcessVisits
                 data.Wait();
             }
 
+            // LUMORA_BENCH_GARBAGE_KB moves where the next collection falls (short-lived garbage made at home), to tell a
+            // visit's own cost from a collection that happened to land in it.
+            if (int.TryParse(Environment.GetEnvironmentVariable("LUMORA_BENCH_GARBAGE_KB"), out var garbageKb))
+            {
+                for (var i = 0; i < garbageKb; i++)
+                {
+                    GC.KeepAlive(new byte[1024]);
+                }
+            }
+
             // As a child's first launch goes on: the girls' room that Play opens first, then the map.
             foreach (var scene in s_launchScenes.Skip(1))
             {
@@ -96,7 +107,7 @@ public static class FreshProcessVisits
             var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitCount;
             PlaceVisitTimes.Visit(engine, PlaceVisitTimes.MAP);
             var later = PlaceVisitTimes.VisitDrawnAhead(engine, PlaceVisitTimes.PARK, skeletons: true);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RESULT}{first.Wall} {first.MainCpu} {later.Wall} {later.MainCpu} {compiled.Result} {compiledIn.Result} {firstDone} {jitMethods} {jitMs}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RESULT}{first.Wall} {first.MainCpu} {later.Wall} {later.MainCpu} {compiled.Result} {compiledIn.Result} {firstDone} {jitMethods} {jitMs} {first.GcPause} {later.GcPause}"));
             return 0;
         }
         finally

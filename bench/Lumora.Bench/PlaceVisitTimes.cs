@@ -175,9 +175,11 @@ public static partial class PlaceVisitTimes
     // From the load's start to the first frame drawn with the place built and its art ready.
     internal static Cost Visit(GameEngine engine, string scene)
     {
+        s_events?.Begin();
         var process = Process.GetCurrentProcess();
         var processStart = process.TotalProcessorTime;
         var mainStart = ThreadCpuMilliseconds();
+        var paused = GC.GetTotalPauseDuration();
         var clock = Stopwatch.StartNew();
         Mark("start", scene);
         engine.Scenes.LoadImmediate(scene);
@@ -189,7 +191,9 @@ public static partial class PlaceVisitTimes
 
         var elapsed = clock.Elapsed.TotalMilliseconds;
         Mark("end", scene);
+        s_events?.End(scene);
         var main = ThreadCpuMilliseconds() - mainStart;
+        var gcPause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         process.Refresh();
         var all = (process.TotalProcessorTime - processStart).TotalMilliseconds;
         for (var i = 0; i < 10; i++)
@@ -197,8 +201,10 @@ public static partial class PlaceVisitTimes
             engine.RunFrame(BenchEngine.FRAME_STEP);
         }
 
-        return new Cost(elapsed, main, all);
+        return new Cost(elapsed, main, all, gcPause);
     }
+
+    private static readonly RuntimeEventTally? s_events = RuntimeEventTally.IsWanted ? new RuntimeEventTally() : null;
 
     // LUMORA_BENCH_MARKS=1 prints each visit's bounds on the monotonic clock, to cut a profile recorded with it.
     private static void Mark(string what, string scene)
@@ -232,5 +238,6 @@ public static partial class PlaceVisitTimes
         public long Nanoseconds;
     }
 
-    internal readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu);
+    /// <summary>A visit's wall time, its main thread's and the process's CPU time, and the collections' pauses within it (ms).</summary>
+    internal readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu, double GcPause = 0);
 }

@@ -6,7 +6,8 @@ namespace Engine.Resources;
 /// The JSON library's first read of a type builds its contract and emits and compiles its creators and setters, a few
 /// milliseconds a type, which would otherwise fall on the first build of a place that reads it. From the launch on, a
 /// low-priority worker reads each named data asset once, as the data reader does, and lets the result go; each record
-/// type (a saved thing's, a preference's) is written and read back from a new value. The visit still reads its own
+/// type (a saved thing's, a preference's) is written and read back from a new value, through both the library's
+/// plain contracts and the records' own field contracts. The visit still reads its own
 /// copy, so nothing is shared but the library's caches. A missing or damaged file is passed over quietly: the
 /// visit's own read reports it, once.
 /// </summary>
@@ -62,8 +63,14 @@ public static class DataAssetsAhead
                 return false;
             }
 
-            var text = JsonConvert.SerializeObject(Activator.CreateInstance(type));
-            return JsonConvert.DeserializeObject(text, type) is not null;
+            // Both ways records go: the library's plain contracts (the saves' writer) and the records' own field
+            // contracts, which keep a cache of their own.
+            var value = Activator.CreateInstance(type)!;
+            var text = JsonConvert.SerializeObject(value);
+            var plain = JsonConvert.DeserializeObject(text, type) is not null;
+            var fields = Serialization.FieldJson.TryToJson(value, out var fieldText, out _)
+                && Serialization.FieldJson.TryFromJson(fieldText, type, out _);
+            return plain && fields;
         }
         catch (Exception)
         {

@@ -36,16 +36,31 @@ public static class FieldJson
             return string.Empty;
         }
 
+        if (TryToJson(value, out var json, out var error))
+        {
+            return json;
+        }
+
+        Log.Error($"FieldJson.ToJson<{value.GetType().FullName}>: Failed! {DescribeFailure(error!)}");
+        return string.Empty;
+    }
+
+    /// <summary>As <see cref="ToJson"/> without logging: false with the failure in <paramref name="error"/>.</summary>
+    internal static bool TryToJson(object value, out string json, out Exception? error)
+    {
+        error = null;
         try
         {
             using var writer = new StringWriter(CultureInfo.InvariantCulture);
             JsonSerializer.Create(s_settings).Serialize(writer, value);
-            return writer.ToString();
+            json = writer.ToString();
+            return true;
         }
         catch (Exception ex)
         {
-            Log.Error($"FieldJson.ToJson<{value.GetType().FullName}>: Failed! {DescribeFailure(ex)}");
-            return string.Empty;
+            json = string.Empty;
+            error = ex;
+            return false;
         }
     }
 
@@ -85,6 +100,23 @@ public static class FieldJson
         {
             value = default;
             error = ex;
+            return false;
+        }
+    }
+
+    /// <summary>As <see cref="TryFromJson{T}"/> for a type known at run time, without the failure.</summary>
+    internal static bool TryFromJson(string json, Type type, out object? value)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(json));
+            value = JsonSerializer.Create(s_settings).Deserialize(reader, type);
+            EnsureEnd(reader);
+            return value is not null;
+        }
+        catch (Exception)
+        {
+            value = null;
             return false;
         }
     }

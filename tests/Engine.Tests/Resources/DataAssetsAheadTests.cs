@@ -21,6 +21,13 @@ public sealed class DataAssetsAheadTests
         public float Height = 0.5f;
     }
 
+    /// <summary>A record only the test below reads, so its contracts are made there first.</summary>
+    public sealed class Trellis
+    {
+        public string Plant = string.Empty;
+        public List<int> Heights = new();
+    }
+
     /// <summary>A record that cannot be made without values: passed over, not a fault.</summary>
     public sealed class Stamp(int value)
     {
@@ -42,6 +49,24 @@ public sealed class DataAssetsAheadTests
         Assert.NotNull(ahead);
         Assert.NotNull(visit);
         Assert.Equal(JsonConvert.SerializeObject(visit), JsonConvert.SerializeObject(ahead));
+        Assert.Empty(t.Errors);
+    }
+
+    /// <summary>Records are read through their own field contracts, which keep a cache apart from the library's plain ones.</summary>
+    [Fact]
+    public void A_record_round_tripped_ahead_is_read_through_its_own_contracts_without_compiling_anything_more()
+    {
+        using var t = TestEngine.Create();
+
+        Assert.Equal(1, Ready(DataAssetsAhead.StartAhead([], [typeof(Trellis)])));
+
+        // The reader's own generic code, made by any record's first read.
+        Assert.NotNull(Engine.Serialization.FieldJson.FromJson<Bed>("{ \"Flowers\": 2 }"));
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var read = Engine.Serialization.FieldJson.FromJson<Trellis>("{ \"Plant\": \"Rose\", \"Heights\": [ 3, 5 ] }");
+        Assert.Equal(0, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal("Rose", read?.Plant);
+        Assert.Equal([3, 5], read?.Heights);
         Assert.Empty(t.Errors);
     }
 

@@ -57,6 +57,7 @@ public static class LaunchCodeWarmUp
         typeof(Trov.ContextualAnimation.ExtraAnimationsData),
         typeof(Trov.Avatars.IDsList),
         typeof(Trov.LevelPhone.ApplicationsStateList),
+        typeof(Trov.LevelPhone.ApplicationState),
         typeof(Trov.PersistentData.SeparatedPDManager.ItemData),
         typeof(Trov.PersistentData.SeparatedPDManager.ObjectData),
         typeof(Trov.PersistentData.SeparatedPDManager.BulkData),
