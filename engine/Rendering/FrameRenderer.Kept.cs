@@ -122,8 +122,11 @@ public sealed partial class FrameRenderer
             cull.Version = Index.StableVersion;
         }
 
+        // Every view drew the changed ones anew or moved them, so from here a move alone may rewrite their commands;
+        // not one changed again since the index took it in.
         for (var i = 0; i < changes.Count; i++)
         {
+            changes[i].LookChanged &= changes[i].QueuedForIndex;
             if (changes[i].MendStamp == stamp)
             {
                 changes[i].CulledKey = KeptKey(changes[i]);
@@ -180,24 +183,36 @@ public sealed partial class FrameRenderer
     // The moved drawable draws at the list's end; when it drew as many commands as before (a mesh's runs as long), they
     // take the place of its old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours
     // it passed, only those moving back to make room.
+    // One that only moved has its commands rewritten where they lie instead, and moves them only if its key passed others.
     private static Mend TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable, int at)
     {
         var end = list.Count;
         var submeshMaterials = list.SubmeshMaterialCount;
-        if (!TryEmit(list, view, drawable, end, submeshMaterials))
+        var start = cull.Starts[at];
+        var length = cull.Starts[at + 1] - start;
+        var key = KeptKey(drawable);
+        var moved = !drawable.LookChanged && drawable.TryMoveCommands(list, start, length, view);
+        if (moved && KeepsPlace(cull, at, in key))
+        {
+            cull.Items[at] = new DrawItem(key, drawable);
+            return Mend.Done;
+        }
+
+        if (moved)
+        {
+            list.EnsureCapacity(end + length);
+            list.CopyCommands(start, end, length);
+        }
+        else if (!TryEmit(list, view, drawable, end, submeshMaterials))
         {
             return Mend.Failed;
         }
-
-        var start = cull.Starts[at];
-        var length = cull.Starts[at + 1] - start;
-        if (list.Count - end != length || !list.TryReuseSubmeshMaterials(end, start, length))
+        else if (list.Count - end != length || !list.TryReuseSubmeshMaterials(end, start, length))
         {
             list.Reopen(end, submeshMaterials);
             return Mend.Merge;
         }
 
-        var key = KeptKey(drawable);
         var items = cull.Items;
         var starts = cull.Starts;
         var to = at;
@@ -245,6 +260,10 @@ public sealed partial class FrameRenderer
         list.Reopen(end, submeshMaterials);
         return Mend.Done;
     }
+
+    // Whether the item at the index still sorts between its neighbours with its new key.
+    private static bool KeepsPlace(CameraCull cull, int at, in SortKey key) =>
+        (at == 0 || SortKey.Compare(in cull.Items[at - 1].Key, in key) <= 0) && (at == cull.Count - 1 || SortKey.Compare(in key, in cull.Items[at + 1].Key) <= 0);
 
     // The changed drawables leave the list; those in view draw at the list's end and go back in key order. Only what
     // lies between the places that changed moves, by as many items and commands as came and went before it; the
