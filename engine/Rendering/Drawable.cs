@@ -211,6 +211,9 @@ public abstract class Drawable : Component
     /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those changed since the renderer last looked.</summary>
     internal bool InChangeLog { get; set; }
 
+    /// <summary>Where this drawable was last put in a camera's kept sorted list: looked at first when it is looked up there.</summary>
+    internal int KeptIndex { get; set; } = -1;
+
     /// <summary>The renderer's mend that last found this drawable in a camera's kept list.</summary>
     internal int MendStamp { get; set; }
 

@@ -195,6 +195,7 @@ public sealed partial class FrameRenderer
         if (moved && KeepsPlace(cull, at, in key))
         {
             cull.Items[at] = new DrawItem(key, drawable);
+            drawable.KeptIndex = at;
             return Mend.Done;
         }
 
@@ -256,6 +257,7 @@ public sealed partial class FrameRenderer
         }
 
         items[to] = new DrawItem(key, drawable);
+        drawable.KeptIndex = to;
         list.CopyCommands(end, start, length);
         list.Reopen(end, submeshMaterials);
         return Mend.Done;
@@ -387,6 +389,7 @@ public sealed partial class FrameRenderer
             ref readonly var entry = ref entries[k];
             var to = _mendPlaces[k];
             items[to.Index] = entry.Item;
+            entry.Item.Drawable.KeptIndex = to.Index;
             starts[to.Index] = to.Start;
             list.CopyCommands(entry.Start + outOfTheWay, to.Start, entry.Length);
             entry.Item.Drawable.MendStamp = stamp;
