@@ -37,6 +37,7 @@ public static class PeopleHeadlessTimes
         var people = new List<double>();
         var standIns = new List<double>();
         var standInsAtRest = new List<double>();
+        var peopleAtRest = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
             people.Add(Round(bench, room, people: true));
@@ -44,6 +45,7 @@ public static class PeopleHeadlessTimes
             if (!idle && !still)
             {
                 standInsAtRest.Add(Round(bench, room, people: false, FRAMES_PER_ROUND, carry: false));
+                peopleAtRest.Add(Round(bench, room, people: true, FRAMES_PER_ROUND, carry: false));
             }
         }
 
@@ -59,6 +61,8 @@ public static class PeopleHeadlessTimes
         {
             var rest = BenchWindow.Median(standInsAtRest);
             Console.WriteLine($"  stand-ins at rest {rest * 1000:F1} µs: carrying {PeopleRoom.DRAGGED} adds {(s - rest) * 1000:F1} µs, {(s - rest) * 1000 / PeopleRoom.DRAGGED:F2} µs each");
+            var peopleRest = BenchWindow.Median(peopleAtRest);
+            Console.WriteLine($"  people at rest {peopleRest * 1000:F1} µs: carrying {PeopleRoom.DRAGGED} adds {(p - peopleRest) * 1000:F1} µs, {(p - peopleRest) * 1000 / PeopleRoom.DRAGGED:F2} µs each");
         }
 
         Console.WriteLine($"  allocated a frame: people {peopleBytes:F0} bytes, stand-ins {standInBytes:F0} bytes");
