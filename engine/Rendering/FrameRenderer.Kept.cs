@@ -4,9 +4,10 @@ namespace Engine.Rendering;
 /// The kept frame: while no camera or look (<see cref="DrawLookVersion"/>) changed and nothing measured per frame is in
 /// view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame builds nothing and
 /// its drawables hear of nothing. While the kept drawables' changes since were logged one by one, each camera's list is
-/// mended at a cost that follows what changed, not the list's length: a drawable that moved and still draws as many
-/// commands is drawn again in place (moved along the list past the neighbours it passed where its place in the order
-/// changed); those that came, went, left or entered the view, drew a different number of commands, or sort through a
+/// mended at a cost that follows what changed, not the list's length: a drawable that only moved has its commands
+/// rewritten where they lie (<see cref="Drawable.TryMoveCommands"/>), one that changed otherwise and still draws as many
+/// commands is drawn again in place (either moved along the list past the neighbours it passed where its place in the
+/// order changed); those that came, went, left or entered the view, drew a different number of commands, or sort through a
 /// group whose key changed are taken out, drawn again and merged back in key order, only the items and commands between
 /// the places that changed moving, and those after the last of them moving once by the difference. Anything else
 /// builds the frame anew.
