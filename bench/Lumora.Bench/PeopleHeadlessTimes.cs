@@ -39,10 +39,17 @@ public static class PeopleHeadlessTimes
 
         var people = new List<double>();
         var standIns = new List<double>();
+        var standInsAtRest = new List<double>();
+        var peopleAtRest = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
             people.Add(Round(bench, room, people: true));
             standIns.Add(Round(bench, room, people: false));
+            if (!idle && !still)
+            {
+                standInsAtRest.Add(Round(bench, room, people: false, FRAMES_PER_ROUND, carry: false));
+                peopleAtRest.Add(Round(bench, room, people: true, FRAMES_PER_ROUND, carry: false));
+            }
         }
 
         var (p, s) = (BenchWindow.Median(people), BenchWindow.Median(standIns));
@@ -54,6 +61,14 @@ public static class PeopleHeadlessTimes
         Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {goal}{(ratio <= goal ? ", met" : ", missed")})");
         Console.WriteLine($"  rounds from {people.Min() * 1000:F1} to {people.Max() * 1000:F1} µs (people), {standIns.Min() * 1000:F1} to {standIns.Max() * 1000:F1} µs (stand-ins)");
         Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / room.Count:F2} µs");
+        if (standInsAtRest.Count > 0)
+        {
+            var rest = BenchWindow.Median(standInsAtRest);
+            Console.WriteLine($"  stand-ins at rest {rest * 1000:F1} µs: carrying {PeopleRoom.DRAGGED} adds {(s - rest) * 1000:F1} µs, {(s - rest) * 1000 / PeopleRoom.DRAGGED:F2} µs each");
+            var peopleRest = BenchWindow.Median(peopleAtRest);
+            Console.WriteLine($"  people at rest {peopleRest * 1000:F1} µs: carrying {PeopleRoom.DRAGGED} adds {(p - peopleRest) * 1000:F1} µs, {(p - peopleRest) * 1000 / PeopleRoom.DRAGGED:F2} µs each");
+        }
+
         Console.WriteLine($"  allocated a frame: people {peopleBytes:F0} bytes, stand-ins {standInBytes:F0} bytes");
         return 0;
     }
@@ -111,15 +126,20 @@ public static class PeopleHeadlessTimes
 
     /// <summary>
     /// One round of <paramref name="frameCount"/> whole frames of the room with its people or their stand-ins, after a
-    /// few frames to settle the switch; the median frame in milliseconds.
+    /// few frames to settle the switch; the median frame in milliseconds. Without <paramref name="carry"/> nothing is
+    /// carried, so the frame's difference is what carrying costs.
     /// </summary>
-    internal static double Round(BenchEngine bench, PeopleRoom room, bool people, int frameCount)
+    internal static double Round(BenchEngine bench, PeopleRoom room, bool people, int frameCount, bool carry = true)
     {
         room.ShowsPeople = people;
         var frames = new double[frameCount];
         for (var i = 0; i < FRAMES_AFTER_SWITCH + frameCount; i++)
         {
-            room.Carry();
+            if (carry)
+            {
+                room.Carry();
+            }
+
             var start = Stopwatch.GetTimestamp();
             bench.Frame();
             if (i >= FRAMES_AFTER_SWITCH)

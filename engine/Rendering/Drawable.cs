@@ -211,6 +211,9 @@ public abstract class Drawable : Component
     /// <summary>Whether <see cref="DrawableIndex"/> lists this drawable among those changed since the renderer last looked.</summary>
     internal bool InChangeLog { get; set; }
 
+    /// <summary>Where this drawable was last put in a camera's kept sorted list: looked at first when it is looked up there.</summary>
+    internal int KeptIndex { get; set; } = -1;
+
     /// <summary>The renderer's mend that last found this drawable in a camera's kept list.</summary>
     internal int MendStamp { get; set; }
 
@@ -218,6 +221,19 @@ public abstract class Drawable : Component
     internal virtual void KeepDrawData()
     {
     }
+
+    /// <summary>
+    /// Whether something besides the transform changed what this draws since the renderer last drew it anew in every
+    /// view: until then a move may not rewrite its kept commands in place (see <see cref="TryMoveCommands"/>).
+    /// </summary>
+    internal bool LookChanged { get; set; } = true;
+
+    /// <summary>
+    /// For a drawable that only moved since it drew the <paramref name="count"/> commands at <paramref name="start"/>
+    /// for <paramref name="view"/>: writes into them what the move changes, exactly as <see cref="Emit"/> would draw them
+    /// now. False, with the commands untouched, where this kind cannot, so it is drawn anew.
+    /// </summary>
+    internal virtual bool TryMoveCommands(DrawList list, int start, int count, in CameraView view) => false;
 
     internal DrawableFiling Filing { get; set; }
 
@@ -242,6 +258,7 @@ public abstract class Drawable : Component
     /// <summary>Tells the renderer that the bounds or sort values may have changed: what it kept of them is taken again.</summary>
     protected void MarkDrawChanged()
     {
+        LookChanged = true;
         if (_enabledIndex >= 0)
         {
             GameEngine.Current.Registry.DrawableIndex.Changed(this);
@@ -369,6 +386,7 @@ public abstract class Drawable : Component
         _enabledIndex = enabled.Count;
         enabled.Add(this);
         Transform.AddDrawable(this);
+        LookChanged = true;
         GameEngine.Current.Registry.DrawableIndex.Changed(this);
         OnListedChanged();
     }
@@ -393,6 +411,7 @@ public abstract class Drawable : Component
         enabled.RemoveAt(enabled.Count - 1);
         _enabledIndex = -1;
         Transform.RemoveDrawable(this);
+        LookChanged = true;
         GameEngine.Current.Registry.DrawableIndex.Changed(this);
         OnListedChanged();
         if (IsSeen)

@@ -222,7 +222,8 @@ public sealed partial class FrameRenderer
             return Starts;
         }
 
-        // Every drawable of the list was seen in the frame that drew it. Keys are unique, so the key the drawable was
+        // Every drawable of the list was seen in the frame that drew it. Where it was put last is looked at first: a
+        // search through a list of thousands misses the caches at every step. Keys are unique, so the key the drawable was
         // culled with finds it at once, compared as the list was sorted (as before the given refresh of the order changed
         // groups' keys); the walk is for a key that is not this list's (a camera culled at another time).
         public int IndexOf(Drawable drawable, int refresh)
@@ -230,6 +231,12 @@ public sealed partial class FrameRenderer
             if (drawable.SeenSerial != StartsFrame)
             {
                 return -1;
+            }
+
+            var hint = drawable.KeptIndex;
+            if ((uint)hint < (uint)Count && ReferenceEquals(Items[hint].Drawable, drawable))
+            {
+                return hint;
             }
 
             var key = drawable.CulledKey;

@@ -4,9 +4,10 @@ namespace Engine.Rendering;
 /// The kept frame: while no camera or look (<see cref="DrawLookVersion"/>) changed and nothing measured per frame is in
 /// view, the frame takes last frame's camera commands back as they stand in the list, so an idle frame builds nothing and
 /// its drawables hear of nothing. While the kept drawables' changes since were logged one by one, each camera's list is
-/// mended at a cost that follows what changed, not the list's length: a drawable that moved and still draws as many
-/// commands is drawn again in place (moved along the list past the neighbours it passed where its place in the order
-/// changed); those that came, went, left or entered the view, drew a different number of commands, or sort through a
+/// mended at a cost that follows what changed, not the list's length: a drawable that only moved has its commands
+/// rewritten where they lie (<see cref="Drawable.TryMoveCommands"/>), one that changed otherwise and still draws as many
+/// commands is drawn again in place (either moved along the list past the neighbours it passed where its place in the
+/// order changed); those that came, went, left or entered the view, drew a different number of commands, or sort through a
 /// group whose key changed are taken out, drawn again and merged back in key order, only the items and commands between
 /// the places that changed moving, and those after the last of them moving once by the difference. Anything else
 /// builds the frame anew.
@@ -122,8 +123,11 @@ public sealed partial class FrameRenderer
             cull.Version = Index.StableVersion;
         }
 
+        // Every view drew the changed ones anew or moved them, so from here a move alone may rewrite their commands;
+        // not one changed again since the index took it in.
         for (var i = 0; i < changes.Count; i++)
         {
+            changes[i].LookChanged &= changes[i].QueuedForIndex;
             if (changes[i].MendStamp == stamp)
             {
                 changes[i].CulledKey = KeptKey(changes[i]);
@@ -180,24 +184,37 @@ public sealed partial class FrameRenderer
     // The moved drawable draws at the list's end; when it drew as many commands as before (a mesh's runs as long), they
     // take the place of its old ones, and where its key now sorts elsewhere, it and its commands move past the neighbours
     // it passed, only those moving back to make room.
+    // One that only moved has its commands rewritten where they lie instead, and moves them only if its key passed others.
     private static Mend TryMend(DrawList list, in CameraView view, CameraCull cull, Drawable drawable, int at)
     {
         var end = list.Count;
         var submeshMaterials = list.SubmeshMaterialCount;
-        if (!TryEmit(list, view, drawable, end, submeshMaterials))
+        var start = cull.Starts[at];
+        var length = cull.Starts[at + 1] - start;
+        var key = KeptKey(drawable);
+        var moved = !drawable.LookChanged && drawable.TryMoveCommands(list, start, length, view);
+        if (moved && KeepsPlace(cull, at, in key))
+        {
+            cull.Items[at] = new DrawItem(key, drawable);
+            drawable.KeptIndex = at;
+            return Mend.Done;
+        }
+
+        if (moved)
+        {
+            list.EnsureCapacity(end + length);
+            list.CopyCommands(start, end, length);
+        }
+        else if (!TryEmit(list, view, drawable, end, submeshMaterials))
         {
             return Mend.Failed;
         }
-
-        var start = cull.Starts[at];
-        var length = cull.Starts[at + 1] - start;
-        if (list.Count - end != length || !list.TryReuseSubmeshMaterials(end, start, length))
+        else if (list.Count - end != length || !list.TryReuseSubmeshMaterials(end, start, length))
         {
             list.Reopen(end, submeshMaterials);
             return Mend.Merge;
         }
 
-        var key = KeptKey(drawable);
         var items = cull.Items;
         var starts = cull.Starts;
         var to = at;
@@ -241,10 +258,15 @@ public sealed partial class FrameRenderer
         }
 
         items[to] = new DrawItem(key, drawable);
+        drawable.KeptIndex = to;
         list.CopyCommands(end, start, length);
         list.Reopen(end, submeshMaterials);
         return Mend.Done;
     }
+
+    // Whether the item at the index still sorts between its neighbours with its new key.
+    private static bool KeepsPlace(CameraCull cull, int at, in SortKey key) =>
+        (at == 0 || SortKey.Compare(in cull.Items[at - 1].Key, in key) <= 0) && (at == cull.Count - 1 || SortKey.Compare(in key, in cull.Items[at + 1].Key) <= 0);
 
     // The changed drawables leave the list; those in view draw at the list's end and go back in key order. Only what
     // lies between the places that changed moves, by as many items and commands as came and went before it; the
@@ -368,6 +390,7 @@ public sealed partial class FrameRenderer
             ref readonly var entry = ref entries[k];
             var to = _mendPlaces[k];
             items[to.Index] = entry.Item;
+            entry.Item.Drawable.KeptIndex = to.Index;
             starts[to.Index] = to.Start;
             list.CopyCommands(entry.Start + outOfTheWay, to.Start, entry.Length);
             entry.Item.Drawable.MendStamp = stamp;

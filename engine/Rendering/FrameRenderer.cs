@@ -330,6 +330,7 @@ public sealed partial class FrameRenderer
             if (starts is not null)
             {
                 starts[i] = list.Count;
+                item.Drawable.KeptIndex = i;
             }
 
             if (i + PREFETCH_AHEAD < items.Length)

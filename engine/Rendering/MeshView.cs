@@ -275,6 +275,33 @@ public class MeshView : Drawable
         }
     }
 
+    /// <summary>A move changes only where the mesh lands: each of its runs takes the new matrix, all else as drawn.</summary>
+    internal override bool TryMoveCommands(DrawList list, int start, int count, in CameraView view)
+    {
+        var mesh = Mesh;
+        if (count == 0 || !mesh.IsAlive() || mesh.VertexCount == 0)
+        {
+            return false;
+        }
+
+        for (var i = start; i < start + count; i++)
+        {
+            ref readonly var command = ref list[i];
+            if (command.Kind != DrawCommandKind.Mesh || !ReferenceEquals(command.Mesh, mesh))
+            {
+                return false;
+            }
+        }
+
+        var meshToScreen = Transform.LocalToWorld * WorldToScreen(view);
+        for (var i = start; i < start + count; i++)
+        {
+            list[i].MeshToScreen = meshToScreen;
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Whether a draw with <paramref name="next"/> puts the same state in force as one with <paramref name="first"/>
     /// (whose draw state is <paramref name="firstState"/>) but for uniform values.

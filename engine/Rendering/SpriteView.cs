@@ -280,16 +280,7 @@ public class SpriteView : Drawable
     // One quad of the whole rect: the common case, without the slicing.
     private void EmitSimple(DrawList list, in CameraView view, Sprite sprite, Material material, StencilState? stencil, bool stencilOnly, float alphaCutoff)
     {
-        Vector3 bottomLeft, topLeft, topRight, bottomRight;
-        if (ReferenceEquals(sprite, _keptSprite) && !QueuedForIndex)
-        {
-            (bottomLeft, topLeft, topRight, bottomRight) = (_keptBottomLeft, _keptTopLeft, _keptTopRight, _keptBottomRight);
-        }
-        else
-        {
-            SimpleCorners(sprite, out bottomLeft, out topLeft, out topRight, out bottomRight);
-        }
-
+        DrawnCorners(sprite, out var bottomLeft, out var topLeft, out var topRight, out var bottomRight);
         ref var command = ref list.AddQuad(
             sprite.Texture,
             view.WorldToScreen(bottomLeft),
@@ -306,6 +297,41 @@ public class SpriteView : Drawable
 
         command.StencilOnly = stencilOnly;
         command.AlphaCutoff = alphaCutoff;
+    }
+
+    /// <summary>A simple sprite's move changes only its quad's corners: they are written as a draw would write them.</summary>
+    internal override bool TryMoveCommands(DrawList list, int start, int count, in CameraView view)
+    {
+        var sprite = Sprite;
+        if (count != 1 || DrawMode != SpriteDrawMode.Simple || !sprite.IsAlive() || sprite.Texture.IsDestroyed)
+        {
+            return false;
+        }
+
+        ref var command = ref list[start];
+        if (command.Kind != DrawCommandKind.Quad || !ReferenceEquals(command.Texture, sprite.Texture))
+        {
+            return false;
+        }
+
+        DrawnCorners(sprite, out var bottomLeft, out var topLeft, out var topRight, out var bottomRight);
+        command.P0 = view.WorldToScreen(bottomLeft);
+        command.P1 = view.WorldToScreen(topLeft);
+        command.P2 = view.WorldToScreen(topRight);
+        command.P3 = view.WorldToScreen(bottomRight);
+        return true;
+    }
+
+    // A simple sprite's world corners: those kept with its bounds while no change is waiting for the index.
+    private void DrawnCorners(Sprite sprite, out Vector3 bottomLeft, out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomRight)
+    {
+        if (ReferenceEquals(sprite, _keptSprite) && !QueuedForIndex)
+        {
+            (bottomLeft, topLeft, topRight, bottomRight) = (_keptBottomLeft, _keptTopLeft, _keptTopRight, _keptBottomRight);
+            return;
+        }
+
+        SimpleCorners(sprite, out bottomLeft, out topLeft, out topRight, out bottomRight);
     }
 
     /// <summary>

@@ -87,6 +87,10 @@ public sealed class RigPartView : MeshView
         base.Emit(list, view);
     }
 
+    /// <summary>A part whose source is gone draws nothing, so it is drawn anew rather than moved.</summary>
+    internal override bool TryMoveCommands(DrawList list, int start, int count, in CameraView view) =>
+        (_source is null || !_source.IsDestroyed) && base.TryMoveCommands(list, start, count, view);
+
     /// <summary>Takes the source's new mesh and materials; the source calls it after every rebuild.</summary>
     internal void FollowSource(RigMeshView source, IReadOnlyList<RigDrawInstruction> instructions)
     {

@@ -168,6 +168,105 @@ public sealed class KeptDrawStateTests
         }
     }
 
+    /// <summary>
+    /// The same model check for people, whose moves rewrite their kept commands in place: frame after frame, skeleton
+    /// people move a little, turn and grow, pass the sprites in depth, leave and enter the views, are re-skinned,
+    /// tinted or re-sorted as they move or alone, and switch off and on, under two cameras; each frame must be mended,
+    /// and every few frames what was mended must draw as the same frame built from nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    [InlineData(2027)]
+    public void Random_moves_and_looks_of_people_mend_each_frame_as_a_fresh_build_draws_it(int seed)
+    {
+        const int frames = 45;
+        using var t = TestEngine.Create();
+        SortingLayers.SetLayers(s_layers);
+        var random = new Random(seed);
+        var scene = Build();
+        var second = AddCamera("Second Camera", depth: 1f);
+        second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
+        second.Transform.Position = new Vector3(-1f, 0f, -10f);
+        var data = RigScene.LoadData(t);
+        var people = new List<RigMeshView>();
+        for (var i = 0; i < 3; i++)
+        {
+            var person = RigScene.AddView(data, $"person {i}", skin: "Outfit/Red", animation: "Idle");
+            person.Transform.Position = new Vector3(i * 2f - 2f, -1f, 0f);
+            person.SortingLayerName = "Default";
+            people.Add(person);
+        }
+
+        t.Frames(3);
+        var renderer = FrameRenderer.For(t.Engine)!;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            for (var op = random.Next(1, 4); op > 0; op--)
+            {
+                ChangePersonAtRandom(random, data, people[random.Next(people.Count)]);
+            }
+
+            t.Frames(1);
+            Assert.True(renderer.LastFrameMended || renderer.LastFrameReused, $"frame {frame} was built anew");
+            if (frame % 3 != 0)
+            {
+                continue;
+            }
+
+            var all = Objects.FindAll<Drawable>().ToList();
+            var mended = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
+            renderer.BuildNextFrameAnew();
+            people.ForEach(p => p.GetComponent<RigPlayer>()!.Speed = 0f);
+            t.Frames(1);
+            people.ForEach(p => p.GetComponent<RigPlayer>()!.Speed = 1f);
+            Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
+            Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), mended);
+        }
+    }
+
+    private static void ChangePersonAtRandom(Random random, RigData data, RigMeshView person)
+    {
+        var transform = person.Transform;
+        var rig = person.GetComponent<RigPlayer>()!.Rig!;
+        switch (random.Next(9))
+        {
+            case 0:
+                // Into or out of the views now and then.
+                transform.Position = new Vector3(random.Next(-24, 25) * 0.5f, random.Next(-8, 9) * 0.5f, transform.Position.Z);
+                break;
+            case 1:
+                // Past the sprites of its layer in depth.
+                transform.Position = new Vector3(transform.Position.X, transform.Position.Y, random.Next(-2, 3));
+                break;
+            case 2:
+                transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.Next(-3, 4) * 0.2f);
+                transform.LocalScale = new Vector3(random.Next(1, 4) * 0.5f, random.Next(1, 4) * 0.5f, 1f);
+                break;
+            case 3:
+                // A look and a move in the same frame.
+                rig.SetSkin(random.Next(2) == 0 ? null : RigScene.Skin(data, "Outfit/Red"));
+                transform.Position += new Vector3(0.3f, 0.1f, 0f);
+                break;
+            case 4:
+                rig.Color = new Color(1f, random.Next(1, 5) / 4f, 0.5f, random.Next(1, 5) / 4f);
+                transform.Position += new Vector3(-0.2f, 0.2f, 0f);
+                break;
+            case 5:
+                rig.Color = new Color(random.Next(1, 5) / 4f, 1f, 1f, 1f);
+                break;
+            case 6:
+                person.SortingOrder = random.Next(4);
+                break;
+            case 7:
+                person.Enabled = !person.Enabled;
+                break;
+            default:
+                transform.Position += new Vector3(0.25f, -0.15f, 0f);
+                break;
+        }
+    }
+
     private static void ChangeAtRandom(Random random, TestScene scene, ref int made)
     {
         var sprites = scene.Sprites;
@@ -384,7 +483,7 @@ public sealed class KeptDrawStateTests
             var mesh = command.Mesh!;
             var drawn = Enumerable.Range(command.Submesh, command.SubmeshCount).SelectMany(s => mesh.GetTriangles(s).ToArray())
                 .Select(i => $"{mesh.Vertices[i]} {mesh.Colors[i]}");
-            return $"{name} mesh at {command.MeshToScreen.Translation} layer {command.SortingLayer} order {command.SortingOrder} "
+            return $"{name} mesh at {command.MeshToScreen} layer {command.SortingLayer} order {command.SortingOrder} "
                 + $"submeshes {command.Submesh}+{command.SubmeshCount} {command.Texture?.Name} {string.Join(";", drawn)}";
         }
 
@@ -651,6 +750,14 @@ public sealed class KeptDrawStateTests
         {
             Emits++;
             base.Emit(list, view);
+        }
+
+        // A move that rewrites its kept quad draws it too.
+        internal override bool TryMoveCommands(DrawList list, int start, int count, in CameraView view)
+        {
+            var moved = base.TryMoveCommands(list, start, count, view);
+            Emits += moved ? 1 : 0;
+            return moved;
         }
 
         public override Bounds Bounds
