@@ -30,6 +30,13 @@ public static class SkatersSideBySide
         var blocks = args.Length > 0 && int.TryParse(args[^1], out var given) && given > 0 ? given : BLOCKS;
         // People first: the runtime's later compiles of code both share follow what ran first, and the goal is theirs.
         var kinds = args.Contains("people") ? new[] { true } : new[] { true, false };
+        if (args.Contains("plays"))
+        {
+            var times = Enumerable.Range(0, blocks).Select(_ => TimePlays()).ToList();
+            Console.WriteLine($"a rider's play (twenty a round, ten riders, no frame between): {Median(times) * 1000:F2} µs");
+            return 0;
+        }
+
         if (args.Contains("plain"))
         {
             foreach (var people in kinds)
@@ -115,6 +122,29 @@ public static class SkatersSideBySide
             bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)FRAMES;
             builtAnew = anew;
             return elapsed;
+        }
+        finally
+        {
+            level.Cleanup();
+        }
+    }
+
+    // The skaters' level, warmed, then rounds of every rider's plays; the median play in ms.
+    private static double TimePlays()
+    {
+        const int ROUNDS = 200;
+        var level = new LevelBenchmarks { People = true, Fixtures = false, Snowballs = true };
+        level.SetupSkaters();
+        try
+        {
+            WarmUntilCompiled(level.RidersPlay);
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < ROUNDS; i++)
+            {
+                level.RidersPlay();
+            }
+
+            return watch.Elapsed.TotalMilliseconds / (ROUNDS * 20);
         }
         finally
         {
