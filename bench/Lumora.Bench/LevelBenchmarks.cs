@@ -295,6 +295,19 @@ public class LevelBenchmarks
         WalkAndFrame();
     }
 
+    /// <summary>
+    /// Each rider starts a kick and then a slide, as a slide's crossings do, without a frame between: what the plays
+    /// themselves cost. The runner times it after the frames.
+    /// </summary>
+    public void RidersPlay()
+    {
+        foreach (var ride in _rides)
+        {
+            ride.SkateboardAnimationItemHandler?.PlaySuitableIdle(Trov.Level.SkatingMode.Kicking, false);
+            ride.SkateboardAnimationItemHandler?.PlaySuitableIdle(Trov.Level.SkatingMode.Sliding, false);
+        }
+    }
+
     private static LevelSkateboardItemHandlerBase RideOf(LevelCharacter skater) =>
         skater.CAHandlers.OfType<Game.Level.ContextualAnimation.LevelCARollerBladeItemHandler>().SingleOrDefault()?.Helper?.RollerbladesHandler
         ?? throw new InvalidOperationException("the roller blades made no ride");

@@ -13,7 +13,13 @@ public static class SkatersSideBySide
     public const double GOAL_RATIO = 1.2;
 
     private const int BLOCKS = 7;
-    private const int FRAMES = 300;
+    private const int FRAMES = 1000;
+
+    // Each level is timed once the runtime has compiled nothing for this long (it waits 100 ms of quiet before it
+    // counts calls for its better compiles): a frame measured earlier counts the compiler's slow first code.
+    private static readonly TimeSpan s_quietCompiler = TimeSpan.FromMilliseconds(500);
+    private const int WARM_FRAMES = 300;
+    private static readonly TimeSpan s_maxWarm = TimeSpan.FromSeconds(10);
 
     /// <summary>
     /// All frames, or with "people" only the frames with dressed people; a number last sets the blocks (more for a
@@ -22,7 +28,15 @@ public static class SkatersSideBySide
     public static int Run(string[] args)
     {
         var blocks = args.Length > 0 && int.TryParse(args[^1], out var given) && given > 0 ? given : BLOCKS;
-        var kinds = args.Contains("people") ? new[] { true } : new[] { false, true };
+        // People first: the runtime's later compiles of code both share follow what ran first, and the goal is theirs.
+        var kinds = args.Contains("people") ? new[] { true } : new[] { true, false };
+        if (args.Contains("plays"))
+        {
+            var times = Enumerable.Range(0, blocks).Select(_ => TimePlays()).ToList();
+            Console.WriteLine($"a rider's play (twenty a round, ten riders, no frame between): {Median(times) * 1000:F2} µs");
+            return 0;
+        }
+
         if (args.Contains("plain"))
         {
             foreach (var people in kinds)
@@ -51,6 +65,11 @@ public static class SkatersSideBySide
                 anew[2] += aloneAnew;
             }
 
+            if (Environment.GetEnvironmentVariable("LUMORA_BENCH_BLOCKS") == "1")
+            {
+                Console.WriteLine($"  blocks, plain: {string.Join(" ", plain.Select(t => $"{t * 1000:F1}"))}; skaters: {string.Join(" ", skaters.Select(t => $"{t * 1000:F1}"))} µs");
+            }
+
             var ratio = Median(skaters) / Median(plain);
             var aloneRatio = Median(alone) / Median(plain);
             Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
@@ -72,11 +91,9 @@ public static class SkatersSideBySide
         else
         {
             level.Setup();
-            for (var i = 0; i < FRAMES; i++)
-            {
-                level.LevelFrame();
-            }
         }
+
+        WarmUntilCompiled(skaters ? level.SkatersFrame : level.LevelFrame);
 
         try
         {
@@ -109,6 +126,45 @@ public static class SkatersSideBySide
         finally
         {
             level.Cleanup();
+        }
+    }
+
+    // The skaters' level, warmed, then rounds of every rider's plays; the median play in ms.
+    private static double TimePlays()
+    {
+        const int ROUNDS = 200;
+        var level = new LevelBenchmarks { People = true, Fixtures = false, Snowballs = true };
+        level.SetupSkaters();
+        try
+        {
+            WarmUntilCompiled(level.RidersPlay);
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < ROUNDS; i++)
+            {
+                level.RidersPlay();
+            }
+
+            return watch.Elapsed.TotalMilliseconds / (ROUNDS * 20);
+        }
+        finally
+        {
+            level.Cleanup();
+        }
+    }
+
+    private static void WarmUntilCompiled(Action frame)
+    {
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var quietSince = Stopwatch.GetTimestamp();
+        var warm = Stopwatch.StartNew();
+        for (var i = 0; i < WARM_FRAMES || (Stopwatch.GetElapsedTime(quietSince) < s_quietCompiler && warm.Elapsed < s_maxWarm); i++)
+        {
+            frame();
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+            {
+                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+            }
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class RigSkin
 
     public int AttachmentCount => _attachments.Count;
 
+    /// <summary>Moves with every change of the attachments, bones or constraints held, so a skeleton wearing it knows its cache is current.</summary>
+    public int Version { get; private set; }
+
     public IReadOnlyList<RigBoneData> Bones => _bones;
 
     public IReadOnlyList<RigConstraintData> Constraints => _constraints;
@@ -36,9 +39,17 @@ public sealed class RigSkin
     }
 
     /// <summary>Stores an attachment, replacing one stored under the same slot and name.</summary>
-    public void Put(int slotIndex, string name, RigAttachment attachment) => _attachments[new RigSkinKey(slotIndex, name)] = attachment;
+    public void Put(int slotIndex, string name, RigAttachment attachment)
+    {
+        Version++;
+        _attachments[new RigSkinKey(slotIndex, name)] = attachment;
+    }
 
-    public bool Remove(int slotIndex, string name) => _attachments.Remove(new RigSkinKey(slotIndex, name));
+    public bool Remove(int slotIndex, string name)
+    {
+        Version++;
+        return _attachments.Remove(new RigSkinKey(slotIndex, name));
+    }
 
     public bool TryGetAttachment(int slotIndex, string name, out RigAttachment attachment) =>
         _attachments.TryGetValue(new RigSkinKey(slotIndex, name), out attachment!);
@@ -48,6 +59,7 @@ public sealed class RigSkin
 
     public bool AddBone(RigBoneData bone)
     {
+        Version++;
         if (_bones.Contains(bone))
         {
             return false;
@@ -57,10 +69,15 @@ public sealed class RigSkin
         return true;
     }
 
-    public bool RemoveBone(RigBoneData bone) => _bones.Remove(bone);
+    public bool RemoveBone(RigBoneData bone)
+    {
+        Version++;
+        return _bones.Remove(bone);
+    }
 
     public bool AddConstraint(RigConstraintData constraint)
     {
+        Version++;
         if (_constraints.Contains(constraint))
         {
             return false;
@@ -70,11 +87,16 @@ public sealed class RigSkin
         return true;
     }
 
-    public bool RemoveConstraint(RigConstraintData constraint) => _constraints.Remove(constraint);
+    public bool RemoveConstraint(RigConstraintData constraint)
+    {
+        Version++;
+        return _constraints.Remove(constraint);
+    }
 
     /// <summary>Adds another skin's attachments, bones and constraints; its attachments replace ours of the same slot and name.</summary>
     public void Merge(RigSkin other)
     {
+        Version++;
         if (ReferenceEquals(other, this))
         {
             return;
@@ -102,6 +124,7 @@ public sealed class RigSkin
     /// </summary>
     public void RemoveSkin(RigSkin part)
     {
+        Version++;
         if (ReferenceEquals(part, this))
         {
             Clear();
@@ -126,6 +149,7 @@ public sealed class RigSkin
 
     public void Clear()
     {
+        Version++;
         _attachments.Clear();
         _bones.Clear();
         _constraints.Clear();

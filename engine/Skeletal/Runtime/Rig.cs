@@ -33,6 +33,12 @@ public sealed class Rig
     private RigTracks? _posedFrom;
     private int _posedTracksVersion;
     private int _posedWriteVersion = -1;
+
+    // What the last cache rebuild read: the skin worn and the versions of its contents and of the default skin's.
+    private RigSkin? _cachedSkin;
+    private int _cachedSkinVersion;
+    private int _cachedDefaultSkinVersion;
+    private bool _isCacheBuilt;
     private int _writeVersion;
     private RigCurveMemo _curveMemo;
 
@@ -184,6 +190,13 @@ public sealed class Rig
         LookVersion++;
         WriteVersion++;
     }
+
+    /// <summary>
+    /// Whether <see cref="RebuildCache"/> would find what it found last: the same skin worn and neither it nor the default
+    /// skin changed since, so the bones and constraints it makes active and the attachments it looks up are the same.
+    /// </summary>
+    internal bool IsCacheCurrent => _isCacheBuilt && ReferenceEquals(_cachedSkin, Skin) && (Skin?.Version ?? 0) == _cachedSkinVersion
+        && (Data.DefaultSkin?.Version ?? 0) == _cachedDefaultSkinVersion;
 
     /// <summary>Whether nothing was written to the skeleton nor changed in <paramref name="tracks"/> since they last applied and posed it.</summary>
     internal bool IsPosedFrom(RigTracks tracks) =>
@@ -423,6 +436,8 @@ public sealed class Rig
     /// </summary>
     public void RebuildCache()
     {
+        (_cachedSkin, _cachedSkinVersion, _cachedDefaultSkinVersion) = (Skin, Skin?.Version ?? 0, Data.DefaultSkin?.Version ?? 0);
+        _isCacheBuilt = true;
         AttachmentVersion++;
         WriteVersion++;
         LookChanged();

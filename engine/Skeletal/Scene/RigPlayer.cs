@@ -169,7 +169,15 @@ public sealed class RigPlayer : Component
     /// slots back to setup, advances the tracks by <paramref name="deltaSeconds"/> × <see cref="Speed"/> (0: not at all),
     /// applies them, poses, and rebuilds this skeleton's renderers now. False, with a logged error, without data.
     /// </summary>
-    public bool Refresh(float deltaSeconds = 0f)
+    public bool Refresh(float deltaSeconds = 0f) => Refresh(deltaSeconds, true);
+
+    /// <summary>
+    /// Shows a play just started as <see cref="Refresh"/> does, but looks the attachments up again only when the worn skin
+    /// changed since they were: a play changes no skin, and people start one at every turn of what they do.
+    /// </summary>
+    public bool ShowPlay(float deltaSeconds) => Refresh(deltaSeconds, false);
+
+    private bool Refresh(float deltaSeconds, bool rebuildCache)
     {
         if (_rig is null || Tracks is null)
         {
@@ -177,7 +185,11 @@ public sealed class RigPlayer : Component
             return false;
         }
 
-        _rig.RebuildCache();
+        if (rebuildCache || !_rig.IsCacheCurrent)
+        {
+            _rig.RebuildCache();
+        }
+
         _rig.ResetSlots();
         if (_source is null && float.IsFinite(deltaSeconds) && deltaSeconds > 0f)
         {

@@ -49,7 +49,7 @@ public static class AvatarSpineAnimationsManager
     /// <summary>Shows the animation's first frame now, so its attachments exist when the copies are made.</summary>
     public static void OnAnimationStartActions(RigAnimation animation, RigPlayer skeletonAnimation, TrackPlay trackEntry, SpineType spineType)
     {
-        skeletonAnimation.Refresh(Time.DeltaTime);
+        skeletonAnimation.ShowPlay(Time.DeltaTime);
         CreateCustomMaterialsIfNeeded(animation, skeletonAnimation, spineType);
     }
 

@@ -274,14 +274,21 @@ public sealed class CShape : Component
     /// Takes this contour's hit box at <paramref name="index"/> of <see cref="List"/>, where it stands. The box holds
     /// every point while a refresh would still write something or raise a listener.
     /// </summary>
-    internal void StoreHitBounds(int index)
+    internal void StoreHitBounds(int index) => StoreHitBounds(index, MeasureHitBounds());
+
+    /// <summary>Takes <paramref name="box"/>, measured by <see cref="MeasureHitBounds"/> since the last refresh, as the hit box at <paramref name="index"/>.</summary>
+    internal void StoreHitBounds(int index, CShapeHitBounds box)
     {
         _listIndex = index;
-        Run.HitBounds[index] = _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
+        Run.HitBounds[index] = box;
+    }
+
+    /// <summary>The hit box as the world data stand: every point while a refresh would still write something or raise a listener.</summary>
+    internal CShapeHitBounds MeasureHitBounds() =>
+        _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null
             && _cShapeModel is { } model && model.Owner == this
             ? model.GetHitBounds()
             : CShapeHitBounds.Everything;
-    }
 
     /// <summary>Until called again with null, the first change of <see cref="List"/> copies it into <paramref name="keep"/> first.</summary>
     internal static void KeepListBeforeChange(List<CShape>? keep) => s_run.Value.ListBeforeChange = keep;

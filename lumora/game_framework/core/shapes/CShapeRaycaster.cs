@@ -179,8 +179,11 @@ public sealed class CShapeRaycaster : PointerRaycaster
                     continue;
                 }
 
+                // A contour that moved is measured before it is asked: most moving things are away from the finger,
+                // and their box turns the point away for less than the outline's own test.
                 contour.UpdateTransformDataIfNeeded(false);
-                if (contour.cShapeModel.IsPointInsideShape(point))
+                var box = contour.MeasureHitBounds();
+                if (box.MayHold(point) && contour.cShapeModel.IsPointInsideShape(point))
                 {
                     _underPointer.Add(contour);
                 }
@@ -188,7 +191,7 @@ public sealed class CShapeRaycaster : PointerRaycaster
                 aligned = contour.ListVersionOfRun == version;
                 if (aligned)
                 {
-                    contour.StoreHitBounds(i);
+                    contour.StoreHitBounds(i, box);
                 }
             }
         }
