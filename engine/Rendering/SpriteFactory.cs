@@ -36,8 +36,17 @@ public static class SpriteFactory
     private static readonly List<Texture2D> s_pending = new();
     private static int s_batchDepth;
 
-    // The drawings asked for while a scene's batch is open, for the scene's list of art to draw ahead next time.
+    /// <summary>
+    /// How many frames after its build a scene's list still takes the drawings asked for: its components' first
+    /// frames and the screens raised as it opens make art too, and a first visit would stall on them.
+    /// </summary>
+    public const int RECORDED_FRAMES_AFTER_BUILD = 5;
+
+    // The drawings asked for while a scene's batch is open and in its first frames, for the scene's list of art to
+    // draw ahead next time; once the batch ended, the scene and the last frame that still adds to them.
     private static List<VectorDrawing>? s_recorded;
+    private static string? s_recordingScene;
+    private static int s_recordingEndFrame;
 
     /// <summary>How many bytes of pixels are kept for sprites nothing else holds; tests lower it.</summary>
     internal static long KeptBytes { get; set; } = KEPT_BYTES;
@@ -59,6 +68,11 @@ public static class SpriteFactory
         {
             Log.Error("SpriteFactory.GetOrCreate: a key and a drawing are needed");
             return null;
+        }
+
+        if (s_recordingScene is not null && Time.FrameCount > s_recordingEndFrame)
+        {
+            EndRecording();
         }
 
         s_recorded?.Add(drawing.Copy());
@@ -102,6 +116,11 @@ public static class SpriteFactory
     /// </summary>
     public static IDisposable BeginBatch(string? sceneName)
     {
+        if (sceneName is not null)
+        {
+            EndRecording();
+        }
+
         s_batchDepth++;
         var records = sceneName is not null && s_recorded is null && GameEngine.HasCurrent;
         if (records)
@@ -118,6 +137,7 @@ public static class SpriteFactory
     /// </summary>
     public static void WarmUp(string sceneName)
     {
+        EndRecording();
         if (!GameEngine.HasCurrent)
         {
             return;
@@ -146,6 +166,7 @@ public static class SpriteFactory
     public static void Clear()
     {
         FinishPending();
+        EndRecording();
         s_warmUp.ValueIfMade?.Stop();
         WaitForCacheWrites();
         s_spritesByKey.Clear();
@@ -184,6 +205,7 @@ public static class SpriteFactory
     /// <summary>Waits until the art drawn this run is written to the disk cache (the engine's end, before its data folder may go).</summary>
     internal static void WaitForCacheWrites()
     {
+        EndRecording();
         s_warmUp.ValueIfMade?.WaitForWrites();
         s_diskCache.ValueIfMade?.WaitForWrites();
     }
@@ -241,6 +263,22 @@ public static class SpriteFactory
         s_pending.Clear();
     }
 
+    // The scene's list ends: written when it changed, and what was drawn ahead for it and not taken let go.
+    private static void EndRecording()
+    {
+        if (s_recordingScene is not { } scene || s_recorded is not { } drawings)
+        {
+            return;
+        }
+
+        s_recordingScene = null;
+        s_recorded = null;
+        if (GameEngine.HasCurrent)
+        {
+            s_warmUp.Value.EndBuild(scene, drawings);
+        }
+    }
+
     private sealed class BatchScope(string? recordedScene) : IDisposable
     {
         private bool _ended;
@@ -253,13 +291,15 @@ public static class SpriteFactory
             }
 
             _ended = true;
-            if (recordedScene is not null && s_recorded is { } drawings)
+            if (recordedScene is not null && s_recorded is not null && GameEngine.HasCurrent)
+            {
+                // The list and the art drawn ahead for it stay open for the scene's first frames.
+                s_recordingScene = recordedScene;
+                s_recordingEndFrame = Time.FrameCount + RECORDED_FRAMES_AFTER_BUILD;
+            }
+            else if (recordedScene is not null)
             {
                 s_recorded = null;
-                if (GameEngine.HasCurrent)
-                {
-                    s_warmUp.Value.EndBuild(recordedScene, drawings);
-                }
             }
 
             if (--s_batchDepth == 0)

@@ -141,6 +141,32 @@ public sealed class SceneArtListTests : IDisposable
         Assert.Empty(t.Errors);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(SpriteFactory.RECORDED_FRAMES_AFTER_BUILD, true)]
+    [InlineData(SpriteFactory.RECORDED_FRAMES_AFTER_BUILD + 3, false)]
+    public void Art_a_scene_asks_for_in_its_first_frames_joins_its_list_and_is_drawn_ahead_of_the_next_visit(int frame, bool listed)
+    {
+        using var t = TestEngine.Create();
+        var built = EveryField();
+        var later = new VectorDrawing(32, 32) { VectorShape.Circle(new Vector2(16f), 12f, Color.FromHex("#FF9E9D")) };
+        t.Engine.Scenes.Register(GARDEN, _ =>
+        {
+            SpriteFactory.GetOrCreate("garden flower", built, Sprite.CenterPivot);
+            new SceneObject("sign").AddComponent<ArtOnFrame>()!.Set(frame, later);
+        });
+        t.Engine.Scenes.Register("Empty", _ => { });
+        t.Engine.Scenes.LoadImmediate(GARDEN);
+        t.Frames(SpriteFactory.RECORDED_FRAMES_AFTER_BUILD + 5);
+        t.Engine.Scenes.LoadImmediate("Empty");
+        SpriteFactory.Clear();
+
+        var list = SceneArtList.Read(SceneArtList.PathFor(SceneArtList.DeviceFolder(), GARDEN)!).Select(d => d.ContentHash()).ToList();
+        Assert.Contains(built.ContentHash(), list);
+        Assert.Equal(listed, list.Contains(later.ContentHash()));
+        Assert.Empty(t.Errors);
+    }
+
     private static int Drawn(Task<int> drawing)
     {
         Assert.True(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromMinutes(1)));
@@ -154,4 +180,22 @@ public sealed class SceneArtListTests : IDisposable
         VectorShape.Ellipse(new Vector2(30f, 20f), new Vector2(12f, 6f), Color.White) with { CornerRadius = 2f },
         new VectorShape { Kind = VectorShapeKind.Polygon, Points = [new(2f, 2f), new(12f, 4f), new(6f, 14f)], Fill = new Color(0.2f, 0.4f, 0.6f, 0.8f) },
     };
+
+    // Asks for a picture in the given frame after the scene opened, as a screen raised by a component's first frames does.
+    private sealed class ArtOnFrame : Component
+    {
+        private int _frame;
+        private int _seen;
+        private VectorDrawing? _drawing;
+
+        public void Set(int frame, VectorDrawing drawing) => (_frame, _drawing) = (frame, drawing);
+
+        protected override void OnUpdate()
+        {
+            if (++_seen == _frame && _drawing is not null)
+            {
+                SpriteFactory.GetOrCreate("sign " + _frame, _drawing, Sprite.CenterPivot);
+            }
+        }
+    }
 }
