@@ -47,8 +47,9 @@ public sealed class SharedStairsProcessTests : IDisposable
             "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "wait 0.5", s_halfWayToTheDoor, "wait 0.5", s_halfWayToTheDoor, "await players 2",
             "await together", "wait 3", ROOM_TO_THE_SOFA, "wait 1.5", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
-        // The guest joins as soon as there is a code, whatever the host is doing then: on the map, at the door or in the room.
-        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 });
+        // The guest joins once the host is in the living room. Each player walks on its own, so a guest whose join ends
+        // on the map just before the host taps the door stays there; the joins that meet a door are the door tests' own.
+        var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 } && r.scene == GirlsLivingRoomScene.NAME);
 
         var guest = _processes.Game("guest", [.. ThroughTheFirstScreens, .. JoinWith(hosted.joinCode!), "wait 600"]);
 
