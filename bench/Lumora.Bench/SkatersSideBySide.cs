@@ -15,9 +15,9 @@ public static class SkatersSideBySide
     private const int BLOCKS = 7;
     private const int FRAMES = 1000;
 
-    // Each level is timed once the runtime has compiled nothing for this long (it waits 100 ms of quiet before it
-    // counts calls for its better compiles): a frame measured earlier counts the compiler's slow first code.
-    private static readonly TimeSpan s_quietCompiler = TimeSpan.FromMilliseconds(500);
+    // Each level is timed once the runtime has compiled nothing for this long (it waits 100 ms of quiet, a second on
+    // one processor, before it counts calls for its better compiles): a frame measured earlier counts the slow first code.
+    private static readonly TimeSpan s_quietCompiler = PeopleHeadlessTimes.QuietCompiler;
     private const int WARM_FRAMES = 300;
     private static readonly TimeSpan s_maxWarm = TimeSpan.FromSeconds(10);
 
