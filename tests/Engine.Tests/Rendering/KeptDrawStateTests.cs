@@ -133,9 +133,7 @@ public sealed class KeptDrawStateTests
         SortingLayers.SetLayers(s_layers);
         var random = new Random(seed);
         var scene = Build();
-        var second = AddCamera("Second Camera", depth: 1f);
-        second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
-        second.Transform.Position = new Vector3(-1f, 0f, -10f);
+        AddRightHalfCamera();
         scene.Camera.CullingMask = ~(1 << RenderLayers.FIRST_FREE);
         for (var i = 0; i < scene.Sprites.Count; i += 3)
         {
@@ -143,29 +141,13 @@ public sealed class KeptDrawStateTests
         }
 
         var made = 0;
-        t.Frames(3);
-        var renderer = FrameRenderer.For(t.Engine)!;
-        for (var frame = 1; frame <= frames; frame++)
+        AssertEachFrameMendsAsAFreshBuild(t, frames, () =>
         {
             for (var op = random.Next(1, 7); op > 0; op--)
             {
                 ChangeAtRandom(random, scene, ref made);
             }
-
-            t.Frames(1);
-            Assert.True(renderer.LastFrameMended || renderer.LastFrameReused, $"frame {frame} was built anew");
-            if (frame % 3 != 0)
-            {
-                continue;
-            }
-
-            var all = Objects.FindAll<Drawable>().ToList();
-            var mended = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
-            renderer.BuildNextFrameAnew();
-            t.Frames(1);
-            Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
-            Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), mended);
-        }
+        });
     }
 
     /// <summary>
@@ -185,9 +167,7 @@ public sealed class KeptDrawStateTests
         SortingLayers.SetLayers(s_layers);
         var random = new Random(seed);
         var scene = Build();
-        var second = AddCamera("Second Camera", depth: 1f);
-        second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
-        second.Transform.Position = new Vector3(-1f, 0f, -10f);
+        AddRightHalfCamera();
         var data = RigScene.LoadData(t);
         var people = new List<RigMeshView>();
         for (var i = 0; i < 3; i++)
@@ -198,15 +178,37 @@ public sealed class KeptDrawStateTests
             people.Add(person);
         }
 
+        // The fresh build's frame holds the people's poses still, so it draws what the mended one drew.
+        AssertEachFrameMendsAsAFreshBuild(
+            t,
+            frames,
+            () =>
+            {
+                for (var op = random.Next(1, 4); op > 0; op--)
+                {
+                    ChangePersonAtRandom(random, data, people[random.Next(people.Count)]);
+                }
+            },
+            still => people.ForEach(p => p.GetComponent<RigPlayer>()!.Speed = still ? 0f : 1f));
+    }
+
+    // A second camera over the right half of the screen, a unit to the left of the first.
+    private static void AddRightHalfCamera()
+    {
+        var second = AddCamera("Second Camera", depth: 1f);
+        second.Viewport = new Vector4(0.5f, 0f, 0.5f, 1f);
+        second.Transform.Position = new Vector3(-1f, 0f, -10f);
+    }
+
+    // After a few settling frames, each frame's changes must be mended (or the frame reused), and every third frame
+    // what was mended must draw as the same frame built from nothing.
+    private static void AssertEachFrameMendsAsAFreshBuild(TestEngine t, int frames, Action change, Action<bool>? holdStill = null)
+    {
         t.Frames(3);
         var renderer = FrameRenderer.For(t.Engine)!;
         for (var frame = 1; frame <= frames; frame++)
         {
-            for (var op = random.Next(1, 4); op > 0; op--)
-            {
-                ChangePersonAtRandom(random, data, people[random.Next(people.Count)]);
-            }
-
+            change();
             t.Frames(1);
             Assert.True(renderer.LastFrameMended || renderer.LastFrameReused, $"frame {frame} was built anew");
             if (frame % 3 != 0)
@@ -217,9 +219,9 @@ public sealed class KeptDrawStateTests
             var all = Objects.FindAll<Drawable>().ToList();
             var mended = t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray();
             renderer.BuildNextFrameAnew();
-            people.ForEach(p => p.GetComponent<RigPlayer>()!.Speed = 0f);
+            holdStill?.Invoke(true);
             t.Frames(1);
-            people.ForEach(p => p.GetComponent<RigPlayer>()!.Speed = 1f);
+            holdStill?.Invoke(false);
             Assert.False(renderer.LastFrameMended || renderer.LastFrameReused);
             Assert.Equal(t.Backend.LastFrame.Select(c => Describe(c, all)).ToArray(), mended);
         }
