@@ -12,6 +12,11 @@ internal sealed class RelayProcesses : IDisposable
     /// <summary>The modern house's door on the map as it opens in a 1280x720 window: the room shared play meets in.</summary>
     public static readonly Vector2 ModernHouseDoor = new(432f, 415f);
 
+    /// <summary>The girls' house's small door with the map scrolled to its left end (<see cref="MapToLeftEnd"/>), 70 pixels a unit.</summary>
+    public static readonly Vector2 GirlsHouseLowerDoor = new((Lumora.Content.World.WorldMapScene.HOUSE_X - 1.05f + Lumora.Content.World.WorldMapScene.HALF_WIDTH) * 70f, 435f);
+
+    private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
+
     // The hub's play button on home, a level's back button and the consent's accept button in a 1280x720 window.
     private static readonly Vector2 s_play = Lumora.Content.Home.HubContent.PlayButtonCentre;
     private static readonly Vector2 s_back = new(94f, 95f);
@@ -27,6 +32,9 @@ internal sealed class RelayProcesses : IDisposable
         Click(Lumora.Content.Home.HomeMultiplayerContent.MainButtonCentre), "wait 1", Click(Lumora.Content.Home.HomeMultiplayerContent.HostButtonCentre),
         "await scene World", "wait 1",
     ];
+
+    /// <summary>The map is wider than five window widths: six drags reach its left end from anywhere.</summary>
+    public static string[] MapToLeftEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_LEFT_END, "wait 0.5"], 6).SelectMany(s => s), "wait 0.5"];
 
     /// <summary>From home: the join window, the code typed in, and its join button.</summary>
     public static string[] JoinWith(string code) =>

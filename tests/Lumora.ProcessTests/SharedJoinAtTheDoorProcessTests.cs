@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumora.Content.Places.GirlsHouse;
 using Lumora.Content.World;
 using static Lumora.ProcessTests.RelayProcesses;
@@ -14,13 +13,6 @@ public sealed class SharedJoinAtTheDoorProcessTests : IDisposable
     // Each wait covers a loaded machine: a game's start, a join and a scene's load take seconds there.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(150);
 
-    // The girls' house's small door with the map scrolled to its left end, 70 pixels a unit.
-    private static readonly Vector2 s_lowerDoor = new((WorldMapScene.HOUSE_X - 1.05f + WorldMapScene.HALF_WIDTH) * 70f, 435f);
-    private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
-
-    // The map is wider than five window widths: six drags reach its left end from anywhere.
-    private static string[] MapToLeftEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_LEFT_END, "wait 0.5"], 6).SelectMany(s => s), "wait 0.5"];
-
     private readonly RelayProcesses _processes = new("join-at-door", s_timeout);
 
     public void Dispose() => _processes.Dispose();
@@ -34,7 +26,7 @@ public sealed class SharedJoinAtTheDoorProcessTests : IDisposable
     [InlineData("door first")]
     public void A_friend_joining_as_the_host_taps_a_door_ends_in_the_hosts_room(string moment)
     {
-        string[] tap = moment == "door first" ? [_processes.AwaitGo("door"), Click(s_lowerDoor), "wait 0.2", "freeze 5"] : ["await players 2", Click(s_lowerDoor)];
+        string[] tap = moment == "door first" ? [_processes.AwaitGo("door"), Click(GirlsHouseLowerDoor), "wait 0.2", "freeze 5"] : ["await players 2", Click(GirlsHouseLowerDoor)];
         var host = _processes.Game("host", [.. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, .. tap, "wait 600"]);
         var hosted = WaitForReport(host.Report, r => r.isMultiplayerGame && r.joinCode is { Length: >= 6 } && r.scene == WorldMapScene.NAME);
         string[] slowLoad = moment == "door first" ? [] : ["await players 2", "freeze 4"];

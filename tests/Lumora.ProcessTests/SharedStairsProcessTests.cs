@@ -1,6 +1,4 @@
-using System.Numerics;
 using Lumora.Content.Places.GirlsHouse;
-using Lumora.Content.World;
 using static Lumora.ProcessTests.RelayProcesses;
 
 namespace Lumora.ProcessTests;
@@ -18,9 +16,6 @@ public sealed class SharedStairsProcessTests : IDisposable
     // room is much wider than the window: held at its left end, then scrolled 700 pixels, it shows the person on the
     // sofa, who is carried to the floor by the lamp; scrolled 300 more, it shows her and the stairs, both clear of the
     // bands where a carried thing scrolls the room.
-    // The girls' house's small door with the map scrolled to its left end, 70 pixels a unit.
-    private static readonly Vector2 s_lowerDoor = new((WorldMapScene.HOUSE_X - 1.05f + WorldMapScene.HALF_WIDTH) * 70f, 435f);
-    private const string MAP_TO_LEFT_END = "drag 200 130 1200 130 1.0";
     private const string ROOM_TO_LEFT_END = "drag 300 130 1250 130 1.0";
     // The guest corner lies past the garden door; the view goes back to the door, where the room opens, in two drags
     // that each stay inside the window.
@@ -29,9 +24,6 @@ public sealed class SharedStairsProcessTests : IDisposable
     private const string PERSON_OFF_THE_SOFA = "drag 268 470 420 470 1.5";
     private const string ROOM_TO_THE_STAIRS = "drag 800 130 500 130 1.0";
     private const string PERSON_ONTO_STAIRS = "drag 123 470 1000 460 2.0";
-
-    // The map is wider than five window widths: six drags reach its left end from anywhere.
-    private static string[] MapToLeftEnd => [.. Enumerable.Repeat<string[]>([MAP_TO_LEFT_END, "wait 0.5"], 6).SelectMany(s => s), "wait 0.5"];
 
     private readonly RelayProcesses _processes = new("stairs", s_timeout);
 
@@ -43,7 +35,7 @@ public sealed class SharedStairsProcessTests : IDisposable
         // The host plays once alone (the first play opens the girls' room), hosts from home, goes into the living room
         // by the map's lower door and, once the guest is there too, lets its person go on the stairs.
         var host = _processes.Game("host", [
-            .. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, Click(s_lowerDoor),
+            .. ThroughTheFirstScreens, .. PlayOnceThenHost, .. MapToLeftEnd, Click(GirlsHouseLowerDoor),
             "await scene " + GirlsLivingRoomScene.NAME, "wait 1", ROOM_TO_LEFT_END, "wait 0.5", ROOM_TO_LEFT_END, "wait 0.5", s_halfWayToTheDoor, "wait 0.5", s_halfWayToTheDoor, "await players 2",
             "await together", "wait 3", ROOM_TO_THE_SOFA, "wait 1.5", PERSON_OFF_THE_SOFA, "wait 2", ROOM_TO_THE_STAIRS, "wait 1.5", PERSON_ONTO_STAIRS, "wait 600",
         ]);
