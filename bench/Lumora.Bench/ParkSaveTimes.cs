@@ -20,8 +20,7 @@ public static class ParkSaveTimes
     private const int WARM_CALLS = 100;
     private const int CALLS = 400;
 
-    // Warming ends once no method was compiled for this long (the runtime waits 100 ms of quiet before it counts
-    // calls for its better compiles), or at the cap.
+    // Warming ends once no method was compiled for this long (`CompilerQuiet`), or at the cap.
     private static readonly TimeSpan s_quietCompiler = TimeSpan.FromMilliseconds(500);
     private const int MAX_WARM_CALLS = 5000;
 
@@ -59,8 +58,7 @@ public static class ParkSaveTimes
             var memory = new MemoryStream(bytes.Length * 2);
             var firstSaves = new List<double>();
             var firstInMemory = new List<double>();
-            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
-            var quietSince = Stopwatch.GetTimestamp();
+            var compiler = new CompilerQuiet(s_quietCompiler);
             var warmCalls = -1;
             for (var i = 0; warmCalls < 0 || i < warmCalls + CALLS; i++)
             {
@@ -99,12 +97,7 @@ public static class ParkSaveTimes
                         firstInMemory.Add(gathered);
                     }
 
-                    var now = System.Runtime.JitInfo.GetCompiledMethodCount();
-                    if (now != compiled)
-                    {
-                        (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
-                    }
-                    else if (i + 1 >= WARM_CALLS && (Stopwatch.GetElapsedTime(quietSince) >= s_quietCompiler || i + 1 >= MAX_WARM_CALLS))
+                    if ((compiler.IsQuiet() && i + 1 >= WARM_CALLS) || i + 1 >= MAX_WARM_CALLS)
                     {
                         warmCalls = i + 1;
                     }

@@ -22,20 +22,6 @@ public static class PeopleHeadlessTimes
     private const int WARM_UP_FRAMES = 400;
     private const int MAX_WARM_UP_FRAMES = 200_000;
 
-    // The game's code ships compiled ahead and its hot methods are compiled again, better, in the background once the
-    // runtime has seen them called for a while (after 100 ms without new compiles); rounds timed before that ends swing
-    // by half between runs, so warming goes on until nothing was compiled for this long (or the cap). On one processor
-    // (a one-core device, or `taskset -c N`) the runtime waits ten times as long, a second, and each compile starts the
-    // wait again: the better code comes one method or a few at a time, a second or two apart, for several seconds. A
-    // half-second quiet then ends the warming before it and the rounds time the ahead-compiled code, up to ten times
-    // slower where things move.
-    private const double QUIET_COMPILER_MS = 500;
-    private const double SINGLE_PROCESSOR_QUIET_COMPILER_MS = 5000;
-
-    /// <summary>How long the runtime must have compiled nothing before warm code is taken as compiled at its best.</summary>
-    internal static readonly TimeSpan QuietCompiler = TimeSpan.FromMilliseconds(
-        Environment.ProcessorCount == 1 ? SINGLE_PROCESSOR_QUIET_COMPILER_MS : QUIET_COMPILER_MS);
-
     /// <summary>Runs <paramref name="rounds"/> pairs of rounds (a profiler wants more than the default).</summary>
     public static int Run(bool idle = false, bool still = false, int? roundsAsked = null)
     {
@@ -88,8 +74,7 @@ public static class PeopleHeadlessTimes
     /// </summary>
     internal static int WarmUp(BenchEngine bench, PeopleRoom room, int minimumFrames)
     {
-        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
-        var quietSince = Stopwatch.GetTimestamp();
+        var compiler = new CompilerQuiet();
         var frames = 0;
         while (frames < MAX_WARM_UP_FRAMES)
         {
@@ -97,12 +82,7 @@ public static class PeopleHeadlessTimes
             room.Carry();
             bench.Frame();
             frames++;
-            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
-            if (now != compiled)
-            {
-                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
-            }
-            else if (frames >= minimumFrames && Stopwatch.GetElapsedTime(quietSince) >= QuietCompiler)
+            if (compiler.IsQuiet() && frames >= minimumFrames)
             {
                 break;
             }

@@ -15,9 +15,8 @@ public static class SkatersSideBySide
     private const int BLOCKS = 7;
     private const int FRAMES = 1000;
 
-    // Each level is timed once the runtime has compiled nothing for this long (it waits 100 ms of quiet, a second on
-    // one processor, before it counts calls for its better compiles): a frame measured earlier counts the slow first code.
-    private static readonly TimeSpan s_quietCompiler = PeopleHeadlessTimes.QuietCompiler;
+    // Each level is timed once the runtime has compiled nothing for a while (`CompilerQuiet`): a frame measured
+    // earlier counts the slow first code.
     private const int WARM_FRAMES = 300;
     private static readonly TimeSpan s_maxWarm = TimeSpan.FromSeconds(10);
 
@@ -154,16 +153,15 @@ public static class SkatersSideBySide
 
     private static void WarmUntilCompiled(Action frame)
     {
-        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
-        var quietSince = Stopwatch.GetTimestamp();
+        var compiler = new CompilerQuiet();
         var warm = Stopwatch.StartNew();
-        for (var i = 0; i < WARM_FRAMES || (Stopwatch.GetElapsedTime(quietSince) < s_quietCompiler && warm.Elapsed < s_maxWarm); i++)
+        for (var frames = 1; ; frames++)
         {
             frame();
-            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
-            if (now != compiled)
+            var quiet = compiler.IsQuiet();
+            if (frames >= WARM_FRAMES && (quiet || warm.Elapsed >= s_maxWarm))
             {
-                (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+                return;
             }
         }
     }
