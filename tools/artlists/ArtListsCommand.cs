@@ -87,6 +87,10 @@ public static class ArtListsCommand
                 engine.RunFrames(OPEN_FRAMES);
             }
 
+            // The loading cover of every scene change has a list of its own, drawn ahead first at the launch.
+            SpriteFactory.Clear();
+            LoadingScreenContent.CreateManager().StartSceneTransition(() => { });
+            engine.RunFrames(OPEN_FRAMES);
             SpriteFactory.Clear();
         }
 

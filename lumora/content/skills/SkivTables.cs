@@ -73,10 +73,10 @@ public static class SkivTables
             name = name,
             _title = (string?)root["title"] ?? string.Empty,
             _characterId = (int?)root["characterId"] ?? SkivUtils.NO_CHARACTER_ID,
-            _titleSprite = picture((string?)root["titlePicture"] ?? string.Empty),
-            _skillSprite = picture((string?)root["skillPicture"] ?? string.Empty),
-            _bGSprite = picture((string?)root["backgroundPicture"] ?? string.Empty),
-            _finalTaskSprite = picture((string?)root["finalPicture"] ?? string.Empty),
+            _titleSprite = Later(picture, (string?)root["titlePicture"]),
+            _skillSprite = Later(picture, (string?)root["skillPicture"]),
+            _bGSprite = Later(picture, (string?)root["backgroundPicture"]),
+            _finalTaskSprite = Later(picture, (string?)root["finalPicture"]),
             _dailyTasks = new List<DailyTasksData>(),
         };
         var day = 0;
@@ -89,8 +89,8 @@ public static class SkivTables
                 {
                     task._title = (string?)json["title"] ?? string.Empty;
                     task._description = (string?)json["description"] ?? string.Empty;
-                    task._sprite = picture((string?)json["picture"] ?? string.Empty);
-                    task._locationSprite = json["locationPicture"] is { } location ? picture((string?)location ?? string.Empty) : null;
+                    task._sprite = Later(picture, (string?)json["picture"]);
+                    task._locationSprite = json["locationPicture"] is { } location ? Later(picture, (string?)location) : null;
                     task._xp = (int?)json["xp"] ?? 0;
                     task._targetCount = (int?)json["targetCount"] ?? 1;
                     foreach (var conditionJson in json["conditions"] as JArray ?? [])
@@ -110,6 +110,9 @@ public static class SkivTables
 
         return map;
     }
+
+    // Drawn when first shown, on the main thread like every picture.
+    private static Lazy<Sprite?> Later(Func<string, Sprite?> picture, string? name) => new(() => picture(name ?? string.Empty), LazyThreadSafetyMode.None);
 
     public static SkivGiftData? ReadGifts(string text, string name, Func<string, Sprite?> picture)
     {

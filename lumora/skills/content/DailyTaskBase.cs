@@ -2,15 +2,15 @@ using Engine.Rendering;
 
 namespace Skiv;
 
-/// <summary>One task of a skill's day: its card's texts and pictures, its XP, how many distinct steps finish it, and what must hold when a step counts.</summary>
+/// <summary>One task of a skill's day: its card's texts and pictures (drawn when first shown), its XP, how many distinct steps finish it, and what must hold when a step counts.</summary>
 public abstract class DailyTaskBase
 {
     public string _title = string.Empty;
     public string _description = string.Empty;
-    public Sprite? _sprite;
+    public Lazy<Sprite?>? _sprite;
     public int _xp;
     public int _targetCount;
-    public Sprite? _locationSprite;
+    public Lazy<Sprite?>? _locationSprite;
     public List<SkivConditionBase> _conditions;
 
     protected DailyTaskBase() => _conditions = new List<SkivConditionBase>();
@@ -20,13 +20,13 @@ public abstract class DailyTaskBase
 
     public string Description => _description;
 
-    public Sprite? Sprite => _sprite;
+    public Sprite? Sprite => _sprite?.Value;
 
     public int Xp => _xp;
 
     public int TargetCount => _targetCount;
 
-    public Sprite? LocationSprite => _locationSprite;
+    public Sprite? LocationSprite => _locationSprite?.Value;
 
     public List<SkivConditionBase> Conditions => _conditions;
 

@@ -80,6 +80,22 @@ public sealed class SkivContentTests
     }
 
     [Fact]
+    public void A_maps_pictures_are_drawn_when_first_shown_and_only_once()
+    {
+        using var t = TestEngine.Create();
+        var asked = new List<string>();
+        var table = """{"title":"t","titlePicture":"title-x","backgroundPicture":"bg-x","days":[[{"type":"PutClothingTask","title":"ok","picture":"task-x","locationPicture":"place-x","clothesNames":["Hat_A/1"],"targetCount":1}]]}""";
+
+        // Reading the map for the player's progress draws nothing: the launch does that on its first frames.
+        var map = SkivTables.ReadSkillMap(table, "Trial", name => { asked.Add(name); return null; })!;
+        Assert.Empty(asked);
+
+        var task = map.GetDay(0)!.tasksList.Single();
+        _ = (map.TitleSprite, map.BGSprite, task.Sprite, task.LocationSprite, map.TitleSprite, task.Sprite);
+        Assert.Equal(["title-x", "bg-x", "task-x", "place-x"], asked);
+    }
+
+    [Fact]
     public void A_combo_finds_the_first_sub_task_of_a_kind_across_its_lists()
     {
         using var t = TestEngine.Create();

@@ -14,6 +14,12 @@ public class LoadingScreenManager : AppService<LoadingScreenManager>
 {
     public const string OBJECT_NAME = "LoadingScreenManager";
 
+    /// <summary>
+    /// The name of the cover's list of art: the launch draws it ahead first, so the first change's cover reads its
+    /// pictures instead of drawing them on the main thread.
+    /// </summary>
+    public const string COVER_ART_LIST_NAME = "LoadingCover";
+
     private IObjectTemplate? _screenPrefab;
     private LoadingScreenScreen? _currentScreen;
     private PointerEventSystem? _switchedOffEventSystem;
@@ -115,7 +121,12 @@ public class LoadingScreenManager : AppService<LoadingScreenManager>
             return null;
         }
 
-        var instance = Objects.Instantiate(_screenPrefab, Transform);
+        SceneObject? instance;
+        using (Engine.Rendering.SpriteFactory.BeginBatch(COVER_ART_LIST_NAME))
+        {
+            instance = Objects.Instantiate(_screenPrefab, Transform);
+        }
+
         var screen = instance?.GetComponent<LoadingScreenScreen>();
         if (screen is null)
         {

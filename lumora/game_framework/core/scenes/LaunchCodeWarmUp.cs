@@ -27,8 +27,9 @@ public static class LaunchCodeWarmUp
         // visit would otherwise parse and decode them on the main thread.
         Engine.Skeletal.RigFilesAhead.StartAhead(scenes, [Trov.Avatars.AvatarSpineUtils.ORIGINAL_TEXTURES_RESOURCES_PATH]);
 
-        // And their art into the disk cache: a first visit's fade then reads its pictures, and its build does not wait for them.
-        Engine.Rendering.SpriteFactory.DrawAhead(scenes);
+        // And their art into the disk cache, the loading cover's first: a first visit's fade then reads its pictures,
+        // and its build does not wait for them.
+        Engine.Rendering.SpriteFactory.DrawAhead([Trov.LoadingScreen.LoadingScreenManager.COVER_ART_LIST_NAME, .. scenes]);
 
         // And the data every place's people and things read: the JSON library's first read of a type is slow.
         Engine.Resources.DataAssetsAhead.StartAhead(DataAssetsFromHome, RecordsFromHome);

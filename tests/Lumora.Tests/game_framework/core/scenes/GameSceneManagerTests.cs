@@ -226,6 +226,36 @@ public sealed class GameSceneManagerTests
         Assert.Equal(stored ?? string.Empty, Preferences.GetString(GameSceneManager.PLAYER_PREFS_CURRENT_WORLD_KEY));
     }
 
+    /// <summary>The cover's art is a list of its own that the launch draws ahead, and the game ships it current.</summary>
+    [Fact]
+    public void The_cover_lists_the_art_it_asks_for_as_the_list_shipped_with_the_game()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lumora-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            string shipped;
+            using (var t = TestEngine.OnFolder(folder))
+            {
+                var manager = Start(t);
+                Engine.Rendering.SpriteFactory.Clear();
+                GameSceneManager.LoadScene(HOME);
+                t.Frames(Engine.Rendering.SpriteFactory.RECORDED_FRAMES_AFTER_BUILD + 1);
+                shipped = Engine.Imaging.SceneArtList.PathFor(Engine.Imaging.SceneArtList.ShippedFolder(), LoadingScreenManager.COVER_ART_LIST_NAME)!;
+                Assert.Empty(t.Errors);
+            }
+
+            // The engine's end writes what its last list recorded.
+            var device = Engine.Imaging.SceneArtList.PathFor(Path.Combine(folder, Engine.Imaging.VectorArtCache.FOLDER_NAME, Engine.Imaging.SceneArtList.FOLDER_NAME), LoadingScreenManager.COVER_ART_LIST_NAME)!;
+            var asked = Engine.Imaging.SceneArtList.Read(device).Select(d => d.ContentHash()).ToHashSet();
+            Assert.NotEmpty(asked);
+            Assert.Equal(asked, Engine.Imaging.SceneArtList.Read(shipped).Select(d => d.ContentHash()).ToHashSet());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void While_the_cover_shows_the_clouds_of_its_sky_strip_drift_sideways_and_keep_their_size()
     {
