@@ -56,6 +56,12 @@ public static class PeopleHeadlessTimes
         Console.WriteLine($"  people {p * 1000:F1} µs, stand-ins {s * 1000:F1} µs a frame: {ratio:F2} (goal at most {goal}{(ratio <= goal ? ", met" : ", missed")})");
         Console.WriteLine($"  rounds from {people.Min() * 1000:F1} to {people.Max() * 1000:F1} µs (people), {standIns.Min() * 1000:F1} to {standIns.Max() * 1000:F1} µs (stand-ins)");
         Console.WriteLine($"  one dressed person adds {(p - s) * 1000 / room.Count:F2} µs");
+        if (ratio > goal)
+        {
+            // The reason in the run's own figures: what the goal leaves a person beyond its stand-in against what one adds.
+            Console.WriteLine($"  why missed: the goal leaves {(goal - 1) * s * 1000 / room.Count:F3} µs a person beyond its stand-in, "
+                + $"and a person's pose and mesh cost {(p - s) * 1000 / room.Count:F2} µs (bench/README.md: posing the bones alone about 0.16 µs)");
+        }
         if (standInsAtRest.Count > 0)
         {
             var rest = BenchWindow.Median(standInsAtRest);
