@@ -18,6 +18,8 @@ internal sealed class RigDataAhead
     private CancellationTokenSource _stop = new();
     private List<string>? _recorded;
     private HashSet<string>? _recordedSet;
+    private int _recordingEndFrame = int.MaxValue;
+    private Action? _recordingWindowEnded;
 
     public RigDataAhead(ResourceStore store) => _store = store;
 
@@ -94,7 +96,19 @@ internal sealed class RigDataAhead
 
         _recorded = new List<string>();
         _recordedSet = new HashSet<string>(StringComparer.Ordinal);
+        _recordingEndFrame = int.MaxValue;
+        _recordingWindowEnded = null;
         return true;
+    }
+
+    /// <summary>
+    /// Keeps noting for <paramref name="frames"/> more frames; the first load after them calls <paramref name="ended"/>
+    /// (which ends the recording) and is not noted.
+    /// </summary>
+    public void EndRecordingAfter(int frames, Action ended)
+    {
+        _recordingEndFrame = Time.FrameCount + frames;
+        _recordingWindowEnded = ended;
     }
 
     /// <summary>The skeletons loaded since <see cref="BeginRecording"/>, in the order first loaded.</summary>
@@ -103,12 +117,18 @@ internal sealed class RigDataAhead
         var recorded = _recorded ?? new List<string>();
         _recorded = null;
         _recordedSet = null;
+        _recordingWindowEnded = null;
         return recorded;
     }
 
     /// <summary>A skeleton at <paramref name="path"/> was loaded.</summary>
     public void Note(string path)
     {
+        if (_recordingWindowEnded is { } ended && Time.FrameCount > _recordingEndFrame)
+        {
+            ended();
+        }
+
         if (_recordedSet?.Add(path) == true)
         {
             _recorded!.Add(path);

@@ -136,7 +136,49 @@ public sealed class SceneRigWarmUpTests
         Assert.Empty(t.Errors);
     }
 
+    /// <summary>A component that loads a skeleton as it starts, a few frames in, is read ahead of the next visit too.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(Engine.Rendering.SpriteFactory.RECORDED_FRAMES_AFTER_BUILD, true)]
+    [InlineData(Engine.Rendering.SpriteFactory.RECORDED_FRAMES_AFTER_BUILD + 3, false)]
+    public void A_skeleton_a_scene_loads_in_its_first_frames_joins_its_list(int frame, bool listed)
+    {
+        using var t = TestEngine.Create();
+        var folder = WriteResources(t);
+        File.WriteAllText(Path.Combine(folder, "Second.skeleton.json"), RigFixture.SKELETON);
+        t.Engine.Scenes.Register(GARDEN, _ =>
+        {
+            ResourceFacade.Load<RigData>(DATA_PATH);
+            new SceneObject("water").AddComponent<SkeletonOnFrame>()!.Frame = frame;
+        });
+        t.Engine.Scenes.Register("Empty", _ => { });
+        t.Engine.Scenes.LoadImmediate(GARDEN);
+        t.Frames(Engine.Rendering.SpriteFactory.RECORDED_FRAMES_AFTER_BUILD + 5);
+        t.Engine.Scenes.LoadImmediate("Empty");
+        SceneRigWarmUp.WaitForWrites();
+
+        var list = SceneRigList.Read(SceneRigList.PathFor(SceneArtList.DeviceFolder(), GARDEN)!);
+        Assert.Equal(listed ? [DATA_PATH, SECOND] : [DATA_PATH], list);
+        Assert.Empty(t.Errors);
+    }
+
     private static string Shape(RigData data) => string.Join("|",
         data.Bones.Select(b => $"{b.Name}@{b.X},{b.Y},{b.Rotation}").Concat(data.Slots.Select(s => $"{s.Name}:{s.Bone.Name}"))
             .Concat(data.Skins.Select(s => s.Name)).Concat(data.Animations.Select(a => $"{a.Name}/{a.Duration}")).Append(data.Atlas?.Pages.Count.ToString() ?? "-"));
+
+    // Loads a skeleton in the given frame after the scene opened, as a place's water line does as it starts.
+    private sealed class SkeletonOnFrame : Component
+    {
+        private int _seen;
+
+        public int Frame { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (++_seen == Frame)
+            {
+                ResourceFacade.Load<RigData>(SECOND);
+            }
+        }
+    }
 }
