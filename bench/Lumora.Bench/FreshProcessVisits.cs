@@ -53,7 +53,8 @@ public static class FreshProcessVisits
                 + $"first / later {ratio:F2} wall, {cpuRatio:F2} main thread"
                 + $"{(ratio <= PlaceVisitTimes.GOAL_RATIO ? "" : $" (goal at most {PlaceVisitTimes.GOAL_RATIO} missed)")}; methods compiled ahead {M(4):F0}, done {M(5):F0} ms after the fade began (the first visit's end {M(6):F0} ms); "
                 + $"the main thread compiled {M(7):F0} methods in {M(8):F0} ms of the first visit; collections paused the first visit {M(9):F1} ms, the later {M(10):F1} ms "
-                + $"(first / later without those pauses {BenchWindow.Median(rows.Select(r => (r[0] - r[9]) / (r[2] - r[10]))):F2})");
+                + $"(first / later without those pauses {BenchWindow.Median(rows.Select(r => (r[0] - r[9]) / (r[2] - r[10]))):F2}); "
+                + $"the main thread touched {M(11):F0} new pages in the first visit, {M(12):F0} in the later; the heap's committed memory grew {M(13):F1} MB, {M(14):F1} MB");
         }
 
         return 0;
@@ -107,7 +108,7 @@ public static class FreshProcessVisits
             var jitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitCount;
             PlaceVisitTimes.Visit(engine, PlaceVisitTimes.MAP);
             var later = PlaceVisitTimes.VisitDrawnAhead(engine, PlaceVisitTimes.PARK, skeletons: true);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RESULT}{first.Wall} {first.MainCpu} {later.Wall} {later.MainCpu} {compiled.Result} {compiledIn.Result} {firstDone} {jitMethods} {jitMs} {first.GcPause} {later.GcPause}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{RESULT}{first.Wall} {first.MainCpu} {later.Wall} {later.MainCpu} {compiled.Result} {compiledIn.Result} {firstDone} {jitMethods} {jitMs} {first.GcPause} {later.GcPause} {first.NewPages} {later.NewPages} {first.HeapGrowthMb} {later.HeapGrowthMb}"));
             return 0;
         }
         finally

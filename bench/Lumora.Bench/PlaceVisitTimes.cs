@@ -180,6 +180,8 @@ public static partial class PlaceVisitTimes
         var processStart = process.TotalProcessorTime;
         var mainStart = ThreadCpuMilliseconds();
         var paused = GC.GetTotalPauseDuration();
+        var faults = MainThreadMinorFaults();
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         var clock = Stopwatch.StartNew();
         Mark("start", scene);
         engine.Scenes.LoadImmediate(scene);
@@ -194,6 +196,8 @@ public static partial class PlaceVisitTimes
         s_events?.End(scene);
         var main = ThreadCpuMilliseconds() - mainStart;
         var gcPause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        var newPages = MainThreadMinorFaults() - faults;
+        var heapGrowth = (GC.GetGCMemoryInfo().TotalCommittedBytes - committed) / (1024.0 * 1024.0);
         process.Refresh();
         var all = (process.TotalProcessorTime - processStart).TotalMilliseconds;
         for (var i = 0; i < 10; i++)
@@ -201,7 +205,7 @@ public static partial class PlaceVisitTimes
             engine.RunFrame(BenchEngine.FRAME_STEP);
         }
 
-        return new Cost(elapsed, main, all, gcPause);
+        return new Cost(elapsed, main, all, gcPause, newPages, heapGrowth);
     }
 
     private static readonly RuntimeEventTally? s_events = RuntimeEventTally.IsWanted ? new RuntimeEventTally() : null;
@@ -228,6 +232,47 @@ public static partial class PlaceVisitTimes
         return time.Seconds * 1000.0 + time.Nanoseconds / 1e6;
     }
 
+    private const int RUSAGE_THREAD = 1;
+
+    // The first touches of memory the main thread made so far (minor page faults: pages the kernel handed it anew);
+    // NaN where they cannot be read.
+    private static double MainThreadMinorFaults()
+    {
+        if (!OperatingSystem.IsLinux() || GetResourceUsage(RUSAGE_THREAD, out var usage) != 0)
+        {
+            return double.NaN;
+        }
+
+        return usage.MinorFaults;
+    }
+
+    [LibraryImport("libc", EntryPoint = "getrusage")]
+    private static partial int GetResourceUsage(int who, out ResourceUsage usage);
+
+    // struct rusage on 64-bit Linux: two timevals, then fourteen longs, of which the minor faults are the fifth.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ResourceUsage
+    {
+        public long UserSeconds;
+        public long UserMicroseconds;
+        public long SystemSeconds;
+        public long SystemMicroseconds;
+        public long MaxResident;
+        public long SharedText;
+        public long UnsharedData;
+        public long UnsharedStack;
+        public long MinorFaults;
+        public long MajorFaults;
+        public long Swaps;
+        public long BlocksIn;
+        public long BlocksOut;
+        public long MessagesSent;
+        public long MessagesReceived;
+        public long Signals;
+        public long VoluntarySwitches;
+        public long InvoluntarySwitches;
+    }
+
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
     private static partial int ClockGetTime(int clock, out TimeSpec time);
 
@@ -238,6 +283,9 @@ public static partial class PlaceVisitTimes
         public long Nanoseconds;
     }
 
-    /// <summary>A visit's wall time, its main thread's and the process's CPU time, and the collections' pauses within it (ms).</summary>
-    internal readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu, double GcPause = 0);
+    /// <summary>
+    /// A visit's wall time, its main thread's and the process's CPU time, the collections' pauses within it (ms), the
+    /// pages the main thread touched for the first time and how far the managed heap's committed memory grew (MB).
+    /// </summary>
+    internal readonly record struct Cost(double Wall, double MainCpu, double ProcessCpu, double GcPause = 0, double NewPages = 0, double HeapGrowthMb = 0);
 }

@@ -87,6 +87,9 @@ internal sealed class RigGeometry
     /// attachment (red, green and blue times alpha when <paramref name="premultiplied"/>). A new instruction starts wherever
     /// the material key changes. A build with region swaps is not updated in place later.
     /// </summary>
+    // Left out of the ahead-of-time image (the bone's Vector128 fields are outside its version bubble): compiled
+    // optimised at once, so a place's first build does not run it as quick-compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build(Rig rig, bool premultiplied, RigMaterialOverrides? overrides, RigRegionSwaps? swaps)
     {
         Clear();
@@ -573,6 +576,9 @@ internal sealed class RigGeometry
         _pagesUsed[_pagesUsedCount++] = new PageUsed(page, texture, page?.ImageVersion ?? 0);
     }
 
+    // Left out of the ahead-of-time image (the bone's Vector128 fields are outside its version bubble): compiled
+    // optimised at once, so a place's first build does not run it as quick-compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AppendAttachment(RigBone bone, RigTexturedAttachment attachment, Color color)
     {
         var count = attachment.VertexCount;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Skeletal;
@@ -45,6 +46,9 @@ public sealed class Rig
     // The root values of the last pose: x, y, scale x, scale y.
     private Vector4 _rootPosed = new(float.NaN);
 
+    // Left out of the ahead-of-time image (the bone's Vector128 fields are outside its version bubble): compiled
+    // optimised at once, so a place's first build does not run it as quick-compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Rig(RigData data)
     {
         Data = data;
@@ -434,6 +438,9 @@ public sealed class Rig
     /// Works out again which skin-only bones and constraints are active and looks every slot's attachment up again. Call it after
     /// changing the worn skin's contents.
     /// </summary>
+    // Left out of the ahead-of-time image (the bone's Vector128 fields are outside its version bubble): compiled
+    // optimised at once, so a place's first build does not run it as quick-compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RebuildCache()
     {
         (_cachedSkin, _cachedSkinVersion, _cachedDefaultSkinVersion) = (Skin, Skin?.Version ?? 0, Data.DefaultSkin?.Version ?? 0);

@@ -44,6 +44,9 @@ public sealed class RigBone
     private int _posedParentStamp;
     private int _posedStamp = -1;
 
+    // Left out of the ahead-of-time image (the bone's Vector128 fields are outside its version bubble): compiled
+    // optimised at once, so a place's first build does not run it as quick-compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal RigBone(RigBoneData data, RigBone? parent, Rig rig)
     {
         Data = data;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Skeletal;
 
 /// <summary>
@@ -11,6 +13,9 @@ public sealed class RigSlot
     private Color _color;
     private RigAttachment? _attachment;
 
+    // Left out of the ahead-of-time image (the bone's Vector128 fields are outside its version bubble): compiled
+    // optimised at once, so a place's first build does not run it as quick-compiled code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal RigSlot(RigSlotData data, RigBone bone, Rig rig)
     {
         Data = data;
