@@ -46,6 +46,7 @@ public static class Program
         engine.OpenLog();
         var registering = Task.Run(() =>
         {
+            Lumora.Content.Sound.GameSounds.RegisterStartMusicAhead();
             Lumora.Content.LumoraApp.Register();
             Lumora.Content.GameScenes.RegisterAll(engine.Scenes);
             timeline.Mark("registered");

@@ -331,6 +331,37 @@ public static class GameSounds
         }
     }
 
+    /// <summary>
+    /// Registers home's and the world's tunes as made on a worker from now on: the start's settings load both before
+    /// the company's splash, and making them there held its first frame back. Call it before <see cref="Register"/>,
+    /// which then keeps them; a tune that fails is logged and its path holds nothing, as for any other sound.
+    /// </summary>
+    public static void RegisterStartMusicAhead()
+    {
+        foreach (var (name, make) in s_music)
+        {
+            var path = MUSIC_FOLDER + name;
+            if (name is not (MUSIC_HOME or MUSIC_WORLD) || EngineResources.Exists(path))
+            {
+                continue;
+            }
+
+            var making = Task.Run(make);
+            EngineResources.RegisterLazy(path, () =>
+            {
+                try
+                {
+                    return making.GetAwaiter().GetResult();
+                }
+                catch (Exception ex)
+                {
+                    Engine.Log.Error($"GameSounds: making tune[{name}] failed ({ex.GetType().Name}: {ex.Message})");
+                    return null;
+                }
+            });
+        }
+    }
+
     /// <summary>Adds every sound's name and path to the settings' table.</summary>
     public static void AddClipPaths(AudioClipPaths clipPaths)
     {

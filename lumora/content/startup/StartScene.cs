@@ -15,5 +15,9 @@ public static class StartScene
     {
         StartupUi.Camera(ContentArt.Cream);
         StartupServices.SetTemplates(new SceneObject("Loader").AddComponent<Loader>());
+
+        // The splash's logo skeleton is read on a worker during this scene's first frame, the one before the splash's
+        // build; started after this build's end, which lets go of what it did not take.
+        GameEngine.Current.CallNextFrame(static () => Engine.Skeletal.SceneRigWarmUp.Start(CompanySplashScene.NAME));
     }
 }

@@ -28,6 +28,39 @@ public class GameSoundsTests
         Assert.Empty(t.Errors);
     }
 
+    [Fact]
+    public void Tunes_made_ahead_on_a_worker_are_the_tunes_made_when_loaded_and_the_settings_take_them()
+    {
+        float[][] Tunes(bool ahead)
+        {
+            using var t = TestEngine.Create();
+            if (ahead)
+            {
+                GameSounds.RegisterStartMusicAhead();
+            }
+
+            GameSounds.Register();
+            var musics = GameSounds.CreateBackgroundMusics();
+            Assert.Empty(t.Errors);
+            return [Samples(musics["Home"].audioClip!), Samples(musics[Lumora.Content.Places.Park.ParkScene.NAME].audioClip!)];
+        }
+
+        var asLoaded = Tunes(ahead: false);
+        var ahead = Tunes(ahead: true);
+        Assert.Equal(asLoaded.Length, ahead.Length);
+        for (var i = 0; i < asLoaded.Length; i++)
+        {
+            Assert.True(asLoaded[i].AsSpan().SequenceEqual(ahead[i]), $"tune {i} differs");
+        }
+    }
+
+    private static float[] Samples(Engine.Audio.SoundClip clip)
+    {
+        var samples = new float[clip.SampleCount * clip.Channels];
+        Assert.True(clip.ReadSamples(samples, 0));
+        return samples;
+    }
+
     /// <summary>The game's sounds and a sound manager that plays them by name, as the launched game has; the clip paths returned.</summary>
     internal static AudioClipPaths StartGameSounds()
     {
