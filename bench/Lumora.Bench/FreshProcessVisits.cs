@@ -55,6 +55,12 @@ public static class FreshProcessVisits
                 + $"the main thread compiled {M(7):F0} methods in {M(8):F0} ms of the first visit; collections paused the first visit {M(9):F1} ms, the later {M(10):F1} ms "
                 + $"(first / later without those pauses {BenchWindow.Median(rows.Select(r => (r[0] - r[9]) / (r[2] - r[10]))):F2}); "
                 + $"the main thread touched {M(11):F0} new pages in the first visit, {M(12):F0} in the later; the heap's committed memory grew {M(13):F1} MB, {M(14):F1} MB");
+            if (ratio > PlaceVisitTimes.GOAL_RATIO)
+            {
+                Console.WriteLine("    why missed: what only a first visit does, spread over thousands of first calls: the compiling and new pages above, "
+                    + "the runtime binding ahead-compiled code, loading types and running static constructors, and the place's own first set-up "
+                    + "(bench/README.md has a profile of each)");
+            }
         }
 
         return 0;
