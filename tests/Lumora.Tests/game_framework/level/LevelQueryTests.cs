@@ -121,13 +121,18 @@ public sealed class LevelQueryTests
     }
 
     // A drop by code (a ride off its ramp's end) keys and sorts only the registry's areas that can hold or turn the
-    // item away; among areas, people and consumers that react, many tied in x, each drop must be won as if the whole
-    // registry was sorted.
+    // item away, and of the undroppable areas under it those whose kept hit box holds its base's centre; among areas,
+    // people and consumers that react, many tied in x, some undroppable areas testing the whole base, each drop must
+    // be won as if the whole registry and every area under the item was sorted, with the boxes kept as a hovering
+    // pointer keeps them or none kept.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_drop_by_code_is_won_as_if_the_whole_registry_was_sorted(int seed)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void A_drop_by_code_is_won_as_if_the_whole_registry_was_sorted(int seed, bool boxesKept)
     {
         using var scene = new LevelTestScene([("Cup", new Vector2(0.5f, 4f))]);
         var random = new Random(seed);
@@ -138,6 +143,8 @@ public sealed class LevelQueryTests
             var x = random.Next(-3, 4) + 0.5f;
             _ = random.Next(5) switch
             {
+                // One testing the whole base stands off the grid, so a base can overlap it with its centre outside.
+                0 when random.Next(4) == 0 => WholeBaseTested(Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, x + 0.3f)),
                 0 => Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, x),
                 1 => Area<LevelKillArea>($"kill {i}", owner, priority, x),
                 2 => Area<ReactingArea>($"reacting {i}", owner, priority, x),
@@ -155,6 +162,11 @@ public sealed class LevelQueryTests
             for (var drop = 0; drop < 40; drop++)
             {
                 cup.Transform.Position = new Vector3(random.Next(-8, 9) * 0.5f, random.Next(0, 5) * 0.3f, 0f);
+                for (var i = 0; boxesKept && i < CShape.List.Count; i++)
+                {
+                    CShape.List[i].StoreHitBounds(i);
+                }
+
                 var winners = new List<(bool, string?, bool)>();
                 foreach (var sortsEvery in new[] { true, false })
                 {
@@ -178,6 +190,12 @@ public sealed class LevelQueryTests
 
         Assert.Contains("area", won);
         Assert.Contains("undroppable", won);
+    }
+
+    private static LevelUndroppableArea WholeBaseTested(LevelUndroppableArea area)
+    {
+        area.DontAllowForgivingTest = true;
+        return area;
     }
 
     private static LevelCharacter Kid(string name, float x)
