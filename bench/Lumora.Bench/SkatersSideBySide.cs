@@ -26,7 +26,7 @@ public static class SkatersSideBySide
     /// <summary>
     /// All frames, or with "people" only the frames with dressed people; a number last sets the blocks (more for a
     /// profiler); "plain" alone times the plain frame only, so a profiler sees it without the skaters' set-up, and
-    /// "riders" the skaters' frame only.
+    /// "riders" the skaters' frame only; "plays" and "drops" time a rider's animation play and landing query alone.
     /// </summary>
     public static int Run(string[] args)
     {
@@ -37,6 +37,13 @@ public static class SkatersSideBySide
         {
             var times = Enumerable.Range(0, blocks).Select(_ => TimePlays()).ToList();
             Console.WriteLine($"a rider's play (twenty a round, ten riders, no frame between): {Median(times) * 1000:F2} µs");
+            return 0;
+        }
+
+        if (args.Contains("drops"))
+        {
+            var times = Enumerable.Range(0, blocks).Select(_ => TimeLandingQueries()).ToList();
+            Console.WriteLine($"a rider's landing drop query (ten riders a round, no frame between): {Median(times) * 1000:F2} µs");
             return 0;
         }
 
@@ -149,6 +156,29 @@ public static class SkatersSideBySide
             }
 
             return watch.Elapsed.TotalMilliseconds / (ROUNDS * 20);
+        }
+        finally
+        {
+            level.Cleanup();
+        }
+    }
+
+    // The skaters' level, warmed, then rounds of every rider's landing query; the median query in ms.
+    private static double TimeLandingQueries()
+    {
+        const int ROUNDS = 400;
+        var level = new LevelBenchmarks { People = true, Fixtures = false, Snowballs = true };
+        level.SetupSkaters();
+        try
+        {
+            WarmUntilCompiled(level.RidersLandingQuery);
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < ROUNDS; i++)
+            {
+                level.RidersLandingQuery();
+            }
+
+            return watch.Elapsed.TotalMilliseconds / (ROUNDS * 10);
         }
         finally
         {
