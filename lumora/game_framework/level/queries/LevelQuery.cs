@@ -249,8 +249,8 @@ public static partial class LevelQuery
     }
 
     // A drop by code asks an undroppable area only whether it turns the item away; those under a wide base (a ride
-    // over a floor of things) are dozens, of which a few can, so the others are neither keyed nor sorted. Removing
-    // them keeps the order of the rest.
+    // over a floor of things) are dozens, of which a few can, so the others are neither keyed nor sorted. The sifting
+    // asks nothing that changes with the order, and each area has its own place in the list's order.
     private static void KeepThoseThatMayTurnAway(List<ILevelConsumer> undroppableAreas, Bounds1D bottomXBounds, float y)
     {
         var kept = 0;
@@ -379,10 +379,12 @@ public static partial class LevelQuery
             }
             else
             {
-                LevelUndroppableAreaIndex.GatherUnder(bottomXBounds, joining);
+                // The few kept are put in the list's order after the sifting, not the many gathered before it.
+                LevelUndroppableAreaIndex.GatherUnder(bottomXBounds, joining, inListOrder: areas is null);
                 if (areas is not null)
                 {
                     KeepThoseThatMayTurnAway(joining, bottomXBounds, y);
+                    LevelUndroppableAreaIndex.PutInListOrder(joining);
                 }
             }
 

@@ -192,6 +192,43 @@ public sealed class LevelQueryTests
         Assert.Contains("undroppable", won);
     }
 
+    // Two undroppable areas tie on every key and both turn the cup away; the one first in the areas' list wins, though
+    // the index hands the wide one (a floor's width) over first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_by_code_between_tied_undroppable_areas_is_won_by_the_one_first_in_their_list(bool boxesKept)
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(-6f, 0.2f))]);
+        _ = Area<LevelUndroppableArea>("first", null, 0, -6.5f, width: 2f);
+        _ = Area<LevelUndroppableArea>("wide", null, 0, -5.5f, width: 80f);
+        scene.Test.Frames(1);
+        var cup = scene.Item("Cup");
+        for (var i = 0; boxesKept && i < CShape.List.Count; i++)
+        {
+            CShape.List[i].StoreHitBounds(i);
+        }
+
+        var winners = new List<string?>();
+        try
+        {
+            cup.AllowBasicDropOnly = true;
+            foreach (var sortsEvery in new[] { true, false })
+            {
+                LevelQuery.SortsEveryConsumerForDropsByCode = sortsEvery;
+                LevelQuery.TryRunDropItemLevelQuery(cup, out var result);
+                winners.Add(result?.consumer is { } consumer ? Name(consumer) : null);
+            }
+        }
+        finally
+        {
+            LevelQuery.SortsEveryConsumerForDropsByCode = false;
+            cup.AllowBasicDropOnly = false;
+        }
+
+        Assert.Equal(["first", "first"], winners);
+    }
+
     private static LevelUndroppableArea WholeBaseTested(LevelUndroppableArea area)
     {
         area.DontAllowForgivingTest = true;
@@ -424,7 +461,7 @@ public sealed class LevelQueryTests
         }
     }
 
-    private static T Area<T>(string name, int? ownerOrder, int priority, float x)
+    private static T Area<T>(string name, int? ownerOrder, int priority, float x, float width = 1f)
         where T : LevelConsumerAreaBase, new()
     {
         Transform? parent = null;
@@ -445,7 +482,7 @@ public sealed class LevelQueryTests
         obj.Transform.Position = new Vector3(x, 0f, 0f);
         using (Objects.BeginBuild())
         {
-            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
+            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = 1f };
             var area = obj.AddComponent<T>();
             area.SortPriority = priority;
             return area;
