@@ -308,6 +308,27 @@ public class LevelBenchmarks
         }
     }
 
+    /// <summary>
+    /// Each rider's landing drop query, asked by code as a landing asks it, with the ride taken off the ramp and held
+    /// where it leaves the ramp's foot; put back after. The runner times it after the frames.
+    /// </summary>
+    public void RidersLandingQuery()
+    {
+        var foot = _ramp.RampPoints[0];
+        foreach (var ride in _rides)
+        {
+            var item = ride.LevelItem!;
+            var (parent, was, basicOnly) = (item.Transform.Parent, item.Transform.Position, item.AllowBasicDropOnly);
+            item.Transform.SetParent(null, true);
+            item.Transform.Position = new Vector3(foot.X, foot.Y, was.Z);
+            item.AllowBasicDropOnly = true;
+            LevelQuery.TryRunDropItemLevelQuery(item, out _);
+            item.AllowBasicDropOnly = basicOnly;
+            item.Transform.Position = was;
+            item.Transform.SetParent(parent, true);
+        }
+    }
+
     private static LevelSkateboardItemHandlerBase RideOf(LevelCharacter skater) =>
         skater.CAHandlers.OfType<Game.Level.ContextualAnimation.LevelCARollerBladeItemHandler>().SingleOrDefault()?.Helper?.RollerbladesHandler
         ?? throw new InvalidOperationException("the roller blades made no ride");

@@ -15,6 +15,9 @@ public static class SkatersSideBySide
     private const int BLOCKS = 7;
     private const int FRAMES = 1000;
 
+    // A profiler wants the timed frames to outweigh the warm-ups: `LUMORA_BENCH_FRAMES` sets a block's frames.
+    private static readonly int s_frames = int.TryParse(Environment.GetEnvironmentVariable("LUMORA_BENCH_FRAMES"), out var frames) && frames > 0 ? frames : FRAMES;
+
     // Each level is timed once the runtime has compiled nothing for a while (`CompilerQuiet`): a frame measured
     // earlier counts the slow first code.
     private const int WARM_FRAMES = 300;
@@ -22,7 +25,8 @@ public static class SkatersSideBySide
 
     /// <summary>
     /// All frames, or with "people" only the frames with dressed people; a number last sets the blocks (more for a
-    /// profiler); "plain" alone times the plain frame only, so a profiler sees it without the skaters' set-up.
+    /// profiler); "plain" alone times the plain frame only, so a profiler sees it without the skaters' set-up, and
+    /// "riders" the skaters' frame only; "plays" and "drops" time a rider's animation play and landing query alone.
     /// </summary>
     public static int Run(string[] args)
     {
@@ -36,12 +40,20 @@ public static class SkatersSideBySide
             return 0;
         }
 
-        if (args.Contains("plain"))
+        if (args.Contains("drops"))
         {
+            var times = Enumerable.Range(0, blocks).Select(_ => TimeLandingQueries()).ToList();
+            Console.WriteLine($"a rider's landing drop query (ten riders a round, no frame between): {Median(times) * 1000:F2} µs");
+            return 0;
+        }
+
+        if (args.Contains("plain") || args.Contains("riders"))
+        {
+            var skaters = args.Contains("riders");
             foreach (var people in kinds)
             {
-                var times = Enumerable.Range(0, blocks).Select(_ => Time(people, false, true, out double _, out int _)).ToList();
-                Console.WriteLine($"plain level frame, people={people}: {Median(times):F3} ms");
+                var times = Enumerable.Range(0, blocks).Select(_ => Time(people, skaters, true, out double _, out int _)).ToList();
+                Console.WriteLine($"{(skaters ? "skaters'" : "plain level")} frame, people={people}: {Median(times):F3} ms");
             }
 
             return 0;
@@ -74,7 +86,7 @@ public static class SkatersSideBySide
             Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
             Console.WriteLine($"  skaters without snowballs: {Median(alone):F3} ms = {aloneRatio:F2}");
             Console.WriteLine($"  allocated a frame: skaters {bytes[1]:F0} bytes, without snowballs {bytes[2]:F0} bytes, plain {bytes[0]:F0} bytes");
-            Console.WriteLine($"  frames drawn anew instead of from the kept draw list, of {blocks * FRAMES}: skaters {anew[1]}, without snowballs {anew[2]}, plain {anew[0]}");
+            Console.WriteLine($"  frames drawn anew instead of from the kept draw list, of {blocks * s_frames}: skaters {anew[1]}, without snowballs {anew[2]}, plain {anew[0]}");
         }
 
         return 0;
@@ -100,7 +112,7 @@ public static class SkatersSideBySide
             var anew = 0;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            for (var i = 0; i < FRAMES; i++)
+            for (var i = 0; i < s_frames; i++)
             {
                 if (skaters)
                 {
@@ -117,8 +129,8 @@ public static class SkatersSideBySide
                 }
             }
 
-            var elapsed = watch.Elapsed.TotalMilliseconds / FRAMES;
-            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)FRAMES;
+            var elapsed = watch.Elapsed.TotalMilliseconds / s_frames;
+            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)s_frames;
             builtAnew = anew;
             return elapsed;
         }
@@ -144,6 +156,29 @@ public static class SkatersSideBySide
             }
 
             return watch.Elapsed.TotalMilliseconds / (ROUNDS * 20);
+        }
+        finally
+        {
+            level.Cleanup();
+        }
+    }
+
+    // The skaters' level, warmed, then rounds of every rider's landing query; the median query in ms.
+    private static double TimeLandingQueries()
+    {
+        const int ROUNDS = 400;
+        var level = new LevelBenchmarks { People = true, Fixtures = false, Snowballs = true };
+        level.SetupSkaters();
+        try
+        {
+            WarmUntilCompiled(level.RidersLandingQuery);
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < ROUNDS; i++)
+            {
+                level.RidersLandingQuery();
+            }
+
+            return watch.Elapsed.TotalMilliseconds / (ROUNDS * 10);
         }
         finally
         {

@@ -92,6 +92,13 @@ public sealed class RigMeshView : MeshView
     /// <summary>The player whose skeleton this view draws now (<see cref="Player"/>, else the one on its object).</summary>
     internal RigPlayer? DrawnPlayer => _player ?? SceneObject.GetComponent<RigPlayer>();
 
+    /// <summary>
+    /// Whether <see cref="DrawnPlayer"/> is <paramref name="player"/>; without a set player only one on this object can
+    /// be, so a play asking every renderer looks up no other object's components.
+    /// </summary>
+    internal bool Draws(RigPlayer player) =>
+        _player is not null ? ReferenceEquals(_player, player) : ReferenceEquals(SceneObject, player.SceneObject) && ReferenceEquals(SceneObject.GetComponent<RigPlayer>(), player);
+
     internal RigGeometry Geometry => _geometry;
 
     internal bool HasActiveParts

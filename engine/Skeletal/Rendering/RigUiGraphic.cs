@@ -77,6 +77,13 @@ public sealed class RigUiGraphic : UiGraphic
 
     internal RigPlayer? DrawnPlayer => _player ?? SceneObject.GetComponent<RigPlayer>();
 
+    /// <summary>
+    /// Whether <see cref="DrawnPlayer"/> is <paramref name="player"/>; without a set player only one on this object can
+    /// be, so a play asking every renderer looks up no other object's components.
+    /// </summary>
+    internal bool Draws(RigPlayer player) =>
+        _player is not null ? ReferenceEquals(_player, player) : ReferenceEquals(SceneObject, player.SceneObject) && ReferenceEquals(SceneObject.GetComponent<RigPlayer>(), player);
+
     /// <inheritdoc cref="RigMeshView.SubmeshMaterialKey"/>
     public RigMaterialKey SubmeshMaterialKey(int submesh) =>
         (uint)submesh < (uint)_geometry.Instructions.Count ? _geometry.Instructions[submesh].Material : default;

@@ -96,7 +96,7 @@ internal sealed class RigSystem
         CopyIfChanged(_everyViewWalk, _views, ref _everyViewChanged);
         foreach (var view in _everyViewWalk)
         {
-            if (view.IsAlive() && view.DrawnPlayer == player)
+            if (view.IsAlive() && view.Draws(player))
             {
                 view.RebuildIfChanged(always: true);
             }
@@ -104,7 +104,7 @@ internal sealed class RigSystem
 
         foreach (var graphic in _graphics)
         {
-            if (graphic.DrawnPlayer == player)
+            if (graphic.Draws(player))
             {
                 graphic.SetDirty();
             }

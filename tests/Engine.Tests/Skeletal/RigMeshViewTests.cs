@@ -511,6 +511,47 @@ public sealed class RigMeshViewTests
         Assert.Single(t.Errors);
     }
 
+    // A play shown is drawn at once by every view of its skeleton: the one on its object unless set to another, and
+    // those set to it wherever they are; no view of another skeleton is rebuilt.
+    [Theory]
+    [InlineData("on the player's object", 0, true)]
+    [InlineData("on the player's object, set to another player", 1, false)]
+    [InlineData("elsewhere, set to the player", 2, true)]
+    [InlineData("on another player's object", 3, false)]
+    [InlineData("on another player's object, set to the player", 4, true)]
+    [InlineData("elsewhere, set to another player", 5, false)]
+    [InlineData("on a child of the player's object", 6, false)]
+    public void A_play_shown_rebuilds_at_once_the_views_of_its_skeleton_and_no_other(string name, int placing, bool rebuilt)
+    {
+        using var t = TestEngine.Create();
+        AddCamera();
+        var data = LoadData(t);
+        var own = AddView(data, "played", animation: "Idle");
+        var player = own.GetComponent<RigPlayer>()!;
+        var other = AddView(data, "other", animation: "Idle");
+        var otherPlayer = other.GetComponent<RigPlayer>()!;
+        var view = placing switch
+        {
+            0 or 1 => own,
+            3 or 4 => other,
+            6 => new SceneObject("child", player.Transform).AddComponent<RigMeshView>(),
+            _ => new SceneObject("elsewhere").AddComponent<RigMeshView>(),
+        };
+        view.Player = placing switch
+        {
+            1 or 5 => otherPlayer,
+            2 or 4 => player,
+            _ => null,
+        };
+        t.Frames(2);
+        var builds = view.Builds;
+
+        player.Tracks!.Play(0, "Wave", true);
+        Assert.True(player.ShowPlay(0f), name);
+
+        Assert.True(rebuilt == (view.Builds > builds), name);
+    }
+
     [Fact]
     public void A_destroyed_skeleton_leaves_its_view_drawing_nothing_with_one_logged_error()
     {

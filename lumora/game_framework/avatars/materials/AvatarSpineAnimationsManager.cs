@@ -53,15 +53,18 @@ public static class AvatarSpineAnimationsManager
         CreateCustomMaterialsIfNeeded(animation, skeletonAnimation, spineType);
     }
 
-    /// <summary>Copies, single colour and unmasked, for every attachment page the animation switches on that has none yet.</summary>
-    public static List<Material> CreateCustomMaterialsIfNeeded(RigAnimation animation, RigPlayer skeletonAnimation, SpineType spineType)
+    /// <summary>
+    /// Copies, single colour and unmasked, for every attachment page the animation switches on that has none yet; the
+    /// copies made, none at nearly every play, which then makes no list.
+    /// </summary>
+    public static IReadOnlyList<Material> CreateCustomMaterialsIfNeeded(RigAnimation animation, RigPlayer skeletonAnimation, SpineType spineType)
     {
-        var made = new List<Material>();
+        List<Material>? made = null;
         var copies = AvatarSpineCustomMaterials.For(skeletonAnimation.SceneObject.GetComponent<RigMeshView>());
         var rig = skeletonAnimation.Rig;
         if (copies is null || rig is null)
         {
-            return made;
+            return [];
         }
 
         foreach (var timeline in animation.Timelines)
@@ -82,11 +85,11 @@ public static class AvatarSpineAnimationsManager
                 var copy = CreateCustomMaterial(copies, page);
                 AvatarSpineUtils.SetOriginalTextureToCustomMaterial(copy, spineType);
                 copies.Sync(page);
-                made.Add(copy);
+                (made ??= new List<Material>()).Add(copy);
             }
         }
 
-        return made;
+        return made is null ? [] : made;
     }
 
     public static Material CreateCustomMaterial(AvatarSpineCustomMaterials copies, RigAtlasPage originalPage)

@@ -283,6 +283,12 @@ public sealed class CShape : Component
         Run.HitBounds[index] = box;
     }
 
+    /// <summary>
+    /// The hit box kept for the raycaster: outside it the outline holds no point as the world data stand now (a move or
+    /// a new outline throws it away); every point while none is kept.
+    /// </summary>
+    internal CShapeHitBounds KeptHitBounds => FindListIndex() is var index and >= 0 ? Run.HitBounds[index] : CShapeHitBounds.Everything;
+
     /// <summary>The hit box as the world data stand: every point while a refresh would still write something or raise a listener.</summary>
     internal CShapeHitBounds MeasureHitBounds() =>
         _didAwake && !_isTransformDirty && !Transform.HasChanged && _onUpdateTransformDataIfNeeded is null

@@ -25,7 +25,7 @@ public static partial class LevelQuery
         var result = new DropQueryResult();
         outResult = result;
 
-        var candidates = GetCandidates(levelItem, bottomXBounds, out var isRegistry);
+        var candidates = GetCandidates(levelItem, bottomXBounds, position.Y, out var isRegistry);
         try
         {
             // Aimed at with the finger (a stroller for its seat), before whatever the dangling item's body touches.
@@ -224,7 +224,7 @@ public static partial class LevelQuery
     /// <summary>For tests: the drop takes every undroppable area, not only those under the item.</summary>
     internal static bool TakesEveryUndroppableArea { get; set; }
 
-    /// <summary>For tests: a drop by code keys and sorts the whole registry, as every other drop does.</summary>
+    /// <summary>For tests: a drop by code keys and sorts the whole registry and every undroppable area under it, as every other drop does.</summary>
     internal static bool SortsEveryConsumerForDropsByCode { get; set; }
 
     // Set down by code (a ride off its ramp's end, a thing put down where it is) with no finger on it: nobody is
@@ -246,6 +246,23 @@ public static partial class LevelQuery
         }
 
         return areas;
+    }
+
+    // A drop by code asks an undroppable area only whether it turns the item away; those under a wide base (a ride
+    // over a floor of things) are dozens, of which a few can, so the others are neither keyed nor sorted. The sifting
+    // asks nothing that changes with the order, and each area has its own place in the list's order.
+    private static void KeepThoseThatMayTurnAway(List<ILevelConsumer> undroppableAreas, Bounds1D bottomXBounds, float y)
+    {
+        var kept = 0;
+        for (var i = 0; i < undroppableAreas.Count; i++)
+        {
+            if (LevelUndroppableAreaQuery.MayAffectItemOnDrop((LevelUndroppableArea)undroppableAreas[i], bottomXBounds, y))
+            {
+                undroppableAreas[kept++] = undroppableAreas[i];
+            }
+        }
+
+        undroppableAreas.RemoveRange(kept, undroppableAreas.Count - kept);
     }
 
     /// <summary>
@@ -340,7 +357,7 @@ public static partial class LevelQuery
     // item. Those are all an undroppable area can win: it never reacts to a drop itself, no behaviour of an item takes
     // one, and it turns the item away only where its width meets the item's base. A level holds one per item, so the
     // rest are neither looked at (the index by x hands over the ones under the base), keyed nor sorted.
-    private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, Bounds1D bottomXBounds, out bool isRegistry)
+    private static List<ILevelConsumer> GetCandidates(LevelItem levelItem, Bounds1D bottomXBounds, float y, out bool isRegistry)
     {
         var parent = levelItem.Transform.Parent;
         List<ILevelConsumer> candidates;
@@ -362,7 +379,13 @@ public static partial class LevelQuery
             }
             else
             {
-                LevelUndroppableAreaIndex.GatherUnder(bottomXBounds, joining);
+                // The few kept are put in the list's order after the sifting, not the many gathered before it.
+                LevelUndroppableAreaIndex.GatherUnder(bottomXBounds, joining, inListOrder: areas is null);
+                if (areas is not null)
+                {
+                    KeepThoseThatMayTurnAway(joining, bottomXBounds, y);
+                    LevelUndroppableAreaIndex.PutInListOrder(joining);
+                }
             }
 
             var offered = areas ?? registry;

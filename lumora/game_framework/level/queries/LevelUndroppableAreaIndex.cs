@@ -80,9 +80,10 @@ public static class LevelUndroppableAreaIndex
 
     /// <summary>
     /// Appends to <paramref name="into"/> the live areas whose horizontal extent meets <paramref name="xBounds"/>, in
-    /// the order of <see cref="LevelUndroppableArea.List"/>.
+    /// the order of <see cref="LevelUndroppableArea.List"/>; without <paramref name="inListOrder"/> in no particular
+    /// order, for a caller that sifts them first and then puts the rest in order (<see cref="PutInListOrder"/>).
     /// </summary>
-    public static void GatherUnder(Bounds1D xBounds, List<ILevelConsumer> into)
+    public static void GatherUnder(Bounds1D xBounds, List<ILevelConsumer> into, bool inListOrder = true)
     {
         MendMoved();
         var first = into.Count;
@@ -117,8 +118,14 @@ public static class LevelUndroppableAreaIndex
             }
         }
 
-        SortByListOrder(into, first);
+        if (inListOrder)
+        {
+            SortByListOrder(into, first);
+        }
     }
+
+    /// <summary>Puts the gathered areas of <paramref name="into"/> from <paramref name="first"/> on in the list's order.</summary>
+    public static void PutInListOrder(List<ILevelConsumer> into, int first = 0) => SortByListOrder(into, first);
 
     private static void Offer(LevelUndroppableArea area, Bounds1D xBounds, int stamp, List<ILevelConsumer> into)
     {

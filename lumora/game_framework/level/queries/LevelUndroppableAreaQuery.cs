@@ -72,6 +72,14 @@ public static class LevelUndroppableAreaQuery
             && shape.IsPointInsideShape(new Vector2(shrunk.max, yPosition));
     }
 
+    /// <summary>
+    /// False only where <see cref="CanAffectItemOnDrop"/> is false too, asking no outline: its forgiving test needs the
+    /// base's centre at that height inside the outline, so outside the box the outline keeps for the pointer.
+    /// </summary>
+    public static bool MayAffectItemOnDrop(LevelUndroppableArea undroppableArea, Bounds1D worldXBounds, float yPosition) =>
+        undroppableArea.DontAllowForgivingTest || undroppableArea.MyCShape is not { } shape
+        || shape.KeptHitBounds.MayHold(new Vector2(worldXBounds.GetCenter(), yPosition));
+
     /// <summary>The point lies inside the area (not refreshed), strictly within its x extent, and the area is not the item's.</summary>
     public static bool IsPointOfItemTouching(LevelItem levelItem, LevelUndroppableArea undroppableArea, Vector2 point) =>
         undroppableArea.GetWorldXBounds().Contains(point.X)

@@ -121,13 +121,18 @@ public sealed class LevelQueryTests
     }
 
     // A drop by code (a ride off its ramp's end) keys and sorts only the registry's areas that can hold or turn the
-    // item away; among areas, people and consumers that react, many tied in x, each drop must be won as if the whole
-    // registry was sorted.
+    // item away, and of the undroppable areas under it those whose kept hit box holds its base's centre; among areas,
+    // people and consumers that react, many tied in x, some undroppable areas testing the whole base, each drop must
+    // be won as if the whole registry and every area under the item was sorted, with the boxes kept as a hovering
+    // pointer keeps them or none kept.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_drop_by_code_is_won_as_if_the_whole_registry_was_sorted(int seed)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void A_drop_by_code_is_won_as_if_the_whole_registry_was_sorted(int seed, bool boxesKept)
     {
         using var scene = new LevelTestScene([("Cup", new Vector2(0.5f, 4f))]);
         var random = new Random(seed);
@@ -138,6 +143,8 @@ public sealed class LevelQueryTests
             var x = random.Next(-3, 4) + 0.5f;
             _ = random.Next(5) switch
             {
+                // One testing the whole base stands off the grid, so a base can overlap it with its centre outside.
+                0 when random.Next(4) == 0 => WholeBaseTested(Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, x + 0.3f)),
                 0 => Area<LevelUndroppableArea>($"undroppable {i}", owner, priority, x),
                 1 => Area<LevelKillArea>($"kill {i}", owner, priority, x),
                 2 => Area<ReactingArea>($"reacting {i}", owner, priority, x),
@@ -155,6 +162,11 @@ public sealed class LevelQueryTests
             for (var drop = 0; drop < 40; drop++)
             {
                 cup.Transform.Position = new Vector3(random.Next(-8, 9) * 0.5f, random.Next(0, 5) * 0.3f, 0f);
+                for (var i = 0; boxesKept && i < CShape.List.Count; i++)
+                {
+                    CShape.List[i].StoreHitBounds(i);
+                }
+
                 var winners = new List<(bool, string?, bool)>();
                 foreach (var sortsEvery in new[] { true, false })
                 {
@@ -178,6 +190,49 @@ public sealed class LevelQueryTests
 
         Assert.Contains("area", won);
         Assert.Contains("undroppable", won);
+    }
+
+    // Two undroppable areas tie on every key and both turn the cup away; the one first in the areas' list wins, though
+    // the index hands the wide one (a floor's width) over first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_by_code_between_tied_undroppable_areas_is_won_by_the_one_first_in_their_list(bool boxesKept)
+    {
+        using var scene = new LevelTestScene([("Cup", new Vector2(-6f, 0.2f))]);
+        _ = Area<LevelUndroppableArea>("first", null, 0, -6.5f, width: 2f);
+        _ = Area<LevelUndroppableArea>("wide", null, 0, -5.5f, width: 80f);
+        scene.Test.Frames(1);
+        var cup = scene.Item("Cup");
+        for (var i = 0; boxesKept && i < CShape.List.Count; i++)
+        {
+            CShape.List[i].StoreHitBounds(i);
+        }
+
+        var winners = new List<string?>();
+        try
+        {
+            cup.AllowBasicDropOnly = true;
+            foreach (var sortsEvery in new[] { true, false })
+            {
+                LevelQuery.SortsEveryConsumerForDropsByCode = sortsEvery;
+                LevelQuery.TryRunDropItemLevelQuery(cup, out var result);
+                winners.Add(result?.consumer is { } consumer ? Name(consumer) : null);
+            }
+        }
+        finally
+        {
+            LevelQuery.SortsEveryConsumerForDropsByCode = false;
+            cup.AllowBasicDropOnly = false;
+        }
+
+        Assert.Equal(["first", "first"], winners);
+    }
+
+    private static LevelUndroppableArea WholeBaseTested(LevelUndroppableArea area)
+    {
+        area.DontAllowForgivingTest = true;
+        return area;
     }
 
     private static LevelCharacter Kid(string name, float x)
@@ -406,7 +461,7 @@ public sealed class LevelQueryTests
         }
     }
 
-    private static T Area<T>(string name, int? ownerOrder, int priority, float x)
+    private static T Area<T>(string name, int? ownerOrder, int priority, float x, float width = 1f)
         where T : LevelConsumerAreaBase, new()
     {
         Transform? parent = null;
@@ -427,7 +482,7 @@ public sealed class LevelQueryTests
         obj.Transform.Position = new Vector3(x, 0f, 0f);
         using (Objects.BeginBuild())
         {
-            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = 1f, height = 1f };
+            obj.AddComponent<CShape>().cShapeModel = new CShapeModel { type = CShapeModel.Type.Box, width = width, height = 1f };
             var area = obj.AddComponent<T>();
             area.SortPriority = priority;
             return area;
