@@ -54,7 +54,7 @@ public class LevelBenchmarks
     private const float HALF_WIDTH = 20f;
     private const int FLICKERING_LAMPS = 20;
     private const int STATIONARY_ITEMS = 100;
-    private const int RIDERS = 10;
+    public const int RIDERS = 10;
     private const int FLYING_SNOWBALLS = 5;
     private static readonly TimeSpan s_skatersWarmUp = TimeSpan.FromSeconds(3);
     private const int SHOW_LIGHTS = 40;

@@ -84,6 +84,14 @@ public static class SkatersSideBySide
             var ratio = Median(skaters) / Median(plain);
             var aloneRatio = Median(alone) / Median(plain);
             Console.WriteLine($"skaters / plain level frame, people={people}: {Median(skaters):F3} / {Median(plain):F3} ms = {ratio:F2} (goal at most {GOAL_RATIO}){(ratio <= GOAL_RATIO ? "" : " missed")}");
+            if (ratio > GOAL_RATIO)
+            {
+                // The reason in the run's own figures: what the goal leaves a rider against what the riders add.
+                Console.WriteLine($"  why missed: the goal leaves {(GOAL_RATIO - 1) * Median(plain) * 1000 / LevelBenchmarks.RIDERS:F2} µs a rider a frame, "
+                    + $"and a rider adds {(Median(skaters) - Median(plain)) * 1000 / LevelBenchmarks.RIDERS:F2} µs: moving and animating alone about 1.1 µs "
+                    + "(its pose, mesh and the kept draw list mended where it moved; bench/README.md)");
+            }
+
             Console.WriteLine($"  skaters without snowballs: {Median(alone):F3} ms = {aloneRatio:F2}");
             Console.WriteLine($"  allocated a frame: skaters {bytes[1]:F0} bytes, without snowballs {bytes[2]:F0} bytes, plain {bytes[0]:F0} bytes");
             Console.WriteLine($"  frames drawn anew instead of from the kept draw list, of {blocks * s_frames}: skaters {anew[1]}, without snowballs {anew[2]}, plain {anew[0]}");
