@@ -148,45 +148,27 @@ public static class SkatersSideBySide
         }
     }
 
-    // The skaters' level, warmed, then rounds of every rider's plays; the median play in ms.
-    private static double TimePlays()
+    // The skaters' level, warmed, then rounds of every rider's two plays; the mean play in ms.
+    private static double TimePlays() => TimeRiders(level => level.RidersPlay, rounds: 200, callsPerRound: 2 * LevelBenchmarks.RIDERS);
+
+    // The skaters' level, warmed, then rounds of every rider's landing query; the mean query in ms.
+    private static double TimeLandingQueries() => TimeRiders(level => level.RidersLandingQuery, rounds: 400, callsPerRound: LevelBenchmarks.RIDERS);
+
+    private static double TimeRiders(Func<LevelBenchmarks, Action> work, int rounds, int callsPerRound)
     {
-        const int ROUNDS = 200;
         var level = new LevelBenchmarks { People = true, Fixtures = false, Snowballs = true };
         level.SetupSkaters();
         try
         {
-            WarmUntilCompiled(level.RidersPlay);
+            var round = work(level);
+            WarmUntilCompiled(round);
             var watch = Stopwatch.StartNew();
-            for (var i = 0; i < ROUNDS; i++)
+            for (var i = 0; i < rounds; i++)
             {
-                level.RidersPlay();
+                round();
             }
 
-            return watch.Elapsed.TotalMilliseconds / (ROUNDS * 20);
-        }
-        finally
-        {
-            level.Cleanup();
-        }
-    }
-
-    // The skaters' level, warmed, then rounds of every rider's landing query; the median query in ms.
-    private static double TimeLandingQueries()
-    {
-        const int ROUNDS = 400;
-        var level = new LevelBenchmarks { People = true, Fixtures = false, Snowballs = true };
-        level.SetupSkaters();
-        try
-        {
-            WarmUntilCompiled(level.RidersLandingQuery);
-            var watch = Stopwatch.StartNew();
-            for (var i = 0; i < ROUNDS; i++)
-            {
-                level.RidersLandingQuery();
-            }
-
-            return watch.Elapsed.TotalMilliseconds / (ROUNDS * 10);
+            return watch.Elapsed.TotalMilliseconds / (rounds * callsPerRound);
         }
         finally
         {
