@@ -91,9 +91,7 @@ public static class FieldJson
 
         try
         {
-            using var reader = new JsonTextReader(new StringReader(json));
-            value = JsonSerializer.Create(s_settings).Deserialize<T>(reader);
-            EnsureEnd(reader);
+            value = (T?)Read(json, typeof(T));
             return value is not null;
         }
         catch (Exception ex)
@@ -109,9 +107,7 @@ public static class FieldJson
     {
         try
         {
-            using var reader = new JsonTextReader(new StringReader(json));
-            value = JsonSerializer.Create(s_settings).Deserialize(reader, type);
-            EnsureEnd(reader);
+            value = Read(json, type);
             return value is not null;
         }
         catch (Exception)
@@ -119,6 +115,15 @@ public static class FieldJson
             value = null;
             return false;
         }
+    }
+
+    // The one read both ways go through, so a type read ahead fills the same caches a record's read uses.
+    private static object? Read(string json, Type type)
+    {
+        using var reader = new JsonTextReader(new StringReader(json));
+        var value = JsonSerializer.Create(s_settings).Deserialize(reader, type);
+        EnsureEnd(reader);
+        return value;
     }
 
     /// <summary>Fills the members that the JSON object names into an existing record; false, logged, when it does not map.</summary>
