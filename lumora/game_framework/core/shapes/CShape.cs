@@ -271,12 +271,9 @@ public sealed class CShape : Component
     private Registry Run => _registry ??= s_run.Value;
 
     /// <summary>
-    /// Takes this contour's hit box at <paramref name="index"/> of <see cref="List"/>, where it stands. The box holds
-    /// every point while a refresh would still write something or raise a listener.
+    /// Takes <paramref name="box"/>, measured by <see cref="MeasureHitBounds"/> since the last refresh, as this contour's
+    /// hit box at <paramref name="index"/> of <see cref="List"/>, where it stands.
     /// </summary>
-    internal void StoreHitBounds(int index) => StoreHitBounds(index, MeasureHitBounds());
-
-    /// <summary>Takes <paramref name="box"/>, measured by <see cref="MeasureHitBounds"/> since the last refresh, as the hit box at <paramref name="index"/>.</summary>
     internal void StoreHitBounds(int index, CShapeHitBounds box)
     {
         _listIndex = index;

@@ -164,7 +164,7 @@ public sealed class LevelQueryTests
                 cup.Transform.Position = new Vector3(random.Next(-8, 9) * 0.5f, random.Next(0, 5) * 0.3f, 0f);
                 for (var i = 0; boxesKept && i < CShape.List.Count; i++)
                 {
-                    CShape.List[i].StoreHitBounds(i);
+                    CShape.List[i].StoreHitBounds(i, CShape.List[i].MeasureHitBounds());
                 }
 
                 var winners = new List<(bool, string?, bool)>();
@@ -206,7 +206,7 @@ public sealed class LevelQueryTests
         var cup = scene.Item("Cup");
         for (var i = 0; boxesKept && i < CShape.List.Count; i++)
         {
-            CShape.List[i].StoreHitBounds(i);
+            CShape.List[i].StoreHitBounds(i, CShape.List[i].MeasureHitBounds());
         }
 
         var winners = new List<string?>();
