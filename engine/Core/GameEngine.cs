@@ -221,6 +221,17 @@ public sealed class GameEngine : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends the scene lists still being recorded and waits until what the caches write into the data folder in the
+    /// background (the art drawn, the scenes' lists) is written; the engine's end does so too.
+    /// </summary>
+    public void WaitForCacheWrites()
+    {
+        Skeletal.SceneRigWarmUp.WaitForWrites();
+        Engine.Scenes.SceneCodeWarmUp.WaitForWrites();
+        Rendering.SpriteFactory.WaitForCacheWrites();
+    }
+
     public void Dispose()
     {
         if (_disposed)
@@ -241,9 +252,7 @@ public sealed class GameEngine : IDisposable
 
         Runner.Clear();
         Resources.Resources.StoreOf(this)?.SkeletonsAhead?.LetGo();
-        Skeletal.SceneRigWarmUp.WaitForWrites();
-        Engine.Scenes.SceneCodeWarmUp.WaitForWrites();
-        Rendering.SpriteFactory.WaitForCacheWrites();
+        WaitForCacheWrites();
         _disposed = true;
         Backend.Dispose();
         if (Options.LogToFile)

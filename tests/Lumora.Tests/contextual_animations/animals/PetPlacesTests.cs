@@ -496,6 +496,7 @@ public sealed class PetPlacesTests
             t.Seconds(0.6f);
             Assert.False(first.IsAlive());
 
+            t.Engine.WaitForCacheWrites();
             var saved = Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
             Assert.Contains(saved, text => text.Contains(PetShopPets.CAT_GUID, StringComparison.Ordinal));
             Assert.DoesNotContain(saved, text => text.Contains(PetShopTemplates.SPLASH_GUID, StringComparison.Ordinal));

@@ -244,8 +244,12 @@ public sealed class RollerBladeTests
         return JObject.Parse((string)records["LevelItemPD"]!);
     }
 
-    private static void AssertNoRideSaved(TestEngine t) =>
+    // After the caches' background writes: a file listed may not be there to read otherwise.
+    private static void AssertNoRideSaved(TestEngine t)
+    {
+        t.Engine.WaitForCacheWrites();
         Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
+    }
 
     private static LevelRollerBladesItemHandler RideUnder(LevelCharacter wearer, LevelCARollerBladeItemHandler blades)
     {

@@ -241,6 +241,7 @@ public sealed class PlaygroundWheelsTests
 
         Objects.FindFirst<PersistentDataManager>()!.SaveProgress(t.Engine.Scenes.ActiveScene!);
         t.Frames(1);
+        t.Engine.WaitForCacheWrites();
         Assert.DoesNotContain(Directory.GetFiles(t.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(RollerBladesRide.TEMPLATE_GUID));
         Assert.Same(ride, RideUnder(pip, worn));
 
